@@ -1,0 +1,71 @@
+using System.Globalization;
+
+namespace Skyrift.Desktop;
+
+/// <summary>The command-line switches of the game.</summary>
+internal sealed record LaunchOptions
+{
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public string? Scene { get; init; }
+    public string? DataDir { get; init; }
+    public string Platform { get; init; } = "desktop";
+    public int? Seed { get; init; }
+    public bool Headless { get; init; }
+    public bool Help { get; init; }
+
+    public const string Usage = """
+        Usage: Skyrift [options]
+          --frames N         quit after N frames
+          --screenshot PATH  save the last frame as a PNG
+          --scene NAME       start in that scene instead of the launcher
+          --data-dir DIR     keep preferences and logs in DIR
+          --platform P       build profile: desktop (default) or phone
+          --seed N           seed the shared random generator
+          --headless         run without a window
+          --help             show this text
+        """;
+
+    /// <summary>Reads the switches; an unknown or malformed one is an error message.</summary>
+    public static (LaunchOptions? Options, string? Error) Parse(string[] args)
+    {
+        var o = new LaunchOptions();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string arg = args[i];
+            string? Next() => i + 1 < args.Length ? args[++i] : null;
+            switch (arg)
+            {
+                case "--frames":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int frames) || frames < 1) return (null, "--frames needs a positive number");
+                    o = o with { Frames = frames };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed)) return (null, "--seed needs a number");
+                    o = o with { Seed = seed };
+                    break;
+                case "--screenshot":
+                    o = o with { Screenshot = Next() ?? "" };
+                    if (o.Screenshot == "") return (null, "--screenshot needs a path");
+                    break;
+                case "--scene":
+                    o = o with { Scene = Next() ?? "" };
+                    if (o.Scene == "") return (null, "--scene needs a name");
+                    break;
+                case "--data-dir":
+                    o = o with { DataDir = Next() ?? "" };
+                    if (o.DataDir == "") return (null, "--data-dir needs a folder");
+                    break;
+                case "--platform":
+                    var p = Next();
+                    if (p is not ("desktop" or "phone")) return (null, "--platform is desktop or phone");
+                    o = o with { Platform = p };
+                    break;
+                case "--headless": o = o with { Headless = true }; break;
+                case "--help" or "-h": o = o with { Help = true }; break;
+                default: return (null, $"unknown switch '{arg}'");
+            }
+        }
+        return (o, null);
+    }
+}

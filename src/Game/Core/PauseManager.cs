@@ -1,0 +1,39 @@
+using Skyrift.Engine;
+
+namespace Skyrift.Core;
+
+/// <summary>The one way to stop (0) and resume (1) the game clock.</summary>
+public sealed class PauseManager : Component
+{
+    /// <summary>The last scale set through <see cref="SetTimeScale"/>.</summary>
+    public static float myTimeScale { get; private set; } = 1f;
+
+    /// <summary>Whether transforms sync into physics automatically; on while the clock is stopped.</summary>
+    public static bool autoSyncTransforms { get; private set; }
+
+    public static void SetTimeScale(float scale)
+    {
+        Time.timeScale = scale;
+        myTimeScale = scale;
+        bool sync = scale <= 0f;
+        if (autoSyncTransforms != sync) autoSyncTransforms = sync;
+    }
+
+    public void Pause() => SetTimeScale(0f);
+
+    public void UnPause() => SetTimeScale(1f);
+
+    internal static void Reset()
+    {
+        myTimeScale = 1f;
+        autoSyncTransforms = false;
+    }
+}
+
+/// <summary>Stops the clock while the object is enabled (pause windows).</summary>
+public sealed class PauseWhenActive : Component
+{
+    protected override void OnEnable() => PauseManager.SetTimeScale(0f);
+
+    protected override void OnDisable() => PauseManager.SetTimeScale(1f);
+}

@@ -1,0 +1,14 @@
+namespace Skyrift.Core;
+
+/// <summary>Every scene the game loads by name, in one place.</summary>
+public static class SceneNames
+{
+    public const string Launcher = "Launcher";
+    public const string Login = "LoginScene";
+    public const string Menu = "menu";
+    public const string ChooseNation = "ChooseNation";
+    public const string Intro = "Intro";
+    public const string Base = "base";
+    public const string BaseLoader = "baseLoader";
+    public const string Mission = "mission";
+}

@@ -1,0 +1,22 @@
+using Skyrift.Core;
+using Skyrift.Engine;
+
+namespace Skyrift;
+
+/// <summary>Wires the game into an engine: the platform profile, the scenes, and the stores' reset point.</summary>
+public static class GameSetup
+{
+    /// <summary>Registers every scene of the game on the engine.</summary>
+    public static void Register(Runtime engine)
+    {
+        Platform.UseProfile(engine.Options.Profile);
+        Scenes.SceneCatalog.RegisterAll(engine.Scenes);
+    }
+
+    /// <summary>Returns every class-level store to its launch state; the test harness calls it before each test.</summary>
+    public static void ResetStores()
+    {
+        PauseManager.Reset();
+        UI.MUI_data.Reset();
+    }
+}

@@ -1,0 +1,14 @@
+using Skyrift.Core;
+using Skyrift.Engine;
+
+namespace Skyrift.Scenes;
+
+/// <summary>The builders of every scene, by the names the game loads.</summary>
+public static class SceneCatalog
+{
+    public static void RegisterAll(SceneManager scenes)
+    {
+        scenes.Register(SceneNames.Launcher, LauncherScene.Build);
+        scenes.Register(SceneNames.Login, PlaceholderLoginScene.Build);
+    }
+}

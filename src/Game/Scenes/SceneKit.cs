@@ -1,0 +1,48 @@
+using System.Numerics;
+using Skyrift.Engine;
+
+namespace Skyrift.Scenes;
+
+/// <summary>Small builders that scenes share: the interface camera and texts.</summary>
+public static class SceneKit
+{
+    /// <summary>An orthographic camera 2 units tall looking along +z at the origin.</summary>
+    public static Camera InterfaceCamera(Color background)
+    {
+        var go = GameObject.Create("InterfaceCamera", new Vector3(0, 0, -10), Quaternion.Identity);
+        go.Tag = "MainCamera";
+        var cam = go.AddComponent<Camera>();
+        cam.orthographic = true;
+        cam.orthographicSize = 2f;
+        cam.nearClipPlane = 0.1f;
+        cam.farClipPlane = 100f;
+        cam.backgroundColor = background;
+        return cam;
+    }
+
+    public static TextMesh Text(string text, Vector3 position, float characterSize, Color color)
+    {
+        var go = GameObject.Create("Text", position, Quaternion.Identity);
+        go.Layer = Layers.UI;
+        var t = go.AddComponent<TextMesh>();
+        t.text = text;
+        t.characterSize = characterSize;
+        t.color = color;
+        t.fontSize = 64;
+        return t;
+    }
+
+    /// <summary>A thin band across the screen, so a frame is never one flat colour.</summary>
+    public static void Horizon()
+    {
+        var go = GameObject.Create("Horizon", new Vector3(0, 0.05f, 1), Quaternion.Identity);
+        var mesh = new Mesh
+        {
+            Vertices = new[] { new Vector3(-8, -0.02f, 0), new Vector3(-8, 0.02f, 0), new Vector3(8, 0.02f, 0), new Vector3(8, -0.02f, 0) },
+            Triangles = new[] { 0, 1, 2, 0, 2, 3 },
+        };
+        mesh.RecalculateNormals();
+        go.AddComponent<MeshFilter>().mesh = mesh;
+        go.AddComponent<MeshRenderer>().material = new Material("Unlit") { color = new Color(0.95f, 0.75f, 0.35f) };
+    }
+}

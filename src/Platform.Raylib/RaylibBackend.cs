@@ -1,0 +1,78 @@
+using System.Numerics;
+using Raylib_cs;
+using Skyrift.Engine;
+using RColor = Raylib_cs.Color;
+
+namespace Skyrift.Engine.Raylib;
+
+/// <summary>
+/// The desktop window through Raylib: input in, frames out. The engine's left-handed coordinates are
+/// mirrored in z once here, which also turns its clockwise front faces into Raylib's counter-clockwise ones.
+/// </summary>
+public sealed class RaylibBackend : IBackend
+{
+    static readonly Logger log = Log.For("Raylib");
+    readonly RaylibDevice device = new();
+    readonly RaylibInput input = new();
+    readonly SceneRenderer renderer;
+    string? screenshotPath;
+
+    public RaylibBackend(int width = 1280, int height = 720, string title = "Skyrift")
+    {
+        RaylibLog.Route();
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib_cs.Raylib.InitWindow(width, height, title);
+        // Escape is the game's back key; it must never close the window.
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib_cs.Raylib.InitAudioDevice();
+        if (!Raylib_cs.Raylib.IsAudioDeviceReady()) log.Warn("No audio device; the game runs silent.");
+        renderer = new SceneRenderer();
+    }
+
+    public bool CloseRequested => Raylib_cs.Raylib.WindowShouldClose();
+
+    public void Attach(Runtime engine) => engine.Services.Set<IDevice>(device);
+
+    public float BeginFrame(InputState state)
+    {
+        input.Poll(state);
+        return Math.Min(Raylib_cs.Raylib.GetFrameTime(), 0.1f);
+    }
+
+    public void Render(Runtime engine)
+    {
+        Raylib_cs.Raylib.BeginDrawing();
+        renderer.Draw(engine);
+    }
+
+    public void EndFrame()
+    {
+        if (screenshotPath != null)
+        {
+            // Draw calls are batched; flush them so the capture holds this frame.
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib_cs.Raylib.LoadImageFromScreen();
+            var dir = Path.GetDirectoryName(Path.GetFullPath(screenshotPath));
+            if (dir != null) Directory.CreateDirectory(dir);
+            bool ok = Raylib_cs.Raylib.ExportImage(image, screenshotPath);
+            Raylib_cs.Raylib.UnloadImage(image);
+            if (ok) log.Info($"Screenshot saved to '{screenshotPath}'.");
+            else log.Error($"Could not save the screenshot to '{screenshotPath}'.");
+            screenshotPath = null;
+        }
+        Raylib_cs.Raylib.EndDrawing();
+    }
+
+    public bool RequestScreenshot(string path)
+    {
+        screenshotPath = path;
+        return true;
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        if (Raylib_cs.Raylib.IsAudioDeviceReady()) Raylib_cs.Raylib.CloseAudioDevice();
+        Raylib_cs.Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,36 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Skyrift.Engine;
+
+namespace Skyrift.Engine.Raylib;
+
+/// <summary>Routes Raylib's own trace lines into the "Raylib" log channel.</summary>
+internal static unsafe class RaylibLog
+{
+    static readonly Logger log = Log.For("Raylib");
+
+    public static void Route()
+    {
+        Raylib_cs.Raylib.SetTraceLogCallback(&OnTrace);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    static void OnTrace(int level, sbyte* text, sbyte* args)
+    {
+        var message = Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
+        switch ((TraceLogLevel)level)
+        {
+            case TraceLogLevel.Error:
+            case TraceLogLevel.Fatal:
+                log.Error(message);
+                break;
+            case TraceLogLevel.Warning:
+                log.Warn(message);
+                break;
+            default:
+                log.Debug(message);
+                break;
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using System.Reflection;
+
+namespace Skyrift.Engine;
+
+/// <summary>Component classes by their short name, from every loaded assembly of the game.</summary>
+public static class ComponentTypes
+{
+    static Dictionary<string, Type>? byName;
+    static readonly HashSet<string> ambiguous = new();
+
+    static Dictionary<string, Type> Map
+    {
+        get
+        {
+            if (byName != null) return byName;
+            var map = new Dictionary<string, Type>(StringComparer.Ordinal);
+            foreach (var asm in AppDomain.CurrentDomain.GetAssemblies())
+            {
+                if (asm.IsDynamic) continue;
+                Type[] types;
+                try { types = asm.GetTypes(); }
+                catch (ReflectionTypeLoadException ex) { types = ex.Types.Where(t => t != null).ToArray()!; }
+                foreach (var t in types)
+                {
+                    if (t.IsAbstract || !t.IsSubclassOf(typeof(Component)) || t.GetConstructor(Type.EmptyTypes) == null) continue;
+                    if (!map.TryAdd(t.Name, t) && map[t.Name] != t) ambiguous.Add(t.Name);
+                    map[t.FullName!] = t;
+                }
+            }
+            return byName = map;
+        }
+    }
+
+    /// <summary>Forgets the scan, so assemblies loaded later (tests) are seen.</summary>
+    public static void Refresh() => byName = null;
+
+    public static Type? Find(string name)
+    {
+        if (Map.TryGetValue(name, out var t) && !ambiguous.Contains(name)) return t;
+        if (!Map.ContainsKey(name)) { Refresh(); if (Map.TryGetValue(name, out t) && !ambiguous.Contains(name)) return t; }
+        return null;
+    }
+
+    public static bool IsAmbiguous(string name) => ambiguous.Contains(name);
+
+    /// <summary>A settable public field or property of a component or record, by exact name.</summary>
+    public static MemberInfo? Member(Type type, string name)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public;
+        var field = type.GetField(name, flags);
+        if (field != null && !field.IsInitOnly) return field;
+        var prop = type.GetProperty(name, flags);
+        return prop != null && prop.CanWrite ? prop : null;
+    }
+
+    public static Type MemberType(MemberInfo m) => m is FieldInfo f ? f.FieldType : ((PropertyInfo)m).PropertyType;
+
+    public static void SetMember(MemberInfo m, object target, object? value)
+    {
+        if (m is FieldInfo f) f.SetValue(target, value);
+        else ((PropertyInfo)m).SetValue(target, value);
+    }
+}

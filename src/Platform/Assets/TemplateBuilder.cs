@@ -1,0 +1,69 @@
+using System.Numerics;
+using YamlDotNet.RepresentationModel;
+
+namespace Skyrift.Engine;
+
+internal static class TemplateBuilder
+{
+    static readonly Logger log = Log.For("Assets");
+
+    public static GameObject Build(Template template, Vector3 position, Quaternion rotation, Transform? parent)
+    {
+        var engine = Runtime.Current ?? throw new InvalidOperationException("No engine is running.");
+        using var build = engine.BeginBuild();
+        var built = new List<(TemplateNode Node, GameObject Go)>();
+        var root = CreateTree(engine, template.Root, null, built);
+        if (parent != null) root.Transform.SetParent(parent, false);
+        root.Transform.Position = position;
+        root.Transform.Rotation = rotation;
+
+        GameObject? Resolve(string path) => path is "" or "." ? root : root.Transform.Find(path)?.GameObject;
+        foreach (var (node, go) in built)
+        {
+            for (int i = 0; i < node.Components.Count; i++)
+            {
+                var spec = node.Components[i];
+                var component = go.Components[i];
+                foreach (var (field, value) in spec.Fields)
+                {
+                    var member = ComponentTypes.Member(component.GetType(), field);
+                    if (member == null) continue;
+                    try { ComponentTypes.SetMember(member, component, TemplateValues.Convert(value, ComponentTypes.MemberType(member), Resolve)); }
+                    catch (Exception ex) when (ex is FormatException or OverflowException or InvalidCastException or ArgumentException)
+                    {
+                        log.Error($"{template.File}:{value.Start.Line}: {spec.TypeName}.{field}: {ex.Message}; default kept.");
+                    }
+                }
+            }
+        }
+        foreach (var (node, go) in built)
+            if (!node.Active) go.SetActive(false);
+        return root;
+    }
+
+    static GameObject CreateTree(Runtime engine, TemplateNode node, Transform? parent, List<(TemplateNode, GameObject)> built)
+    {
+        var go = new GameObject(engine, node.Name);
+        if (node.Tag != null) go.Tag = node.Tag;
+        if (node.Layer is YamlScalarNode ls) go.Layer = Math.Max(0, TemplateValues.ParseLayer(ls.Value));
+        if (parent != null) go.Transform.SetParent(parent, false);
+        if (node.Position != null) go.Transform.LocalPosition = (Vector3)TemplateValues.Convert(node.Position, typeof(Vector3), _ => null)!;
+        if (node.Rotation != null) go.Transform.LocalRotation = (Quaternion)TemplateValues.Convert(node.Rotation, typeof(Quaternion), _ => null)!;
+        if (node.Scale != null) go.Transform.LocalScale = (Vector3)TemplateValues.Convert(node.Scale, typeof(Vector3), _ => null)!;
+        foreach (var spec in node.Components)
+        {
+            var type = ComponentTypes.Find(spec.TypeName);
+            // Validation rejects unknown types, so this only guards hand-built nodes.
+            go.AddComponent(type != null ? (Component)Activator.CreateInstance(type)! : new MissingComponent { TypeName = spec.TypeName });
+        }
+        built.Add((node, go));
+        foreach (var child in node.Children) CreateTree(engine, child, go.Transform, built);
+        return go;
+    }
+}
+
+/// <summary>Stands in for a component type that no longer exists, so field indexes stay aligned.</summary>
+public sealed class MissingComponent : Component
+{
+    public string TypeName { get; set; } = "";
+}

@@ -1,0 +1,109 @@
+using YamlDotNet.RepresentationModel;
+
+namespace Skyrift.Engine;
+
+/// <summary>Loads templates by id (case-insensitive, "MISSILES/" finds "Missiles/"), strictly, with file and line in errors.</summary>
+public static class Templates
+{
+    static readonly Logger log = Log.For("Assets");
+    static readonly Dictionary<string, Template?> cache = new(StringComparer.OrdinalIgnoreCase);
+    static Dictionary<string, string>? idToPath;
+
+    internal static void ClearCache()
+    {
+        cache.Clear();
+        idToPath = null;
+    }
+
+    /// <summary>Every template id in the packaged assets.</summary>
+    public static IEnumerable<string> Ids => IdMap.Keys;
+
+    static Dictionary<string, string> IdMap
+    {
+        get
+        {
+            if (idToPath != null) return idToPath;
+            var map = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+            foreach (var rel in Assets.Index.Under("templates"))
+            {
+                if (!rel.EndsWith(".yaml", StringComparison.OrdinalIgnoreCase)) continue;
+                var parts = rel.Split('/');
+                if (parts.Length < 3) continue;
+                var id = string.Join('/', parts.Skip(2));
+                id = id[..^5];
+                if (!map.TryAdd(id, rel)) log.Error($"Template id '{id}' is defined twice: '{map[id]}' and '{rel}'.");
+            }
+            return idToPath = map;
+        }
+    }
+
+    public static bool Exists(string id) => IdMap.ContainsKey(Normalize(id));
+
+    static string Normalize(string id) => id.Replace('\\', '/').Trim('/');
+
+    /// <summary>The template of an id, or null with a log line when it is missing or broken.</summary>
+    public static Template? Get(string id)
+    {
+        id = Normalize(id);
+        if (cache.TryGetValue(id, out var found)) return found;
+        cache[id] = null;
+        var result = TryLoad(id, out var errors);
+        foreach (var e in errors) log.Error(e);
+        cache[id] = result;
+        return result;
+    }
+
+    /// <summary>Loads a template and reports every problem found (for lint and tests).</summary>
+    public static Template? TryLoad(string id, out List<string> errors)
+    {
+        errors = new List<string>();
+        return Load(Normalize(id), errors, new HashSet<string>(StringComparer.OrdinalIgnoreCase));
+    }
+
+    /// <summary>Spawns a template at a pose; null with a log line when it is missing.</summary>
+    public static GameObject? Instantiate(string id, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null) =>
+        Get(id)?.Instantiate(position, rotation, parent);
+
+    static Template? Load(string id, List<string> errors, HashSet<string> chain)
+    {
+        if (!IdMap.TryGetValue(id, out var rel))
+        {
+            errors.Add($"Template '{id}' does not exist.");
+            return null;
+        }
+        if (!chain.Add(id))
+        {
+            errors.Add($"{rel}: parent cycle through '{id}'.");
+            return null;
+        }
+        var full = Assets.Index.Find(rel)!;
+        var stream = new YamlStream();
+        try
+        {
+            using var reader = new StreamReader(full);
+            stream.Load(reader);
+        }
+        catch (YamlDotNet.Core.YamlException ex)
+        {
+            errors.Add($"{rel}:{ex.Start.Line}: {ex.Message}");
+            return null;
+        }
+        if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root)
+        {
+            errors.Add($"{rel}:1: a template is a mapping.");
+            return null;
+        }
+        TemplateNode? parentNode = null;
+        if (root.Children.TryGetValue(new YamlScalarNode("parent"), out var parentRef) && parentRef is YamlScalarNode ps)
+        {
+            var parent = Load(Normalize(ps.Value ?? ""), errors, chain);
+            if (parent == null) return null;
+            parentNode = parent.Root;
+        }
+        int before = errors.Count;
+        var node = TemplateParser.ParseNode(root, rel, errors, isRoot: true, defaultName: id.Split('/')[^1]);
+        if (parentNode != null) node = TemplateParser.Merge(parentNode, node);
+        TemplateParser.Validate(node, rel, errors);
+        return errors.Count > before ? null : new Template(id, rel, node);
+    }
+}

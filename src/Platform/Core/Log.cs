@@ -1,0 +1,90 @@
+namespace Skyrift.Engine;
+
+public enum LogLevel { Debug, Info, Warning, Error }
+
+/// <summary>Receives every log line; the console, the log file and the test harness are sinks.</summary>
+public interface ILogSink
+{
+    void Write(LogLevel level, string channel, string text);
+}
+
+/// <summary>A named log channel; each subsystem keeps one, named after its folder.</summary>
+public sealed class Logger
+{
+    public Logger(string channel) => Channel = channel;
+
+    public string Channel { get; }
+
+    public void Debug(string text) => Log.Write(LogLevel.Debug, Channel, text);
+    public void Info(string text) => Log.Write(LogLevel.Info, Channel, text);
+    public void Warn(string text) => Log.Write(LogLevel.Warning, Channel, text);
+    public void Error(string text) => Log.Write(LogLevel.Error, Channel, text);
+}
+
+/// <summary>The process-wide log: lines go to every registered sink.</summary>
+public static class Log
+{
+    static readonly List<ILogSink> sinks = new();
+    static readonly object gate = new();
+
+    public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+
+    public static Logger For(string channel) => new(channel);
+
+    public static void AddSink(ILogSink sink)
+    {
+        lock (gate) sinks.Add(sink);
+    }
+
+    public static void RemoveSink(ILogSink sink)
+    {
+        lock (gate) sinks.Remove(sink);
+    }
+
+    public static void Write(LogLevel level, string channel, string text)
+    {
+        if (level < MinimumLevel) return;
+        ILogSink[] copy;
+        lock (gate) copy = sinks.ToArray();
+        foreach (var sink in copy) sink.Write(level, channel, text);
+    }
+
+    public static string Format(LogLevel level, string channel, string text)
+    {
+        string tag = level switch
+        {
+            LogLevel.Debug => "DEBUG",
+            LogLevel.Info => "INFO",
+            LogLevel.Warning => "WARN",
+            _ => "ERROR",
+        };
+        string frame = Runtime.Current is { } e ? e.Time.FrameCount.ToString(System.Globalization.CultureInfo.InvariantCulture) : "-";
+        return $"[{tag}] [{channel}] [f{frame}] {text}";
+    }
+}
+
+/// <summary>Writes log lines to standard error.</summary>
+public sealed class ConsoleLogSink : ILogSink
+{
+    public void Write(LogLevel level, string channel, string text) =>
+        Console.Error.WriteLine(Log.Format(level, channel, text));
+}
+
+/// <summary>Writes log lines to a file, flushed per line so a crash keeps the tail.</summary>
+public sealed class FileLogSink : ILogSink, IDisposable
+{
+    readonly StreamWriter writer;
+
+    public FileLogSink(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+    }
+
+    public void Write(LogLevel level, string channel, string text)
+    {
+        lock (writer) writer.WriteLine(Log.Format(level, channel, text));
+    }
+
+    public void Dispose() => writer.Dispose();
+}

@@ -1,0 +1,52 @@
+namespace Skyrift.Engine;
+
+/// <summary>Drives an engine with a backend: one backend frame per engine frame until asked to stop.</summary>
+public sealed class EngineHost : IDisposable
+{
+    static readonly Logger log = Log.For("Engine");
+
+    public EngineHost(Runtime engine, IBackend backend)
+    {
+        Engine = engine;
+        Backend = backend;
+        backend.Attach(engine);
+        engine.Render = backend.Render;
+    }
+
+    public Runtime Engine { get; }
+    public IBackend Backend { get; }
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        float dt = Backend.BeginFrame(Engine.Input);
+        Engine.RunFrame(dt);
+        Backend.EndFrame();
+    }
+
+    public void Step(int frames)
+    {
+        for (int i = 0; i < frames; i++) Step();
+    }
+
+    /// <summary>Runs until the window closes, the game quits, or <paramref name="maxFrames"/> frames ran.</summary>
+    public void Run(int? maxFrames, string? screenshotPath)
+    {
+        int frames = 0;
+        while (!Backend.CloseRequested && !Device.Current.QuitRequested)
+        {
+            bool last = maxFrames.HasValue && frames + 1 >= maxFrames.Value;
+            if (last && screenshotPath != null && !Backend.RequestScreenshot(screenshotPath))
+                log.Warn("No screenshot: this run draws no pixels.");
+            Step();
+            frames++;
+            if (last) break;
+        }
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        Backend.Dispose();
+    }
+}

@@ -1,0 +1,123 @@
+using System.Reflection;
+
+namespace Skyrift.Engine;
+
+/// <summary>
+/// Delivers named messages with at most one argument to the components of objects.
+/// Rules: an object inactive in the hierarchy receives nothing; a disabled component on an active object
+/// still receives. A receiver is a method of that name declared on a game component class (not on the
+/// engine's own base classes) taking no parameter or one the argument fits. Lookups are cached per type and name.
+/// </summary>
+public sealed class MessageDispatcher
+{
+    static readonly Logger log = Log.For("Engine");
+    readonly Dictionary<(Type, string), MethodInfo[]> cache = new();
+
+    /// <summary>Sends to every component of one object; returns how many received it.</summary>
+    public int Send(GameObject target, string name, object? argument, bool requireReceiver)
+    {
+        int received = SendTo(target, name, argument);
+        if (received == 0 && requireReceiver)
+            log.Error($"SendMessage '{name}' has no receiver on '{target.Name}'.");
+        return received;
+    }
+
+    public int Broadcast(GameObject target, string name, object? argument, bool requireReceiver)
+    {
+        int received = BroadcastTo(target, name, argument);
+        if (received == 0 && requireReceiver)
+            log.Error($"BroadcastMessage '{name}' has no receiver under '{target.Name}'.");
+        return received;
+    }
+
+    public int SendUpwards(GameObject target, string name, object? argument, bool requireReceiver)
+    {
+        int received = 0;
+        for (var t = target.Transform; t != null; t = t.Parent) received += SendTo(t.GameObject, name, argument);
+        if (received == 0 && requireReceiver)
+            log.Error($"SendMessageUpwards '{name}' has no receiver above '{target.Name}'.");
+        return received;
+    }
+
+    int BroadcastTo(GameObject go, string name, object? argument)
+    {
+        if (!go.ActiveInHierarchy) return 0;
+        int received = SendTo(go, name, argument);
+        foreach (var child in go.Transform.Children.ToArray()) received += BroadcastTo(child.GameObject, name, argument);
+        return received;
+    }
+
+    int SendTo(GameObject go, string name, object? argument)
+    {
+        if (!go.ActiveInHierarchy) return 0;
+        int received = 0;
+        foreach (var c in go.Components.ToArray())
+        {
+            if (c.Destroyed) continue;
+            var method = Resolve(c.GetType(), name, argument);
+            if (method == null) continue;
+            received++;
+            var args = method.GetParameters().Length == 0 ? null : new[] { argument };
+            go.Engine.GuardCall(c, $"message '{name}'", () => Invoke(method, c, args));
+        }
+        return received;
+    }
+
+    static void Invoke(MethodInfo method, Component c, object?[]? args)
+    {
+        try { method.Invoke(c, args); }
+        catch (TargetInvocationException tie) when (tie.InnerException != null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(tie.InnerException).Throw();
+        }
+    }
+
+    /// <summary>Whether a component type has a receiver of this name (used by declarative actions and lint).</summary>
+    public bool HasReceiver(Type type, string name) => Candidates(type, name).Length > 0;
+
+    MethodInfo? Resolve(Type type, string name, object? argument)
+    {
+        var candidates = Candidates(type, name);
+        MethodInfo? noArg = null;
+        foreach (var m in candidates)
+        {
+            var ps = m.GetParameters();
+            if (ps.Length == 0) { noArg ??= m; continue; }
+            var pt = ps[0].ParameterType;
+            if (argument == null ? !pt.IsValueType || Nullable.GetUnderlyingType(pt) != null : pt.IsInstanceOfType(argument))
+                return m;
+        }
+        return noArg;
+    }
+
+    MethodInfo[] Candidates(Type type, string name)
+    {
+        var key = (type, name);
+        if (cache.TryGetValue(key, out var found)) return found;
+        var list = new List<MethodInfo>();
+        for (var t = type; t != null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
+        {
+            if (t.Assembly == typeof(Component).Assembly && t.Namespace == typeof(Component).Namespace && !t.IsSubclassOf(typeof(Component))) break;
+            foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (m.Name == name && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition && !m.IsSpecialName) list.Add(m);
+        }
+        found = list.ToArray();
+        cache[key] = found;
+        return found;
+    }
+}
+
+public sealed partial class GameObject
+{
+    /// <summary>Calls the named method on every component of this object.</summary>
+    public void SendMessage(string name, object? argument = null, bool requireReceiver = false) =>
+        Engine.Messages.Send(this, name, argument, requireReceiver);
+
+    /// <summary>Calls the named method on this object and all its active children.</summary>
+    public void BroadcastMessage(string name, object? argument = null, bool requireReceiver = false) =>
+        Engine.Messages.Broadcast(this, name, argument, requireReceiver);
+
+    /// <summary>Calls the named method on this object and each of its parents.</summary>
+    public void SendMessageUpwards(string name, object? argument = null, bool requireReceiver = false) =>
+        Engine.Messages.SendUpwards(this, name, argument, requireReceiver);
+}

@@ -1,0 +1,167 @@
+using System.Collections;
+
+namespace Skyrift.Engine;
+
+/// <summary>What a routine may yield: null waits one frame; these wait longer.</summary>
+public abstract class Wait
+{
+    internal Wait() { }
+
+    /// <summary>Resumes after <paramref name="frames"/> frames (1 is the same as yielding null).</summary>
+    public static Wait Frames(int frames) => new FramesWait(Math.Max(1, frames));
+    /// <summary>Resumes once this many game seconds have passed; never while the time scale is 0.</summary>
+    public static Wait Seconds(float seconds) => new SecondsWait(seconds, false);
+    /// <summary>Resumes once this many unscaled seconds have passed, also while the game is paused.</summary>
+    public static Wait UnscaledSeconds(float seconds) => new SecondsWait(seconds, true);
+    /// <summary>Resumes at the end of this frame, after rendering.</summary>
+    public static Wait EndOfFrame { get; } = new EndOfFrameWait();
+    /// <summary>Resumes in the first routine phase in which the condition holds.</summary>
+    public static Wait Until(Func<bool> condition) => new UntilWait(condition);
+    public static Wait While(Func<bool> condition) => new UntilWait(() => !condition());
+
+    internal sealed class FramesWait(int frames) : Wait { public readonly int Count = frames; }
+    internal sealed class SecondsWait(float seconds, bool unscaled) : Wait { public readonly float Duration = seconds; public readonly bool Unscaled = unscaled; }
+    internal sealed class EndOfFrameWait : Wait { }
+    internal sealed class UntilWait(Func<bool> condition) : Wait { public readonly Func<bool> Condition = condition; }
+}
+
+/// <summary>A running routine; stop it by handle, or it stops with its object's deactivation or destruction.</summary>
+public sealed class Routine
+{
+    internal readonly Stack<IEnumerator> Stack = new();
+    internal Component Owner { get; }
+    internal Wait? Pending;
+    internal int ResumeFrame;
+    internal float ResumeTime;
+    internal Routine? Awaiting;
+
+    internal Routine(Component owner, IEnumerator body)
+    {
+        Owner = owner;
+        Stack.Push(body);
+    }
+
+    public bool IsRunning { get; private set; } = true;
+
+    public void Stop() => IsRunning = false;
+
+    internal void Finish() => IsRunning = false;
+}
+
+/// <summary>Resumes routines once per frame after the per-frame calls, and at the end of the frame.</summary>
+public sealed class RoutineScheduler
+{
+    readonly Runtime engine;
+    readonly List<Routine> running = new();
+
+    internal RoutineScheduler(Runtime engine) => this.engine = engine;
+
+    public int Count => running.Count(r => r.IsRunning);
+
+    internal Routine Start(Component owner, IEnumerator body)
+    {
+        var routine = new Routine(owner, body);
+        if (!owner.GameObject.ActiveInHierarchy)
+        {
+            Log.For("Engine").Warn($"Routine on inactive object '{owner.Name}' was not started.");
+            routine.Finish();
+            return routine;
+        }
+        running.Add(routine);
+        Step(routine);
+        return routine;
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var r in running)
+            if (r.Owner == (object)owner) r.Stop();
+    }
+
+    internal void ResumeFrame() => Resume(endOfFrame: false);
+
+    internal void ResumeEndOfFrame() => Resume(endOfFrame: true);
+
+    void Resume(bool endOfFrame)
+    {
+        var list = running.ToArray();
+        foreach (var r in list)
+        {
+            if (!r.IsRunning) continue;
+            if (Ready(r, endOfFrame)) Step(r);
+        }
+        running.RemoveAll(r => !r.IsRunning);
+    }
+
+    bool Ready(Routine r, bool endOfFrame)
+    {
+        var time = engine.Time;
+        switch (r.Pending)
+        {
+            case Wait.EndOfFrameWait:
+                return endOfFrame && time.FrameCount >= r.ResumeFrame;
+            case null when r.Awaiting != null:
+                return !endOfFrame && !r.Awaiting.IsRunning;
+            case null:
+            case Wait.FramesWait:
+                return !endOfFrame && time.FrameCount >= r.ResumeFrame;
+            case Wait.SecondsWait s:
+                return !endOfFrame && (s.Unscaled ? time.UnscaledTime : time.Time) >= r.ResumeTime;
+            case Wait.UntilWait u:
+                return !endOfFrame && time.FrameCount >= r.ResumeFrame && u.Condition();
+            default:
+                return false;
+        }
+    }
+
+    void Step(Routine r)
+    {
+        var time = engine.Time;
+        while (r.IsRunning)
+        {
+            if (r.Stack.Count == 0) { r.Finish(); return; }
+            var top = r.Stack.Peek();
+            bool moved;
+            try { moved = top.MoveNext(); }
+            catch (Exception ex) when (!engine.Options.RethrowExceptions)
+            {
+                Log.For("Engine").Error($"Routine of {r.Owner} failed in scene '{engine.Scenes.ActiveSceneName}' at frame {time.FrameCount}: {ex}");
+                r.Finish();
+                return;
+            }
+            if (!moved) { r.Stack.Pop(); continue; }
+
+            r.Pending = null;
+            r.Awaiting = null;
+            switch (top.Current)
+            {
+                case IEnumerator nested:
+                    r.Stack.Push(nested);
+                    continue;
+                case Routine other:
+                    r.Awaiting = other;
+                    return;
+                case Wait.FramesWait f:
+                    r.Pending = f;
+                    r.ResumeFrame = time.FrameCount + f.Count;
+                    return;
+                case Wait.SecondsWait s:
+                    r.Pending = s;
+                    r.ResumeTime = (s.Unscaled ? time.UnscaledTime : time.Time) + s.Duration;
+                    return;
+                case Wait.EndOfFrameWait e:
+                    r.Pending = e;
+                    // Yielded during the end-of-frame phase itself, it waits for the next frame's end.
+                    r.ResumeFrame = engine.Phase == FramePhase.EndOfFrame ? time.FrameCount + 1 : time.FrameCount;
+                    return;
+                case Wait.UntilWait u:
+                    r.Pending = u;
+                    r.ResumeFrame = time.FrameCount + 1;
+                    return;
+                default:
+                    r.ResumeFrame = time.FrameCount + 1;
+                    return;
+            }
+        }
+    }
+}

@@ -1,0 +1,99 @@
+namespace Skyrift.Engine;
+
+/// <summary>The phases of one frame, in the order they run.</summary>
+public enum FramePhase { Idle, Input, FixedStep, Start, Update, Routines, LateUpdate, Render, EndOfFrame, Destroy, SceneLoad }
+
+public sealed partial class Runtime
+{
+    float fixedAccumulator;
+
+    /// <summary>Fixed-step listeners (trigger contacts, remote-plane smoothing) called once per fixed step.</summary>
+    public event Action? FixedStep;
+
+    /// <summary>Called by the backend to draw the frame after the after-frame phase.</summary>
+    public Action<Runtime>? Render { get; set; }
+
+    /// <summary>
+    /// Runs one frame: input, fixed steps, first-frame calls, per-frame calls, routines, after-frame calls,
+    /// rendering, end-of-frame routines, deferred destroys, then the scene load requested this frame.
+    /// </summary>
+    public void RunFrame(float unscaledStep)
+    {
+        Current = this;
+        Time.BeginFrame(unscaledStep);
+
+        Phase = FramePhase.FixedStep;
+        fixedAccumulator += Time.DeltaTime;
+        int steps = 0;
+        while (fixedAccumulator >= Time.FixedDeltaTime && steps < 5)
+        {
+            fixedAccumulator -= Time.FixedDeltaTime;
+            steps++;
+            foreach (var c in Snapshot())
+                if (c.Started && c.IsActiveAndEnabled) GuardCall(c, "FixedUpdate", c.FixedUpdate);
+            FixedStep?.Invoke();
+        }
+        if (steps == 5) fixedAccumulator = 0f;
+
+        Phase = FramePhase.Start;
+        RunStarts();
+
+        Phase = FramePhase.Update;
+        foreach (var c in Snapshot())
+            if (c.Started && c.IsActiveAndEnabled) GuardCall(c, "Update", c.Update);
+
+        Phase = FramePhase.Routines;
+        Routines.ResumeFrame();
+
+        Phase = FramePhase.LateUpdate;
+        foreach (var c in Snapshot())
+            if (c.Started && c.IsActiveAndEnabled) GuardCall(c, "LateUpdate", c.LateUpdate);
+
+        Phase = FramePhase.Render;
+        Render?.Invoke(this);
+
+        Phase = FramePhase.EndOfFrame;
+        Routines.ResumeEndOfFrame();
+
+        Phase = FramePhase.Destroy;
+        RunDeferredDestroys();
+
+        Phase = FramePhase.SceneLoad;
+        Scenes.RunPendingLoad();
+
+        Phase = FramePhase.Idle;
+        Input.EndFrame();
+        FrameEnded?.Invoke(Time.FrameCount);
+    }
+
+    Component[] snapshot = Array.Empty<Component>();
+    int snapshotVersion = -1;
+    int behavioursVersion;
+
+    // The per-frame lists see the components that existed when the phase began, in creation order.
+    Component[] Snapshot()
+    {
+        if (snapshotVersion != behavioursVersion)
+        {
+            snapshot = behaviours.ToArray();
+            snapshotVersion = behavioursVersion;
+        }
+        return snapshot;
+    }
+
+    void RunStarts()
+    {
+        // Components enabled by a Start of this phase start in the same phase.
+        while (startQueue.Count > 0)
+        {
+            var batch = startQueue.OrderBy(c => c.CreationOrder).ToArray();
+            startQueue.Clear();
+            foreach (var c in batch)
+            {
+                if (c.Started || !c.IsActiveAndEnabled) continue;
+                c.Started = true;
+                GuardCall(c, "Start", c.Start);
+            }
+        }
+    }
+}

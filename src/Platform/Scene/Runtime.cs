@@ -1,0 +1,226 @@
+namespace Skyrift.Engine;
+
+/// <summary>
+/// The running game world: every scene object, the clocks, routines, scenes and services, and the frame order.
+/// One engine is current at a time; <see cref="Current"/> is what the static facades use.
+/// </summary>
+public sealed partial class Runtime : IDisposable
+{
+    static readonly Logger log = Log.For("Engine");
+
+    readonly List<GameObject> objects = new();
+    readonly List<Component> behaviours = new();
+    readonly List<Component> startQueue = new();
+    readonly List<GameObject> destroyQueue = new();
+    readonly List<Component> componentDestroyQueue = new();
+    long creationCounter;
+    int buildDepth;
+    readonly List<Component> pendingAwake = new();
+    bool compactNeeded;
+
+    public Runtime(EngineOptions? options = null)
+    {
+        Options = options ?? new EngineOptions();
+        Current = this;
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneManager(this);
+        Messages = new MessageDispatcher();
+        Services = new ServiceRegistry();
+        Rng.Seed(Options.Seed);
+    }
+
+    public static Runtime? Current { get; private set; }
+
+    public EngineOptions Options { get; }
+    public GameTime Time { get; } = new();
+    public RoutineScheduler Routines { get; }
+    public SceneManager Scenes { get; }
+    public MessageDispatcher Messages { get; }
+    /// <summary>Backend services (renderer, audio, input, device) looked up by type.</summary>
+    public ServiceRegistry Services { get; }
+    public InputState Input { get; } = new();
+    /// <summary>The frame phase being run; useful in logs and tests.</summary>
+    public FramePhase Phase { get; private set; } = FramePhase.Idle;
+    public IReadOnlyList<GameObject> Objects => objects;
+
+    /// <summary>Raised after each frame's deferred work, with the frame count.</summary>
+    public event Action<int>? FrameEnded;
+
+    internal void Register(GameObject go)
+    {
+        go.SceneName = Scenes.ActiveSceneName;
+        objects.Add(go);
+    }
+
+    /// <summary>Objects built inside a batch all come into being before any of them is awoken.</summary>
+    public IDisposable BeginBuild()
+    {
+        buildDepth++;
+        return new BuildScope(this);
+    }
+
+    sealed class BuildScope(Runtime engine) : IDisposable
+    {
+        bool done;
+        public void Dispose()
+        {
+            if (done) return;
+            done = true;
+            engine.EndBuild();
+        }
+    }
+
+    void EndBuild()
+    {
+        if (--buildDepth > 0) return;
+        var pending = pendingAwake.ToArray();
+        pendingAwake.Clear();
+        foreach (var c in pending) TryAwake(c);
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        c.CreationOrder = ++creationCounter;
+        behaviours.Add(c);
+        behavioursVersion++;
+        if (buildDepth > 0) pendingAwake.Add(c);
+        else TryAwake(c);
+    }
+
+    void TryAwake(Component c)
+    {
+        if (c.Destroyed || c.Awoken || !c.GameObject.ActiveInHierarchy) return;
+        c.Awoken = true;
+        Guard(c, "Awake", c.Awake);
+        TryEnable(c);
+    }
+
+    void TryEnable(Component c)
+    {
+        if (c.Destroyed || !c.Awoken || c.EnableCalled || !c.Enabled || !c.GameObject.ActiveInHierarchy) return;
+        c.EnableCalled = true;
+        Guard(c, "OnEnable", c.OnEnable);
+        if (!c.Started && !startQueue.Contains(c)) startQueue.Add(c);
+    }
+
+    void TryDisable(Component c)
+    {
+        if (!c.EnableCalled) return;
+        c.EnableCalled = false;
+        Guard(c, "OnDisable", c.OnDisable);
+    }
+
+    internal void OnComponentEnabledChanged(Component c)
+    {
+        if (c.Enabled) TryEnable(c);
+        else TryDisable(c);
+    }
+
+    internal void OnActivationChanged(GameObject go, bool wasActive)
+    {
+        bool now = go.ActiveInHierarchy;
+        if (now == wasActive) return;
+        Walk(go, now);
+    }
+
+    void Walk(GameObject go, bool nowActive)
+    {
+        // Children whose own flag is off stay inactive either way.
+        if (!go.ActiveSelf) return;
+        foreach (var c in go.Components.ToArray())
+        {
+            if (nowActive)
+            {
+                if (!c.Awoken) TryAwake(c);
+                else TryEnable(c);
+            }
+            else
+            {
+                TryDisable(c);
+                Routines.StopAll(c);
+            }
+        }
+        foreach (var child in go.Transform.Children.ToArray()) Walk(child.GameObject, nowActive);
+    }
+
+    internal void RequestDestroy(GameObject go)
+    {
+        if (go.DestroyRequested) return;
+        go.DestroyRequested = true;
+        destroyQueue.Add(go);
+    }
+
+    internal void RequestDestroy(Component c) => componentDestroyQueue.Add(c);
+
+    internal void DestroyNow(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        foreach (var child in go.Transform.Children.ToArray()) DestroyNow(child.GameObject);
+        foreach (var c in go.Components.ToArray()) DestroyComponent(c);
+        go.IsDestroyed = true;
+        go.Transform.DetachFromParentSilently();
+        compactNeeded = true;
+    }
+
+    void DestroyComponent(Component c)
+    {
+        if (c.Destroyed) return;
+        TryDisable(c);
+        Routines.StopAll(c);
+        if (c.Awoken) Guard(c, "OnDestroy", c.OnDestroy);
+        c.Destroyed = true;
+        startQueue.Remove(c);
+        compactNeeded = true;
+    }
+
+    void RunDeferredDestroys()
+    {
+        while (componentDestroyQueue.Count > 0 || destroyQueue.Count > 0)
+        {
+            var comps = componentDestroyQueue.ToArray();
+            componentDestroyQueue.Clear();
+            foreach (var c in comps)
+            {
+                DestroyComponent(c);
+                if (!c.GameObject.IsDestroyed) c.GameObject.RemoveComponentEntry(c);
+            }
+            var gos = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var go in gos) DestroyNow(go);
+        }
+        if (!compactNeeded) return;
+        compactNeeded = false;
+        objects.RemoveAll(o => o.IsDestroyed);
+        behaviours.RemoveAll(c => c.Destroyed);
+        behavioursVersion++;
+    }
+
+    /// <summary>Destroys every object not kept across loads; used by scene loads.</summary>
+    internal void DestroySceneObjects()
+    {
+        foreach (var go in objects.ToArray())
+            if (!go.IsDestroyed && !go.Persistent && go.Transform.Parent == null) DestroyNow(go);
+        destroyQueue.RemoveAll(g => g.IsDestroyed);
+        RunDeferredDestroys();
+    }
+
+    void Guard(Component c, string what, Action call)
+    {
+        try { call(); }
+        catch (Exception ex) when (!Options.RethrowExceptions)
+        {
+            log.Error($"{what} of {c} failed in scene '{Scenes.ActiveSceneName}' at frame {Time.FrameCount}: {ex}");
+        }
+    }
+
+    internal void GuardCall(Component c, string what, Action call) => Guard(c, what, call);
+
+    public void Dispose()
+    {
+        foreach (var go in objects.ToArray())
+            if (!go.IsDestroyed && go.Transform.Parent == null) DestroyNow(go);
+        RunDeferredDestroys();
+        Services.DisposeAll();
+        if (Current == this) Current = null;
+    }
+}

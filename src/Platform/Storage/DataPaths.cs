@@ -1,0 +1,29 @@
+namespace Skyrift.Engine;
+
+/// <summary>Where the player's files live: --data-dir, else $XDG_DATA_HOME/skyrift, else ~/.local/share/skyrift.</summary>
+public static class DataPaths
+{
+    public static string Resolve(string? overrideDir)
+    {
+        if (!string.IsNullOrWhiteSpace(overrideDir)) return Path.GetFullPath(overrideDir);
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "skyrift");
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".local", "share", "skyrift");
+    }
+
+    /// <summary>Writes a file all-or-nothing: a temporary file, flushed to disk, then renamed over the old one.</summary>
+    public static void WriteAtomic(string path, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var temp = path + ".tmp";
+        using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var w = new StreamWriter(fs, new System.Text.UTF8Encoding(false)))
+        {
+            w.Write(text);
+            w.Flush();
+            fs.Flush(true);
+        }
+        File.Move(temp, path, overwrite: true);
+    }
+}

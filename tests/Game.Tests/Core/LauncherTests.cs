@@ -1,0 +1,19 @@
+using Skyrift.Core;
+
+namespace Skyrift.Tests.Core;
+
+public class LauncherTests
+{
+    [Fact]
+    public void LoginSceneIsRequestedElevenFramesAfterTheLauncherStarts()
+    {
+        using var game = new TestGame(SceneNames.Launcher);
+        int requested = -1;
+        game.Engine.Scenes.SceneLoaded += name => { if (name == SceneNames.Login) requested = game.Frame; };
+        game.StepUntil("login scene loaded", () => requested > 0, 40);
+        // The launcher starts in frame 1; the load is requested and carried out at the end of frame 12.
+        Assert.Equal(12, requested);
+        Assert.True(game.Logged("Build flags: profile=desktop"));
+        Assert.Equal(60, game.Backend.Device.TargetFrameRate);
+    }
+}

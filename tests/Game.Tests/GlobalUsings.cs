@@ -1,0 +1,3 @@
+global using Xunit;
+global using Skyrift.Engine;
+global using Skyrift.TestKit;

@@ -1,0 +1,91 @@
+using Skyrift.Engine;
+using Xunit;
+
+namespace Skyrift.TestKit;
+
+/// <summary>
+/// A headless game for one test: fresh stores, a seeded engine, its own preferences folder, and a log sink
+/// that fails the test on an error line unless the test said it expects one.
+/// </summary>
+public sealed class TestGame : IDisposable
+{
+    readonly FailOnErrorSink sink;
+
+    public TestGame(string? scene = null, int seed = 1234, string profile = "desktop", bool registerGame = true, string? dataDir = null)
+    {
+        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "skyrift-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDir);
+        sink = new FailOnErrorSink();
+        Log.AddSink(sink);
+        GameSetup.ResetStores();
+        Prefs.Store = new PreferencesStore(DataDir);
+        Engine = new Runtime(new EngineOptions { Seed = seed, RethrowExceptions = true, Profile = profile, Headless = true });
+        Backend = new HeadlessBackend();
+        Host = new EngineHost(Engine, Backend);
+        if (registerGame) GameSetup.Register(Engine);
+        if (scene != null) Engine.Scenes.LoadNow(scene);
+    }
+
+    public Runtime Engine { get; }
+    public HeadlessBackend Backend { get; }
+    public EngineHost Host { get; }
+    public string DataDir { get; }
+    public IReadOnlyList<string> LogLines => sink.Lines;
+    public int Frame => Engine.Time.FrameCount;
+
+    /// <summary>Scripted input: called before each frame with the input to fill and the frame number.</summary>
+    public Action<InputState, int>? Script
+    {
+        get => Backend.Script;
+        set => Backend.Script = value;
+    }
+
+    public void Step(int frames = 1) => Host.Step(frames);
+
+    /// <summary>Steps until the condition holds; fails with the description after <paramref name="maxFrames"/>.</summary>
+    public void StepUntil(string description, Func<bool> condition, int maxFrames = 600)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return;
+            Step();
+        }
+        if (!condition()) Assert.Fail($"Waited {maxFrames} frames for: {description} (now at frame {Frame}).");
+    }
+
+    /// <summary>Lets error lines containing this text pass without failing the test.</summary>
+    public void ExpectError(string fragment) => sink.Expected.Add(fragment);
+
+    public bool Logged(string fragment) => sink.Lines.Any(l => l.Contains(fragment, StringComparison.Ordinal));
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Log.RemoveSink(sink);
+        try { Directory.Delete(DataDir, true); }
+        catch (IOException) { }
+        sink.ThrowIfUnexpected();
+    }
+
+    sealed class FailOnErrorSink : ILogSink
+    {
+        readonly List<string> lines = new();
+        readonly List<string> unexpected = new();
+        public readonly List<string> Expected = new();
+        public IReadOnlyList<string> Lines { get { lock (lines) return lines.ToArray(); } }
+
+        public void Write(LogLevel level, string channel, string text)
+        {
+            lock (lines)
+            {
+                lines.Add($"{level} [{channel}] {text}");
+                if (level == LogLevel.Error && !Expected.Any(text.Contains)) unexpected.Add($"[{channel}] {text}");
+            }
+        }
+
+        public void ThrowIfUnexpected()
+        {
+            if (unexpected.Count > 0) Assert.Fail("Unexpected error log lines:\n" + string.Join("\n", unexpected));
+        }
+    }
+}
