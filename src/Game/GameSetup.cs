@@ -18,5 +18,6 @@ public static class GameSetup
     {
         PauseManager.Reset();
         UI.MUI_data.Reset();
+        GameConfig.Reset();
     }
 }
