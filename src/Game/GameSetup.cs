@@ -25,5 +25,6 @@ public static class GameSetup
         PauseManager.Reset();
         UI.MUI_data.Reset();
         GameConfig.Reset();
+        Flight.FlightStores.Reset();
     }
 }
