@@ -54,6 +54,7 @@ catch (Exception ex)
 }
 finally
 {
+    Skyrift.GameSetup.Shutdown();
     if (Prefs.Store.Dirty) Prefs.Save();
 }
 log.Info($"Skyrift stopped after {engine.Time.FrameCount} frames.");

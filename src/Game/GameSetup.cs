@@ -13,6 +13,12 @@ public static class GameSetup
         Scenes.SceneCatalog.RegisterAll(engine.Scenes);
     }
 
+    /// <summary>Called once when the game quits: the settings are kept for the next launch, as leaving the menu does.</summary>
+    public static void Shutdown()
+    {
+        if (UI.MUI_data.ready) UI.MUI_data.Save();
+    }
+
     /// <summary>Returns every class-level store to its launch state; the test harness calls it before each test.</summary>
     public static void ResetStores()
     {

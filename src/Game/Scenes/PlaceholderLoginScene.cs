@@ -12,5 +12,6 @@ public static class PlaceholderLoginScene
         SceneKit.Text("SKYRIFT", new Vector3(0, 0.9f, 0), 0.3f, new Color(0.98f, 0.86f, 0.5f));
         SceneKit.Text("The login screen is not built yet.", new Vector3(0, -0.6f, 0), 0.12f, new Color(0.85f, 0.9f, 1f));
         SceneKit.Horizon();
+        new GameObject("MUI_Init").AddComponent<UI.MUI_Init>();
     }
 }

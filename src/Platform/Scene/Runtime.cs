@@ -130,13 +130,13 @@ public sealed partial class Runtime : IDisposable
     {
         bool now = go.ActiveInHierarchy;
         if (now == wasActive) return;
-        Walk(go, now);
+        Walk(go, now, isRoot: true);
     }
 
-    void Walk(GameObject go, bool nowActive)
+    void Walk(GameObject go, bool nowActive, bool isRoot)
     {
         // Children whose own flag is off stay inactive either way.
-        if (!go.ActiveSelf) return;
+        if (!isRoot && !go.ActiveSelf) return;
         foreach (var c in go.Components.ToArray())
         {
             if (nowActive)
@@ -150,7 +150,7 @@ public sealed partial class Runtime : IDisposable
                 Routines.StopAll(c);
             }
         }
-        foreach (var child in go.Transform.Children.ToArray()) Walk(child.GameObject, nowActive);
+        foreach (var child in go.Transform.Children.ToArray()) Walk(child.GameObject, nowActive, isRoot: false);
     }
 
     internal void RequestDestroy(GameObject go)
