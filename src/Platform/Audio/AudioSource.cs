@@ -14,19 +14,22 @@ public sealed partial class AudioSource : Component
     public const int MaxOneShots = 32;
     static readonly Logger log = Log.For("Audio");
 
-    readonly AudioVoice main = new();
-    readonly List<AudioVoice> oneShots = new();
+    // Playback is running state: a copy of the object starts silent with the same settings.
+    [NotCopied] readonly AudioVoice main = new();
+    [NotCopied] readonly List<AudioVoice> oneShots = new();
+    AudioClip? clipValue;
     float volumeValue = 1f;
     float pitchValue = 1f;
 
     /// <summary>The clip that <see cref="Play"/> starts; changing it stops the source.</summary>
     public AudioClip? clip
     {
-        get => main.Clip;
+        get => clipValue;
         set
         {
-            if (ReferenceEquals(main.Clip, value)) return;
+            if (ReferenceEquals(clipValue, value)) return;
             main.Stop();
+            clipValue = value;
             main.Clip = value;
         }
     }
@@ -70,8 +73,9 @@ public sealed partial class AudioSource : Component
         get => (float)main.Position;
         set
         {
-            if (main.Clip == null) return;
-            main.Seek(Math.Clamp(value, 0.0, main.Clip.Seconds));
+            if (clipValue == null) return;
+            main.Clip = clipValue;
+            main.Seek(Math.Clamp(value, 0.0, clipValue.Seconds));
         }
     }
 
@@ -81,7 +85,8 @@ public sealed partial class AudioSource : Component
     /// <summary>Starts the clip from <see cref="time"/>; a source that is already playing restarts from the beginning.</summary>
     public void Play()
     {
-        if (!CanPlay("Play") || main.Clip == null) return;
+        if (!CanPlay("Play") || clipValue == null) return;
+        main.Clip = clipValue;
         main.Start(main.Playing ? 0.0 : main.Position);
     }
 
@@ -138,7 +143,7 @@ public sealed partial class AudioSource : Component
     protected internal override void OnEnable()
     {
         GameObject.Engine.Audio.Add(this);
-        if (playOnAwake && main.Clip != null) Play();
+        if (playOnAwake && clipValue != null) Play();
     }
 
     protected internal override void OnDisable()

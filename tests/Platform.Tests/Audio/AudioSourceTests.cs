@@ -83,13 +83,18 @@ public class AudioSourceTests
     public void OneShotsPlayOverTheClipAndEndOnTheirOwn()
     {
         using var game = new TestGame(registerGame: false);
-        var source = Source(null);
+        var source = Source(OneSecond());
+        source.loop = true;
+        source.Play();
         source.PlayOneShot(AudioClip.Create("blip", new float[250], 1, 1000), 0.5f);
+        game.Step(6);
+        source.clip = null;                     // the looped clip ends; the one-shot plays on
+        Assert.Equal(new[] { true }, source.OneShots.Select(v => v.Playing));
         Assert.True(source.isPlaying);
-        game.Step(14);
-        Assert.True(source.isPlaying);
-        game.Step(1);
+
+        game.Step(9);
         Assert.False(source.isPlaying);
+        Assert.Empty(source.OneShots);
     }
 
     [Fact]
@@ -109,6 +114,28 @@ public class AudioSourceTests
         go.SetActive(false);
         Assert.False(source.isPlaying);
         Assert.Equal(0f, source.time);
+    }
+
+    [Fact]
+    public void ACopyOfAPlayingSourceKeepsTheSettingsButStartsSilent()
+    {
+        using var game = new TestGame(registerGame: false);
+        var source = Source(OneSecond());
+        source.loop = true;
+        source.volume = 0.4f;
+        source.Play();
+        game.Step(30);
+
+        var copy = GameObject.Instantiate(source.GameObject).GetComponent<AudioSource>()!;
+        Assert.False(copy.isPlaying);
+        Assert.Equal(0.4f, copy.volume);
+        copy.time = 0.9f;
+        copy.Play();
+        game.Step(12);
+
+        Assert.Equal(0.1f, copy.time, 3);
+        Assert.Equal(0.7f, source.time, 3);
+        Assert.Same(source.clip, copy.clip);
     }
 
     [Theory]
