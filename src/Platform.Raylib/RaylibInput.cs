@@ -94,7 +94,7 @@ internal sealed class RaylibInput
                 Array.Clear(pad.Axes);
                 continue;
             }
-            pad.Name = Raylib_cs.Raylib.GetGamepadName_(i);
+            if (pad.Name == "") pad.Name = Raylib_cs.Raylib.GetGamepadName_(i);
             // The engine's button numbers follow Raylib's, so they map one to one.
             for (int b = 0; b < GamepadState.ButtonCount; b++) pad.Buttons[b] = Raylib_cs.Raylib.IsGamepadButtonDown(i, (GamepadButton)b);
             int axes = Math.Min(GamepadState.AxisCount, Raylib_cs.Raylib.GetGamepadAxisCount(i));

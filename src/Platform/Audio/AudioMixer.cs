@@ -14,6 +14,7 @@ public sealed class AudioMixer
 
     readonly AudioSystem audio;
     readonly Dictionary<AudioClip, (float[] Samples, long LastUsed)> decoded = new();
+    readonly List<AudioClip> stale = new();
     long renderedFrames;
 
     internal AudioMixer(AudioSystem audio) => this.audio = audio;
@@ -98,7 +99,9 @@ public sealed class AudioMixer
     {
         long limit = renderedFrames - (long)(KeepDecodedSeconds * outputRate);
         if (decoded.Count == 0 || limit <= 0) return;
-        foreach (var clip in decoded.Where(kv => kv.Value.LastUsed < limit).Select(kv => kv.Key).ToArray())
-            decoded.Remove(clip);
+        stale.Clear();
+        foreach (var (clip, entry) in decoded)
+            if (entry.LastUsed < limit) stale.Add(clip);
+        foreach (var clip in stale) decoded.Remove(clip);
     }
 }

@@ -62,7 +62,7 @@ public sealed partial class AudioSource : Component
     public float maxDistance = 500f;
 
     /// <summary>The clip or a one-shot is playing (false while paused).</summary>
-    public bool isPlaying => main.Playing || oneShots.Any(v => v.Playing);
+    public bool isPlaying => main.Playing || oneShots.Exists(v => v.Playing);
 
     /// <summary>
     /// Seconds into the clip. Setting it seeks a playing source, or sets where the next <see cref="Play"/>

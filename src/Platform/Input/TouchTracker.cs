@@ -16,9 +16,9 @@ internal sealed class TouchTracker
         current.Clear();
         foreach (var (id, position) in down)
         {
-            if (current.Exists(p => p.Id == id)) continue;
+            if (IndexOf(current, id) >= 0) continue;
             current.Add((id, position));
-            int before = previous.FindIndex(p => p.Id == id);
+            int before = IndexOf(previous, id);
             if (before < 0) output.Add(new Touch(id, position, TouchPhase.Began));
             else
             {
@@ -27,8 +27,15 @@ internal sealed class TouchTracker
             }
         }
         foreach (var (id, position) in previous)
-            if (!current.Exists(p => p.Id == id))
+            if (IndexOf(current, id) < 0)
                 output.Add(new Touch(id, position, focusLost ? TouchPhase.Canceled : TouchPhase.Ended));
         (previous, current) = (current, previous);
+    }
+
+    static int IndexOf(List<(int Id, Vector2 Position)> fingers, int id)
+    {
+        for (int i = 0; i < fingers.Count; i++)
+            if (fingers[i].Id == id) return i;
+        return -1;
     }
 }

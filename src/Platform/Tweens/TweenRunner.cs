@@ -11,6 +11,8 @@ public sealed class TweenRunner
     static readonly Logger log = Log.For("Engine");
     readonly Runtime engine;
     readonly List<Tween> running = new();
+    readonly List<Tween> stepping = new();
+    readonly List<Tween> finished = new();
 
     internal TweenRunner(Runtime engine) => this.engine = engine;
 
@@ -70,8 +72,10 @@ public sealed class TweenRunner
         if (running.Count == 0) return;
         int frame = engine.Time.FrameCount;
         float step = engine.Time.DeltaTime, unscaled = engine.Time.UnscaledDeltaTime;
-        var finished = new List<Tween>();
-        foreach (var tween in running.ToArray())
+        stepping.Clear();
+        stepping.AddRange(running);
+        finished.Clear();
+        foreach (var tween in stepping)
             if (tween.CreatedFrame < frame && tween.Advance(step, unscaled)) finished.Add(tween);
         running.RemoveAll(t => !t.IsRunning);
         foreach (var tween in finished)
