@@ -53,6 +53,21 @@ public sealed class TestGame : IDisposable
         if (!condition()) Assert.Fail($"Waited {maxFrames} frames for: {description} (now at frame {Frame}).");
     }
 
+    /// <summary>
+    /// Like <see cref="StepUntil"/>, but before each frame lets the running web transfers end (up to a few
+    /// seconds), so that replies from a loopback server arrive at a fixed frame instead of by wall-clock luck.
+    /// </summary>
+    public void StepUntilAnswered(string description, Func<bool> condition, int maxFrames = 600)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return;
+            Web.WaitForTransfers(TimeSpan.FromSeconds(10));
+            Step();
+        }
+        if (!condition()) Assert.Fail($"Waited {maxFrames} frames for: {description} (now at frame {Frame}).");
+    }
+
     /// <summary>Lets error lines containing this text pass without failing the test.</summary>
     public void ExpectError(string fragment) => sink.Expected.Add(fragment);
 
