@@ -10,9 +10,12 @@ namespace Skyrift.TestKit;
 public sealed class TestGame : IDisposable
 {
     readonly FailOnErrorSink sink;
+    readonly bool ownsDataDir;
 
+    /// <param name="dataDir">a preferences folder to reuse (a "next run"); the test deletes it itself.</param>
     public TestGame(string? scene = null, int seed = 1234, string profile = "desktop", bool registerGame = true, string? dataDir = null)
     {
+        ownsDataDir = dataDir == null;
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "skyrift-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         sink = new FailOnErrorSink();
@@ -77,8 +80,12 @@ public sealed class TestGame : IDisposable
     {
         Host.Dispose();
         Log.RemoveSink(sink);
-        try { Directory.Delete(DataDir, true); }
-        catch (IOException) { }
+        // A folder the test passed in may serve a later run of the same test.
+        if (ownsDataDir)
+        {
+            try { Directory.Delete(DataDir, true); }
+            catch (IOException) { }
+        }
         sink.ThrowIfUnexpected();
     }
 
