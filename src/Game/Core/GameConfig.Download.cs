@@ -19,14 +19,8 @@ public sealed partial class GameConfig
 
     protected override void Awake()
     {
-        if (instance && instance != this)
-        {
-            log.Error("GameConfig - duplicated object");
-            GameObject.Destroy(GameObject);
-            return;
-        }
+        if (!RunInstance.Claim(instance, this, () => log.Error("GameConfig - duplicated object"))) return;
         instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
         Initialize();
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Skyrift.Engine;
 
 namespace Skyrift.Core;
@@ -47,24 +48,22 @@ public sealed partial class GameConfig : Component
 
     public static string GetConfigValue(string key) => Find(Loaded(), key)?.value ?? "";
 
-    public static int GetConfigValueAsInt(string key)
-    {
-        string value = GetConfigValue(key);
-        if (value.Length == 0) return 0;
-        if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) return n;
-        log.Error("GetConfigValueAsInt(" + key + ") - value is not int: " + value);
-        return 0;
-    }
+    /// <summary>A whole number with optional sign; 0 when empty, 0 with an error line when it is no whole number.</summary>
+    public static int GetConfigValueAsInt(string key) => Typed<int>(key, "GetConfigValueAsInt", "int", NumberStyles.Integer);
 
+    /// <summary>True when <see cref="GetConfigValueAsInt"/> is not 0 ("true" is false, with the int error).</summary>
     public static bool GetConfigValueAsBool(string key) => GetConfigValueAsInt(key) != 0;
 
-    public static float GetConfigValueAsFloat(string key)
+    /// <summary>A number in any style of the invariant culture; 0 when empty, 0 with an error line when it is none.</summary>
+    public static float GetConfigValueAsFloat(string key) => Typed<float>(key, "GetConfigValueAsFloat", "float", NumberStyles.Any);
+
+    static T Typed<T>(string key, string getter, string kind, NumberStyles style) where T : struct, INumber<T>
     {
         string value = GetConfigValue(key);
-        if (value.Length == 0) return 0f;
-        if (float.TryParse(value, NumberStyles.Any, CultureInfo.InvariantCulture, out float f)) return f;
-        log.Error("GetConfigValueAsFloat(" + key + ") - value is not float: " + value);
-        return 0f;
+        if (value.Length == 0) return T.Zero;
+        if (T.TryParse(value, style, CultureInfo.InvariantCulture, out T n)) return n;
+        log.Error(getter + "(" + key + ") - value is not " + kind + ": " + value);
+        return T.Zero;
     }
 
     public static string[] GetConfigValues(string key) => GetConfigValues(Loaded(), key);

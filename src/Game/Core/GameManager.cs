@@ -67,14 +67,8 @@ public sealed partial class GameManager : Component
     protected override void Awake()
     {
         // Two run states would both count the flying time and the match clocks; the first one stays.
-        if (instance && instance != this)
-        {
-            log.Info("GameManager already exists; the new copy is removed.");
-            GameObject.Destroy(GameObject);
-            return;
-        }
+        if (!RunInstance.Claim(instance, this, () => log.Info("GameManager already exists; the new copy is removed."))) return;
         instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
         tutorialValue = Prefs.GetInt("ShowTutorialIndex", 0);
         rankIndex = Prefs.GetInt("RankIndex", 0);
         timerValue = countdownTimer;

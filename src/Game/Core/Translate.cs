@@ -10,21 +10,18 @@ public sealed class Translate : Component
 
     protected override void Start() => TranslateText();
 
-    public void TranslateText()
-    {
-        var text = GetComponent<TextMesh>();
-        if (text == null) return;
-        if (oryginalText.Length == 0) oryginalText = text.text;
-        text.text = Trl.Get(oryginalText);
-        SendMessage("TextChanged", null, false);
-    }
+    public void TranslateText() => Show(this, ref oryginalText, Trl.Get, fromStart: false);
 
     /// <summary>Takes the 3D text's current text as the key, then translates.</summary>
-    public void TranslateFromStart()
+    public void TranslateFromStart() => Show(this, ref oryginalText, Trl.Get, fromStart: true);
+
+    /// <summary>Puts the text of the key on the owner's 3D text and tells the object ("TextChanged").</summary>
+    internal static void Show(Component owner, ref string key, Func<string, string> textOf, bool fromStart)
     {
-        var text = GetComponent<TextMesh>();
+        var text = owner.GetComponent<TextMesh>();
         if (text == null) return;
-        oryginalText = text.text;
-        TranslateText();
+        if (fromStart || key.Length == 0) key = text.text;
+        text.text = textOf(key);
+        owner.SendMessage("TextChanged", null, false);
     }
 }

@@ -2,7 +2,7 @@ using Skyrift.Engine;
 
 namespace Skyrift.Core;
 
-/// <summary>Like <see cref="Translate"/>, filling "{0}" with <see cref="param"/> (itself translated when it is a key).</summary>
+/// <summary>Like <see cref="Core.Translate"/>, filling "{0}" with <see cref="param"/> (itself translated when it is a key).</summary>
 public sealed class TranslateFormat : Component
 {
     public string param = "";
@@ -11,20 +11,9 @@ public sealed class TranslateFormat : Component
 
     protected override void Start() => Translate();
 
-    public void Translate()
-    {
-        var text = GetComponent<TextMesh>();
-        if (text == null) return;
-        if (oryginalText.Length == 0) oryginalText = text.text;
-        text.text = Trl.GetFormat(oryginalText, param);
-        SendMessage("TextChanged", null, false);
-    }
+    public void Translate() => Core.Translate.Show(this, ref oryginalText, Formatted, fromStart: false);
 
-    public void TranslateFromStart()
-    {
-        var text = GetComponent<TextMesh>();
-        if (text == null) return;
-        oryginalText = text.text;
-        Translate();
-    }
+    public void TranslateFromStart() => Core.Translate.Show(this, ref oryginalText, Formatted, fromStart: true);
+
+    string Formatted(string key) => Trl.GetFormat(key, param);
 }

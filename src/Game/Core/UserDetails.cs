@@ -23,14 +23,8 @@ public sealed class UserDetails : Component
     // One user record per run: a copy made by a later scene would lose the identity and counters.
     protected override void Awake()
     {
-        if (Instance && Instance != this)
-        {
-            Log.For("Core").Info("UserDetails already exists; the new copy is removed.");
-            GameObject.Destroy(GameObject);
-            return;
-        }
+        if (!RunInstance.Claim(Instance, this, () => Log.For("Core").Info("UserDetails already exists; the new copy is removed."))) return;
         Instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
     }
 
     protected override void OnDestroy()

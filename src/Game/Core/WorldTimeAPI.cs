@@ -40,13 +40,8 @@ public sealed class WorldTimeAPI : Component
 
     protected override void Awake()
     {
-        if (Instance && Instance != this)
-        {
-            GameObject.Destroy(GameObject);
-            return;
-        }
+        if (!RunInstance.Claim(Instance, this)) return;
         Instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
         SetClock(deviceNow());
     }
 

@@ -152,4 +152,16 @@ public class TrlLanguageTests
         Assert.Equal("Neu geladen", Trl.Get("tLoginNotBuilt"));
         Assert.True(game.Logged("Trl.Reload()"));
     }
+
+    [Fact]
+    public void AFormattedTextFillsItsParameter()
+    {
+        using var game = new TestGame();
+        var go = new GameObject("Notice");
+        go.AddComponent<TextMesh>().text = "tAppUpdateAvailableInfo";
+        go.AddComponent<TranslateFormat>().param = "0.2.0";
+        game.Step();
+        Assert.StartsWith("Version 0.2.0 is available.\n", go.GetComponent<TextMesh>()!.text);
+        Assert.Equal("tAppUpdateAvailableInfo", go.GetComponent<TranslateFormat>()!.oryginalText);
+    }
 }
