@@ -25,6 +25,13 @@ public static class GameSetup
         PauseManager.Reset();
         UI.MUI_data.Reset();
         GameConfig.Reset();
+        Trl.Reset();
+        UI.MUI_setup_LineBreak.ResetScriptSwitch();
+        GameManager.Reset();
+        UserDetails.Reset();
+        WorldTimeAPI.Reset();
+        EpochServer.Reset();
+        SteamManager.Reset();
         Flight.FlightStores.Reset();
     }
 }
