@@ -8,9 +8,10 @@ namespace Skyrift.Flight;
 public static class FlightServices
 {
     static readonly OfflineFlightServices offline = new();
+    static readonly RunStateBridge runState = new();
 
     public static IProfileReader Profile { get; set; } = offline;
-    public static IRunState RunState { get; set; } = offline;
+    public static IRunState RunState { get; set; } = runState;
     public static IMultiplayer Multiplayer { get; set; } = offline;
     public static IMissionState Mission { get; set; } = offline;
     public static IProgression Progression { get; set; } = offline;
@@ -28,7 +29,7 @@ public static class FlightServices
     /// <summary>Every slot back to the offline stand-in.</summary>
     public static void Reset()
     {
-        Profile = offline; RunState = offline; Multiplayer = offline; Mission = offline; Progression = offline;
+        Profile = offline; RunState = runState; Multiplayer = offline; Mission = offline; Progression = offline;
         Effects = offline; Sounds = offline; Radio = offline; Radar = offline; Projectiles = offline;
         PlaneLife = offline; PlayerFlight = offline; Controller = offline; Trees = offline; Fade = offline;
     }

@@ -4,23 +4,14 @@ using Skyrift.Engine;
 namespace Skyrift.Flight;
 
 /// <summary>
-/// The stand-in for every contract until its owner exists: offline, no mission running, no match,
+/// The stand-in for every contract until its owner exists: offline, no mission running,
 /// a basic-mode profile without finished missions, no effects, sounds, radio, projectiles, wrecks or trees.
 /// </summary>
-internal sealed class OfflineFlightServices : IProfileReader, IRunState, IMultiplayer, IMissionState, IProgression,
+internal sealed class OfflineFlightServices : IProfileReader, IMultiplayer, IMissionState, IProgression,
     IEffects, ISoundEffects, IRadio, IRadar, IProjectiles, IPlaneLife, IPlayerFlight, IControllerFeedback, ITreeHits, IScreenFade
 {
     public bool advancedMode => false;
     public int finishedMissions => 0;
-
-    public bool isMultiplayer => false;
-    public bool matchTimerOn => false;
-    public bool isDuelOrTeamMode => false;
-    public bool isGuestLogin => false;
-    public void SetMyPlayerDead() { }
-    public void StopMatchTimer() { }
-    public void AddUserKill() { }
-    public void IncreaseRankIndex() { }
 
     public bool IsMine(GameObject go) => true;
     public int ViewId(GameObject go) => 0;

@@ -19,13 +19,3 @@ public interface IPlaneSmoke
     /// <summary>Leaves the smoke behind where the plane crashed.</summary>
     void Detatch();
 }
-
-/// <summary>A plane's engine sound source.</summary>
-public interface IEngineSound
-{
-    bool isPlaying { get; }
-    float pitch { get; set; }
-    float volume { get; set; }
-    void Play();
-    void Stop();
-}

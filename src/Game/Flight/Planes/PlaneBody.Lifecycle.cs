@@ -65,7 +65,7 @@ public sealed partial class PlaneBody
         if (InMission) maxSpeed = (int)(Math.Min(150, maxSpeed) * 0.9f);
         CreateRollNode();
         speed = maxSpeed;
-        audios = GetComponentInChildren<IEngineSound>();
+        audios = GetComponentInChildren<AudioSource>();
         StartRoutine(AudioIdle());
         FlightServices.PlaneLife.AddToRegistry(this);
         yield return null;

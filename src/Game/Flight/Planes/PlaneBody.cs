@@ -90,7 +90,7 @@ public sealed partial class PlaneBody : Component
     /// <summary>Current throttle; 1 is full, above 1 boost.</summary>
     public float trottle = 1f;
     /// <summary>Engine sound source.</summary>
-    public IEngineSound? audios;
+    public AudioSource? audios;
     /// <summary>Set when the plane is shot down.</summary>
     public bool dead;
     /// <summary>Turn multiplier; drifts back to 5.</summary>
