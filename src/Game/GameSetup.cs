@@ -24,6 +24,10 @@ public static class GameSetup
     {
         PauseManager.Reset();
         UI.MUI_data.Reset();
+        UI.MUI_Input.Reset();
+        UI.MUI_backButton.Reset();
+        UI.MUI_Screen.Reset();
+        UI.ControllerInput.Reset();
         GameConfig.Reset();
     }
 }

@@ -1,0 +1,157 @@
+using System.Numerics;
+
+namespace Skyrift.Engine;
+
+public sealed partial class InputPlayer
+{
+    static readonly Logger log = Log.For("Input");
+    readonly HashSet<string> warnedUnknown = new(StringComparer.Ordinal);
+    readonly float[] values;
+    readonly float[] strongest;
+    readonly bool[] held;
+    readonly bool[] previousHeld;
+    readonly ControllerKind?[] sources;
+    int evaluatedFrame = -1;
+    Vector2 previousMouse;
+    bool havePreviousMouse;
+
+    // Every action is worked out once per frame, at the first read, from the frame's input snapshot.
+    void Evaluate()
+    {
+        int frame = mapper.Engine.Time.FrameCount;
+        if (evaluatedFrame == frame) return;
+        evaluatedFrame = frame;
+        SyncJoysticks();
+        Array.Clear(values);
+        Array.Clear(strongest);
+        Array.Clear(held);
+        Array.Clear(sources);
+        foreach (var map in maps)
+        {
+            if (!map.enabled) continue;
+            switch (map.controller)
+            {
+                case ControllerKind.Keyboard when HasKeyboard:
+                case ControllerKind.Mouse when HasMouse:
+                    Apply(map, null);
+                    break;
+                case ControllerKind.Gamepad:
+                    foreach (var pad in joysticks) Apply(map, mapper.State.Gamepads[pad.Index]);
+                    break;
+            }
+        }
+        for (int i = 0; i < values.Length; i++) values[i] = Math.Clamp(values[i], -1f, 1f);
+    }
+
+    void Apply(ControllerMap map, GamepadState? pad)
+    {
+        foreach (var m in map.mappings)
+        {
+            if (!m.enabled || m.actionIndex < 0) continue;
+            float raw = m.elementIsAxis ? ReadAxis(map, m, pad) : (ReadButton(map.controller, m.elementId, pad) ? 1f : 0f);
+            if (m.invert) raw = -raw;
+            float v = m.range switch
+            {
+                AxisRange.Positive => m.elementIsAxis ? Math.Max(0f, raw) : raw,
+                AxisRange.Negative => m.elementIsAxis ? Math.Min(0f, raw) : -raw,
+                _ => raw,
+            };
+            if (v == 0f) continue;
+            var action = mapper.Actions[m.actionIndex];
+            int i = m.actionIndex;
+            if (action.kind == InputActionKind.Button)
+            {
+                // An axis holds a button past half way.
+                if (MathF.Abs(v) < 0.5f) continue;
+                held[i] = true;
+                v = 1f;
+            }
+            else values[i] += v;
+            if (MathF.Abs(v) > strongest[i])
+            {
+                strongest[i] = MathF.Abs(v);
+                sources[i] = map.controller;
+            }
+        }
+    }
+
+    bool ReadButton(ControllerKind kind, int id, GamepadState? pad)
+    {
+        var state = mapper.State;
+        return kind switch
+        {
+            ControllerKind.Keyboard => state.GetKey((Key)id),
+            ControllerKind.Mouse => state.GetMouseButton(id),
+            _ => pad != null && pad.GetButton(id),
+        };
+    }
+
+    float ReadAxis(ControllerMap map, ElementMapping m, GamepadState? pad)
+    {
+        var state = mapper.State;
+        float halfHeight = Math.Max(1, state.ScreenHeight) * 0.5f;
+        var moved = havePreviousMouse ? state.MousePosition - previousMouse : Vector2.Zero;
+        float raw = map.controller switch
+        {
+            ControllerKind.Mouse => (MouseElement)m.elementId switch
+            {
+                MouseElement.MouseX => moved.X / halfHeight,
+                MouseElement.MouseY => moved.Y / halfHeight,
+                // The wheel reads about 0.1 per notch.
+                _ => state.MouseWheel * 10f,
+            },
+            _ => pad?.GetAxis(m.elementId - (int)GamepadElement.LeftStickX) ?? 0f,
+        };
+        if (map.controller == ControllerKind.Gamepad) raw = ApplyDeadZone(raw, map.deadZone);
+        return raw * m.scale;
+    }
+
+    static float ApplyDeadZone(float v, float deadZone)
+    {
+        float a = MathF.Abs(v);
+        if (deadZone <= 0f) return v;
+        if (a <= deadZone) return 0f;
+        return MathF.Sign(v) * Math.Min(1f, (a - deadZone) / (1f - deadZone));
+    }
+
+    // Loops rather than lambdas: this runs every frame and must not make garbage.
+    void SyncJoysticks()
+    {
+        var pads = mapper.State.Gamepads;
+        for (int k = joysticks.Count - 1; k >= 0; k--)
+        {
+            var j = joysticks[k];
+            if (j.Index >= pads.Count || !pads[j.Index].Connected || pads[j.Index].Name != j.Name) joysticks.RemoveAt(k);
+        }
+        for (int i = 0; i < pads.Count; i++)
+        {
+            if (!pads[i].Connected || HasJoystick(i)) continue;
+            var kind = mapper.IdentifyGamepad(pads[i].Name);
+            int at = 0;
+            while (at < joysticks.Count && joysticks[at].Index < i) at++;
+            joysticks.Insert(at, new InputJoystick(mapper.Engine, i, pads[i].Name, kind));
+            log.Info($"Gamepad {i} '{pads[i].Name}' connected as {kind.Name}.");
+        }
+    }
+
+    bool HasJoystick(int index)
+    {
+        foreach (var j in joysticks)
+            if (j.Index == index) return true;
+        return false;
+    }
+
+    // After each frame: this frame's held states become the previous ones, so presses last one frame.
+    internal void EndFrame()
+    {
+        Evaluate();
+        Array.Copy(held, previousHeld, held.Length);
+        previousMouse = mapper.State.MousePosition;
+        havePreviousMouse = true;
+    }
+
+    void WarnUnknown(string action)
+    {
+        if (warnedUnknown.Add(action)) log.Warn($"Input action '{action}' does not exist; it reads as not pressed.");
+    }
+}
