@@ -19,7 +19,7 @@ public sealed class TestGame : IDisposable
         Log.AddSink(sink);
         GameSetup.ResetStores();
         Prefs.Store = new PreferencesStore(DataDir);
-        Engine = new Runtime(new EngineOptions { Seed = seed, RethrowExceptions = true, Profile = profile, Headless = true });
+        Engine = new Runtime(new EngineOptions { Seed = seed, RethrowExceptions = true, Profile = profile, Headless = true, DataDirectory = DataDir });
         Backend = new HeadlessBackend();
         Host = new EngineHost(Engine, Backend);
         if (registerGame) GameSetup.Register(Engine);
