@@ -24,11 +24,11 @@ public static class ControllerGlyphs
 
     // A single Joy-Con is held sideways: its four buttons act as the face buttons, SL and SR as the shoulders.
     static readonly DeviceGlyphElement[] glyphsJoyConLeft = Pairs(
-        (E.FaceUp, '8'), (E.FaceRight, '6'), (E.FaceDown, '2'), (E.FaceLeft, '4'), (E.LeftShoulder, 'q'), (E.RightShoulder, 'w'),
-        (E.Back, 'b'), (E.Guide, 'c'), (E.LeftStickButton, 'j'), (E.LeftStickX, 'J'), (E.LeftStickY, 'J'));
+        (E.North, '8'), (E.East, '6'), (E.South, '2'), (E.West, '4'), (E.LeftShoulder, 'q'), (E.RightShoulder, 'w'),
+        (E.Back, 'b'), (E.Guide, 'c'), (E.LeftStick, 'j'), (E.LeftX, 'J'), (E.LeftY, 'J'));
     static readonly DeviceGlyphElement[] glyphsJoyConRight = Pairs(
-        (E.FaceUp, 'N'), (E.FaceRight, 'E'), (E.FaceDown, 'S'), (E.FaceLeft, 'W'), (E.LeftShoulder, 'q'), (E.RightShoulder, 'w'),
-        (E.Start, 's'), (E.Guide, 'g'), (E.LeftStickButton, 'k'), (E.LeftStickX, 'K'), (E.LeftStickY, 'K'));
+        (E.North, 'N'), (E.East, 'E'), (E.South, 'S'), (E.West, 'W'), (E.LeftShoulder, 'q'), (E.RightShoulder, 'w'),
+        (E.Start, 's'), (E.Guide, 'g'), (E.LeftStick, 'k'), (E.LeftX, 'K'), (E.LeftY, 'K'));
 
     /// <summary>The known kinds in lookup order.</summary>
     public static readonly DeviceGlyph[] devices =
@@ -92,10 +92,10 @@ public static class ControllerGlyphs
 
     static DeviceGlyphElement[] StandardLayout(char back, char start) => Pairs(
         (E.DpadUp, '8'), (E.DpadRight, '6'), (E.DpadDown, '2'), (E.DpadLeft, '4'),
-        (E.FaceUp, 'N'), (E.FaceRight, 'E'), (E.FaceDown, 'S'), (E.FaceLeft, 'W'),
+        (E.North, 'N'), (E.East, 'E'), (E.South, 'S'), (E.West, 'W'),
         (E.LeftShoulder, 'l'), (E.LeftTrigger, 'L'), (E.RightShoulder, 'r'), (E.RightTrigger, 'R'),
-        (E.Back, back), (E.Guide, 'g'), (E.Start, start), (E.LeftStickButton, 'j'), (E.RightStickButton, 'k'),
-        (E.LeftStickX, 'J'), (E.LeftStickY, 'J'), (E.RightStickX, 'K'), (E.RightStickY, 'K'),
+        (E.Back, back), (E.Guide, 'g'), (E.Start, start), (E.LeftStick, 'j'), (E.RightStick, 'k'),
+        (E.LeftX, 'J'), (E.LeftY, 'J'), (E.RightX, 'K'), (E.RightY, 'K'),
         (E.LeftTriggerAxis, 'L'), (E.RightTriggerAxis, 'R'));
 
     static DeviceGlyphElement[] Pairs(params (E Element, char C)[] pairs) =>

@@ -5,8 +5,6 @@ namespace Skyrift.UI;
 
 public sealed partial class MUI_Input
 {
-    readonly Dictionary<int, Vector2> previousTouches = new();
-
     protected override void Update()
     {
         var input = GameObject.Engine.Input;
@@ -37,7 +35,6 @@ public sealed partial class MUI_Input
                 Dispatch(Pointer.Release);
             }
         }
-        RememberTouches(touches);
     }
 
     static bool AnyTouchCancelled(List<Touch> touches)
@@ -78,8 +75,7 @@ public sealed partial class MUI_Input
         var touches = input.Touches;
         if (touches.Count != 2 || touches[0].Phase != TouchPhase.Moved || touches[1].Phase != TouchPhase.Moved) return;
         Vector2 p0 = touches[0].Position, p1 = touches[1].Position;
-        Vector2 was0 = previousTouches.GetValueOrDefault(touches[0].FingerId, p0);
-        Vector2 was1 = previousTouches.GetValueOrDefault(touches[1].FingerId, p1);
+        Vector2 was0 = p0 - touches[0].DeltaPosition, was1 = p1 - touches[1].DeltaPosition;
         zoomVal = (Vector2.Distance(p0, p1) - Vector2.Distance(was0, was1)) * 50f / Math.Max(1, input.ScreenHeight);
         zoom = true;
     }
@@ -150,11 +146,5 @@ public sealed partial class MUI_Input
             return true;
         }
         return false;
-    }
-
-    void RememberTouches(List<Touch> touches)
-    {
-        previousTouches.Clear();
-        foreach (var t in touches) previousTouches[t.FingerId] = t.Position;
     }
 }

@@ -20,9 +20,12 @@ public static class ControllerElements
     {
         [GamepadElement.DpadUp] = "D-Pad Up", [GamepadElement.DpadRight] = "D-Pad Right",
         [GamepadElement.DpadDown] = "D-Pad Down", [GamepadElement.DpadLeft] = "D-Pad Left",
-        [GamepadElement.FaceUp] = "Top Face Button", [GamepadElement.FaceRight] = "Right Face Button",
-        [GamepadElement.FaceDown] = "Bottom Face Button", [GamepadElement.FaceLeft] = "Left Face Button",
+        [GamepadElement.North] = "Top Face Button", [GamepadElement.East] = "Right Face Button",
+        [GamepadElement.South] = "Bottom Face Button", [GamepadElement.West] = "Left Face Button",
         [GamepadElement.LeftShoulder] = "Left Bumper", [GamepadElement.RightShoulder] = "Right Bumper",
+        [GamepadElement.LeftStick] = "Left Stick Button", [GamepadElement.RightStick] = "Right Stick Button",
+        [GamepadElement.LeftX] = "Left Stick X", [GamepadElement.LeftY] = "Left Stick Y",
+        [GamepadElement.RightX] = "Right Stick X", [GamepadElement.RightY] = "Right Stick Y",
     };
 
     /// <summary>The element id of a name for a controller kind; false for a name that kind does not have.</summary>
@@ -59,7 +62,7 @@ public static class ControllerElements
     public static bool IsAxis(ControllerKind kind, int id) => kind switch
     {
         ControllerKind.Mouse => id >= (int)MouseElement.MouseX,
-        ControllerKind.Gamepad => id >= (int)GamepadElement.LeftStickX,
+        ControllerKind.Gamepad => id >= (int)GamepadElement.LeftX,
         _ => false,
     };
 

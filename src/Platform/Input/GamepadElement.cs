@@ -1,20 +1,23 @@
 namespace Skyrift.Engine;
 
 /// <summary>
-/// The elements of a gamepad in the standard layout, numbered as the input-mapping service knows them.
-/// Buttons 1..17 are the indexes of <see cref="GamepadState.Buttons"/> (face buttons by position, so
-/// <see cref="FaceDown"/> is A on an Xbox pad and Cross on a PlayStation pad); axes are
-/// <see cref="GamepadState.Axes"/> index + 20. Stick axes read -1..1 with up negative, as the drivers
-/// report them; the trigger axes rest at -1.
+/// The elements of a gamepad as the input-mapping service numbers them: the buttons are
+/// <see cref="PadButton"/> (face buttons by place, so <see cref="South"/> is A on an Xbox pad and cross on a
+/// PlayStation pad) and the axes are <see cref="PadAxis"/> + 20 (sticks with right and up positive,
+/// triggers 0..1).
 /// </summary>
 public enum GamepadElement
 {
-    None = 0,
-    DpadUp = 1, DpadRight = 2, DpadDown = 3, DpadLeft = 4,
-    FaceUp = 5, FaceRight = 6, FaceDown = 7, FaceLeft = 8,
-    LeftShoulder = 9, LeftTrigger = 10, RightShoulder = 11, RightTrigger = 12,
-    Back = 13, Guide = 14, Start = 15, LeftStickButton = 16, RightStickButton = 17,
-    LeftStickX = 20, LeftStickY = 21, RightStickX = 22, RightStickY = 23, LeftTriggerAxis = 24, RightTriggerAxis = 25,
+    None = PadButton.None,
+    DpadUp = PadButton.DpadUp, DpadRight = PadButton.DpadRight, DpadDown = PadButton.DpadDown, DpadLeft = PadButton.DpadLeft,
+    North = PadButton.North, East = PadButton.East, South = PadButton.South, West = PadButton.West,
+    LeftShoulder = PadButton.LeftShoulder, LeftTrigger = PadButton.LeftTrigger,
+    RightShoulder = PadButton.RightShoulder, RightTrigger = PadButton.RightTrigger,
+    Back = PadButton.Back, Guide = PadButton.Guide, Start = PadButton.Start,
+    LeftStick = PadButton.LeftStick, RightStick = PadButton.RightStick,
+    LeftX = 20 + PadAxis.LeftX, LeftY = 20 + PadAxis.LeftY,
+    RightX = 20 + PadAxis.RightX, RightY = 20 + PadAxis.RightY,
+    LeftTriggerAxis = 20 + PadAxis.LeftTrigger, RightTriggerAxis = 20 + PadAxis.RightTrigger,
 }
 
 /// <summary>The elements of a mouse: three buttons and the movement and wheel axes.</summary>

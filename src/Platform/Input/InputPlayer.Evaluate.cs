@@ -100,7 +100,7 @@ public sealed partial class InputPlayer
                 // The wheel reads about 0.1 per notch.
                 _ => state.MouseWheel * 10f,
             },
-            _ => pad?.GetAxis(m.elementId - (int)GamepadElement.LeftStickX) ?? 0f,
+            _ => pad?.GetAxis(m.elementId - (int)GamepadElement.LeftX) ?? 0f,
         };
         if (map.controller == ControllerKind.Gamepad) raw = ApplyDeadZone(raw, map.deadZone);
         return raw * m.scale;

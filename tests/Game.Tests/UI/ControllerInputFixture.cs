@@ -15,8 +15,7 @@ public static class ControllerInputFixture
     /// <summary>The pad in slot 0, connected under a name (added on first use).</summary>
     public static GamepadState Pad(InputState input, string name)
     {
-        if (input.Gamepads.Count == 0) input.Gamepads.Add(new GamepadState());
-        var pad = input.Gamepads[0];
+        var pad = input.Gamepad(0);
         pad.Name = name;
         pad.Connected = true;
         return pad;
@@ -25,5 +24,5 @@ public static class ControllerInputFixture
     public static void SetButton(GamepadState pad, GamepadElement element, bool down) => pad.Buttons[(int)element] = down;
 
     public static void SetAxis(GamepadState pad, GamepadElement element, float value) =>
-        pad.Axes[(int)element - (int)GamepadElement.LeftStickX] = value;
+        pad.Axes[(int)element - (int)GamepadElement.LeftX] = value;
 }

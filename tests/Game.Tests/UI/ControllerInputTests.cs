@@ -140,7 +140,11 @@ public class ControllerInputTests
         {
             input.MousePosition = click > 0 && frame >= click && frame <= click + 1 ? ScreenOf(cam, new Vector3(-1.5f, 0, 0)) : new Vector2(1000, 540);
             input.SetMouseButton(0, click > 0 && frame == click);
-            if (attach > 0 && frame >= attach) SetAxis(Pad(input, "Xbox One Controller"), GamepadElement.LeftStickX, stick > 0 && frame >= stick ? -0.6f : 0f);
+            if (attach == 0 || frame < attach) return;
+            var pad = Pad(input, "Xbox One Controller");
+            // Left and forward: a left turn and a dive.
+            SetAxis(pad, GamepadElement.LeftX, stick > 0 && frame >= stick ? -0.6f : 0f);
+            SetAxis(pad, GamepadElement.LeftY, stick > 0 && frame >= stick ? 0.6f : 0f);
         };
         StartLayer(game);
         game.Step();
@@ -160,8 +164,8 @@ public class ControllerInputTests
         stick = game.Frame + 1;
         game.Step(2);
         Assert.True(ControllerInput.HaveUIInputFromJoystick());
-        Assert.Equal(-(0.6f - 0.15f) / 0.85f, fly.X, 3);
-        Assert.Equal(0f, fly.Y);
+        float past = (0.6f - 0.15f) / 0.85f;
+        AssertNear(new Vector2(-past, -past), fly);
     }
 
     [Fact]

@@ -61,33 +61,40 @@ public class MUI_InputTests
     }
 
     [Theory]
-    [InlineData("touch cancelled")]
-    [InlineData("focus lost")]
-    public void ACancelledPressReleasesTheControlWithoutAClick(string how)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APressCancelledByFocusLossReleasesTheControlWithoutAClick(bool touch)
     {
         using var game = new TestGame();
         var cam = Camera(game);
         var button = Control("Button", Left);
         var at = ScreenOf(cam, Left);
-        game.Script = (input, frame) =>
-        {
-            input.Touches.Clear();
-            if (how == "touch cancelled")
-            {
-                if (frame == 2) input.Touches.Add(new Touch(1, at, TouchPhase.Began));
-                if (frame == 3) input.Touches.Add(new Touch(1, at, TouchPhase.Stationary));
-                if (frame == 4) input.Touches.Add(new Touch(1, at, TouchPhase.Canceled));
-            }
-            else
-            {
-                input.MousePosition = at;
-                input.SetMouseButton(0, frame is >= 2 and < 6);
-                input.FocusLost = frame == 4;
-            }
-        };
+        var script = new InputScript().At(4, input => input.FocusLost = true);
+        if (touch) script.Touch(1, at, 2, 5);
+        else script.MoveMouse(at, 1).HoldMouseButton(0, 2, 5);
+        game.Script = script.Apply;
         game.Step(8);
         Assert.Equal(new[] { "Down", "Up" }, button.Got);
         Assert.True(MUI_Input.MUIObject == null);
+    }
+
+    [Fact]
+    public void TwoFingersZoomAndLetThePressedControlGo()
+    {
+        using var game = new TestGame();
+        var cam = Camera(game);
+        var button = Control("Button", Left);
+        var at = ScreenOf(cam, Left);
+        float zoomed = 0f;
+        Probe(() => zoomed += MUI_Input.zoom ? MUI_Input.zoomVal : 0f);
+        game.Script = new InputScript()
+            .Touch(0, at, at - new Vector2(30, 0), 2, 6)
+            .Touch(1, at + new Vector2(100, 0), at + new Vector2(172, 0), 3, 6)
+            .Apply;
+        game.Step(8);
+        Assert.Equal(new[] { "Down", "Up" }, button.Got);
+        // Both fingers move in frames 4 to 6: they spread from 107.5 to 202 pixels apart.
+        Assert.Equal((202f - 107.5f) * 50f / 720f, zoomed, 2);
     }
 
     [Fact]

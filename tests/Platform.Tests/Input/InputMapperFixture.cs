@@ -1,13 +1,5 @@
 namespace Skyrift.Tests.Input;
 
-/// <summary>Samples a read inside each frame's per-frame phase, where "pressed this frame" is meaningful.</summary>
-public sealed class InputProbe : Component
-{
-    public Action? Each;
-
-    protected internal override void Update() => Each?.Invoke();
-}
-
 /// <summary>A small input set-up in code: a steering axis, a fire button and a boost button.</summary>
 public static class InputMapperFixture
 {
@@ -33,7 +25,7 @@ public static class InputMapperFixture
                 keyboard,
                 Map(ControllerKind.Mouse, 0f, new ElementMapping { action = "Fire", element = "LeftButton" }),
                 Map(ControllerKind.Gamepad, 0.2f,
-                    new() { action = "Steer", element = "LeftStickX" },
+                    new() { action = "Steer", element = "LeftX" },
                     new() { action = "Fire", element = "RightTrigger" },
                     new() { action = "Boost", element = "LeftTriggerAxis", range = AxisRange.Positive }),
             };
@@ -47,9 +39,9 @@ public static class InputMapperFixture
 
     public static GamepadState Pad(InputState input, string name = "Xbox One Controller")
     {
-        if (input.Gamepads.Count == 0) input.Gamepads.Add(new GamepadState());
-        input.Gamepads[0].Name = name;
-        input.Gamepads[0].Connected = true;
-        return input.Gamepads[0];
+        var pad = input.Gamepad(0);
+        pad.Name = name;
+        pad.Connected = true;
+        return pad;
     }
 }

@@ -33,17 +33,15 @@ public class InputMapperTests
         using var game = new TestGame(registerGame: false);
         var player = Install();
         game.Script = (input, frame) => input.SetKey(Key.Space, frame is >= 2 and <= 4);
-        var seen = new List<string>();
-        new GameObject("Probe").AddComponent<InputProbe>().Each = () =>
-            seen.Add($"{(player.GetButton("Fire") ? "held" : "-")}{(player.GetButtonDown("Fire") ? "+pressed" : "")}");
+        var probe = InputProbe.Watch(() => $"{(player.GetButton("Fire") ? "held" : "-")}{(player.GetButtonDown("Fire") ? "+pressed" : "")}");
         game.Step(5);
-        Assert.Equal(new[] { "-", "held+pressed", "held", "held", "-" }, seen);
+        Assert.Equal(new[] { "1:-", "2:held+pressed", "3:held", "4:held", "5:-" }, probe.Seen);
     }
 
     [Theory]
     [InlineData(0.7f, true)]
     [InlineData(0.3f, false)]
-    [InlineData(-1f, false)]
+    [InlineData(0f, false)]
     public void AnAxisHoldsAButtonPastHalfWay(float trigger, bool held)
     {
         using var game = new TestGame(registerGame: false);
