@@ -135,7 +135,7 @@ public class ControllerInputTests
         Control("Button", new Vector3(-1.5f, 0, 0));
         var fly = Vector2.Zero;
         Probe(() => fly = ControllerInput.GetFlyVector());
-        int attach = 0, click = 0, stick = 0;
+        int attach = 0, click = 0, stick = 0, letGo = int.MaxValue;
         game.Script = (input, frame) =>
         {
             input.MousePosition = click > 0 && frame >= click && frame <= click + 1 ? ScreenOf(cam, new Vector3(-1.5f, 0, 0)) : new Vector2(1000, 540);
@@ -143,8 +143,9 @@ public class ControllerInputTests
             if (attach == 0 || frame < attach) return;
             var pad = Pad(input, "Xbox One Controller");
             // Left and forward: a left turn and a dive.
-            SetAxis(pad, GamepadElement.LeftX, stick > 0 && frame >= stick ? -0.6f : 0f);
-            SetAxis(pad, GamepadElement.LeftY, stick > 0 && frame >= stick ? 0.6f : 0f);
+            bool deflected = stick > 0 && frame >= stick && frame < letGo;
+            SetAxis(pad, GamepadElement.LeftX, deflected ? -0.6f : 0f);
+            SetAxis(pad, GamepadElement.LeftY, deflected ? 0.6f : 0f);
         };
         StartLayer(game);
         game.Step();
@@ -166,6 +167,11 @@ public class ControllerInputTests
         Assert.True(ControllerInput.HaveUIInputFromJoystick());
         float past = (0.6f - 0.15f) / 0.85f;
         AssertNear(new Vector2(-past, -past), fly);
+
+        // The pad has the stick now: a centred stick flies straight, wherever the pointer is.
+        letGo = game.Frame + 1;
+        game.Step(90);
+        Assert.Equal(Vector2.Zero, fly);
     }
 
     [Fact]
