@@ -28,6 +28,7 @@ public static class GameSetup
         UI.MUI_backButton.Reset();
         UI.MUI_Screen.Reset();
         UI.ControllerInput.Reset();
+        Scenes.InputTestReadout.Reset();
         GameConfig.Reset();
     }
 }

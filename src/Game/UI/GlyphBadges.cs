@@ -20,7 +20,7 @@ public static class GlyphBadges
             Label(root, text, size * 0.5f, Color.White, 0f);
             return root;
         }
-        float width = badge.Shape == GlyphShape.Pill ? size * Math.Max(1.5f, 0.42f * badge.Label.Length + 0.7f) : size;
+        float width = badge.Shape == GlyphShape.Pill ? size * Math.Max(1.35f, 0.4f * badge.Label.Length + 0.6f) : size;
         Part(root, "Shape", ShapeMesh(badge.Shape, width, size), badge.Fill, 0f);
         if (badge.Shape == GlyphShape.Stick) Part(root, "Ring", BadgeMeshes.Ring(size * 0.36f, size * 0.42f), badge.Ink, -0.01f * size);
         if (MarkMesh(badge.Mark, size) is { } mark) Part(root, "Mark", mark, badge.Ink, -0.01f * size);
