@@ -30,5 +30,12 @@ public static class GameSetup
         UI.ControllerInput.Reset();
         Scenes.InputTestReadout.Reset();
         GameConfig.Reset();
+        Trl.Reset();
+        UI.MUI_setup_LineBreak.ResetScriptSwitch();
+        GameManager.Reset();
+        UserDetails.Reset();
+        WorldTimeAPI.Reset();
+        EpochServer.Reset();
+        SteamManager.Reset();
     }
 }
