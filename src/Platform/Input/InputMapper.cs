@@ -55,9 +55,14 @@ public sealed class InputMapper
         return GamepadKinds.Generic;
     }
 
-    internal static InputMapper Install(Runtime engine, InputMapperSetup setup)
+    /// <summary>Installs the service of a set-up; while one runs, a second set-up is ignored (null).</summary>
+    internal static InputMapper? Install(Runtime engine, InputMapperSetup setup)
     {
-        engine.Services.Get<InputMapper>()?.Shutdown();
+        if (engine.Services.Get<InputMapper>() is { running: true })
+        {
+            log.Warn($"A second input set-up on '{setup.Name}' is ignored; the running one stays.");
+            return null;
+        }
         var mapper = new InputMapper(engine, setup);
         engine.Services.Set(mapper);
         return mapper;

@@ -3,7 +3,7 @@ namespace Skyrift.Engine;
 /// <summary>
 /// The input-mapping service's set-up as data: the actions, the default controller map of each controller
 /// kind, and the table that tells gamepad kinds apart by their names. Coming into being installs the
-/// service on the engine; destroying it shuts the service down.
+/// service on the engine (unless one runs already); destroying it shuts its service down.
 /// </summary>
 public sealed class InputMapperSetup : Component
 {

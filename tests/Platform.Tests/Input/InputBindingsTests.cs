@@ -16,6 +16,7 @@ public class InputBindingsTests
         Assert.Contains("\"F\"", new PreferencesStore(game.DataDir).GetString(InputPlayer.BindingsKey));
 
         // A fresh service reads them back; the boost, never touched, keeps its packaged key.
+        GameObject.DestroyImmediate(GameObject.Find("Input"));
         var reloaded = Install();
         game.Script = (input, _) =>
         {

@@ -111,6 +111,17 @@ public class InputMapperTests
     }
 
     [Fact]
+    public void ASecondSetUpLeavesTheRunningServiceAlone()
+    {
+        using var game = new TestGame(registerGame: false);
+        var player = Install();
+        var mapper = InputMapper.Current;
+        Assert.Same(player, Install());
+        Assert.Same(mapper, InputMapper.Current);
+        Assert.True(game.Logged("second input set-up"));
+    }
+
+    [Fact]
     public void PadsCannotVibrateWithoutABackendThatCan()
     {
         using var game = new TestGame(registerGame: false);
