@@ -197,6 +197,35 @@ public class ControllerInputTests
         Assert.Equal(new[] { false, true, false }, pause);
     }
 
+    [Fact]
+    public void TheInterfaceSticksReadUpAsPositiveAndOnlyAFirmPushCountsAsGamepadUse()
+    {
+        using var game = new TestGame();
+        bool firm = false;
+        game.Script = (input, _) =>
+        {
+            var pad = Pad(input, "Xbox One Controller");
+            SetAxis(pad, GamepadElement.RightX, firm ? -1f : -0.2f);
+            SetAxis(pad, GamepadElement.LeftY, firm ? 0.5f : 0.2f);
+        };
+        Vector2 cameraStick = default, selection = default;
+        Probe(() =>
+        {
+            cameraStick = ControllerInput.GetUIBaseCameraVector();
+            selection = ControllerInput.GetUISelectionVector(true);
+        });
+        StartLayer(game);
+        // A click on the interface hands the menus to the pointer; a light push does not take them back.
+        MUI_Input.lastMUIClickTimeUnscaled = Time.unscaledTime;
+        game.Step(3);
+        Assert.False(ControllerInput.HaveUIInputFromJoystick());
+        firm = true;
+        game.Step(2);
+        Assert.True(ControllerInput.HaveUIInputFromJoystick());
+        Assert.Equal(-1f, cameraStick.X, 3);
+        Assert.Equal((0.5f - 0.15f) / 0.85f, selection.Y, 3);
+    }
+
     [Theory]
     [InlineData(2, "bomb", 1, 1f, 0.2f)]
     [InlineData(2, "hit", 0, 0.8f, 0.2f)]

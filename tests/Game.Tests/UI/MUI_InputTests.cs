@@ -211,4 +211,35 @@ public class MUI_InputTests
         Assert.Equal(zooms, sawZoom);
         Assert.Equal(zooms ? new[] { "Down" } : new[] { "Down", "Up", "Click" }, button.Got);
     }
+
+    [Fact]
+    public void APressThatMissesTheInterfacePicksTheWorldOnTheExtraLayers()
+    {
+        using var game = new TestGame();
+        var cam = Camera(game);
+        MUI_Input.AddLayer("Hull");
+        var target = Control("Target", new Vector3(1, 1, 20)).GameObject;
+        target.Layer = Layers.Hull;
+        bool picked = false;
+        Probe(() => picked |= MUI_Input.hitObject == target);
+        PressAndRelease(game, cam, new Vector3(1, 1, 0), new Vector3(1, 1, 0));
+        Assert.True(picked);
+        Assert.Empty(target.GetComponent<MessageRecorder>()!.Got);
+        MUI_Input.RemoveLayer("Hull");
+        Assert.Equal(0, MUI_Input.layerMask);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 1280, 720)]
+    [InlineData(720, 1280, 1280, 720)]
+    public void TheScreenStaysLandscapeOnceSeenInLandscape(int w, int h, int width, int height)
+    {
+        using var game = new TestGame();
+        Assert.Equal(720, MUI_Screen.height);
+        game.Backend.Device.ScreenWidth = w;
+        game.Backend.Device.ScreenHeight = h;
+        game.Step();
+        Assert.Equal(width, MUI_Screen.width);
+        Assert.Equal(height, MUI_Screen.height);
+    }
 }
