@@ -1,12 +1,5 @@
 namespace Skyrift.Engine;
 
-/// <summary>Offered each collider slot a walk reaches; <see cref="Limit"/> ends a ray walk early.</summary>
-internal interface ISlotVisitor
-{
-    void Visit(int slot);
-    float Limit { get; }
-}
-
 /// <summary>
 /// The broad phase: a hashed grid of square cells over x and z, each listing the colliders whose world box
 /// touches it. A collider moves between lists only when its box crosses a cell edge; colliders spanning many
@@ -25,7 +18,6 @@ internal sealed partial class ColliderGrid
         public int MemberIndex;
     }
 
-    readonly List<int>?[] buckets = new List<int>?[BucketMask + 1];
     readonly List<int> large = new();
     readonly List<int> members = new();
     Placement[] placements = Array.Empty<Placement>();
@@ -59,7 +51,7 @@ internal sealed partial class ColliderGrid
         members.Add(slot);
         for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++)
-                (buckets[Bucket(x, z)] ??= new List<int>()).Add(slot);
+                Link(Bucket(x, z), slot);
         usedX0 = Math.Min(usedX0, x0);
         usedZ0 = Math.Min(usedZ0, z0);
         usedX1 = Math.Max(usedX1, x1);
@@ -75,7 +67,7 @@ internal sealed partial class ColliderGrid
         {
             for (int z = p.Z0; z <= p.Z1; z++)
                 for (int x = p.X0; x <= p.X1; x++)
-                    buckets[Bucket(x, z)]!.Remove(slot);
+                    Unlink(Bucket(x, z), slot);
             int last = members[^1];
             members[p.MemberIndex] = last;
             placements[last].MemberIndex = p.MemberIndex;
@@ -104,11 +96,9 @@ internal sealed partial class ColliderGrid
         {
             for (int x = x0; x <= x1; x++)
             {
-                var list = buckets[Bucket(x, z)];
-                if (list == null) continue;
-                for (int i = 0; i < list.Count; i++)
+                for (int node = heads[Bucket(x, z)]; node >= 0; node = nodeNext[node])
                 {
-                    int slot = list[i];
+                    int slot = nodeSlot[node];
                     if (seen[slot] == stamp) continue;
                     seen[slot] = stamp;
                     visitor.Visit(slot);

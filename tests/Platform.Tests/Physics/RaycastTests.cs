@@ -63,6 +63,7 @@ public class RaycastTests
         yield return Row(new("height-field slope", () => Field("f", Vector3.Zero, 5, 1, slope), new(2.5f, 10, 2.5f), Down, "f", 7.5f, Vector3.Normalize(new(-1, 1, 0))));
         yield return Row(new("height field from below passes", () => Field("f", Vector3.Zero, 5, 1, slope), new(2.5f, -10, 2.5f), Vector3.UnitY, null));
         yield return Row(new("moved and scaled height field", () => Field("f", new(100, 0, 0), 5, 1, (x, z) => 1, scale: new Vector3(2, 3, 2)), new(101, 10, 1), Down, "f", 7, Vector3.UnitY));
+        yield return Row(new("turned height field", () => Field("f", Vector3.Zero, 5, 1, slope).Transform.EulerAngles = new Vector3(0, 90, 0), new(2.5f, 10, -2.5f), Down, "f", 7.5f, Vector3.Normalize(new(0, 1, 1))));
         yield return Row(new("level ray along a slope", () => Field("f", Vector3.Zero, 33, 1, slope), new(-5, 20.5f, 3), Vector3.UnitX, "f", 25.5f, Vector3.Normalize(new(-1, 1, 0))));
     }
 

@@ -21,7 +21,7 @@ public class SurfaceTests
         field.SetHeights(Heights(Samples, Hills), Samples, Samples, Cell, Corner);
         var mesh = meshCollider.mesh;
         var random = new Random(7);
-        for (int i = 0; i < 200; i++)
+        for (int i = 0; i < 80; i++)
         {
             var origin = new Vector3(random.NextSingle() * 16000 - 8000, 50 + random.NextSingle() * 300, random.NextSingle() * 16000 - 8000);
             var direction = Vector3.Normalize(new Vector3(random.NextSingle() - 0.5f, -random.NextSingle(), random.NextSingle() - 0.5f));

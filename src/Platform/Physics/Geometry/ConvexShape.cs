@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Skyrift.Engine;
 
-internal enum ConvexKind : byte { Capsule, Box }
-
 /// <summary>
 /// A sphere, capsule or oriented box in world space: what sphere, capsule and box colliders become after their
 /// transform, and what overlap queries ask about. A sphere is a capsule whose two ends coincide.
