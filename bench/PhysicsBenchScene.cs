@@ -4,7 +4,7 @@ using Skyrift.Engine;
 namespace Skyrift.Bench;
 
 /// <summary>
-/// A battle's worth of colliders over 16 km: a 20,000-triangle terrain (height field or mesh), 256 units
+/// A battle's worth of colliders over 16 km: a 20,000-triangle terrain (a height field, or its mesh), 256 units
 /// (spheres, boxes, capsules and two mesh ships) on the hull layer, 64 of them planes that fly each frame.
 /// </summary>
 internal sealed class PhysicsBenchScene
@@ -20,8 +20,14 @@ internal sealed class PhysicsBenchScene
     public PhysicsBenchScene(bool meshTerrain)
     {
         var ground = new GameObject("terrain") { Layer = Layers.Ground };
-        if (meshTerrain) ground.AddComponent<MeshCollider>().mesh = TerrainMesh();
-        else ground.AddComponent<HeightFieldCollider>().SetHeights(Heights(), Samples, Samples, Cell, Corner);
+        var field = ground.AddComponent<HeightFieldCollider>();
+        field.SetHeights(Heights(), Samples, Samples, Cell, Corner);
+        if (meshTerrain)
+        {
+            // The same triangles as a mesh.
+            ground.AddComponent<MeshCollider>().mesh = field.ToMesh();
+            field.Enabled = false;
+        }
         for (int i = 0; i < 256; i++) Units.Add(MakeUnit(i));
     }
 
@@ -60,24 +66,6 @@ internal sealed class PhysicsBenchScene
         for (int z = 0; z < Samples; z++)
             for (int x = 0; x < Samples; x++) h[z * Samples + x] = Height(Corner.X + x * Cell, Corner.Z + z * Cell);
         return h;
-    }
-
-    // The same samples and cell split as the height field.
-    static Mesh TerrainMesh()
-    {
-        var heights = Heights();
-        var v = new Vector3[Samples * Samples];
-        for (int i = 0; i < v.Length; i++) v[i] = Corner + new Vector3(i % Samples * Cell, heights[i], i / Samples * Cell);
-        var t = new List<int>();
-        for (int z = 0; z + 1 < Samples; z++)
-        {
-            for (int x = 0; x + 1 < Samples; x++)
-            {
-                int p00 = z * Samples + x, p10 = p00 + 1, p01 = p00 + Samples, p11 = p01 + 1;
-                t.AddRange(new[] { p00, p01, p10, p10, p01, p11 });
-            }
-        }
-        return new Mesh { Vertices = v, Triangles = t.ToArray() };
     }
 
     // A hull of 16 stations along z, each a ring of 8 points: 240 outward-facing triangles.

@@ -36,30 +36,12 @@ internal sealed partial class ColliderGrid
             return;
         }
 
-        float gx = origin.X / CellSize, gz = origin.Z / CellSize;
-        float dx = direction.X / CellSize, dz = direction.Z / CellSize;
-        int x = Index(gx + dx * enter), z = Index(gz + dz * enter);
-        int stepX = Math.Sign(dx), stepZ = Math.Sign(dz);
-        float nextX = dx > 0f ? (x + 1 - gx) / dx : dx < 0f ? (x - gx) / dx : float.PositiveInfinity;
-        float nextZ = dz > 0f ? (z + 1 - gz) / dz : dz < 0f ? (z - gz) / dz : float.PositiveInfinity;
-        float deltaX = dx != 0f ? 1f / MathF.Abs(dx) : float.PositiveInfinity;
-        float deltaZ = dz != 0f ? 1f / MathF.Abs(dz) : float.PositiveInfinity;
-        while (enter <= visitor.Limit)
+        var march = new CellMarch(origin.X / CellSize, origin.Z / CellSize, direction.X / CellSize, direction.Z / CellSize, enter);
+        while (march.Enter <= visitor.Limit)
         {
-            OfferRing(x, z, ring, ref visitor);
-            if (MathF.Min(nextX, nextZ) >= last) break;
-            if (nextX < nextZ)
-            {
-                x += stepX;
-                enter = nextX;
-                nextX += deltaX;
-            }
-            else
-            {
-                z += stepZ;
-                enter = nextZ;
-                nextZ += deltaZ;
-            }
+            OfferRing(march.X, march.Z, ring, ref visitor);
+            if (march.Exit >= last) break;
+            march.Advance();
         }
     }
 

@@ -129,9 +129,7 @@ internal sealed partial class ColliderGrid
         Array.Resize(ref seen, size);
     }
 
-    static int Cell(float v) => Index(v / CellSize);
-
-    static int Index(float cells) => (int)MathF.Floor(Math.Clamp(cells, -1e7f, 1e7f));
+    static int Cell(float v) => CellMarch.Index(v / CellSize);
 
     static int Bucket(int x, int z) => ((x * 73856093) ^ (z * 19349663)) & BucketMask;
 }

@@ -13,33 +13,14 @@ public sealed partial class HeightFieldCollider
         if (!LocalBounds().Inflate(r).Clip(o, Aabb.SafeInverse(d), probe.Best, out float enter, out float last)) return;
         int ring = r > 0f ? (int)MathF.Ceiling(r / cellSize) : 0;
 
-        float gx = (o.X - origin.X) / cellSize, gz = (o.Z - origin.Z) / cellSize;
-        float dx = d.X / cellSize, dz = d.Z / cellSize;
-        int x = CellIndex(gx + dx * enter), z = CellIndex(gz + dz * enter);
-        int stepX = Math.Sign(dx), stepZ = Math.Sign(dz);
-        float nextX = dx > 0f ? (x + 1 - gx) / dx : dx < 0f ? (x - gx) / dx : float.PositiveInfinity;
-        float nextZ = dz > 0f ? (z + 1 - gz) / dz : dz < 0f ? (z - gz) / dz : float.PositiveInfinity;
-        float deltaX = dx != 0f ? 1f / MathF.Abs(dx) : float.PositiveInfinity;
-        float deltaZ = dz != 0f ? 1f / MathF.Abs(dz) : float.PositiveInfinity;
-
-        while (enter <= probe.Best)
+        var march = new CellMarch((o.X - origin.X) / cellSize, (o.Z - origin.Z) / cellSize, d.X / cellSize, d.Z / cellSize, enter);
+        while (march.Enter <= probe.Best)
         {
-            float exit = MathF.Min(last, MathF.Min(nextX, nextZ));
-            float y0 = o.Y + d.Y * enter, y1 = o.Y + d.Y * exit;
-            TestRing(ref probe, x, z, ring, MathF.Min(y0, y1) - r, MathF.Max(y0, y1) + r);
+            float exit = MathF.Min(last, march.Exit);
+            float y0 = o.Y + d.Y * march.Enter, y1 = o.Y + d.Y * exit;
+            TestRing(ref probe, march.X, march.Z, ring, MathF.Min(y0, y1) - r, MathF.Max(y0, y1) + r);
             if (exit >= last) break;
-            if (nextX < nextZ)
-            {
-                x += stepX;
-                enter = nextX;
-                nextX += deltaX;
-            }
-            else
-            {
-                z += stepZ;
-                enter = nextZ;
-                nextZ += deltaZ;
-            }
+            march.Advance();
         }
     }
 
@@ -62,10 +43,10 @@ public sealed partial class HeightFieldCollider
     {
         var box = probe.LocalBox;
         if (!box.Overlaps(LocalBounds())) return false;
-        int x0 = Math.Max(CellIndex((box.Min.X - origin.X) / cellSize), 0);
-        int x1 = Math.Min(CellIndex((box.Max.X - origin.X) / cellSize), CellsX - 1);
-        int z0 = Math.Max(CellIndex((box.Min.Z - origin.Z) / cellSize), 0);
-        int z1 = Math.Min(CellIndex((box.Max.Z - origin.Z) / cellSize), CellsZ - 1);
+        int x0 = Math.Max(CellMarch.Index((box.Min.X - origin.X) / cellSize), 0);
+        int x1 = Math.Min(CellMarch.Index((box.Max.X - origin.X) / cellSize), CellsX - 1);
+        int z0 = Math.Max(CellMarch.Index((box.Min.Z - origin.Z) / cellSize), 0);
+        int z1 = Math.Min(CellMarch.Index((box.Max.Z - origin.Z) / cellSize), CellsZ - 1);
         for (int cz = z0; cz <= z1; cz++)
         {
             for (int cx = x0; cx <= x1; cx++)
@@ -77,6 +58,4 @@ public sealed partial class HeightFieldCollider
         }
         return false;
     }
-
-    static int CellIndex(float g) => (int)MathF.Floor(Math.Clamp(g, -1e7f, 1e7f));
 }

@@ -97,7 +97,30 @@ public sealed partial class HeightFieldCollider : SurfaceCollider
     private protected override Aabb LocalBounds() =>
         new(new Vector3(origin.X, low, origin.Z), new Vector3(origin.X + CellsX * cellSize, high, origin.Z + CellsZ * cellSize));
 
-    // Front faces up: corners run clockwise seen from above.
+    /// <summary>A mesh of the field's own triangles in local space, normals included: to draw it, or to collide as a mesh.</summary>
+    public Mesh ToMesh()
+    {
+        var vertices = new Vector3[countX * countZ];
+        for (int z = 0; z < countZ; z++)
+            for (int x = 0; x < countX; x++) vertices[z * countX + x] = Corner(x, z);
+        var triangles = new int[Math.Max(0, CellsX) * Math.Max(0, CellsZ) * 6];
+        int i = 0;
+        for (int z = 0; z < CellsZ; z++)
+        {
+            for (int x = 0; x < CellsX; x++)
+            {
+                int p00 = z * countX + x, p10 = p00 + 1, p01 = p00 + countX, p11 = p01 + 1;
+                (triangles[i], triangles[i + 1], triangles[i + 2]) = (p00, p01, p10);
+                (triangles[i + 3], triangles[i + 4], triangles[i + 5]) = (p10, p01, p11);
+                i += 6;
+            }
+        }
+        var mesh = new Mesh { name = Name, Vertices = vertices, Triangles = triangles };
+        mesh.RecalculateNormals();
+        return mesh;
+    }
+
+    // Front faces up: corners run clockwise seen from above. ToMesh splits the cells the same way.
     bool TestCell(ref TriangleProbe probe, int x, int z)
     {
         var p00 = Corner(x, z);

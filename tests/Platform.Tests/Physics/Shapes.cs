@@ -6,6 +6,9 @@ namespace Skyrift.Tests.PhysicsQueries;
 /// <summary>Builds posed objects with one collider each for the query and contact tests.</summary>
 internal static class Shapes
 {
+    public static readonly Vector3 Ahead = Vector3.UnitZ;
+    public static readonly Vector3 Down = -Vector3.UnitY;
+
     public static GameObject Place(string name, Vector3 position, Vector3 euler = default, Vector3? scale = null, int layer = 0)
     {
         var go = GameObject.Create(name, position, EulerMath.FromEuler(euler));
@@ -63,23 +66,5 @@ internal static class Shapes
         for (int z = 0; z < count; z++)
             for (int x = 0; x < count; x++) h[z * count + x] = height(x, z);
         return h;
-    }
-
-    /// <summary>A grid mesh with the same samples and the same split of each cell as a height field.</summary>
-    public static Mesh GridMesh(int count, float cellSize, Func<int, int, float> height, Vector3 origin)
-    {
-        var v = new Vector3[count * count];
-        for (int z = 0; z < count; z++)
-            for (int x = 0; x < count; x++) v[z * count + x] = origin + new Vector3(x * cellSize, height(x, z), z * cellSize);
-        var t = new List<int>();
-        for (int z = 0; z + 1 < count; z++)
-        {
-            for (int x = 0; x + 1 < count; x++)
-            {
-                int p00 = z * count + x, p10 = p00 + 1, p01 = p00 + count, p11 = p01 + 1;
-                t.AddRange(new[] { p00, p01, p10, p10, p01, p11 });
-            }
-        }
-        return new Mesh { Vertices = v, Triangles = t.ToArray() };
     }
 }

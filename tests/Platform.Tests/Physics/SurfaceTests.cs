@@ -15,11 +15,11 @@ public class SurfaceTests
     public void TerrainMeshAndHeightFieldAgreeWithATriangleByTriangleSearch()
     {
         using var game = new TestGame(registerGame: false);
-        var meshCollider = Place("mesh", Vector3.Zero, layer: Layers.Ground).AddComponent<MeshCollider>();
-        meshCollider.mesh = GridMesh(Samples, Cell, Hills, Corner);
         var field = Place("field", Vector3.Zero, layer: Layers.Hull).AddComponent<HeightFieldCollider>();
         field.SetHeights(Heights(Samples, Hills), Samples, Samples, Cell, Corner);
-        var mesh = meshCollider.mesh;
+        var mesh = field.ToMesh();
+        Assert.Equal(Samples * Samples, mesh.VertexCount);
+        Place("mesh", Vector3.Zero, layer: Layers.Ground).AddComponent<MeshCollider>().mesh = mesh;
         var random = new Random(7);
         for (int i = 0; i < 80; i++)
         {

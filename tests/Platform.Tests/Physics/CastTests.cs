@@ -3,12 +3,9 @@ using static Skyrift.Tests.PhysicsQueries.Shapes;
 
 namespace Skyrift.Tests.PhysicsQueries;
 
-public class RaycastTests
+public class CastTests
 {
-    static readonly Vector3 Ahead = Vector3.UnitZ;
-    static readonly Vector3 Down = -Vector3.UnitY;
-
-    public static IEnumerable<object[]> Cases()
+    public static IEnumerable<object[]> RayCases()
     {
         Action one = () => Sphere("s", new(0, 0, 10));
         yield return Row(new("sphere ahead", one, Vector3.Zero, Ahead, "s", 9, -Ahead));
@@ -81,22 +78,50 @@ public class RaycastTests
         return Row(new("tilted mesh under a squashed parent", build, new(0, 10, 0), Down, "tilted", 10, normal));
     }
 
+    public static IEnumerable<object[]> SphereCases()
+    {
+        Action one = () => Sphere("s", new(0, 0, 10));
+        yield return Row(new("head on", one, Vector3.Zero, Ahead, "s", 8, -Ahead) { Radius = 1, Point = new(0, 0, 9) });
+        float graze = 10 - MathF.Sqrt(4 - 2.25f);
+        yield return Row(new("grazing", one, new(1.5f, 0, 0), Ahead, "s", graze, Vector3.Normalize(new(1.5f, 0, graze - 10))) { Radius = 1 });
+        yield return Row(new("passing wide", one, new(2.5f, 0, 0), Ahead, null) { Radius = 1 });
+        yield return Row(new("starting in touch is ignored", () => { Sphere("touching", new(0, 0, 1.5f)); one(); }, Vector3.Zero, Ahead, "s", 8, -Ahead) { Radius = 1 });
+        yield return Row(new("layer not in the mask", () => Sphere("s", new(0, 0, 10), layer: Layers.Hull), Vector3.Zero, Ahead, null) { Radius = 1, Mask = 1 << Layers.Ground });
+        yield return Row(new("trigger ignored", () => { Sphere("zone", new(0, 0, 5), trigger: true); one(); }, Vector3.Zero, Ahead, "s", 8, -Ahead) { Radius = 1 });
+
+        Action box = () => Box("b", new(0, 0, 10), new Vector3(2, 2, 2));
+        yield return Row(new("box face", box, Vector3.Zero, Ahead, "b", 8, -Ahead) { Radius = 1, Point = new(0, 0, 9) });
+        float edge = 9 - MathF.Sqrt(0.75f);
+        yield return Row(new("box edge", box, new(1.5f, 0, 0), Ahead, "b", edge, Vector3.Normalize(new(0.5f, 0, edge - 9))) { Radius = 1, Point = new(1, 0, 9) });
+        yield return Row(new("turned box edge first", () => Box("b", new(0, 0, 10), new Vector3(2, 2, 2), new(0, 45, 0)), Vector3.Zero, Ahead, "b", 9 - MathF.Sqrt(2), -Ahead) { Radius = 1, Point = new(0, 0, 10 - MathF.Sqrt(2)) });
+        yield return Row(new("box corner", box, new(1.5f, 1.5f, 0), Ahead, "b", 9 - MathF.Sqrt(0.5f), Vector3.Normalize(new(0.5f, 0.5f, -MathF.Sqrt(0.5f)))) { Radius = 1, Point = new(1, 1, 9) });
+        yield return Row(new("capsule", () => Capsule("c", new(0, 0, 10), 0.5f, 4, 1), Vector3.Zero, Ahead, "c", 8.5f, -Ahead) { Radius = 1, Point = new(0, 0, 9.5f) });
+
+        yield return Row(new("down onto a height field", () => Field("f", Vector3.Zero, 11, 10, (x, z) => 0, new(-50, 0, -50)), new(3, 20, 3), Down, "f", 18, Vector3.UnitY) { Radius = 2, Point = new(3, 0, 3) });
+        yield return Row(new("down onto a mesh", () => Quad("g", Vector3.Zero, scale: new Vector3(50, 1, 50)), new(3, 20, 3), Down, "g", 18, Vector3.UnitY) { Radius = 2, Point = new(3, 0, 3) });
+        yield return Row(new("onto a mesh edge", () => Quad("g", Vector3.Zero), new(2.5f, 10, 0), Down, "g", 10 - MathF.Sqrt(1.75f), Vector3.Normalize(new(1.5f, MathF.Sqrt(1.75f), 0))) { Radius = 2, Point = new(1, 0, 0) });
+    }
+
     static object[] Row(RayCase c) => new object[] { c };
 
     [Theory]
-    [MemberData(nameof(Cases))]
-    public void RaysFindTheNearestColliderTheyMayHit(RayCase c)
+    [MemberData(nameof(RayCases))]
+    [MemberData(nameof(SphereCases))]
+    public void CastsStopAtTheFirstColliderTheyMayTouch(RayCase c)
     {
         using var game = new TestGame(registerGame: false);
         c.Build();
-        bool hit = Physics.Raycast(c.Origin, c.Direction, out var h, c.MaxDistance, c.Mask, c.Triggers);
+        bool hit = c.Radius == 0
+            ? Physics.Raycast(c.Origin, c.Direction, out var h, c.MaxDistance, c.Mask, c.Triggers)
+            : Physics.SphereCast(c.Origin, c.Radius, c.Direction, out h, c.MaxDistance, c.Mask, c.Triggers);
         Expect(c, hit, h);
+        if (c.Radius > 0) return;
         bool byRay = Physics.Raycast(new Ray(c.Origin, c.Direction), out var viaRay, c.MaxDistance, c.Mask, c.Triggers);
         Assert.Equal(hit, byRay);
         Assert.Equal(h.distance, viaRay.distance);
     }
 
-    internal static void Expect(RayCase c, bool hit, RaycastHit h)
+    static void Expect(RayCase c, bool hit, RaycastHit h)
     {
         Assert.Equal(c.Expected != null, hit);
         if (c.Expected == null) return;
