@@ -98,4 +98,20 @@ public class TriggerTests
         game.Step(FixedStepFrames);
         Assert.Equal(new[] { "gate.Enter(pole)" }, gateLog.calls);
     }
+
+    [Fact]
+    public void HeldContactsAllocateNothing()
+    {
+        using var game = new TestGame(registerGame: false);
+        for (int i = 0; i < 20; i++)
+        {
+            Sphere("zone" + i, new(i * 10, 0, 0), 2, trigger: true);
+            Box("crate" + i, new(i * 10 + 1, 0, 0), Vector3.One);
+        }
+        Field("ground", new(-10, -1.5f, -10), 30, 10, (x, z) => 0);
+        game.Step(FixedStepFrames * 5);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(FixedStepFrames * 10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
