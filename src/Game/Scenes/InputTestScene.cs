@@ -39,7 +39,7 @@ public static class InputTestScene
     {
         var go = GameObject.Create(label, position, Quaternion.Identity);
         go.Layer = Layers.UI;
-        go.AddComponent<MUI_Collider>().size = new Vector3(1.6f, 0.6f, 0.1f);
+        go.AddComponent<BoxCollider>().size = new Vector3(1.6f, 0.6f, 0.1f);
         go.AddComponent<MeshFilter>().mesh = BadgeMeshes.Pill(1.6f, 0.6f);
         go.AddComponent<MeshRenderer>().material = new Material("Unlit") { color = color };
         var text = SceneKit.Text(label, position + new Vector3(0, 0, -0.05f), 0.1f, Color.White);

@@ -23,7 +23,7 @@ public sealed partial class MUI_Input
             if (what == Pointer.Release) MUIObject = null;
             return;
         }
-        var x = hit.GameObject;
+        var x = hit.gameObject;
         if (x.GetComponent<MUI_Continous>() != null)
         {
             lastMUIClickTimeUnscaled = Now;
@@ -42,17 +42,17 @@ public sealed partial class MUI_Input
                     return;
                 }
                 moveSlider = x.GetComponent<IHorizontalSlider>() != null;
-                hitPointMUI = hit.Point;
+                hitPointMUI = hit.point;
                 x.SendMessage("Down");
                 break;
             case Pointer.Move:
-                hitPointMUI = hit.Point;
+                hitPointMUI = hit.point;
                 if (MUIObject) MUIObject!.SendMessage("MoveSlider");
                 break;
             default:
                 if (MUIObject == x)
                 {
-                    hitPointMUI = hit.Point;
+                    hitPointMUI = hit.point;
                     x.SendMessage("Click");
                     lastMUIClickTimeUnscaled = Now;
                 }
@@ -65,7 +65,7 @@ public sealed partial class MUI_Input
     {
         var ray = pCamera2 && pCamera2 != pCamera ? pCamera2!.ScreenPointToRay(tapPos) : interfaceRay;
         if (!MUI_Raycast.Cast(ray, WorldPickLength, layerMask, out var hit)) return;
-        hitObject = hit.GameObject;
-        hitPoint = hit.Point;
+        hitObject = hit.gameObject;
+        hitPoint = hit.point;
     }
 }

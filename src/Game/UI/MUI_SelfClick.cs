@@ -29,7 +29,7 @@ internal static class MUI_SelfClick
     {
         if (!MUI_Input.pCamera) return true;
         var ray = MUI_Input.pCamera!.ScreenPointToRay(point);
-        if (!MUI_Raycast.Cast(ray, 100f, MUI_Input.MUIlayerMask, out var hit) || hit.GameObject != own) return false;
+        if (!MUI_Raycast.Cast(ray, 100f, MUI_Input.MUIlayerMask, out var hit) || hit.gameObject != own) return false;
         own.SendMessage("Click", null, requireReceiver: true);
         MUI_Input.blockZoom = 2;
         return true;

@@ -50,7 +50,7 @@ public static class InterfaceFixture
         var go = GameObject.Create(name, position, Quaternion.Identity);
         if (parent != null) go.Transform.SetParent(parent, true);
         go.Layer = Layers.UI;
-        go.AddComponent<MUI_Collider>();
+        go.AddComponent<BoxCollider>();
         return go.AddComponent<MessageRecorder>();
     }
 
