@@ -19,5 +19,9 @@ public static class GameSetup
         PauseManager.Reset();
         UI.MUI_data.Reset();
         GameConfig.Reset();
+        LocalClock.Reset();
+        ContractLinks.ResetAll();
+        Player.ResetStore();
+        Airbase.Premium.ResetStore();
     }
 }
