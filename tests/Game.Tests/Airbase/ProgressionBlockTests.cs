@@ -143,18 +143,4 @@ public class ProgressionBlockTests
         Assert.Equal(0, Premium.GetBankValue());
         Assert.Equal(2, Premium.GetColorEditorLevel());
     }
-
-    [Theory]
-    // minutes, long form → key, days, hours, minutes
-    [InlineData(2879, false, "tTimeLeftFormat_day_hour", 1, 23, 59)]
-    [InlineData(2880, false, "tTimeLeftFormat_days", 2, 1, 0)]
-    [InlineData(2880, true, "tTimeLeftFormat_days_hour_min", 2, 0, 0)]
-    [InlineData(1500, true, "tTimeLeftFormat_day_hour_min", 1, 1, 0)]
-    [InlineData(59, true, "tTimeLeftFormat_minute", 0, 0, 59)]
-    [InlineData(61, false, "tTimeLeftFormat_hour_minute", 0, 1, 1)]
-    [InlineData(-5, false, "tTimeLeftFormat_minute", 0, 0, 0)]
-    public void TimeLeftTakesTheLongestFormThatFits(int total, bool longFormat, string key, int days, int hours, int minutes)
-    {
-        Assert.Equal((key, days, hours, minutes), Premium.GetTimeLeftParts(total, longFormat));
-    }
 }

@@ -8,13 +8,27 @@ sealed class ProfileWorld : IDisposable
     public static readonly DateTime Day200 = new(2026, 7, 19, 10, 0, 0);
 
     public readonly TestGame Game;
-    public readonly ProfileFakes Fakes;
+    public ProfileFakes Fakes { get; private set; }
+    readonly DateTime now;
 
     public ProfileWorld(DateTime? now = null, string? dataDir = null, int seed = 1234)
     {
         Game = new TestGame(seed: seed, dataDir: dataDir);
         Fakes = ProfileFakes.Install();
-        LocalClock.SetForTest(now ?? Day200);
+        this.now = now ?? Day200;
+        LocalClock.SetForTest(this.now);
+    }
+
+    /// <summary>
+    /// A restart of the game: every store forgotten, fresh fakes, and a preferences store read anew from
+    /// the same folder.
+    /// </summary>
+    public void Restart()
+    {
+        GameSetup.ResetStores();
+        Prefs.Store = new PreferencesStore(Game.DataDir);
+        Fakes = ProfileFakes.Install();
+        LocalClock.SetForTest(now);
     }
 
     /// <summary>The new profile of a nation and mode.</summary>

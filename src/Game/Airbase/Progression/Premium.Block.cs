@@ -76,8 +76,9 @@ public static partial class Premium
         }
         ok &= f.TryInt(p + 1, out int type) & f.TryInt(p + 2, out int goal) & f.TryInt(p + 3, out int progress)
             & f.TryInt(p + 4, out int day) & f.TryInt(p + 5, out int finished) & f.TryInt(p + 6, out int reward);
+        if (type is < 0 or >= (int)eDailyChallenge.num) (ok, type, day) = (false, 0, 0);   // no such kind: start anew
         (dailyChallengeType, dailyChallengeGoal, dailyChallengeProgress) = (type, goal, progress);
-        (dailyChallengeDay, finishedDailyChallenges, dailyChallengeReward) = (day, finished, reward);
+        (dailyChallengeDay, finishedDailyChallenges, dailyChallengeReward) = (day, Math.Max(finished, 0), reward);
         ok &= f.TryInt(p + 8, out int m);
         int q = p + 9;
         for (int added = 0; added < m && q < f.Count - 1; added++, q++)

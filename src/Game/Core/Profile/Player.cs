@@ -37,8 +37,6 @@ public sealed partial class Player : Component
     /// <summary>Repairs started since the last finished mission.</summary>
     public static int repairsDone { get; set; }
     public static int finishedMissions { get; set; }
-    /// <summary>Kept for the record; no rule reads it.</summary>
-    public static int currentMission { get; set; }
 
     /// <summary>The profile component of the current scene.</summary>
     public static Player? instance { get; private set; }
@@ -74,7 +72,7 @@ public sealed partial class Player : Component
         cash = null;
         structures = null;
         skills = null;
-        repairsDone = finishedMissions = currentMission = 0;
+        repairsDone = finishedMissions = 0;
         instance = null;
         PlayerPlane.ClearCache();
         ResetCommonValuesOnly();

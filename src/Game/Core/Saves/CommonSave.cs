@@ -31,7 +31,9 @@ public sealed class CommonSave
     {
         var s = new CommonSave();
         var f = new RecordFields(text, ';');
-        if (f.Count < 12 || !f.TryInt(0, out int version) || version != Player.saveVer) return s;
+        // Every field ends with ';', so the piece after the last one is not a field.
+        int fields = text.EndsWith(';') ? f.Count - 1 : f.Count;
+        if (fields < 12 || !f.TryInt(0, out int version) || version != Player.saveVer) return s;
         bool ok = f.TryUInt(1, out s.saveUID);
         ok &= f.TryUInt(2, out s.startGameCloudSaveUserID);
         s.startGameAppVersion = f.Text(3);
@@ -40,7 +42,7 @@ public sealed class CommonSave
         ok &= f.TryInt(6, out s.changesCounter);
         if (!f.TryInt(7, out s.showAdsMode)) (ok, s.showAdsMode) = (false, (int)eShowAdsMode.show);
         ok &= f.TryInt(8, out s.lastUsedFreeBonusItem);
-        if (!f.TryInt(9, out int c) || c < 0 || 11 + c >= f.Count) return new CommonSave { Damaged = true };
+        if (!f.TryInt(9, out int c) || c < 0 || 11 + c >= fields) return new CommonSave { Damaged = true };
         if (c > 0) s.entryLog = Enumerable.Range(10, c).Select(k => f.Text(k)).ToArray();
         ok &= f.TryInt(10 + c, out s.bankNationsExchangeGold[1]);
         s.premiumBlock = f.Text(11 + c);
