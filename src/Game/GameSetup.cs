@@ -37,5 +37,9 @@ public static class GameSetup
         WorldTimeAPI.Reset();
         EpochServer.Reset();
         SteamManager.Reset();
+        LocalClock.Reset();
+        ContractLinks.ResetAll();
+        Player.ResetStore();
+        Airbase.Premium.ResetStore();
     }
 }
