@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyrift.UI;
 
 namespace Skyrift.Tests.UI;
@@ -25,4 +26,10 @@ public static class ControllerInputFixture
 
     public static void SetAxis(GamepadState pad, GamepadElement element, float value) =>
         pad.Axes[(int)element - (int)GamepadElement.LeftX] = value;
+
+    public static void AssertNear(Vector2 expected, Vector2 actual)
+    {
+        Assert.Equal(expected.X, actual.X, 3);
+        Assert.Equal(expected.Y, actual.Y, 3);
+    }
 }

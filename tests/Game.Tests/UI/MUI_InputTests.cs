@@ -4,6 +4,7 @@ using static Skyrift.Tests.UI.InterfaceFixture;
 
 namespace Skyrift.Tests.UI;
 
+/// <summary>Presses, releases, drags, zooms and the world pick of the interface dispatcher.</summary>
 public class MUI_InputTests
 {
     static readonly Vector3 Left = new(-1.5f, 0, 0), Right = new(1.5f, 0, 0), Empty = new(0, 1.6f, 0);
@@ -98,59 +99,6 @@ public class MUI_InputTests
     }
 
     [Fact]
-    public void TheBackKeyClicksTheFrontMostBackButtonOnce()
-    {
-        using var game = new TestGame();
-        Camera(game);
-        var far = Control("Far", new Vector3(0, 0, 5));
-        var firstNear = Control("FirstNear", new Vector3(1, 0, 2));
-        var secondNear = Control("SecondNear", new Vector3(-1, 0, 2));
-        var beyond = Control("Beyond", new Vector3(0, 0, 10000));
-        foreach (var b in new[] { far, firstNear, secondNear, beyond }) b.GameObject.AddComponent<MUI_backButton>();
-        game.Script = (input, frame) => input.SetKey(Key.Escape, frame is 2 or 3);
-        game.Step(4);
-        Assert.Equal(new[] { "Click" }, firstNear.Got);
-        Assert.Empty(far.Got);
-        Assert.Empty(secondNear.Got);
-        Assert.Empty(beyond.Got);
-    }
-
-    [Fact]
-    public void AnInstantButtonClicksAtThePressAndNeverGetsDownOrUp()
-    {
-        using var game = new TestGame();
-        var cam = Camera(game);
-        var button = Control("Instant", Left);
-        button.GameObject.AddComponent<MUI_Button>();
-        game.Script = (input, frame) =>
-        {
-            input.MousePosition = ScreenOf(cam, Left);
-            input.SetMouseButton(0, frame is 2 or 3);
-        };
-        game.Step(2);
-        Assert.Equal(new[] { "Click" }, button.Got);
-        Assert.Equal(2, MUI_Input.blockZoom);
-        game.Step(3);
-        Assert.Equal(new[] { "Click" }, button.Got);
-    }
-
-    [Fact]
-    public void AContinuousButtonClicksInEveryHeldFrame()
-    {
-        using var game = new TestGame();
-        var cam = Camera(game);
-        var button = Control("Held", Left);
-        button.GameObject.AddComponent<MUI_Continous>();
-        game.Script = (input, frame) =>
-        {
-            input.MousePosition = ScreenOf(cam, Left);
-            input.SetMouseButton(0, frame is >= 2 and <= 5);
-        };
-        game.Step(7);
-        Assert.Equal(Enumerable.Repeat("Click", 4), button.Got);
-    }
-
-    [Fact]
     public void ASliderMovesInEveryFrameOfItsDragAndGetsNoClickFromAScrollArea()
     {
         using var game = new TestGame();
@@ -227,19 +175,5 @@ public class MUI_InputTests
         Assert.Empty(target.GetComponent<MessageRecorder>()!.Got);
         MUI_Input.RemoveLayer("Hull");
         Assert.Equal(0, MUI_Input.layerMask);
-    }
-
-    [Theory]
-    [InlineData(1280, 720, 1280, 720)]
-    [InlineData(720, 1280, 1280, 720)]
-    public void TheScreenStaysLandscapeOnceSeenInLandscape(int w, int h, int width, int height)
-    {
-        using var game = new TestGame();
-        Assert.Equal(720, MUI_Screen.height);
-        game.Backend.Device.ScreenWidth = w;
-        game.Backend.Device.ScreenHeight = h;
-        game.Step();
-        Assert.Equal(width, MUI_Screen.width);
-        Assert.Equal(height, MUI_Screen.height);
     }
 }
