@@ -24,6 +24,11 @@ public static class GameSetup
     {
         PauseManager.Reset();
         UI.MUI_data.Reset();
+        UI.MUI_Input.Reset();
+        UI.MUI_backButton.Reset();
+        UI.MUI_Screen.Reset();
+        UI.ControllerInput.Reset();
+        Scenes.InputTestReadout.Reset();
         GameConfig.Reset();
         Trl.Reset();
         UI.MUI_setup_LineBreak.ResetScriptSwitch();
@@ -33,5 +38,9 @@ public static class GameSetup
         EpochServer.Reset();
         SteamManager.Reset();
         Flight.FlightStores.Reset();
+        LocalClock.Reset();
+        ContractLinks.ResetAll();
+        Player.ResetStore();
+        Airbase.Premium.ResetStore();
     }
 }
