@@ -10,5 +10,6 @@ internal static class FlightStores
         PlaneBody.ResetClassState();
         FlightServices.Reset();
         PlaneCatalog.Reset();
+        WeaponStores.Reset();
     }
 }

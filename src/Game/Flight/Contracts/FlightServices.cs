@@ -19,7 +19,7 @@ public static class FlightServices
     public static ISoundEffects Sounds { get; set; } = offline;
     public static IRadio Radio { get; set; } = offline;
     public static IRadar Radar { get; set; } = offline;
-    public static IProjectiles Projectiles { get; set; } = offline;
+    public static IProjectiles Projectiles { get; set; } = MissilePool.Shared;
     public static IPlaneLife PlaneLife { get; set; } = offline;
     public static IPlayerFlight PlayerFlight { get; set; } = offline;
     public static IControllerFeedback Controller { get; set; } = offline;
@@ -30,7 +30,7 @@ public static class FlightServices
     public static void Reset()
     {
         Profile = offline; RunState = runState; Multiplayer = offline; Mission = offline; Progression = offline;
-        Effects = offline; Sounds = offline; Radio = offline; Radar = offline; Projectiles = offline;
+        Effects = offline; Sounds = offline; Radio = offline; Radar = offline; Projectiles = MissilePool.Shared;
         PlaneLife = offline; PlayerFlight = offline; Controller = offline; Trees = offline; Fade = offline;
     }
 }

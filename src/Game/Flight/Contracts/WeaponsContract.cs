@@ -46,3 +46,66 @@ public interface IRocketBay
 {
     int rockets { get; }
 }
+
+/// <summary>What the guns and bays ask of the player's flight controller and chase camera beyond <see cref="IPlayerFlight"/>.</summary>
+public interface IWeaponsView
+{
+    /// <summary>Offers a released torpedo to the chase camera's missile view.</summary>
+    void SetMissile(Missile missile);
+    /// <summary>The player aims and fires this turret himself (rear-gun mode), so its own aiming stays off.</summary>
+    bool IsAICannonControlledByPlayer(CannonAI gun);
+}
+
+/// <summary>The radio line that is said only while no other line plays.</summary>
+public interface IRadioIfFree
+{
+    void MessageIfFree(eRadio id);
+}
+
+/// <summary>The mission sky as the flak reads it.</summary>
+public interface IBattleSky
+{
+    /// <summary>Cloud cover of the mission sky.</summary>
+    int clouds { get; }
+}
+
+/// <summary>What the projectile pool and the guns ask of an online match.</summary>
+public interface IWeaponsNetwork
+{
+    /// <summary>A projectile object made from a template path on every player's device, active.</summary>
+    GameObject? InstantiateNetworked(string templateId, Vector3 position);
+    /// <summary>Announces a gun's shot; every device, the sender's included, sets the projectile up.</summary>
+    void Missile_Setup(Missile missile, eParty party, Vector3 position, Quaternion rotation, Vector3 baseVelocity);
+}
+
+/// <summary>
+/// The service slots of the weapons, one per contract, each starting as the offline stand-in: no missile view,
+/// no player-controlled turrets, the radio's own limit, a clear sky and local projectiles.
+/// </summary>
+public static class WeaponServices
+{
+    static readonly OfflineWeaponServices offline = new();
+
+    public static IWeaponsView View { get; set; } = offline;
+    public static IRadioIfFree Radio { get; set; } = offline;
+    public static IBattleSky Sky { get; set; } = offline;
+    public static IWeaponsNetwork Network { get; set; } = offline;
+
+    /// <summary>Every slot back to the offline stand-in.</summary>
+    public static void Reset()
+    {
+        View = offline; Radio = offline; Sky = offline; Network = offline;
+    }
+}
+
+/// <summary>The weapons' stand-in for a missing player view, radio, sky or match.</summary>
+internal sealed class OfflineWeaponServices : IWeaponsView, IRadioIfFree, IBattleSky, IWeaponsNetwork
+{
+    public void SetMissile(Missile missile) { }
+    public bool IsAICannonControlledByPlayer(CannonAI gun) => false;
+    public void MessageIfFree(eRadio id) => FlightServices.Radio.Message(id);
+    public int clouds => 0;
+    public GameObject? InstantiateNetworked(string templateId, Vector3 position) => Templates.Instantiate(templateId, position, Quaternion.Identity);
+    public void Missile_Setup(Missile missile, eParty party, Vector3 position, Quaternion rotation, Vector3 baseVelocity) =>
+        missile.Setup(party, position, rotation, baseVelocity);
+}

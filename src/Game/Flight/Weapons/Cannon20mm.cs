@@ -1,0 +1,110 @@
+using System.Numerics;
+using Skyrift.Engine;
+
+namespace Skyrift.Flight;
+
+/// <summary>
+/// A cannon with counted shells: one pooled shell per shot from its barrel, a fixed delay and no heat. The
+/// first mission of a profile is flown without shells. <see cref="Reload"/> refills it to the count it had
+/// when it came into being.
+/// </summary>
+public sealed class Cannon20mm : Component, IGun20mm
+{
+    static readonly Logger log = Log.For("Flight");
+    const float CameraRange = 1500f;
+
+    /// <summary>Shell kind.</summary>
+    public eMissile missileType;
+    /// <summary>Seconds between shells.</summary>
+    public float shootDelay = 0.25f;
+    /// <summary>Shells left; raised by upgrades.</summary>
+    public int ammo { get; set; } = 500;
+    /// <summary>Barrels, for the fuel rule and the plane information.</summary>
+    public int barrelsCount { get; set; } = 2;
+    /// <summary>Calibre in millimetres, for the plane information.</summary>
+    public int caliber = 20;
+    /// <summary>The muzzle-flash object, also the muzzle.</summary>
+    public Transform? barrel;
+    /// <summary>Game time before which it cannot fire.</summary>
+    public float time;
+    /// <summary>Its unit.</summary>
+    public Hull? hull;
+    /// <summary>A target the next shell steers at.</summary>
+    public Transform? target;
+    /// <summary>Shells after a reload.</summary>
+    public int maxAmmo;
+
+    float flashHideAt = -1f;
+
+    protected override void Awake()
+    {
+        maxAmmo = ammo;
+        hull = Hull.Get(Transform);
+        if (barrel == null) log.Error("no barrelin 20mm cannon");
+        else
+        {
+            barrel.GameObject.SetActive(false);
+            if (barrel.GameObject.GetComponent<BarrelFireRotator>() == null) barrel.GameObject.AddComponent<BarrelFireRotator>();
+        }
+        time = Time.time + shootDelay;
+        if (FlightServices.Profile.finishedMissions <= 0) ammo = maxAmmo = 0;
+        else maxAmmo = ammo;
+    }
+
+    protected override void OnEnable() => barrel?.GameObject.SetActive(false);
+
+    protected override void Update()
+    {
+        if (flashHideAt < 0f || Time.time < flashHideAt) return;
+        flashHideAt = -1f;
+        barrel?.GameObject.SetActive(false);
+    }
+
+    /// <summary>Fires one shell at the aim point (along the barrel when its height is -10 or less); true when one left.</summary>
+    public bool Shoot(Vector3 aimPoint)
+    {
+        float now = Time.time;
+        if (time > now || ammo <= 0) return false;
+        time = now + shootDelay;
+        var camera = FlightServices.PlayerFlight.CameraTransform;
+        if (camera != null && Vector3.DistanceSquared(camera.Position, Transform.Position) > CameraRange * CameraRange) return false;
+        var flown = FlightServices.PlayerFlight.GetPlane();
+        if (flown != null && flown.GameObject == GameObject) FlightServices.PlayerFlight.Shake(4);
+        ammo--;
+        FireOnce(aimPoint, now);
+        target = null;
+        return true;
+    }
+
+    // Shells are always set up locally, also in a match.
+    void FireOnce(Vector3 aimPoint, float now)
+    {
+        if (barrel != null)
+        {
+            barrel.GameObject.SetActive(false);
+            barrel.GameObject.SetActive(true);
+            flashHideAt = now + 0.08f;
+        }
+        var shell = MissileManager.Get(missileType, hull);
+        if (shell == null) return;
+        var muzzle = barrel ?? Transform;
+        shell.Setup(hull?.party ?? eParty.none, muzzle.Position + 5f * muzzle.Forward, Cannon.AimRotation(muzzle, aimPoint), Vector3.Zero);
+        if (target != null) shell.SetTarget(target);
+        WeaponFx.Play(eSoundFX.cannon20mm, shell.GameObject);
+    }
+
+    public bool HasAmmo() => ammo > 0;
+
+    /// <summary>Empty, but a reload would bring shells.</summary>
+    public bool NeedReload() => ammo == 0 && maxAmmo > 0;
+
+    public void Reload() => ammo = maxAmmo;
+
+    public void SetTarget(Transform? t) => target = t;
+
+    /// <summary>Moves the barrel under t.</summary>
+    public void ParentBarrel(Transform? t)
+    {
+        if (t != null) barrel?.SetParent(t, true);
+    }
+}

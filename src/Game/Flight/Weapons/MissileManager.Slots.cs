@@ -1,0 +1,86 @@
+using System.Numerics;
+using Skyrift.Engine;
+
+namespace Skyrift.Flight;
+
+public sealed partial class MissileManager
+{
+    readonly int[] freePerKind = new int[(int)eMissile.num];
+
+    // The first free projectile of the kind in slot order, else a new one in the first empty slot.
+    Missile? Take(eMissile kind, Hull? unit)
+    {
+        data ??= new Missile?[arraySize];
+        if (templates == null) LoadTemplates();
+        int end = Math.Min(arraySize, missilesNum + 1);
+        for (int i = 0; i < end; i++)
+        {
+            var m = data[i];
+            if (m is null || m.GameObject.IsDestroyed)
+            {
+                var made = Create(kind);
+                if (made == null) return null;
+                if (m is null) missilesNum++;
+                data[i] = made;
+                return HandOut(made, unit);
+            }
+            if (m.type == kind && m.Hidden()) return HandOut(m, unit);
+        }
+        return TakeOver(kind, unit);
+    }
+
+    // The table is full: the kind with the most free projectiles gives up its last free one.
+    Missile? TakeOver(eMissile kind, Hull? unit)
+    {
+        Array.Clear(freePerKind);
+        for (int i = 0; i < missilesNum; i++)
+            if (data![i] is { } m && m.Hidden()) freePerKind[(int)m.type]++;
+        int donor = -1;
+        for (int k = 0; k < freePerKind.Length; k++)
+            if (freePerKind[k] > 0 && (donor < 0 || freePerKind[k] > freePerKind[donor])) donor = k;
+        if (donor < 0)
+        {
+            log.Error("Missile not found: " + (int)kind);
+            return null;
+        }
+        for (int i = missilesNum - 1; i >= 0; i--)
+        {
+            var m = data![i]!;
+            if ((int)m.type != donor || !m.Hidden()) continue;
+            var made = Create(kind);
+            if (made == null) return null;
+            GameObject.Destroy(m.GameObject);
+            data[i] = made;
+            return HandOut(made, unit);
+        }
+        return null;
+    }
+
+    static Missile HandOut(Missile m, Hull? unit)
+    {
+        m.shooter = unit;
+        return m;
+    }
+
+    Missile? Create(eMissile kind)
+    {
+        var template = Template(kind);
+        if (template == null)
+        {
+            log.Error($"Missile not found: {(int)kind} (no template \"{TemplatePrefix}{(int)kind + 1}\")");
+            return null;
+        }
+        Missile? missile;
+        if (FlightServices.RunState.isMultiplayer)
+        {
+            var at = FlightServices.Multiplayer.MyPlayer?.Transform.Position ?? Vector3.Zero;
+            missile = WeaponServices.Network.InstantiateNetworked(TemplatePrefix + ((int)kind + 1), at)?.GetComponent<Missile>();
+            if (missile == null) return null;
+        }
+        else missile = GameObject.Instantiate(template.GameObject, Vector3.Zero, Quaternion.Identity).GetComponent<Missile>()!;
+        missile.type = kind;
+        missile.authoredDamage = template.authoredDamage;
+        missile.GameObject.SetActive(false);
+        return missile;
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Skyrift.Engine;
+
+namespace Skyrift.Flight;
+
+/// <summary>
+/// The projectile pool of a scene, on an object named "Missile Manager": one table of 128 slots shared by all
+/// kinds, filled from slot 0 on as kinds are first asked for. A hidden projectile is free and goes to the next
+/// shot of its kind. When the table is full and a kind has no free projectile, a hidden one of the kind with
+/// the most free projectiles is taken over, so every kind can still fire. Split by concern: the slot search
+/// in its own file.
+/// </summary>
+public sealed partial class MissileManager : Component
+{
+    public const string ObjectName = "Missile Manager";
+    /// <summary>Kind k is built from this path + (k + 1).</summary>
+    public const string TemplatePrefix = "MISSILES/Missile_";
+    /// <summary>Slots of the table.</summary>
+    public const int arraySize = 128;
+
+    static readonly Logger log = Log.For("Flight");
+
+    /// <summary>The pool of this scene; none after a scene change destroyed it.</summary>
+    public static MissileManager? instance;
+
+    /// <summary>Filled slots; slots from here on are empty.</summary>
+    public int missilesNum;
+    /// <summary>The slots, shared by all kinds.</summary>
+    public Missile?[]? data;
+    /// <summary>The inactive prototypes by kind, built once from the templates.</summary>
+    public Missile?[]? templates;
+
+    /// <summary>Creates the pool object when there is none.</summary>
+    public static void Init()
+    {
+        if (instance) return;
+        instance = new GameObject(ObjectName).AddComponent<MissileManager>();
+    }
+
+    /// <summary>A free projectile of that kind handed to a unit (which may be none), or none.</summary>
+    public static Missile? Get(eMissile kind, Hull? unit)
+    {
+        if (kind < 0 || kind >= eMissile.num)
+        {
+            log.Error("Missile not found: " + (int)kind);
+            return null;
+        }
+        Init();
+        return instance!.Take(kind, unit);
+    }
+
+    /// <summary>The visual part of a pooled projectile of that kind, for the bays to copy; none without one.</summary>
+    public static GameObject? GetDummy(eMissile kind) => Get(kind, null)?.dummy;
+
+    /// <summary>The authored speed of a kind, for the aim lead.</summary>
+    public static float GetSpeed(eMissile kind)
+    {
+        Init();
+        var template = instance!.Template(kind);
+        return template != null ? template.speed : 0f;
+    }
+
+    Missile? Template(eMissile kind)
+    {
+        if (templates == null) LoadTemplates();
+        return kind >= 0 && kind < eMissile.num ? templates![(int)kind] : null;
+    }
+
+    void LoadTemplates()
+    {
+        templates = new Missile?[(int)eMissile.num];
+        for (int n = 1; n <= templates.Length; n++)
+        {
+            var go = Templates.Instantiate(TemplatePrefix + n, Vector3.Zero, Quaternion.Identity, Transform);
+            if (go == null) continue;
+            var missile = go.GetComponent<Missile>();
+            if (missile == null)
+            {
+                log.Error($"The template \"{TemplatePrefix}{n}\" has no Missile.");
+                GameObject.Destroy(go);
+                continue;
+            }
+            missile.type = (eMissile)(n - 1);
+            missile.authoredDamage = missile.damage;
+            go.SetActive(false);
+            templates[n - 1] = missile;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    internal static void Reset() => instance = null;
+}

@@ -1,0 +1,116 @@
+using System.Collections;
+using Skyrift.Engine;
+
+namespace Skyrift.Flight;
+
+/// <summary>
+/// A plane's rockets on authored rails: hanging copies of the rocket's visual part, launched one at a time
+/// from the last loaded rail toward an aim point (along the rail without one), 0.2 s apart for the player and
+/// 1 s for the AI. AI planes of a mission carry none.
+/// </summary>
+public sealed class RocketBay : Component, IRocketBay
+{
+    /// <summary>Base seconds between two rockets.</summary>
+    public static float delay = 0.2f;
+
+    /// <summary>Kind of the rockets.</summary>
+    public eMissile rocketType = eMissile.rocket;
+    /// <summary>Rockets left.</summary>
+    public int rockets { get; set; } = 5;
+    /// <summary>The rails.</summary>
+    public Transform?[] slots = Array.Empty<Transform?>();
+    /// <summary>The hanging copies, one per rail index.</summary>
+    public GameObject?[] dummies = Array.Empty<GameObject?>();
+    /// <summary>Game time before which no rocket leaves.</summary>
+    public float time;
+    public PlaneBody? plane;
+    public Hull? hull;
+    /// <summary>Rockets after the last fill.</summary>
+    public int maxRockets;
+
+    protected override void Awake() => StartRoutine(SetUp());
+
+    IEnumerator SetUp()
+    {
+        yield return Wait.Frames(3);
+        FindOwner();
+        if (!FlightServices.Mission.on || plane?.playerPlane != null)
+        {
+            FillRockets();
+            yield break;
+        }
+        rockets = maxRockets = 0;
+        WeaponDummies.Clear(dummies);
+    }
+
+    void FindOwner()
+    {
+        hull ??= Hull.Get(Transform);
+        plane ??= GetComponent<PlaneBody>();
+    }
+
+    /// <summary>Hangs the present rockets on the rails and remembers the count (also the message "FillRockets").</summary>
+    public void FillRockets()
+    {
+        if (FlightServices.Mission.on && FlightServices.Profile.finishedMissions <= 0) rockets = 0;
+        maxRockets = rockets;
+        WeaponDummies.Clear(dummies);
+        dummies = new GameObject?[slots.Length];
+        var model = MissileManager.GetDummy(rocketType);
+        if (model == null) return;
+        int placed = 0;
+        for (int i = 0; i < slots.Length && placed < rockets; i++)
+        {
+            if (slots[i] == null) continue;
+            dummies[i] = WeaponDummies.Hang(model, slots[i]!);
+            placed++;
+        }
+    }
+
+    /// <summary>The player's launch.</summary>
+    public bool LaunchRocket(System.Numerics.Vector3 aimPoint) => LaunchRocketP(aimPoint, 1f);
+
+    /// <summary>The AI's launch, five times the pause.</summary>
+    public bool LaunchRocketAI(System.Numerics.Vector3 aimPoint) => LaunchRocketP(aimPoint, 5f);
+
+    /// <summary>Launches one rocket; false, with nothing changed, without plane, rocket, pause or projectile.</summary>
+    public bool LaunchRocketP(System.Numerics.Vector3 aimPoint, float pauseFactor)
+    {
+        FindOwner();
+        float now = Time.time;
+        if (plane == null || rockets <= 0 || time > now) return false;
+        var rocket = MissileManager.Get(rocketType, hull);
+        if (rocket == null) return false;
+        rockets--;
+        time = now + delay * pauseFactor;
+        var rail = LaunchRail(rockets);
+        rocket.Setup(hull?.party ?? eParty.none, rail.Position, Cannon.AimRotation(rail, aimPoint), System.Numerics.Vector3.Zero);
+        // Shown afresh, so its smoke trail starts at the rail.
+        rocket.Hide();
+        rocket.GameObject.SetActive(true);
+        WeaponFx.Play(eSoundFX.rocket_launch, rocket.GameObject);
+        if (FlightServices.PlayerFlight.GetPlane() == plane) WeaponServices.Radio.MessageIfFree(eRadio.rocketDropped);
+        return true;
+    }
+
+    Transform LaunchRail(int n)
+    {
+        if (n < dummies.Length && dummies[n] != null)
+        {
+            GameObject.Destroy(dummies[n]);
+            dummies[n] = null;
+            return slots[n]!;
+        }
+        if (slots.Length > 0 && slots[n % slots.Length] != null) return slots[n % slots.Length]!;
+        return Transform;
+    }
+
+    public void Reload() => rockets = maxRockets;
+
+    public bool HasRocket() => rockets > 0;
+
+    /// <summary>Empty, but a reload would bring rockets.</summary>
+    public bool NeedReload() => rockets == 0 && maxRockets > 0;
+
+    internal static void Reset() => delay = 0.2f;
+}
