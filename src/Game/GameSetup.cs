@@ -11,6 +11,7 @@ public static class GameSetup
     {
         Platform.UseProfile(engine.Options.Profile);
         Scenes.SceneCatalog.RegisterAll(engine.Scenes);
+        Flight.FlightStores.Register();
     }
 
     /// <summary>Called once when the game quits: the settings are kept for the next launch, as leaving the menu does.</summary>
@@ -24,6 +25,11 @@ public static class GameSetup
     {
         PauseManager.Reset();
         UI.MUI_data.Reset();
+        UI.MUI_Input.Reset();
+        UI.MUI_backButton.Reset();
+        UI.MUI_Screen.Reset();
+        UI.ControllerInput.Reset();
+        Scenes.InputTestReadout.Reset();
         GameConfig.Reset();
         Trl.Reset();
         UI.MUI_setup_LineBreak.ResetScriptSwitch();
@@ -33,5 +39,9 @@ public static class GameSetup
         EpochServer.Reset();
         SteamManager.Reset();
         Flight.FlightStores.Reset();
+        LocalClock.Reset();
+        ContractLinks.ResetAll();
+        Player.ResetStore();
+        Airbase.Premium.ResetStore();
     }
 }

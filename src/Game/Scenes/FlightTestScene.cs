@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyrift.Core;
 using Skyrift.Engine;
 using Skyrift.Flight;
 
@@ -60,12 +61,12 @@ public static class FlightTestScene
     /// <summary>A plane of the player's team flying a written script.</summary>
     static GameObject Plane(string name, string id, Vector3 position, float heading, StickStep[] steps, Transform? target = null)
     {
-        var go = Templates.Instantiate(PlaneCatalog.Folder + id, position, EulerMath.FromEuler(0f, heading, 0f))!;
+        var go = Templates.Instantiate(PlaneTemplates.Folder + id, position, EulerMath.FromEuler(0f, heading, 0f))!;
         go.Name = name;
         go.SendMessage("SetParty", eParty.friend);
         go.SendMessage("SetHeading", heading);
         go.SendMessage("SetPlayerTeam");
-        go.SendMessage("SetPlayerPlane", new DemoOwnedPlane());
+        go.SendMessage("SetPlayerPlane", new PlayerPlane { prefabID = id });
         var pilot = go.AddComponent<ScriptedPilot>();
         pilot.steps = steps;
         pilot.loop = steps.Length > 2;

@@ -8,7 +8,7 @@ internal static class FlightTestKit
 {
     public static PlaneBody Plane(string id = "Af__F4F_Wildcat", Vector3? at = null, string name = "Plane")
     {
-        var go = Templates.Instantiate(PlaneCatalog.Folder + id, at ?? new Vector3(0f, 300f, 0f), Quaternion.Identity)!;
+        var go = Templates.Instantiate(PlaneTemplates.Folder + id, at ?? new Vector3(0f, 300f, 0f), Quaternion.Identity)!;
         go.Name = name;
         return go.GetComponent<PlaneBody>()!;
     }

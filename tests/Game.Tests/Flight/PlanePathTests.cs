@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyrift.Core;
 using Skyrift.Flight;
 
 namespace Skyrift.Tests.Flight;
@@ -11,7 +12,7 @@ public class PlanePathTests
         var plane = FlightTestKit.Plane(name: name);
         plane.SendMessage("SetParty", eParty.friend);
         plane.SendMessage("SetPlayerTeam");
-        plane.SendMessage("SetPlayerPlane", new DemoOwnedPlane());
+        plane.SendMessage("SetPlayerPlane", new PlayerPlane());
         return plane;
     }
 

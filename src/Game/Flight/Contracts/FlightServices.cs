@@ -1,16 +1,17 @@
 namespace Skyrift.Flight;
 
 /// <summary>
-/// The services of other subsystems that planes and units call, one slot per contract. Each starts as the
-/// offline stand-in (no mission, no match, silent); the owning subsystem installs its own when it exists,
-/// tests install recording fakes. <see cref="Reset"/> is called by the stores' reset point.
+/// The services of other subsystems that planes and units call, one slot per contract. The profile and the
+/// run state read the game core; every other slot starts as the offline stand-in (no mission, no match,
+/// silent) until its owning subsystem installs its own. Tests install recording fakes. <see cref="Reset"/> is called by the stores' reset point.
 /// </summary>
 public static class FlightServices
 {
     static readonly OfflineFlightServices offline = new();
     static readonly RunStateBridge runState = new();
+    static readonly ProfileBridge profile = new();
 
-    public static IProfileReader Profile { get; set; } = offline;
+    public static IProfileReader Profile { get; set; } = profile;
     public static IRunState RunState { get; set; } = runState;
     public static IMultiplayer Multiplayer { get; set; } = offline;
     public static IMissionState Mission { get; set; } = offline;
@@ -29,7 +30,7 @@ public static class FlightServices
     /// <summary>Every slot back to the offline stand-in.</summary>
     public static void Reset()
     {
-        Profile = offline; RunState = runState; Multiplayer = offline; Mission = offline; Progression = offline;
+        Profile = profile; RunState = runState; Multiplayer = offline; Mission = offline; Progression = offline;
         Effects = offline; Sounds = offline; Radio = offline; Radar = offline; Projectiles = offline;
         PlaneLife = offline; PlayerFlight = offline; Controller = offline; Trees = offline; Fade = offline;
     }
