@@ -13,6 +13,17 @@ internal static class FlightTestKit
         return go.GetComponent<PlaneBody>()!;
     }
 
+    /// <summary>A box of ground: its top face at <paramref name="top"/>.</summary>
+    public static GameObject Ground(float top, Vector3? centre = null, float half = 5000f)
+    {
+        var c = centre ?? Vector3.Zero;
+        var go = GameObject.Create("Ground", new Vector3(c.X, top - 5f, c.Z), Quaternion.Identity);
+        go.Layer = Layers.Ground;
+        var box = go.AddComponent<BoxCollider>();
+        box.size = new Vector3(half * 2f, 10f, half * 2f);
+        return go;
+    }
+
     /// <summary>A bare unit: an object with a hull of that kind and party at a place.</summary>
     public static Hull Unit(string name, eHull type = eHull.vehicle, eParty party = eParty.enemy, Vector3? at = null, int maxHP = 100)
     {

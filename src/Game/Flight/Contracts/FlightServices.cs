@@ -12,7 +12,7 @@ public static class FlightServices
     static readonly ProfileBridge profile = new();
 
     public static IProfileReader Profile { get; set; } = profile;
-    public static IRunState RunState { get; set; } = runState;
+    public static IFlightRunState RunState { get; set; } = runState;
     public static IMultiplayer Multiplayer { get; set; } = offline;
     public static IMissionState Mission { get; set; } = offline;
     public static IProgression Progression { get; set; } = offline;
@@ -25,13 +25,12 @@ public static class FlightServices
     public static IPlayerFlight PlayerFlight { get; set; } = offline;
     public static IControllerFeedback Controller { get; set; } = offline;
     public static ITreeHits Trees { get; set; } = offline;
-    public static IScreenFade Fade { get; set; } = offline;
 
     /// <summary>Every slot back to the offline stand-in.</summary>
     public static void Reset()
     {
         Profile = profile; RunState = runState; Multiplayer = offline; Mission = offline; Progression = offline;
         Effects = offline; Sounds = offline; Radio = offline; Radar = offline; Projectiles = offline;
-        PlaneLife = offline; PlayerFlight = offline; Controller = offline; Trees = offline; Fade = offline;
+        PlaneLife = offline; PlayerFlight = offline; Controller = offline; Trees = offline;
     }
 }

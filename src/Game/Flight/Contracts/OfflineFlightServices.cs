@@ -8,7 +8,7 @@ namespace Skyrift.Flight;
 /// radio, projectiles, wrecks or trees.
 /// </summary>
 internal sealed class OfflineFlightServices : IMultiplayer, IMissionState, IProgression,
-    IEffects, ISoundEffects, IRadio, IRadar, IProjectiles, IPlaneLife, IPlayerFlight, IControllerFeedback, ITreeHits, IScreenFade
+    IEffects, ISoundEffects, IRadio, IRadar, IProjectiles, IPlaneLife, IPlayerFlight, IControllerFeedback, ITreeHits
 {
     public bool IsMine(GameObject go) => true;
     public int ViewId(GameObject go) => 0;
@@ -45,5 +45,4 @@ internal sealed class OfflineFlightServices : IMultiplayer, IMissionState, IProg
     public void Shake(int strength) { }
     public void OnPlaneHit() { }
     public bool Check(Vector3 position) => false;
-    public bool IsFadingIn() => false;
 }
