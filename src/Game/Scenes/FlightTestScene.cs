@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyrift.Core;
 using Skyrift.Engine;
 using Skyrift.Flight;
 
@@ -35,12 +36,11 @@ public static class FlightTestScene
         Plane("Wing_JAP", "Jf__A6M", new Vector3(58f, 330f, -2205f), 0f, Circuit);
         Plane("Wing_US", "Ab__B25_Mitchell", new Vector3(-70f, 335f, -2170f), 0f, Circuit);
 
-        var diveMark = GameObject.Create("DiveMark", new Vector3(260f, TestRangeWorld.IslandTop, -700f), Quaternion.Identity).Transform;
+        var diveMark = GameObject.Create("DiveMark", new Vector3(260f, TestRangeWorld.IslandTop, -250f), Quaternion.Identity).Transform;
         var diver = Plane(Diver, "Gf__BF109_E4", new Vector3(14f, 311f, -2160f), 0f, new[] { StickStep.Turn(16f, 0f), StickStep.Aim(60f) }, diveMark);
 
-        var bomber = Plane(Bomber, "Gb__He111", new Vector3(-900f, 260f, -2700f), 90f, new[] { StickStep.Turn(30f, 0.05f) });
+        var bomber = Plane(Bomber, "Gb__He111", new Vector3(-900f, 260f, -2700f), 90f, new[] { StickStep.Turn(30f, 0.05f) }, team: false);
         bomber.GetComponent<ScriptedPilot>()!.shootDownAfter = 23f;
-        bomber.SendMessage("SetParty", eParty.enemy);
 
         var kamikaze = Plane(Kamikaze, "Jf__Ki43_Kamikaze", new Vector3(1800f, 320f, -3400f), -20f, new[] { StickStep.Turn(4f, 0f), StickStep.Aim(120f) }, tank);
         kamikaze.SendMessage("SetKamikaze");
@@ -57,15 +57,18 @@ public static class FlightTestScene
         view.shots.AddRange(new[] { (0f, lead.Transform), (15f, diver.Transform), (21.5f, bomber.Transform), (31f, kamikaze.Transform), (45f, lead.Transform) });
     }
 
-    /// <summary>A plane of the player's team flying a written script.</summary>
-    static GameObject Plane(string name, string id, Vector3 position, float heading, StickStep[] steps, Transform? target = null)
+    /// <summary>A plane flying a written script: of the player's team, or an enemy.</summary>
+    static GameObject Plane(string name, string id, Vector3 position, float heading, StickStep[] steps, Transform? target = null, bool team = true)
     {
-        var go = Templates.Instantiate(PlaneCatalog.Folder + id, position, EulerMath.FromEuler(0f, heading, 0f))!;
+        var go = Templates.Instantiate(PlaneTemplates.Folder + id, position, EulerMath.FromEuler(0f, heading, 0f))!;
         go.Name = name;
-        go.SendMessage("SetParty", eParty.friend);
         go.SendMessage("SetHeading", heading);
-        go.SendMessage("SetPlayerTeam");
-        go.SendMessage("SetPlayerPlane", new DemoOwnedPlane());
+        go.SendMessage("SetParty", team ? eParty.friend : eParty.enemy);
+        if (team)
+        {
+            go.SendMessage("SetPlayerTeam");
+            go.SendMessage("SetPlayerPlane", new PlayerPlane { prefabID = id });
+        }
         var pilot = go.AddComponent<ScriptedPilot>();
         pilot.steps = steps;
         pilot.loop = steps.Length > 2;

@@ -8,9 +8,20 @@ internal static class FlightTestKit
 {
     public static PlaneBody Plane(string id = "Af__F4F_Wildcat", Vector3? at = null, string name = "Plane")
     {
-        var go = Templates.Instantiate(PlaneCatalog.Folder + id, at ?? new Vector3(0f, 300f, 0f), Quaternion.Identity)!;
+        var go = Templates.Instantiate(PlaneTemplates.Folder + id, at ?? new Vector3(0f, 300f, 0f), Quaternion.Identity)!;
         go.Name = name;
         return go.GetComponent<PlaneBody>()!;
+    }
+
+    /// <summary>A box of ground: its top face at <paramref name="top"/>.</summary>
+    public static GameObject Ground(float top, Vector3? centre = null, float half = 5000f)
+    {
+        var c = centre ?? Vector3.Zero;
+        var go = GameObject.Create("Ground", new Vector3(c.X, top - 5f, c.Z), Quaternion.Identity);
+        go.Layer = Layers.Ground;
+        var box = go.AddComponent<BoxCollider>();
+        box.size = new Vector3(half * 2f, 10f, half * 2f);
+        return go;
     }
 
     /// <summary>A bare unit: an object with a hull of that kind and party at a place.</summary>

@@ -178,4 +178,43 @@ public class HullManagerTests
         Assert.Same(aligned, HullManager.GetEnemyHullInFront(me, 1000f));
         Assert.Null(HullManager.GetEnemyHullInFront(me, 300f));
     }
+
+    [Theory]
+    [InlineData(5, 0.95f, false)]
+    [InlineData(4, 0.95f, true)]
+    [InlineData(4, 0.8f, false)]
+    public void AutoAimWithoutAClearLeadNeedsASightLineFromTheFlownPlane(int finished, float cosine, bool found)
+    {
+        using var game = new TestGame();
+        var s = RecordingServices.Install();
+        s.Finished = finished;
+        s.Camera = GameObject.Create("Camera", Vector3.Zero, Quaternion.Identity).Transform;
+        s.Flown = FlightTestKit.Plane(at: new Vector3(0f, 0f, 5f), name: "Flown");
+        s.Flown.GetComponent<Hull>()!.party = eParty.friend;
+        var hill = FlightTestKit.Ground(20f, new Vector3(0f, 0f, 200f), 150f);
+        hill.Transform.Position = new Vector3(0f, 0f, 200f);
+        float side = MathF.Sqrt(1f - cosine * cosine);
+        var enemy = U("enemy", eParty.enemy, eHull.vehicle, x: side * 400f, z: cosine * 400f);
+        Assert.Equal(found ? enemy : null, HullManager.GetEnemyNearScreenCenter(500f));
+        GameObject.DestroyImmediate(hill);
+        Assert.Same(enemy, HullManager.GetEnemyNearScreenCenter(500f));
+    }
+
+    [Fact]
+    public void WhenTheWinnerIsHiddenTheRunnerUpStandsInOnlyWhenItIsSeen()
+    {
+        using var game = new TestGame();
+        var s = RecordingServices.Install();
+        s.Camera = GameObject.Create("Camera", Vector3.Zero, Quaternion.Identity).Transform;
+        s.Flown = FlightTestKit.Plane(at: new Vector3(0f, 0f, 5f), name: "Flown");
+        s.Flown.GetComponent<Hull>()!.party = eParty.friend;
+        var runnerUp = Templates.Instantiate("Units/Truck", new Vector3(120f, -1.3f, 300f), Quaternion.Identity)!.GetComponent<Hull>()!;
+        runnerUp.party = eParty.enemy;
+        U("winner", eParty.enemy, eHull.vehicle, x: 20f, z: 400f);
+        var wall = FlightTestKit.Ground(30f, new Vector3(20f, 0f, 350f), 10f);
+        wall.Transform.Position = new Vector3(20f, 0f, 350f);
+        Assert.Same(runnerUp, HullManager.GetEnemyNearScreenCenter(500f));
+        FlightTestKit.Ground(30f, new Vector3(110f, 0f, 250f), 12f).Transform.Position = new Vector3(110f, 0f, 250f);
+        Assert.Null(HullManager.GetEnemyNearScreenCenter(500f));
+    }
 }

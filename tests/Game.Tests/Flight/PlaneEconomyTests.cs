@@ -104,7 +104,7 @@ public class PlaneEconomyTests
         var cannon20 = plane.GameObject.AddComponent<FakeCannon20mm>();
         var gun = plane.GameObject.AddComponent<FakeGun>();
         plane.cannon = gun;
-        plane.GameObject.SendMessage("SetPlayerPlane", new FakeOwnedPlane(levels, loadout: 1));
+        plane.GameObject.SendMessage("SetPlayerPlane", new PlayerPlane { upgrades = levels, loadoutID = 1 });
         Assert.Equal((climb, overdrive, turn, armor, ammo, series), (plane.climbAngle, plane.overdrive, plane.turnSpeed, plane.hull!.armor, cannon20.ammo, gun.shotsInSeries));
         Assert.Equal(1, bay.loaded);
     }

@@ -9,7 +9,7 @@ public class PlaneModelTests
     public static IEnumerable<object[]> AllPlanes()
     {
         using var game = new TestGame();
-        return PlaneCatalog.AllIds.Select(id => new object[] { id }).ToList();
+        return PlaneTemplates.AllIds.Select(id => new object[] { id }).ToList();
     }
 
     [Theory]

@@ -39,9 +39,10 @@ public static class TestRangeWorld
         if (collide && half.Y > 0f) FlightColliders.AddBox(go, Vector3.Zero, half * 2f);
     }
 
+    // The sun stands where the scene's light comes from and looks along it.
     static void Sun()
     {
-        var go = GameObject.Create("Sun", new Vector3(3000f, 5200f, 9000f), Quaternion.Identity);
+        var go = GameObject.Create("Sun", Vector3.Normalize(new Vector3(0.4f, 0.8f, -0.45f)) * 9000f, Quaternion.Identity);
         var kit = new MeshKit();
         var rim = new List<Vector3>();
         for (int k = 0; k < 16; k++) rim.Add(new Vector3(MathF.Cos(k * MathF.Tau / 16f), MathF.Sin(k * MathF.Tau / 16f), 0f) * 420f);
