@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using Skyrift.Engine;
-using RColor = Raylib_cs.Color;
 
 namespace Skyrift.Engine.Raylib;
 
@@ -14,7 +13,7 @@ public sealed class RaylibBackend : IBackend
     static readonly Logger log = Log.For("Raylib");
     readonly RaylibDevice device = new();
     readonly RaylibInput input = new();
-    readonly SceneRenderer renderer;
+    readonly FrameRenderer renderer;
     string? screenshotPath;
 
     public RaylibBackend(int width = 1280, int height = 720, string title = "Skyrift")
@@ -26,12 +25,16 @@ public sealed class RaylibBackend : IBackend
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.InitAudioDevice();
         if (!Raylib_cs.Raylib.IsAudioDeviceReady()) log.Warn("No audio device; the game runs silent.");
-        renderer = new SceneRenderer();
+        renderer = new FrameRenderer();
     }
 
     public bool CloseRequested => Raylib_cs.Raylib.WindowShouldClose();
 
-    public void Attach(Runtime engine) => engine.Services.Set<IDevice>(device);
+    public void Attach(Runtime engine)
+    {
+        engine.Services.Set<IDevice>(device);
+        engine.Services.Set<IRenderDevice>(new RaylibRenderDevice(renderer, engine));
+    }
 
     public float BeginFrame(InputState state)
     {
@@ -42,7 +45,7 @@ public sealed class RaylibBackend : IBackend
     public void Render(Runtime engine)
     {
         Raylib_cs.Raylib.BeginDrawing();
-        renderer.Draw(engine);
+        renderer.DrawFrame(engine);
     }
 
     public void EndFrame()

@@ -25,10 +25,11 @@ public static class SceneKit
         var go = GameObject.Create("Text", position, Quaternion.Identity);
         go.Layer = Layers.UI;
         var t = go.AddComponent<TextMesh>();
-        t.text = text;
-        t.characterSize = characterSize;
-        t.color = color;
-        t.fontSize = 64;
+        t.Text = text;
+        // At font size 10 the character size is the em height in world units.
+        t.FontSize = 10;
+        t.CharacterSize = characterSize;
+        t.Color = color;
         return t;
     }
 
@@ -43,6 +44,6 @@ public static class SceneKit
         };
         mesh.RecalculateNormals();
         go.AddComponent<MeshFilter>().mesh = mesh;
-        go.AddComponent<MeshRenderer>().material = new Material("Unlit") { color = new Color(0.95f, 0.75f, 0.35f) };
+        go.AddComponent<MeshRenderer>().sharedMaterial = new Material("Unlit") { Color = new Color(0.95f, 0.75f, 0.35f) };
     }
 }
