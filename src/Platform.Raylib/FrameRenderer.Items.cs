@@ -47,7 +47,7 @@ internal sealed partial class FrameRenderer
             float depth = Vector3.Dot(box.Center - eye, forward);
             for (int s = 0; s < mesh.SubMeshCount; s++)
             {
-                var material = r.MaterialAt(s) ?? fallback;
+                var material = r.DrawMaterial(s);
                 items.Add(new DrawItem { Renderer = r, Mesh = mesh, SubMesh = s, Material = material, Queue = material.RenderQueue, Depth = depth, World = world });
             }
         }

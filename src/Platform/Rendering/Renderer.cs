@@ -68,8 +68,10 @@ public abstract class Renderer : Component
         set => sharedMaterials = value;
     }
 
-    internal Material? MaterialAt(int index) => index < slots.Length ? slots[index] : null;
-    internal int MaterialCount => slots.Length;
+    Material? defaultMaterial;
+
+    /// <summary>The material a sub-mesh is drawn with: its slot's, else this kind of renderer's default.</summary>
+    internal Material DrawMaterial(int index) => (index < slots.Length ? slots[index] : null) ?? (defaultMaterial ??= DefaultMaterial());
 
     /// <summary>The world-space box around what this renderer draws.</summary>
     public Bounds bounds

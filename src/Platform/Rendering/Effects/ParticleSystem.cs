@@ -67,7 +67,11 @@ public sealed partial class ParticleSystem : Renderer
     }
 
     /// <summary>Removes every live particle.</summary>
-    public void Clear() => State.Count = 0;
+    public void Clear()
+    {
+        State.Count = 0;
+        UpdateMesh(State);
+    }
 
     /// <summary>Clears the particles and plays from time 0.</summary>
     public void Restart()
@@ -95,6 +99,7 @@ public sealed partial class ParticleSystem : Renderer
         int n = Math.Clamp(count, 0, Math.Min(buffer.Length, s.Particles.Length));
         Array.Copy(buffer, s.Particles, n);
         s.Count = n;
+        UpdateMesh(s);
     }
 
     protected internal override void OnEnable()
@@ -110,7 +115,10 @@ public sealed partial class ParticleSystem : Renderer
 
     internal override Mesh? RenderMesh => State.Count > 0 ? State.Mesh : null;
 
-    protected override Material DefaultMaterial() => new("Particles") { MainTexture = ParticleTextures.SoftDot };
+    /// <summary>The soft white dot particles show when their material has no texture of its own.</summary>
+    public static Texture2D DefaultTexture => ParticleTextures.SoftDot;
+
+    protected override Material DefaultMaterial() => new("Particles") { MainTexture = DefaultTexture };
 
     Runtime Engine => GameObject.Engine;
 }

@@ -45,7 +45,7 @@ public sealed partial class TrailRenderer : Renderer
         float now = GameObject.Engine.Time.Time;
         p.DropOlderThan(now - time);
         var head = Transform.Position;
-        if (emitting && (p.Count == 0 || Vector3.DistanceSquared(p.Position(p.Count - 1), head) >= minVertexDistance * minVertexDistance))
+        if (emitting && time > 0f && (p.Count == 0 || Vector3.DistanceSquared(p.Position(p.Count - 1), head) >= minVertexDistance * minVertexDistance))
             p.Add(head, now);
         p.UpdateMesh(head, now, this);
     }
