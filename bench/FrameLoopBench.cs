@@ -19,13 +19,13 @@ internal sealed class FrameLoopBench : IBenchmark
         using var engine = new Runtime(new EngineOptions { Seed = 1, Headless = true });
         for (int i = 0; i < 1000; i++) new GameObject("idle" + i).AddComponent<Idle>();
         for (int i = 0; i < 120; i++) engine.RunFrame(1f / 60f);
-        var times = new List<double>();
+        var times = new List<double>(600);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 600; i++)
         {
-            var sw = Stopwatch.StartNew();
+            long start = Stopwatch.GetTimestamp();
             engine.RunFrame(1f / 60f);
-            times.Add(sw.Elapsed.TotalMilliseconds);
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         times.Sort();

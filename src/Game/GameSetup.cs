@@ -13,11 +13,24 @@ public static class GameSetup
         Scenes.SceneCatalog.RegisterAll(engine.Scenes);
     }
 
+    /// <summary>Called once when the game quits: the settings are kept for the next launch, as leaving the menu does.</summary>
+    public static void Shutdown()
+    {
+        if (UI.MUI_data.ready) UI.MUI_data.Save();
+    }
+
     /// <summary>Returns every class-level store to its launch state; the test harness calls it before each test.</summary>
     public static void ResetStores()
     {
         PauseManager.Reset();
         UI.MUI_data.Reset();
         GameConfig.Reset();
+        Trl.Reset();
+        UI.MUI_setup_LineBreak.ResetScriptSwitch();
+        GameManager.Reset();
+        UserDetails.Reset();
+        WorldTimeAPI.Reset();
+        EpochServer.Reset();
+        SteamManager.Reset();
     }
 }

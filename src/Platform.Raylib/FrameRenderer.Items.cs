@@ -48,7 +48,7 @@ internal sealed partial class FrameRenderer
             for (int s = 0; s < mesh.SubMeshCount; s++)
             {
                 var material = r.DrawMaterial(s);
-                items.Add(new DrawItem { Renderer = r, Mesh = mesh, SubMesh = s, Material = material, Queue = material.RenderQueue, Depth = depth, World = world });
+                items.Add(new DrawItem { Renderer = r, Mesh = mesh, SubMesh = s, Material = material, Queue = material.renderQueue, Depth = depth, World = world });
             }
         }
         items.Sort(order);
@@ -59,7 +59,7 @@ internal sealed partial class FrameRenderer
         var globals = RenderState.Current.Globals;
         foreach (var item in items)
         {
-            var program = Program(item.Material.Shader) ?? Program(fallback.Shader);
+            var program = Program(item.Material.shader) ?? Program(fallback.shader);
             if (program == null) continue;
             var gpu = MeshOf(item.Mesh);
             GlState.Apply(program.Shader, item.World.GetDeterminant() < 0);
@@ -97,7 +97,7 @@ internal sealed partial class FrameRenderer
     /// <summary>Draws one mesh now with a material and projection (blits and texture draws from game code).</summary>
     public void DrawImmediate(Mesh mesh, Material material, Matrix4x4 world, in FrameUniforms frame)
     {
-        var program = Program(material.Shader) ?? Program(fallback.Shader);
+        var program = Program(material.shader) ?? Program(fallback.shader);
         if (program == null) return;
         var gpu = MeshOf(mesh);
         GlState.Apply(program.Shader, false);

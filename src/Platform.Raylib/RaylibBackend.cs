@@ -14,6 +14,7 @@ public sealed class RaylibBackend : IBackend
     readonly RaylibDevice device = new();
     readonly RaylibInput input = new();
     readonly FrameRenderer renderer;
+    readonly RaylibAudio audio;
     string? screenshotPath;
 
     public RaylibBackend(int width = 1280, int height = 720, string title = "Skyrift")
@@ -25,6 +26,7 @@ public sealed class RaylibBackend : IBackend
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.InitAudioDevice();
         if (!Raylib_cs.Raylib.IsAudioDeviceReady()) log.Warn("No audio device; the game runs silent.");
+        audio = new RaylibAudio();
         renderer = new FrameRenderer();
     }
 
@@ -34,6 +36,7 @@ public sealed class RaylibBackend : IBackend
     {
         engine.Services.Set<IDevice>(device);
         engine.Services.Set<IRenderDevice>(new RaylibRenderDevice(renderer, engine));
+        audio.Attach(engine);
     }
 
     public float BeginFrame(InputState state)
@@ -44,6 +47,7 @@ public sealed class RaylibBackend : IBackend
 
     public void Render(Runtime engine)
     {
+        audio.Pump(engine);
         Raylib_cs.Raylib.BeginDrawing();
         renderer.DrawFrame(engine);
     }
@@ -75,6 +79,7 @@ public sealed class RaylibBackend : IBackend
     public void Dispose()
     {
         renderer.Dispose();
+        audio.Dispose();
         if (Raylib_cs.Raylib.IsAudioDeviceReady()) Raylib_cs.Raylib.CloseAudioDevice();
         Raylib_cs.Raylib.CloseWindow();
     }

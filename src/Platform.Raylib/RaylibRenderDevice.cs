@@ -36,7 +36,7 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice
     public void Blit(Texture? source, Material? material)
     {
         var m = material ?? copy;
-        if (material == null) copy.MainTexture = source;
+        if (material == null) copy.mainTexture = source;
         // The unit quad spans clip space -1..1.
         var toClip = Matrix4x4.CreateScale(2f, 2f, 1f) * Matrix4x4.CreateTranslation(-1f, -1f, 0f);
         DrawQuad(m, toClip, Matrix4x4.Identity);
@@ -45,7 +45,7 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice
     public void DrawTexture(Vector4 rect, Texture texture, Material? material, Matrix4x4 pixelProjection)
     {
         var m = material ?? copy;
-        m.MainTexture = texture;
+        m.mainTexture = texture;
         var place = Matrix4x4.CreateScale(rect.Z, rect.W, 1f) * Matrix4x4.CreateTranslation(rect.X, rect.Y, 0f);
         DrawQuad(m, place, pixelProjection);
     }

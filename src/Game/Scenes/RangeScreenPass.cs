@@ -38,7 +38,7 @@ public sealed class RangeScreenPass : Component
         quad = GameObject.Create("ScreenPassQuad", new Vector3(0, -5000, 0), Quaternion.Identity);
         quad.Layer = Layers.UI;
         quad.AddComponent<MeshFilter>().sharedMesh = MeshShapes.Quad(2f, 2f);
-        pass = new Material("ScreenColor") { Name = "Screen colour" };
+        pass = new Material("ScreenColor") { name = "Screen colour" };
         pass.SetFloat("_gain", gain);
         pass.SetFloat("_Saturation", saturation);
         pass.SetFloat("_Vignette", vignette);
@@ -60,9 +60,9 @@ public sealed class RangeScreenPass : Component
         width = Math.Max(1, Device.Current.ScreenWidth);
         height = Math.Max(1, Device.Current.ScreenHeight);
         target?.Release();
-        target = new RenderTexture((int)(width * supersample), (int)(height * supersample)) { Name = "screen pass", WrapMode = TextureWrapMode.Clamp };
+        target = new RenderTexture((int)(width * supersample), (int)(height * supersample)) { name = "screen pass", WrapMode = TextureWrapMode.Clamp };
         scene.targetTexture = target;
-        pass.MainTexture = target;
+        pass.mainTexture = target;
         quad.Transform.LocalScale = new Vector3(width / (float)height, 1f, 1f);
     }
 }

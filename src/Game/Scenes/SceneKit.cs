@@ -25,12 +25,20 @@ public static class SceneKit
         var go = GameObject.Create("Text", position, Quaternion.Identity);
         go.Layer = Layers.UI;
         var t = go.AddComponent<TextMesh>();
-        t.Text = text;
+        t.text = text;
         // At font size 10 the character size is the em height in world units.
-        t.FontSize = 10;
-        t.CharacterSize = characterSize;
-        t.Color = color;
+        t.fontSize = 10;
+        t.characterSize = characterSize;
+        t.color = color;
         return t;
+    }
+
+    /// <summary>A 3D text that shows the translation of its key in the current language.</summary>
+    public static TextMesh TranslatedText(string key, Vector3 position, float characterSize, Color color)
+    {
+        var text = Text(key, position, characterSize, color);
+        text.GameObject.AddComponent<Core.Translate>().oryginalText = key;
+        return text;
     }
 
     /// <summary>A thin band across the screen, so a frame is never one flat colour.</summary>
@@ -44,6 +52,6 @@ public static class SceneKit
         };
         mesh.RecalculateNormals();
         go.AddComponent<MeshFilter>().mesh = mesh;
-        go.AddComponent<MeshRenderer>().sharedMaterial = new Material("Unlit") { Color = new Color(0.95f, 0.75f, 0.35f) };
+        go.AddComponent<MeshRenderer>().sharedMaterial = new Material("Unlit") { color = new Color(0.95f, 0.75f, 0.35f) };
     }
 }

@@ -21,7 +21,7 @@ public static partial class TestRangeScene
         sparks.simulationSpace = ParticleSpace.World;
         sparks.colorOverLifetime = new[] { new Color(1f, 0.97f, 0.8f, 1f), new Color(1f, 0.62f, 0.2f, 0.9f), new Color(0.8f, 0.2f, 0.05f, 0f) };
         sparks.sizeOverLifetime = new[] { 1f, 0.7f, 0.2f };
-        sparks.sharedMaterial = new Material("ParticlesAdditive") { Name = "Sparks", MainTexture = ParticleSystem.DefaultTexture };
+        sparks.sharedMaterial = new Material("ParticlesAdditive") { name = "Sparks", mainTexture = ParticleSystem.DefaultTexture };
         // The burst fans upward: the hemisphere opens along the emitter's forward axis.
         burst.Transform.Rotation = EulerMath.FromEuler(-90, 0, 0);
 

@@ -12,20 +12,20 @@ public static partial class TestRangeScene
         var ground = GameObject.Create("Ground", Vector3.Zero, Quaternion.Identity);
         ground.Layer = Layers.Ground;
         ground.AddComponent<MeshFilter>().sharedMesh = MeshShapes.HeightField(180, 1400f, Height, GroundColor);
-        var material = new Material("Terrain") { Name = "Ground", MainTexture = DetailTexture() };
-        material.MainTextureScale = new Vector2(0.09f, 0.09f);
+        var material = new Material("Terrain") { name = "Ground", mainTexture = DetailTexture() };
+        material.mainTextureScale = new Vector2(0.09f, 0.09f);
         ground.AddComponent<MeshRenderer>().sharedMaterial = material;
 
         var water = GameObject.Create("Water", new Vector3(0, WaterLevel, 0), EulerMath.FromEuler(90, 0, 0));
         water.Layer = Layers.Water;
         water.AddComponent<MeshFilter>().sharedMesh = MeshShapes.Quad(1400f, 1400f);
-        var sea = new Material("Water") { Name = "Water" };
+        var sea = new Material("Water") { name = "Water" };
         sea.SetColor("_SkyColor", fog);
         water.AddComponent<MeshRenderer>().sharedMaterial = sea;
 
         var sky = GameObject.Create("Sky", Vector3.Zero, Quaternion.Identity);
         sky.AddComponent<MeshFilter>().sharedMesh = SkyDome(9000f);
-        sky.AddComponent<MeshRenderer>().sharedMaterial = new Material("Unlit") { Name = "Sky" };
+        sky.AddComponent<MeshRenderer>().sharedMaterial = new Material("Unlit") { name = "Sky" };
     }
 
     /// <summary>A sphere seen from inside, fog-coloured at the horizon and deepening to blue overhead.</summary>
@@ -64,7 +64,7 @@ public static partial class TestRangeScene
     /// <summary>A grey speckle written texel by texel, so the ground shows a run-time texture.</summary>
     static Texture2D DetailTexture()
     {
-        var texture = new Texture2D(64, 64) { Name = "ground detail" };
+        var texture = new Texture2D(64, 64) { name = "ground detail" };
         var random = new Random(7);
         for (int y = 0; y < 64; y++)
             for (int x = 0; x < 64; x++)

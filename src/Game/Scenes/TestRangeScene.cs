@@ -61,7 +61,7 @@ public static partial class TestRangeScene
     {
         var go = GameObject.Create(name, position, EulerMath.FromEuler(euler.X, euler.Y, euler.Z));
         go.AddComponent<MeshFilter>().sharedMesh = mesh;
-        var material = new Material("Lit") { Name = name, Color = color };
+        var material = new Material("Lit") { name = name, color = color };
         material.SetFloat("_Glossiness", gloss);
         go.AddComponent<MeshRenderer>().sharedMaterial = material;
         return go;
@@ -72,12 +72,12 @@ public static partial class TestRangeScene
         var go = GameObject.Create("Title", new Vector3(0, 24, 44), Quaternion.Identity);
         var text = go.AddComponent<TextMesh>();
         // A glyph specimen rather than words: it shows the font's Latin, Greek and Cyrillic cover.
-        text.Text = "SKYRIFT\nΩω · Жж · Ää · 1944";
-        text.FontSize = 60;
-        text.CharacterSize = 1f;
-        text.LineSpacing = 0.9f;
-        text.Anchor = TextAnchor.LowerCenter;
-        text.Alignment = TextAlignment.Center;
-        text.Color = new Color(1f, 0.93f, 0.7f);
+        text.text = "SKYRIFT\nΩω · Жж · Ää · 1944";
+        text.fontSize = 60;
+        text.characterSize = 1f;
+        text.lineSpacing = 0.9f;
+        text.anchor = TextAnchor.LowerCenter;
+        text.alignment = TextAlignment.Center;
+        text.color = new Color(1f, 0.93f, 0.7f);
     }
 }

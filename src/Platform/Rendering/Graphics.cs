@@ -15,7 +15,7 @@ public static class Graphics
     /// <summary>Draws the source over the whole active target through the material ("_MainTex" becomes the source).</summary>
     public static void Blit(Texture? source, Material? material = null)
     {
-        if (material != null && source != null) material.MainTexture = source;
+        if (material != null && source != null) material.mainTexture = source;
         Device.Blit(source, material);
     }
 

@@ -31,7 +31,7 @@ public abstract class Renderer : Component
             var shared = sharedMaterial;
             if (shared != null && ReferenceEquals(shared.InstanceOwner, this)) return shared;
             var copy = shared != null ? new Material(shared) : DefaultMaterial();
-            copy.Name = (shared?.Name ?? copy.Name) + " (Instance)";
+            copy.name = (shared?.name ?? copy.name) + " (Instance)";
             copy.InstanceOwner = this;
             sharedMaterial = copy;
             return copy;

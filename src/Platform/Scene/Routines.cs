@@ -84,13 +84,16 @@ public sealed class RoutineScheduler
 
     void Resume(bool endOfFrame)
     {
-        var list = running.ToArray();
-        foreach (var r in list)
+        // Routines started while resuming wait for the next pass; the count is taken first.
+        int count = running.Count;
+        bool finished = false;
+        for (int i = 0; i < count; i++)
         {
-            if (!r.IsRunning) continue;
-            if (Ready(r, endOfFrame)) Step(r);
+            var r = running[i];
+            if (r.IsRunning && Ready(r, endOfFrame)) Step(r);
+            finished |= !r.IsRunning;
         }
-        running.RemoveAll(r => !r.IsRunning);
+        if (finished) running.RemoveAll(static r => !r.IsRunning);
     }
 
     bool Ready(Routine r, bool endOfFrame)

@@ -14,13 +14,17 @@ public sealed partial class Runtime
     public Action<Runtime>? Render { get; set; }
 
     /// <summary>
-    /// Runs one frame: input, fixed steps, first-frame calls, per-frame calls, routines, after-frame calls,
-    /// rendering, end-of-frame routines, deferred destroys, then the scene load requested this frame.
+    /// Runs one frame: input and sound, fixed steps, first-frame calls, per-frame calls, routines and tweens,
+    /// after-frame calls, rendering, end-of-frame routines, deferred destroys, then the scene load requested this frame.
     /// </summary>
     public void RunFrame(float unscaledStep)
     {
         Current = this;
         Time.BeginFrame(unscaledStep);
+        Phase = FramePhase.Input;
+        Input.BeginFrame();
+        // Sound runs on real time: it goes on while the game is paused.
+        Audio.Advance(Time.UnscaledDeltaTime);
 
         Phase = FramePhase.FixedStep;
         fixedAccumulator += Time.DeltaTime;
@@ -29,8 +33,7 @@ public sealed partial class Runtime
         {
             fixedAccumulator -= Time.FixedDeltaTime;
             steps++;
-            foreach (var c in Snapshot())
-                if (c.Started && c.IsActiveAndEnabled) GuardCall(c, "FixedUpdate", c.FixedUpdate);
+            RunPhase(FramePhase.FixedStep);
             FixedStep?.Invoke();
         }
         if (steps == 5) fixedAccumulator = 0f;
@@ -39,15 +42,14 @@ public sealed partial class Runtime
         RunStarts();
 
         Phase = FramePhase.Update;
-        foreach (var c in Snapshot())
-            if (c.Started && c.IsActiveAndEnabled) GuardCall(c, "Update", c.Update);
+        RunPhase(FramePhase.Update);
 
         Phase = FramePhase.Routines;
         Routines.ResumeFrame();
+        Tweens.Tick();
 
         Phase = FramePhase.LateUpdate;
-        foreach (var c in Snapshot())
-            if (c.Started && c.IsActiveAndEnabled) GuardCall(c, "LateUpdate", c.LateUpdate);
+        RunPhase(FramePhase.LateUpdate);
 
         Phase = FramePhase.Render;
         Render?.Invoke(this);
@@ -64,6 +66,30 @@ public sealed partial class Runtime
         Phase = FramePhase.Idle;
         Input.EndFrame();
         FrameEnded?.Invoke(Time.FrameCount);
+    }
+
+    // Calls one per-frame method on every started, enabled component; no delegate per call, so no garbage.
+    void RunPhase(FramePhase phase)
+    {
+        var list = Snapshot();
+        for (int i = 0; i < list.Length; i++)
+        {
+            var c = list[i];
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            try
+            {
+                switch (phase)
+                {
+                    case FramePhase.FixedStep: c.FixedUpdate(); break;
+                    case FramePhase.Update: c.Update(); break;
+                    default: c.LateUpdate(); break;
+                }
+            }
+            catch (Exception ex) when (!Options.RethrowExceptions)
+            {
+                log.Error($"{phase} of {c} failed in scene '{Scenes.ActiveSceneName}' at frame {Time.FrameCount}: {ex}");
+            }
+        }
     }
 
     Component[] snapshot = Array.Empty<Component>();

@@ -26,6 +26,10 @@ public sealed partial class Runtime : IDisposable
         Scenes = new SceneManager(this);
         Messages = new MessageDispatcher();
         Services = new ServiceRegistry();
+        Tweens = new TweenRunner(this);
+        DataFiles = new DataFiles(Options.DataDirectory);
+        Input.UseProfile(Options.Profile);
+        AudioClipFiles.Register();
         Rng.Seed(Options.Seed);
     }
 
@@ -39,6 +43,12 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Backend services (renderer, audio, input, device) looked up by type.</summary>
     public ServiceRegistry Services { get; }
     public InputState Input { get; } = new();
+    /// <summary>Sound sources and the listener; playback advances right after the clocks.</summary>
+    public AudioSystem Audio { get; } = new();
+    /// <summary>Value tweens, advanced right after the routines.</summary>
+    public TweenRunner Tweens { get; }
+    /// <summary>Files under the player's data folder.</summary>
+    public DataFiles DataFiles { get; }
     /// <summary>The frame phase being run; useful in logs and tests.</summary>
     public FramePhase Phase { get; private set; } = FramePhase.Idle;
     public IReadOnlyList<GameObject> Objects => objects;
@@ -120,13 +130,13 @@ public sealed partial class Runtime : IDisposable
     {
         bool now = go.ActiveInHierarchy;
         if (now == wasActive) return;
-        Walk(go, now);
+        Walk(go, now, isRoot: true);
     }
 
-    void Walk(GameObject go, bool nowActive)
+    void Walk(GameObject go, bool nowActive, bool isRoot)
     {
         // Children whose own flag is off stay inactive either way.
-        if (!go.ActiveSelf) return;
+        if (!isRoot && !go.ActiveSelf) return;
         foreach (var c in go.Components.ToArray())
         {
             if (nowActive)
@@ -140,7 +150,7 @@ public sealed partial class Runtime : IDisposable
                 Routines.StopAll(c);
             }
         }
-        foreach (var child in go.Transform.Children.ToArray()) Walk(child.GameObject, nowActive);
+        foreach (var child in go.Transform.Children.ToArray()) Walk(child.GameObject, nowActive, isRoot: false);
     }
 
     internal void RequestDestroy(GameObject go)

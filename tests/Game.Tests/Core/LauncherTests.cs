@@ -16,4 +16,14 @@ public class LauncherTests
         Assert.True(game.Logged("Build flags: profile=desktop"));
         Assert.Equal(60, game.Backend.Device.TargetFrameRate);
     }
+
+    [Fact]
+    public void QuittingAfterTheLoginSceneKeepsTheSettingsRecord()
+    {
+        using var game = new TestGame(SceneNames.Launcher);
+        game.StepUntil("login scene", () => game.Engine.Scenes.ActiveSceneName == SceneNames.Login, 40);
+        game.Step();
+        GameSetup.Shutdown();
+        Assert.Equal("010000011100111|0.8x1x0.3x0.5x0.5x0.9", new PreferencesStore(game.DataDir).GetString("MUI_data8"));
+    }
 }

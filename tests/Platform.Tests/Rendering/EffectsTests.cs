@@ -56,9 +56,9 @@ public class EffectsTests
         ps.Play();
         game.Step();
         Assert.Equal(25, ps.ParticleCount);
-        ps.Enabled = false;
+        ps.GameObject.SetActive(false);
         Assert.Equal(0, ps.ParticleCount);
-        ps.Enabled = true;
+        ps.GameObject.SetActive(true);
         game.Step();
         Assert.Equal(25, ps.ParticleCount);
     }

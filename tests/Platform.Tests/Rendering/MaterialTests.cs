@@ -17,18 +17,18 @@ public class MaterialTests
     public void ARenderersOwnMaterialLeavesTheSharedOneAndItsNeighboursAlone()
     {
         using var game = new TestGame(registerGame: false);
-        var shared = new Material("Lit") { Color = new Color(1, 0, 0, 1) };
+        var shared = new Material("Lit") { color = new Color(1, 0, 0, 1) };
         var a = MakeRenderer("a", shared);
         var b = MakeRenderer("b", shared);
 
         var own = a.material;
         own.SetFloat("_Damage", 0.75f);
-        own.Color = own.Color.WithAlpha(0.25f);
+        own.color = own.color.WithAlpha(0.25f);
         Assert.Same(own, a.material);
         Assert.Same(own, a.sharedMaterial);
         Assert.Same(shared, b.sharedMaterial);
         Assert.Equal(0f, shared.GetFloat("_Damage"));
-        Assert.Equal(1f, shared.Color.a);
+        Assert.Equal(1f, shared.color.a);
         Assert.Equal(0.75f, own.GetFloat("_Damage"));
 
         var copy = GameObject.Instantiate(a.GameObject).GetComponent<MeshRenderer>()!;
@@ -44,16 +44,16 @@ public class MaterialTests
     {
         using var game = new TestGame(registerGame: false);
         var texture = new Texture2D(2, 2);
-        var original = new Material("Unlit") { MainTexture = texture, MainTextureOffset = new Vector2(0.25f, 0), RenderQueue = 3100 };
+        var original = new Material("Unlit") { mainTexture = texture, mainTextureOffset = new Vector2(0.25f, 0), renderQueue = 3100 };
         original.SetColorArray("_Colors", new[] { Color.Red, Color.Blue });
         var copy = new Material(original);
-        copy.MainTextureOffset = new Vector2(0.5f, 0);
+        copy.mainTextureOffset = new Vector2(0.5f, 0);
         copy.SetColorArray("_Colors", new[] { Color.Green });
-        copy.RenderQueue = 2000;
-        Assert.Equal(new Vector2(0.25f, 0), original.MainTextureOffset);
-        Assert.Equal(new Vector2(1, 1), original.MainTextureScale);
-        Assert.Same(texture, copy.MainTexture);
-        Assert.Equal(3100, original.RenderQueue);
+        copy.renderQueue = 2000;
+        Assert.Equal(new Vector2(0.25f, 0), original.mainTextureOffset);
+        Assert.Equal(new Vector2(1, 1), original.mainTextureScale);
+        Assert.Same(texture, copy.mainTexture);
+        Assert.Equal(3100, original.renderQueue);
         Assert.True(original.Properties.TryGetVectorArray("_Colors", out var colours));
         Assert.Equal(2, colours.Length);
     }
@@ -63,9 +63,9 @@ public class MaterialTests
     {
         using (var game = new TestGame(registerGame: false))
         {
-            Assert.Equal(Color.White, new Material("Lit").Color);
-            Assert.Equal(2000, new Material("Lit").RenderQueue);
-            Assert.Equal(3000, new Material("Text").RenderQueue);
+            Assert.Equal(Color.White, new Material("Lit").color);
+            Assert.Equal(2000, new Material("Lit").renderQueue);
+            Assert.Equal(3000, new Material("Text").renderQueue);
             Shader.SetGlobalColor("_ColorFog", new Color(0.5f, 0.6f, 0.7f));
             Shader.SetGlobalFloat("_SpeedY", 2f);
             Assert.Equal(2f, Shader.GetGlobalFloat("_SpeedY"));
@@ -102,7 +102,7 @@ public class MaterialTests
         using var game = new TestGame(registerGame: false);
         game.ExpectError("There is no shader 'Chrome'");
         var material = new Material("Chrome");
-        Assert.Equal("Unlit", material.Shader.Name);
+        Assert.Equal("Unlit", material.shader.Name);
         Assert.True(game.Logged("Known shaders:"));
     }
 
@@ -110,10 +110,10 @@ public class MaterialTests
     public void PackagedMaterialFilesLoadWithTheirShaderValuesAndTextures()
     {
         using var game = new TestGame(registerGame: false);
-        var material = Assets.Load<Material>("materials/TestRange/Platform")!;
-        Assert.Equal("Lit", material.Shader.Name);
-        Assert.NotNull(material.MainTexture);
-        Assert.Equal(new Vector2(6, 4), material.MainTextureScale);
+        var material = Engine.Assets.Load<Material>("materials/TestRange/Platform")!;
+        Assert.Equal("Lit", material.shader.Name);
+        Assert.NotNull(material.mainTexture);
+        Assert.Equal(new Vector2(6, 4), material.mainTextureScale);
         Assert.True(material.GetFloat("_Glossiness") > 0);
     }
 }

@@ -7,9 +7,9 @@ public class TextMeshTests
     static TextMesh MakeText(TextAnchor anchor = TextAnchor.MiddleCenter, TextAlignment alignment = TextAlignment.Center)
     {
         var text = new GameObject("text").AddComponent<TextMesh>();
-        text.FontSize = 10;
-        text.Anchor = anchor;
-        text.Alignment = alignment;
+        text.fontSize = 10;
+        text.anchor = anchor;
+        text.alignment = alignment;
         return text;
     }
 
@@ -29,10 +29,10 @@ public class TextMeshTests
     {
         using var game = new TestGame(registerGame: false);
         var text = MakeText(anchor, alignment);
-        text.Text = value;
-        Assert.Equal(Bounds.Around(MeshOf(text).Vertices), text.Bounds);
-        Assert.Equal(text.Bounds, text.Measure(value));
-        Assert.Equal(text.Bounds.Size.X, text.MeasureWidth(value));
+        text.text = value;
+        Assert.Equal(Bounds.Around(MeshOf(text).Vertices), text.localBounds);
+        Assert.Equal(text.localBounds, text.Measure(value));
+        Assert.Equal(text.localBounds.Size.X, text.MeasureWidth(value));
     }
 
     [Theory]
@@ -62,7 +62,7 @@ public class TextMeshTests
     {
         using var game = new TestGame(registerGame: false);
         var text = MakeText(TextAnchor.UpperLeft, alignment);
-        text.Text = "WWWWWW\nI";
+        text.text = "WWWWWW\nI";
         var vertices = MeshOf(text).Vertices;
         var line = Bounds.Around(vertices.AsSpan(0, 24));
         var shortLine = Bounds.Around(vertices.AsSpan(24, 4));
@@ -81,8 +81,8 @@ public class TextMeshTests
     {
         using var game = new TestGame(registerGame: false);
         var text = MakeText();
-        text.Text = value;
-        Assert.Equal(Vector3.Zero, text.Bounds.Size);
+        text.text = value;
+        Assert.Equal(Vector3.Zero, text.localBounds.Size);
         Assert.Equal(0f, text.MeasureWidth(value));
     }
 
@@ -91,15 +91,15 @@ public class TextMeshTests
     {
         using var game = new TestGame(registerGame: false);
         var text = MakeText();
-        text.CharacterSize = 2f;
+        text.characterSize = 2f;
         text.Transform.LocalScale = new Vector3(3, 3, 3);
-        text.Text = "H";
+        text.text = "H";
         var renderer = text.GetComponent<MeshRenderer>()!;
         // DejaVu Sans: capital H stands 1493 of 2048 font units; the em is characterSize × fontSize / 10.
-        Assert.Equal(1493f / 2048f * 2f, text.Bounds.Size.Y, 3);
-        Assert.Equal(text.Bounds.Size.Y * 3f, renderer.bounds.Size.Y, 3);
+        Assert.Equal(1493f / 2048f * 2f, text.localBounds.Size.Y, 3);
+        Assert.Equal(text.localBounds.Size.Y * 3f, renderer.bounds.Size.Y, 3);
         float one = renderer.bounds.Size.X;
-        text.Text = "HH";
+        text.text = "HH";
         Assert.True(renderer.bounds.Size.X > one * 1.9f);
         // The space has width although it has no ink: "a a" is wider than two "a".
         Assert.True(text.MeasureWidth("a a") > 2 * text.MeasureWidth("a"));
@@ -126,10 +126,10 @@ public class TextMeshTests
     {
         using var game = new TestGame(registerGame: false);
         var text = MakeText();
-        text.Text = "one";
+        text.text = "one";
         var copy = GameObject.Instantiate(text.GameObject).GetComponent<TextMesh>()!;
-        copy.Text = "a much longer text";
-        Assert.NotEqual(text.Bounds, copy.Bounds);
-        Assert.Equal(text.Measure("one"), text.Bounds);
+        copy.text = "a much longer text";
+        Assert.NotEqual(text.localBounds, copy.localBounds);
+        Assert.Equal(text.Measure("one"), text.localBounds);
     }
 }

@@ -80,7 +80,7 @@ public class TextureTests
     public void PackagedPngsLoadThroughTheAssets()
     {
         using var game = new TestGame(registerGame: false);
-        var texture = Assets.Load<Texture2D>("textures/TestRange/concrete")!;
+        var texture = Engine.Assets.Load<Texture2D>("textures/TestRange/concrete")!;
         Assert.Equal((128, 128), (texture.Width, texture.Height));
         Assert.InRange(texture.GetPixel(30, 30).r, 0.6f, 1f);
     }

@@ -118,7 +118,7 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>The soft white dot particles show when their material has no texture of its own.</summary>
     public static Texture2D DefaultTexture => ParticleTextures.SoftDot;
 
-    protected override Material DefaultMaterial() => new("Particles") { MainTexture = DefaultTexture };
+    protected override Material DefaultMaterial() => new("Particles") { mainTexture = DefaultTexture };
 
     Runtime Engine => GameObject.Engine;
 }

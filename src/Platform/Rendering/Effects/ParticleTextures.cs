@@ -10,7 +10,7 @@ internal static class ParticleTextures
 
     static Texture2D MakeSoftDot(int size)
     {
-        var tex = new Texture2D(size, size) { Name = "soft dot", WrapMode = TextureWrapMode.Clamp };
+        var tex = new Texture2D(size, size) { name = "soft dot", WrapMode = TextureWrapMode.Clamp };
         float half = size / 2f;
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)

@@ -15,14 +15,14 @@ public sealed partial class Material
     public void SetVectorArray(string name, Vector4[] values) => properties.SetVectorArray(name, values);
 
     public float GetFloat(string name) =>
-        properties.TryGetFloat(name, out var v) ? v : Shader.DefaultFloat(name);
+        properties.TryGetFloat(name, out var v) ? v : shader.DefaultFloat(name);
 
     public int GetInt(string name) => (int)GetFloat(name);
 
     public Color GetColor(string name) => MaterialProperties.ToColor(GetVector(name));
 
     public Vector4 GetVector(string name) =>
-        properties.TryGetVector(name, out var v) ? v : Shader.DefaultVector(name);
+        properties.TryGetVector(name, out var v) ? v : shader.DefaultVector(name);
 
     public Texture? GetTexture(string name) => properties.TryGetTexture(name, out var t) ? t : null;
 

@@ -13,34 +13,34 @@ public sealed partial class Material
     public const string MainTextureName = "_MainTex";
 
     readonly MaterialProperties properties = new();
-    int renderQueue = -1;
+    int queueOverride = -1;
 
     /// <summary>A material of the named shader ("Lit", "Unlit", "Transparent", ...; see assets/shaders/shaders.yaml).</summary>
     public Material(string shaderName = "Lit") : this(Shader.FindOrFallback(shaderName)) { }
 
     public Material(Shader shader)
     {
-        Shader = shader;
-        Name = shader.Name;
+        this.shader = shader;
+        name = shader.Name;
     }
 
     /// <summary>A copy with the same shader, name, queue and values; changing one never changes the other.</summary>
     public Material(Material source)
     {
-        Shader = source.Shader;
-        Name = source.Name;
-        renderQueue = source.renderQueue;
+        shader = source.shader;
+        name = source.name;
+        queueOverride = source.queueOverride;
         properties.CopyFrom(source.properties);
     }
 
-    public Shader Shader { get; set; }
-    public string Name { get; set; }
+    public Shader shader { get; set; }
+    public string name;
 
     /// <summary>Draw order: 2000 opaque geometry, above 2500 transparent (sorted back to front); the shader's queue unless set.</summary>
-    public int RenderQueue
+    public int renderQueue
     {
-        get => renderQueue >= 0 ? renderQueue : Shader.RenderQueue;
-        set => renderQueue = value;
+        get => queueOverride >= 0 ? queueOverride : shader.RenderQueue;
+        set => queueOverride = value;
     }
 
     internal MaterialProperties Properties => properties;
@@ -49,40 +49,40 @@ public sealed partial class Material
     internal object? InstanceOwner { get; set; }
 
     /// <summary>The main colour "_Color".</summary>
-    public Color Color
+    public Color color
     {
         get => GetColor(ColorName);
         set => SetColor(ColorName, value);
     }
 
     /// <summary>The main texture "_MainTex".</summary>
-    public Texture? MainTexture
+    public Texture? mainTexture
     {
         get => GetTexture(MainTextureName);
         set => SetTexture(MainTextureName, value);
     }
 
-    public Vector2 MainTextureScale
+    public Vector2 mainTextureScale
     {
         get => GetTextureScale(MainTextureName);
         set => SetTextureScale(MainTextureName, value);
     }
 
-    public Vector2 MainTextureOffset
+    public Vector2 mainTextureOffset
     {
         get => GetTextureOffset(MainTextureName);
         set => SetTextureOffset(MainTextureName, value);
     }
 
     /// <summary>Whether the shader declares the value or the material holds it.</summary>
-    public bool HasProperty(string name) => properties.Has(name) || Shader.Declares(name);
+    public bool HasProperty(string name) => properties.Has(name) || shader.Declares(name);
 
     /// <summary>Takes every value and the queue of another material (the shader stays).</summary>
     public void CopyPropertiesFromMaterial(Material other)
     {
         properties.CopyFrom(other.properties);
-        renderQueue = other.renderQueue;
+        queueOverride = other.queueOverride;
     }
 
-    public override string ToString() => $"Material '{Name}' ({Shader.Name})";
+    public override string ToString() => $"Material '{name}' ({shader.Name})";
 }

@@ -34,8 +34,8 @@ internal static class MaterialFile
             log.Error($"{file}: a material file is a mapping with a shader.");
             return null;
         }
-        var material = new Material(Scalar(root, "shader") ?? "Lit") { Name = Path.GetFileNameWithoutExtension(file) };
-        if (int.TryParse(Scalar(root, "renderQueue"), out int queue)) material.RenderQueue = queue;
+        var material = new Material(Scalar(root, "shader") ?? "Lit") { name = Path.GetFileNameWithoutExtension(file) };
+        if (int.TryParse(Scalar(root, "renderQueue"), out int queue)) material.renderQueue = queue;
         if (root.Children.TryGetValue(new YamlScalarNode("values"), out var values) && values is YamlMappingNode map)
         {
             var textures = new Dictionary<string, string>();

@@ -21,11 +21,11 @@ public sealed partial class Mesh
     Vector2[] uv2 = Array.Empty<Vector2>();
     Color[] colors = Array.Empty<Color>();
 
-    public Mesh(string name = "") => Name = name;
+    public Mesh(string name = "") => this.name = name;
 
     /// <summary>Unique for the run; the backend keys its buffers by it.</summary>
     public int Id { get; } = Interlocked.Increment(ref lastId);
-    public string Name { get; set; }
+    public string name;
     /// <summary>Grows on every change.</summary>
     public int Version { get; private set; }
     public int VertexCount => vertices.Length;

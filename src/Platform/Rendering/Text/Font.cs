@@ -62,7 +62,7 @@ public sealed class Font
     public Texture2D? Atlas => atlas?.Texture;
 
     /// <summary>The shared material of texts in this font: the "Text" shader on the atlas.</summary>
-    public Material Material => material ??= new Material("Text") { Name = "Font " + Name, MainTexture = Atlas };
+    public Material Material => material ??= new Material("Text") { name = "Font " + Name, mainTexture = Atlas };
 
     internal Glyph GetGlyph(int codepoint) => atlas?.Get(codepoint) ?? default;
 

@@ -62,7 +62,7 @@ internal sealed class FontAtlas
 
     Texture2D Rasterise()
     {
-        var tex = new Texture2D(AtlasWidth, atlasHeight, TextureFormat.Alpha8) { Name = "font atlas", WrapMode = TextureWrapMode.Clamp, FilterMode = FilterMode.Trilinear };
+        var tex = new Texture2D(AtlasWidth, atlasHeight, TextureFormat.Alpha8) { name = "font atlas", WrapMode = TextureWrapMode.Clamp, FilterMode = FilterMode.Trilinear };
         var rgba = tex.Rgba;
         for (int i = 0; i < rgba.Length; i += 4) rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
         float scale = PixelsPerEm / (float)font.UnitsPerEm;

@@ -4,39 +4,49 @@ namespace Skyrift.Engine;
 /// A text drawn in the scene as a mesh of glyph quads, read from the front when looking along the object's
 /// forward axis (+z). The object's <see cref="MeshRenderer"/> draws it (one is added when missing) with the
 /// font's material; the text's colour goes into the vertex colours. The mesh and its bounds are rebuilt as
-/// soon as a setting changes, so <see cref="Renderer.bounds"/> is right the moment after <see cref="Text"/> is set.
+/// soon as a setting changes, so <see cref="Renderer.bounds"/> is right the moment after <see cref="text"/> is set.
 /// Setting a text sends no message; code that changes a text sends "TextChanged" itself.
 /// </summary>
 public sealed partial class TextMesh : Component, IMeshSource
 {
-    string text = "";
-    Font? font;
-    int fontSize;
-    float characterSize = 1f;
-    float lineSpacing = 1f;
-    float tabSize = 4f;
-    TextAnchor anchor = TextAnchor.MiddleCenter;
-    TextAlignment alignment = TextAlignment.Center;
-    Color color = Color.White;
+    /// <summary>Everything that shapes the mesh; any change rebuilds it on the next read.</summary>
+    struct Settings
+    {
+        public string text;
+        public Font? font;
+        public int fontSize;
+        public float characterSize;
+        public float lineSpacing;
+        public float tabSize;
+        public TextAnchor anchor;
+        public TextAlignment alignment;
+        public Color color;
+    }
+
+    Settings s = new()
+    {
+        text = "", characterSize = 1f, lineSpacing = 1f, tabSize = 4f,
+        anchor = TextAnchor.MiddleCenter, alignment = TextAlignment.Center, color = Color.White,
+    };
     OwnedState<TextMeshBuilder>? built;
     bool dirty = true;
 
-    public string Text { get => text; set => Change(ref text, value ?? ""); }
+    public string text { get => s.text; set => Change(ref s.text, value ?? ""); }
     /// <summary>The font; the packaged DejaVu Sans unless set.</summary>
-    public Font Font { get => font ?? Font.Default; set => Change(ref font, value); }
-    /// <summary>Font size in points; 0 uses 13. With <see cref="CharacterSize"/> it sets the em: characterSize × fontSize / 10 units.</summary>
-    public int FontSize { get => fontSize; set => Change(ref fontSize, value); }
-    public float CharacterSize { get => characterSize; set => Change(ref characterSize, value); }
+    public Font font { get => s.font ?? Font.Default; set => Change(ref s.font, value); }
+    /// <summary>Font size in points; 0 uses 13. With <see cref="characterSize"/> it sets the em: characterSize × fontSize / 10 units.</summary>
+    public int fontSize { get => s.fontSize; set => Change(ref s.fontSize, value); }
+    public float characterSize { get => s.characterSize; set => Change(ref s.characterSize, value); }
     /// <summary>Line distance as a multiple of the font's own.</summary>
-    public float LineSpacing { get => lineSpacing; set => Change(ref lineSpacing, value); }
+    public float lineSpacing { get => s.lineSpacing; set => Change(ref s.lineSpacing, value); }
     /// <summary>Tab width in spaces.</summary>
-    public float TabSize { get => tabSize; set => Change(ref tabSize, value); }
-    public TextAnchor Anchor { get => anchor; set => Change(ref anchor, value); }
-    public TextAlignment Alignment { get => alignment; set => Change(ref alignment, value); }
-    public Color Color { get => color; set => Change(ref color, value); }
+    public float tabSize { get => s.tabSize; set => Change(ref s.tabSize, value); }
+    public TextAnchor anchor { get => s.anchor; set => Change(ref s.anchor, value); }
+    public TextAlignment alignment { get => s.alignment; set => Change(ref s.alignment, value); }
+    public Color color { get => s.color; set => Change(ref s.color, value); }
 
     /// <summary>The text's box in its own space: the union of the visible glyph quads (zero for a text without ink).</summary>
-    public Bounds Bounds => BuiltMesh().Bounds;
+    public Bounds localBounds => BuiltMesh().Bounds;
 
     /// <summary>The box a text would have with this mesh's settings, without building it.</summary>
     public Bounds Measure(string candidate) => TextLayout.Layout(candidate ?? "", Style, null);
@@ -44,14 +54,14 @@ public sealed partial class TextMesh : Component, IMeshSource
     /// <summary>The width (in the text's own space) a text would have with this mesh's settings.</summary>
     public float MeasureWidth(string candidate) => Measure(candidate).Size.X;
 
-    Mesh? IMeshSource.SourceMesh => text.Length == 0 ? null : BuiltMesh();
+    Mesh? IMeshSource.SourceMesh => s.text.Length == 0 ? null : BuiltMesh();
 
-    TextStyle Style => new(Font, fontSize, characterSize, lineSpacing, anchor, alignment, tabSize);
+    TextStyle Style => new(font, s.fontSize, s.characterSize, s.lineSpacing, s.anchor, s.alignment, s.tabSize);
 
     protected internal override void Awake()
     {
         var renderer = GetComponent<MeshRenderer>() ?? GameObject.AddComponent<MeshRenderer>();
-        if (renderer.sharedMaterial == null) renderer.sharedMaterial = Font.Material;
+        if (renderer.sharedMaterial == null) renderer.sharedMaterial = font.Material;
     }
 
     Mesh BuiltMesh()
@@ -63,7 +73,7 @@ public sealed partial class TextMesh : Component, IMeshSource
         }
         if (dirty)
         {
-            built.Value.Build(text, Style, color);
+            built.Value.Build(s.text, Style, s.color);
             dirty = false;
         }
         return built.Value.Mesh;

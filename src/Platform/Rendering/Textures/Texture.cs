@@ -25,7 +25,7 @@ public abstract class Texture
 
     /// <summary>Unique for the run; the backend keys its GPU copies by it.</summary>
     public int Id { get; } = Interlocked.Increment(ref lastId);
-    public string Name { get; set; } = "";
+    public string name = "";
     public int Width { get; protected set; }
     public int Height { get; protected set; }
     public int Version { get; private set; }
@@ -46,5 +46,5 @@ public abstract class Texture
 
     protected void Touch() => Version++;
 
-    public override string ToString() => $"{GetType().Name} '{Name}' {Width}x{Height}";
+    public override string ToString() => $"{GetType().Name} '{name}' {Width}x{Height}";
 }

@@ -19,7 +19,7 @@ public sealed class Texture2D : Texture
     internal Texture2D(PixelBuffer decoded, string name) : base(decoded.Width, decoded.Height)
     {
         pixels = decoded;
-        Name = name;
+        this.name = name;
         MipMaps = true;
     }
 

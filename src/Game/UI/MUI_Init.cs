@@ -1,0 +1,21 @@
+using Skyrift.Engine;
+
+namespace Skyrift.UI;
+
+/// <summary>Each interface scene's settings start: loads the stored record, or creates the defaults and calls the first-launch hook.</summary>
+public sealed class MUI_Init : Component
+{
+    public GameObject? objectToCall;
+    public string functionToCall = "";
+
+    protected override void Awake()
+    {
+        if (MUI_data.CanLoad())
+        {
+            MUI_data.Load();
+            return;
+        }
+        MUI_data.Init();
+        if (objectToCall && functionToCall != "") objectToCall!.SendMessage(functionToCall, null, requireReceiver: true);
+    }
+}

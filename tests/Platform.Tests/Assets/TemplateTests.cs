@@ -1,0 +1,133 @@
+using System.Numerics;
+
+namespace Skyrift.Tests.Assets;
+
+/// <summary>A component for template fixtures.</summary>
+public sealed class Gun : Component
+{
+    public float damage;
+    public int rounds;
+    public string caliber = "";
+    public Vector3 muzzle;
+    public GameObject? barrel;
+    public Gun? twin;
+    public int[] burst = Array.Empty<int>();
+    public static int awoken;
+    protected internal override void Awake() => awoken++;
+}
+
+public sealed class TemplateTests : IDisposable
+{
+    readonly string root = Path.Combine(Path.GetTempPath(), "skyrift-assets-" + Guid.NewGuid().ToString("N"));
+    readonly AssetIndex saved = Engine.Assets.Index;
+
+    public TemplateTests() => Directory.CreateDirectory(Path.Combine(root, "templates", "flight", "Guns"));
+
+    public void Dispose()
+    {
+        Engine.Assets.Index = saved;
+        Directory.Delete(root, true);
+    }
+
+    void Write(string id, string yaml)
+    {
+        File.WriteAllText(Path.Combine(root, "templates", "flight", id + ".yaml"), yaml);
+        Engine.Assets.Index = new AssetIndex(root);
+    }
+
+    const string Turret = """
+        name: Turret
+        layer: Hull
+        components:
+          Gun: { damage: 2.5, rounds: 30, caliber: "20mm", muzzle: [0, 1, 2], barrel: Barrel, twin: Left, burst: [1, 2, 3] }
+        children:
+          - name: Barrel
+            position: [0, 0, 1]
+          - name: Left
+            active: false
+            components:
+              Gun: { damage: 1 }
+        """;
+
+    [Fact]
+    public void ATemplateBuildsItsTreeWithFieldsAndReferences()
+    {
+        using var game = new TestGame(registerGame: false);
+        Write("Guns/Turret", Turret);
+        Gun.awoken = 0;
+        var go = Templates.Instantiate("GUNS/turret", new Vector3(10, 0, 0), Quaternion.Identity)!;
+        var gun = go.GetComponent<Gun>()!;
+        Assert.Equal(Layers.Hull, go.Layer);
+        Assert.Equal((2.5f, 30, "20mm"), (gun.damage, gun.rounds, gun.caliber));
+        Assert.Equal(new Vector3(0, 1, 2), gun.muzzle);
+        Assert.Same(go.Transform.Find("Barrel")!.GameObject, gun.barrel);
+        Assert.Equal(new Vector3(10, 0, 1), gun.barrel!.Transform.Position);
+        Assert.Same(go.Transform.Find("Left")!.GameObject.GetComponent<Gun>(), gun.twin);
+        Assert.False(gun.twin!.GameObject.ActiveSelf);
+        Assert.Equal(new[] { 1, 2, 3 }, gun.burst);
+        Assert.Equal(1, Gun.awoken);
+    }
+
+    [Fact]
+    public void ACloneRepointsReferencesIntoTheCopyAndSharesNoArrays()
+    {
+        using var game = new TestGame(registerGame: false);
+        Write("Guns/Turret", Turret);
+        var original = Templates.Instantiate("Guns/Turret", Vector3.Zero, Quaternion.Identity)!;
+        original.GetComponent<Gun>()!.Enabled = false;
+        var copy = GameObject.Instantiate(original, new Vector3(0, 5, 0), Quaternion.Identity);
+        var gun = copy.GetComponent<Gun>()!;
+        Assert.Same(copy.Transform.Find("Barrel")!.GameObject, gun.barrel);
+        Assert.Same(copy.Transform.Find("Left")!.GameObject.GetComponent<Gun>(), gun.twin);
+        Assert.NotSame(original.GetComponent<Gun>()!.burst, gun.burst);
+        Assert.Equal(new Vector3(0, 5, 1), gun.barrel!.Transform.Position);
+        Assert.False(copy.Transform.Find("Left")!.GameObject.ActiveSelf);
+        Assert.False(gun.Enabled);
+    }
+
+    [Fact]
+    public void EveryProblemIsReportedWithFileAndLine()
+    {
+        using var game = new TestGame(registerGame: false);
+        Write("Guns/Bad", """
+            name: Bad
+            colour: red
+            components:
+              Gun: { damage: lots, nozzle: 1, barrel: Nowhere }
+              Laser: {}
+            """);
+        var t = Templates.TryLoad("Guns/Bad", out var errors);
+        Assert.Null(t);
+        Assert.Contains(errors, e => e.Contains("Bad.yaml:2") && e.Contains("unknown key 'colour'"));
+        Assert.Contains(errors, e => e.Contains("Gun.damage"));
+        Assert.Contains(errors, e => e.Contains("no settable field 'nozzle'"));
+        Assert.Contains(errors, e => e.Contains("no object at path 'Nowhere'"));
+        Assert.Contains(errors, e => e.Contains("unknown component type 'Laser'"));
+    }
+
+    [Fact]
+    public void ParentsAreExtendedAndCyclesRefused()
+    {
+        using var game = new TestGame(registerGame: false);
+        Write("Guns/Turret", Turret);
+        Write("Guns/Heavy", "parent: Guns/Turret\nname: Heavy\ncomponents:\n  Gun: { damage: 9 }\n");
+        var heavy = Templates.Instantiate("Guns/Heavy", Vector3.Zero, Quaternion.Identity)!;
+        Assert.Equal((9f, 30), (heavy.GetComponent<Gun>()!.damage, heavy.GetComponent<Gun>()!.rounds));
+
+        Write("Guns/A", "parent: Guns/B\n");
+        Write("Guns/B", "parent: Guns/A\n");
+        Assert.Null(Templates.TryLoad("Guns/A", out var errors));
+        Assert.Contains(errors, e => e.Contains("parent cycle"));
+    }
+
+    [Theory]
+    [InlineData("../secret.txt")]
+    [InlineData("templates/../../etc/passwd")]
+    [InlineData("/etc/passwd")]
+    public void PathsFromOutsideCannotLeaveTheAssets(string path)
+    {
+        File.WriteAllText(Path.Combine(Path.GetDirectoryName(root)!, "secret.txt"), "no");
+        var index = new AssetIndex(root);
+        Assert.Null(index.Find(path));
+    }
+}
