@@ -1,7 +1,10 @@
-// Water: a moving ripple normal, sky reflection toward the horizon, a sun glint and fog; see-through at the shore.
+// Water: a moving ripple normal, the sky reflected toward the horizon (the sky colour, blended with the
+// "_SkyCube" global by _Reflectivity), a sun glint and fog; see-through at the shore.
 #include "common.glsl"
 uniform vec4 _Color;
 uniform vec4 _SkyColor;
+uniform samplerCube _SkyCube;
+uniform float _Reflectivity;
 uniform float _WaveScale;
 uniform float _WaveSpeed;
 
@@ -28,7 +31,8 @@ void main()
     vec3 toEye = normalize(u_cameraPos - worldPos);
     float fresnel = pow(1.0 - max(dot(n, toEye), 0.0), 4.0);
     vec3 body = _Color.rgb * sunAndSky(vec3(0.0, 1.0, 0.0));
-    vec3 color = mix(body, _SkyColor.rgb, fresnel);
+    vec3 sky = mix(_SkyColor.rgb, texture(_SkyCube, reflect(-toEye, n)).rgb, _Reflectivity);
+    vec3 color = mix(body, sky, fresnel);
     vec3 mirrored = reflect(-u_sunDir, n);
     color += u_sunColor * pow(max(dot(mirrored, toEye), 0.0), 200.0);
     fragColor = vec4(applyFog(color, worldPos), mix(_Color.a, 1.0, fresnel));

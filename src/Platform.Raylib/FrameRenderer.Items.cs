@@ -1,4 +1,5 @@
 using System.Numerics;
+using Raylib_cs;
 using Skyrift.Engine;
 
 namespace Skyrift.Engine.Raylib;
@@ -101,6 +102,8 @@ internal sealed partial class FrameRenderer
         if (program == null) return;
         var gpu = MeshOf(mesh);
         GlState.Apply(program.Shader, false);
+        // Mirrored rectangles (negative width or height) turn the quad around; both faces draw.
+        Rlgl.DisableBackfaceCulling();
         program.Use();
         program.Invalidate();
         program.SetFrame(frame, -2);

@@ -21,6 +21,7 @@ public static partial class TestRangeScene
         water.AddComponent<MeshFilter>().sharedMesh = MeshShapes.Quad(1400f, 1400f);
         var sea = new Material("Water") { name = "Water" };
         sea.SetColor("_SkyColor", fog);
+        sea.SetFloat("_Reflectivity", 0.7f);
         water.AddComponent<MeshRenderer>().sharedMaterial = sea;
 
         var sky = GameObject.Create("Sky", Vector3.Zero, Quaternion.Identity);
@@ -55,7 +56,7 @@ public static partial class TestRangeScene
     {
         float variation = 0.5f + 0.5f * MathF.Sin(p.X * 0.07f + MathF.Cos(p.Z * 0.05f) * 2f);
         var grass = Color.Lerp(new Color(0.27f, 0.42f, 0.16f), new Color(0.40f, 0.50f, 0.22f), variation);
-        var color = Color.Lerp(grass, new Color(0.74f, 0.68f, 0.50f), SmoothStep(WaterLevel + 3f, WaterLevel + 0.5f, p.Y));
+        var color = Color.Lerp(grass, new Color(0.74f, 0.68f, 0.50f), SmoothStep(WaterLevel + 1.4f, WaterLevel + 0.4f, p.Y));
         if (normal.Y < 0.82f) color = Color.Lerp(color, new Color(0.46f, 0.43f, 0.39f), SmoothStep(0.82f, 0.65f, normal.Y));
         if (p.Y > 62f) color = Color.Lerp(color, new Color(0.93f, 0.94f, 0.96f), SmoothStep(62f, 78f, p.Y));
         return color;

@@ -55,6 +55,9 @@ public static partial class TestRangeScene
         Shape("Globe", MeshShapes.Sphere(4.2f, 48, 24), new Vector3(-3, 8.4f, 24), Vector3.Zero, new Color(0.92f, 0.92f, 0.9f), 0.8f);
         Shape("Ball", MeshShapes.Sphere(2.5f), new Vector3(21, 6.7f, 3), Vector3.Zero, new Color(0.3f, 0.62f, 0.32f), 0.5f);
         Shape("Buoy", MeshShapes.Sphere(3f), new Vector3(-24, 7.2f, -4), Vector3.Zero, new Color(0.95f, 0.5f, 0.15f), 0.6f);
+        var sign = Shape("Sign", MeshShapes.Quad(10f, 5f), new Vector3(-26, 10.5f, 16), new Vector3(0, -20, 0), Color.White, 0f);
+        sign.AddComponent<RangePaintedSign>();
+        GameObject.Create("SkyCube", new Vector3(0, 12, 0), Quaternion.Identity).AddComponent<RangeSkyCube>();
     }
 
     static GameObject Shape(string name, Mesh mesh, Vector3 position, Vector3 euler, Color color, float gloss)
