@@ -75,7 +75,7 @@ internal sealed unsafe partial class GpuMesh
         HasUv = Has(mesh.Uv, full);
         HasUv2 = Has(mesh.Uv2, full);
         HasTangents = Has(mesh.Tangents, full);
-        if (mesh.DrawnVertexCount == 0) return;
+        if (mesh.DrawnVertexCount == 0 || !IndicesInRange(mesh)) return;
         bool dynamic = IsDynamic(mesh);
         foreach (var chunk in MeshChunker.Split(mesh))
         {
@@ -100,6 +100,23 @@ internal sealed unsafe partial class GpuMesh
             parts.Add(part);
         }
         uploadedTriangles = mesh.GetTriangles(0);
+    }
+
+    /// <summary>A triangle naming a missing vertex would read past the buffers; such a mesh is not drawn.</summary>
+    static bool IndicesInRange(Mesh mesh)
+    {
+        int count = mesh.DrawnVertexCount;
+        for (int s = 0; s < mesh.SubMeshCount; s++)
+        {
+            var tris = mesh.GetTriangles(s);
+            for (int i = 0, n = mesh.DrawnIndexCount(s); i < n; i++)
+                if ((uint)tris[i] >= (uint)count)
+                {
+                    Log.For("Raylib").Error($"Mesh '{mesh.name}' names vertex {tris[i]} of {count}; it is not drawn.");
+                    return false;
+                }
+        }
+        return true;
     }
 
     static T[] Gather<T>(T[] source, MeshChunk chunk) where T : struct

@@ -4,17 +4,20 @@ namespace Skyrift.Engine;
 
 /// <summary>
 /// The run-time state of one particle system: its particles, playback clock, own random generator and the
-/// pre-sized mesh it is drawn from. Grows only when the capacity grows.
+/// pre-sized mesh it is drawn from. The pool starts small and doubles when full, up to the system's limit,
+/// so pooled effects that never fill up stay cheap; once grown it allocates nothing.
 /// </summary>
 internal sealed class ParticlePool
 {
     static int lastSeed;
     uint random;
 
-    public ParticlePool(int capacity, int seed)
+    const int FirstCapacity = 32;
+
+    public ParticlePool(int limit, int seed)
     {
         random = (uint)(seed != 0 ? seed : Interlocked.Increment(ref lastSeed) * 7919) | 1u;
-        Resize(capacity);
+        SetLimit(limit);
     }
 
     public Particle[] Particles = Array.Empty<Particle>();
@@ -30,10 +33,32 @@ internal sealed class ParticlePool
     public Color[] Colors = Array.Empty<Color>();
 
     public int Capacity => Particles.Length;
+    /// <summary>The most particles the system may hold (its maximum particle count).</summary>
+    public int Limit { get; private set; }
 
-    public void Resize(int capacity)
+    public void SetLimit(int limit)
     {
-        capacity = Math.Clamp(capacity, 1, 16000);
+        Limit = Math.Clamp(limit, 1, 16000);
+        if (Particles.Length == 0 || Particles.Length > Limit) Resize(Math.Min(FirstCapacity, Limit));
+    }
+
+    /// <summary>Room for one more particle: doubles the pool when it is full and below the limit.</summary>
+    public bool MakeRoom()
+    {
+        if (Count < Capacity) return true;
+        if (Capacity >= Limit) return false;
+        Resize(Math.Min(Limit, Capacity * 2));
+        return true;
+    }
+
+    /// <summary>Grows the pool to hold at least n particles (never past the limit).</summary>
+    public void Reserve(int n)
+    {
+        while (Capacity < n && Capacity < Limit) Resize(Math.Min(Limit, Capacity * 2));
+    }
+
+    void Resize(int capacity)
+    {
         if (capacity == Particles.Length) return;
         Array.Resize(ref Particles, capacity);
         Count = Math.Min(Count, capacity);

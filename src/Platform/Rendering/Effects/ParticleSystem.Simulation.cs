@@ -12,7 +12,7 @@ public sealed partial class ParticleSystem
         get
         {
             if (pool == null || !pool.IsOwnedBy(this)) pool = new OwnedState<ParticlePool>(this, new ParticlePool(maxParticles, randomSeed));
-            if (pool.Value.Capacity != maxParticles) pool.Value.Resize(maxParticles);
+            if (pool.Value.Limit != maxParticles) pool.Value.SetLimit(maxParticles);
             return pool.Value;
         }
     }
@@ -83,7 +83,7 @@ public sealed partial class ParticleSystem
     void EmitNow(int count)
     {
         var s = State;
-        for (int n = 0; n < count && s.Count < s.Capacity; n++)
+        for (int n = 0; n < count && s.MakeRoom(); n++)
         {
             var (position, direction) = SpawnPoint(s);
             float speed = s.Range(startSpeed) * startSpeedMultiplier;

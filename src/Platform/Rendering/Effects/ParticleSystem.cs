@@ -96,7 +96,9 @@ public sealed partial class ParticleSystem : Renderer
     public void SetParticles(Particle[] buffer, int count)
     {
         var s = State;
-        int n = Math.Clamp(count, 0, Math.Min(buffer.Length, s.Particles.Length));
+        int n = Math.Clamp(count, 0, Math.Min(buffer.Length, s.Limit));
+        s.Reserve(n);
+        n = Math.Min(n, s.Capacity);
         Array.Copy(buffer, s.Particles, n);
         s.Count = n;
         UpdateMesh(s);

@@ -25,8 +25,13 @@ public sealed partial class TextMesh : Component, IMeshSource
 
     Settings s = new()
     {
-        text = "", characterSize = 1f, lineSpacing = 1f, tabSize = 4f,
-        anchor = TextAnchor.MiddleCenter, alignment = TextAlignment.Center, color = Color.White,
+        text = "",
+        characterSize = 1f,
+        lineSpacing = 1f,
+        tabSize = 4f,
+        anchor = TextAnchor.MiddleCenter,
+        alignment = TextAlignment.Center,
+        color = Color.White,
     };
     OwnedState<TextMeshBuilder>? built;
     bool dirty = true;
