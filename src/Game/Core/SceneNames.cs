@@ -13,4 +13,5 @@ public static class SceneNames
     public const string Mission = "mission";
     /// <summary>A developer scene for trying the input by hand.</summary>
     public const string InputTest = "InputTest";
+    public const string TestRange = "TestRange";
 }

@@ -11,5 +11,6 @@ public static class SceneCatalog
         scenes.Register(SceneNames.Launcher, LauncherScene.Build);
         scenes.Register(SceneNames.Login, PlaceholderLoginScene.Build);
         scenes.Register(SceneNames.InputTest, InputTestScene.Build);
+        scenes.Register(SceneNames.TestRange, TestRangeScene.Build);
     }
 }
