@@ -53,11 +53,13 @@ public sealed partial class MissileManager : Component
     public static GameObject? GetDummy(eMissile kind) => Get(kind, null)?.dummy;
 
     /// <summary>The authored speed of a kind, for the aim lead.</summary>
-    public static float GetSpeed(eMissile kind)
+    public static float GetSpeed(eMissile kind) => TemplateOf(kind)?.speed ?? 0f;
+
+    /// <summary>The inactive prototype of a kind, loading the templates when needed; none for a missing template.</summary>
+    internal static Missile? TemplateOf(eMissile kind)
     {
         Init();
-        var template = instance!.Template(kind);
-        return template != null ? template.speed : 0f;
+        return instance!.Template(kind);
     }
 
     Missile? Template(eMissile kind)

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Skyrift.Engine;
+
+namespace Skyrift.Flight;
+
+/// <summary>The meshes of one <see cref="WeaponModel"/>: a painted part, a dark part and a glowing part.</summary>
+internal sealed partial class WeaponKit
+{
+    static readonly Color Dark = new(0.1f, 0.1f, 0.1f);
+    static readonly Color Metal = new(0.42f, 0.44f, 0.46f);
+    static readonly Color Sand = new(0.55f, 0.5f, 0.36f);
+
+    readonly MeshKit paint = new(), dark = new(), glow = new();
+    readonly List<(string Name, MeshKit Kit)> blades = new();
+    readonly float length, radius, spread;
+    readonly int count;
+    Color paintColor, darkColor = Dark;
+    readonly Color glowColor;
+    string glowShader = "Unlit";
+
+    public WeaponKit(WeaponModel m)
+    {
+        length = m.length;
+        radius = m.radius;
+        count = Math.Max(1, m.count);
+        spread = m.spread;
+        paintColor = m.color;
+        glowColor = m.color;
+    }
+
+    /// <summary>The built parts as children of the object: one mesh per colour, one child per flash blade.</summary>
+    public void Attach(Transform parent)
+    {
+        Add(parent, "Body", paint, new Material("Lit") { color = paintColor });
+        Add(parent, "Dark", dark, new Material("Lit") { color = darkColor });
+        Add(parent, "Glow", glow, new Material(glowShader) { color = glowColor });
+        foreach (var (name, kit) in blades) Add(parent, name, kit, new Material("UnlitTransparent") { color = glowColor });
+    }
+
+    static void Add(Transform parent, string name, MeshKit kit, Material material)
+    {
+        if (kit.TriangleCount == 0) return;
+        var go = new GameObject(name) { Layer = parent.GameObject.Layer };
+        go.Transform.SetParent(parent, false);
+        go.AddComponent<MeshFilter>().mesh = kit.ToMesh(name);
+        go.AddComponent<MeshRenderer>().material = material;
+    }
+
+    /// <summary>Glowing streaks side by side whose heads are at z 0 and whose tails trail behind, thinning.</summary>
+    public void Streaks(float tailWidth)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            float x = count == 1 ? 0f : spread * (i / (count - 1f) - 0.5f);
+            var rings = Loft.AlongZ((radius * 1.5f, 0f, 0f, 0f), (0f, radius, radius, 0f), (-length * 0.35f, radius * 0.9f, radius * 0.9f, 0f),
+                (-length, radius * tailWidth, radius * tailWidth, 0f));
+            for (int r = 0; r < rings.Count; r++) rings[r] = rings[r] with { centre = rings[r].centre with { X = x } };
+            Loft.Build(glow, rings, 6);
+        }
+    }
+
+    public void Bomb()
+    {
+        float r = radius, l = length;
+        Loft.Build(paint, Loft.AlongZ((l * 0.5f, 0f, 0f, 0f), (l * 0.42f, r * 0.6f, r * 0.6f, 0f), (l * 0.28f, r, r, 0f), (-l * 0.15f, r, r, 0f),
+            (-l * 0.38f, r * 0.45f, r * 0.45f, 0f), (-l * 0.5f, r * 0.3f, r * 0.3f, 0f)), 10);
+        Fins(dark, -l * 0.5f, l * 0.22f, r * 1.05f, 4);
+        dark.Cylinder(new Vector3(0f, 0f, l * 0.22f), new Vector3(0f, 0f, l * 0.26f), r * 1.01f, 10);
+    }
+
+    public void Torpedo()
+    {
+        float r = radius, l = length;
+        Loft.Build(paint, Loft.AlongZ((l * 0.5f, 0f, 0f, 0f), (l * 0.46f, r * 0.75f, r * 0.75f, 0f), (l * 0.38f, r, r, 0f), (-l * 0.36f, r, r, 0f),
+            (-l * 0.48f, r * 0.35f, r * 0.35f, 0f)), 10);
+        Fins(dark, -l * 0.5f, l * 0.1f, r * 1.1f, 4);
+        dark.Box(new Vector3(0f, 0f, -l * 0.5f), new Vector3(r * 1.2f, r * 0.12f, 0.05f));
+        dark.Box(new Vector3(0f, 0f, -l * 0.5f), new Vector3(r * 0.12f, r * 1.2f, 0.05f));
+    }
+
+    public void Rocket()
+    {
+        float r = radius, l = length;
+        Loft.Build(paint, Loft.AlongZ((l * 0.5f, 0f, 0f, 0f), (l * 0.32f, r, r, 0f), (-l * 0.5f, r, r, 0f)), 8);
+        dark.Cylinder(new Vector3(0f, 0f, l * 0.3f), new Vector3(0f, 0f, l * 0.5f - 0.02f), r * 0.7f, 8);
+        Fins(dark, -l * 0.5f, l * 0.25f, r * 2.6f, 4);
+    }
+
+    /// <summary>A flame cone pointing back from the origin.</summary>
+    public void Flame()
+    {
+        Loft.Build(glow, Loft.AlongZ((0f, radius, radius, 0f), (-length * 0.3f, radius * 1.3f, radius * 1.3f, 0f), (-length, 0f, 0f, 0f)), 8);
+    }
+
+    // Flat fins from the tail forward over a chord, reaching out to a span from the axis.
+    void Fins(MeshKit kit, float tailZ, float chord, float span, int n)
+    {
+        for (int k = 0; k < n; k++)
+        {
+            float a = k * MathF.Tau / n + MathF.PI / 4f;
+            var outward = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f);
+            var side = new Vector3(-outward.Y, outward.X, 0f);
+            var inner = outward * (span * 0.3f);
+            var outer = outward * span;
+            kit.TwoSided(new Vector3(inner.X, inner.Y, tailZ), new Vector3(outer.X, outer.Y, tailZ), new Vector3(inner.X, inner.Y, tailZ + chord), side);
+        }
+    }
+}
