@@ -93,7 +93,8 @@ public sealed partial class Cannon : Component, IGun
     void CoolDown(float now)
     {
         nextCoolDown = now + shootDelay;
-        if (shots > 0 && now > time + shootDelay) shots--;
+        if (shots <= 0 || now <= time + shootDelay) return;
+        shots--;
         temperature = Heat(shots);
     }
 
