@@ -8,9 +8,9 @@ public sealed partial class CannonAI
     const float FlakMinHeight = 250f, FlakRange = 1250f, FlakLead = 200f, FlakSpread = 90f, FlakFuse = 0.4f;
 
     float nextFlakCheck;
-    bool burstPending;
+    internal bool burstPending;
     float burstCheckAt;
-    Vector3 burstAt;
+    internal Vector3 burstAt;
     Hull? burstTarget;
 
     /// <summary>
