@@ -27,7 +27,7 @@ public class PlaneCatalogTests
         Assert.True(info.Price > 0 && info.MaxHP > 0 && info.SeatRoles.Count > 0);
         Assert.True(Trl.Has(info.NameKey) && Trl.Has(info.NameKey + "_S"), info.NameKey);
         var plane = FlightTestKit.Plane(id);
-        Assert.Equal((int)((plane.climbAngle + plane.maxSpeed) * (info.MaxHP / 500f)), info.SortieFuel(0));
+        Assert.Equal((int)((plane.climbAngle + plane.maxSpeed) * (info.MaxHP / 500f) + ArmamentFuel(plane)), info.SortieFuel(0));
         Assert.Equal(new PlayerPlane { prefabID = id }.GetPrefab(), info);
     }
 
@@ -87,5 +87,22 @@ public class PlaneCatalogTests
         Assert.Equal(4, info.SeatRoles.Count);
         Assert.Equal(info.SortieFuelWithoutLoadout, info.SortieFuel(7));
         Assert.Null(PlaneCatalog.Current.Find("Gb__He112"));
+    }
+
+    // The weapon part of the first loadout's sortie: the loadout's bombs and rockets, 6 per cannon barrel, 4 per gun barrel.
+    static int ArmamentFuel(PlaneBody plane)
+    {
+        int w = 0;
+        var bay = plane.GetComponent<BombBay>();
+        if (bay != null && bay.loadout.Length > 0)
+        {
+            var (kind, bombs, rockets) = bay.GetLoadout(0);
+            w += bombs * PlaneBody.fuelPerBomb[kind] + rockets * 2;
+        }
+        else
+        {
+            w += (plane.GetComponent<TorpedoBay>()?.torpedos ?? 0) * 80 + (plane.GetComponent<RocketBay>()?.rockets ?? 0) * 2;
+        }
+        return w + (plane.GetComponent<Cannon20mm>()?.barrelsCount ?? 0) * 6 + (plane.cannon?.barrelsCount ?? 0) * 4;
     }
 }

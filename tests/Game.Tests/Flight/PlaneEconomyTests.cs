@@ -49,6 +49,7 @@ public class PlaneEconomyTests
         plane.climbAngle = 30f;
         plane.maxSpeed = 120;
         plane.GetComponent<Hull>()!.maxHP = 250;
+        plane.cannon = null;
         int baseTerm = (int)((30f + 120f) * (250f / 500f));
         Assert.Equal(baseTerm, plane.GetFuel(loadout));
         plane.GameObject.AddComponent<FakeBombBay>();
@@ -147,10 +148,12 @@ public class PlaneEconomyTests
         using var game = new TestGame();
         var s = RecordingServices.Install();
         var plane = FlightTestKit.Plane();
+        plane.cannon = null;
         Assert.False(plane.Shoot(Vector3.Zero));
         Assert.False(plane.HasCannon());
         var other = FlightTestKit.Plane(name: "Other");
         var gun = other.GameObject.AddComponent<FakeGun>();
+        other.cannon = gun;
         var clone = GameObject.Instantiate(other.GameObject).GetComponent<PlaneBody>()!;
         Assert.True(clone.HasCannon());
         Assert.Equal(0.15f, clone.cannon!.shootDelay);
