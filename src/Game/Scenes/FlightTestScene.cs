@@ -8,10 +8,11 @@ namespace Skyrift.Scenes;
 /// <summary>
 /// The flight test: planes of every nation fly written circuits, climbs and dives over a sea and an island
 /// with targets; a fighter dives into the ground, a kamikaze flies into a tank and a bomber is shot down
-/// over the sea. A camera follows the action. It shows the flight model, crashes, damage and the unit
-/// registry at work before the player's controls exist.
+/// over the sea, while a raid with guns, bombs, rockets and a torpedo meets the flak (see the combat file).
+/// A camera follows the action. It shows the flight model, crashes, damage, weapons and the unit registry at
+/// work before the player's controls exist.
 /// </summary>
-public static class FlightTestScene
+public static partial class FlightTestScene
 {
     /// <summary>The names of the scripted planes, for tests and the camera.</summary>
     public const string Lead = "Lead", Diver = "Diver", Kamikaze = "Kamikaze", Bomber = "Bomber";
@@ -29,6 +30,7 @@ public static class FlightTestScene
         new GameObject("LayerMasks").AddComponent<InitiateLayerMasks>();
         TestRangeWorld.Build();
         var tank = Targets();
+        var combat = Combat();
 
         var lead = Plane(Lead, "Af__F4F_Wildcat", new Vector3(0f, 320f, -2200f), 0f, Circuit);
         Plane("Wing_EN", "Ef__Spitfire_IX", new Vector3(28f, 324f, -2190f), 0f, Circuit);
@@ -54,7 +56,7 @@ public static class FlightTestScene
         cam.farClipPlane = 20000f;
         cam.backgroundColor = new Color(0.55f, 0.7f, 0.88f);
         var view = camera.AddComponent<ChaseView>();
-        view.shots.AddRange(new[] { (0f, lead.Transform), (15f, diver.Transform), (21.5f, bomber.Transform), (31f, kamikaze.Transform), (45f, lead.Transform) });
+        view.shots.AddRange(new[] { (0f, lead.Transform), (4f, combat), (19f, diver.Transform), (21.5f, bomber.Transform), (31f, kamikaze.Transform), (45f, lead.Transform) });
     }
 
     /// <summary>A plane flying a written script: of the player's team, or an enemy.</summary>

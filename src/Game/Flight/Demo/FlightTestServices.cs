@@ -4,29 +4,24 @@ using Skyrift.Engine;
 namespace Skyrift.Flight;
 
 /// <summary>
-/// The services a flight test scene stands in for until missions, effects and projectiles exist: a running
-/// mission, explosions as <see cref="BlastEffect"/>s, a kamikaze bomb that really blasts, and a profile past
-/// its first missions. Installed while the scene lives; the previous services come back when it ends.
+/// The services a flight test scene stands in for until missions and effects exist: a running mission,
+/// explosions, flak puffs and hit sparks as <see cref="BlastEffect"/>s, and a profile past its first missions.
+/// Installed while the scene lives; the previous services come back when it ends.
 /// </summary>
-public sealed class FlightTestServices : Component, IMissionState, IEffects, IProjectiles, IProfileReader
+public sealed class FlightTestServices : Component, IMissionState, IEffects, IProfileReader
 {
-    /// <summary>Damage and radius of the kamikaze blast.</summary>
-    public float bombDamage = 500f, bombRange = 60f;
-
     /// <summary>Every effect shown, in order.</summary>
     public readonly List<(eFX Type, Vector3 Position)> shown = new();
 
     IMissionState? mission;
     IEffects? effects;
-    IProjectiles? projectiles;
     IProfileReader? profile;
 
     protected override void Awake()
     {
-        (mission, effects, projectiles, profile) = (FlightServices.Mission, FlightServices.Effects, FlightServices.Projectiles, FlightServices.Profile);
+        (mission, effects, profile) = (FlightServices.Mission, FlightServices.Effects, FlightServices.Profile);
         FlightServices.Mission = this;
         FlightServices.Effects = this;
-        FlightServices.Projectiles = this;
         FlightServices.Profile = this;
     }
 
@@ -34,7 +29,6 @@ public sealed class FlightTestServices : Component, IMissionState, IEffects, IPr
     {
         if (ReferenceEquals(FlightServices.Mission, this)) FlightServices.Mission = mission!;
         if (ReferenceEquals(FlightServices.Effects, this)) FlightServices.Effects = effects!;
-        if (ReferenceEquals(FlightServices.Projectiles, this)) FlightServices.Projectiles = projectiles!;
         if (ReferenceEquals(FlightServices.Profile, this)) FlightServices.Profile = profile!;
     }
 
@@ -44,12 +38,19 @@ public sealed class FlightTestServices : Component, IMissionState, IEffects, IPr
     public bool advancedMode => true;
     public int finishedMissions => 5;
     public void AnimateTestBones(PlaneBody plane) { }
-    public IMissile? Get(eMissile type, Hull owner) => new StandInBomb(this, bombDamage, bombRange);
 
     public Transform? Get(eFX type, Vector3 position, Vector3 velocity)
     {
         if (type == eFX.none) return null;
         shown.Add((type, position));
+        if (type == eFX.flakExplosion)
+        {
+            Spawn(position, velocity, 6f, 0.3f, new Color(1f, 0.6f, 0.2f, 0.95f), false);
+            return Spawn(position, velocity, 13f, 3.5f, new Color(0.08f, 0.08f, 0.08f, 0.8f), true);
+        }
+        if (type is eFX.bulletExplosion or eFX.bulletExplosion_double or eFX.gunGroundExplosion7)
+            return Spawn(position, velocity, type == eFX.gunGroundExplosion7 ? 5f : 3f, 0.5f, new Color(1f, 0.75f, 0.35f, 0.9f), false);
+        if (type == eFX.waterSmallExplosion) return Spawn(position, velocity, 5f, 0.8f, new Color(0.9f, 0.95f, 1f, 0.85f), false);
         bool water = type is eFX.waterBigExplosion or eFX.waterSmallExplosion or eFX.waterSmallExplosion_double;
         bool big = type is eFX.bomberExplosion or eFX.buildingExplosionBig or eFX.planeGroundExplosion or eFX.waterBigExplosion;
         var fire = water ? new Color(0.85f, 0.92f, 1f, 0.85f) : new Color(1f, 0.55f, 0.12f, 0.9f);
