@@ -14,4 +14,5 @@ public static class SceneNames
     public const string FlightTest = "FlightTest";
     /// <summary>A developer scene for trying the input by hand.</summary>
     public const string InputTest = "InputTest";
+    public const string TestRange = "TestRange";
 }

@@ -12,5 +12,6 @@ public static class SceneCatalog
         scenes.Register(SceneNames.Login, PlaceholderLoginScene.Build);
         scenes.Register(SceneNames.FlightTest, FlightTestScene.Build);
         scenes.Register(SceneNames.InputTest, InputTestScene.Build);
+        scenes.Register(SceneNames.TestRange, TestRangeScene.Build);
     }
 }
