@@ -6,9 +6,6 @@ namespace Skyrift.Tests.Flight;
 /// <summary>The registry's aiming queries: the enemy near the screen centre with its sight lines, and the unit in front.</summary>
 public class HullAimTests
 {
-    static Hull U(string name, eParty party, eHull type = eHull.vehicle, float x = 0f, float z = 0f, float y = 0f) =>
-        FlightTestKit.Unit(name, type, party, new Vector3(x, y, z));
-
     [Theory]
     [InlineData(4, 0.75f, 1000f, true)]
     [InlineData(5, 0.75f, 500f, false)]
@@ -22,10 +19,10 @@ public class HullAimTests
         s.Finished = finished;
         s.Camera = GameObject.Create("Camera", Vector3.Zero, Quaternion.Identity).Transform;
         float side = MathF.Sqrt(1f - cosine * cosine);
-        var enemy = U("enemy", eParty.enemy, eHull.plane, x: side * distance, z: cosine * distance);
-        U("friend", eParty.friend, eHull.plane, z: 300f);
-        U("factory", eParty.enemy, eHull.building, z: 400f);
-        U("behind", eParty.enemy, eHull.plane, z: -300f);
+        var enemy = FlightTestKit.U("enemy", eParty.enemy, eHull.plane, x: side * distance, z: cosine * distance);
+        FlightTestKit.U("friend", eParty.friend, eHull.plane, z: 300f);
+        FlightTestKit.U("factory", eParty.enemy, eHull.building, z: 400f);
+        FlightTestKit.U("behind", eParty.enemy, eHull.plane, z: -300f);
         Assert.Equal(found ? enemy : null, HullManager.GetEnemyNearScreenCenter(550f));
     }
 
@@ -34,10 +31,10 @@ public class HullAimTests
     {
         using var game = new TestGame();
         RecordingServices.Install();
-        var me = U("me", eParty.friend, eHull.plane);
-        U("wide", eParty.enemy, eHull.plane, x: 100f, z: 100f);
-        var aligned = U("aligned", eParty.enemy, eHull.plane, x: 10f, z: 400f);
-        U("neutral", eParty.none, eHull.plane, z: 200f);
+        var me = FlightTestKit.U("me", eParty.friend, eHull.plane);
+        FlightTestKit.U("wide", eParty.enemy, eHull.plane, x: 100f, z: 100f);
+        var aligned = FlightTestKit.U("aligned", eParty.enemy, eHull.plane, x: 10f, z: 400f);
+        FlightTestKit.U("neutral", eParty.none, eHull.plane, z: 200f);
         Assert.Same(aligned, HullManager.GetEnemyHullInFront(me, 1000f));
         Assert.Null(HullManager.GetEnemyHullInFront(me, 300f));
     }
@@ -57,7 +54,7 @@ public class HullAimTests
         var hill = FlightTestKit.Ground(20f, new Vector3(0f, 0f, 200f), 150f);
         hill.Transform.Position = new Vector3(0f, 0f, 200f);
         float side = MathF.Sqrt(1f - cosine * cosine);
-        var enemy = U("enemy", eParty.enemy, eHull.vehicle, x: side * 400f, z: cosine * 400f);
+        var enemy = FlightTestKit.U("enemy", eParty.enemy, eHull.vehicle, x: side * 400f, z: cosine * 400f);
         Assert.Equal(found ? enemy : null, HullManager.GetEnemyNearScreenCenter(500f));
         GameObject.DestroyImmediate(hill);
         Assert.Same(enemy, HullManager.GetEnemyNearScreenCenter(500f));
@@ -73,7 +70,7 @@ public class HullAimTests
         s.Flown.GetComponent<Hull>()!.party = eParty.friend;
         var runnerUp = Templates.Instantiate("Units/Truck", new Vector3(120f, -1.3f, 300f), Quaternion.Identity)!.GetComponent<Hull>()!;
         runnerUp.party = eParty.enemy;
-        U("winner", eParty.enemy, eHull.vehicle, x: 20f, z: 400f);
+        FlightTestKit.U("winner", eParty.enemy, eHull.vehicle, x: 20f, z: 400f);
         var wall = FlightTestKit.Ground(30f, new Vector3(20f, 0f, 350f), 10f);
         wall.Transform.Position = new Vector3(20f, 0f, 350f);
         Assert.Same(runnerUp, HullManager.GetEnemyNearScreenCenter(500f));
