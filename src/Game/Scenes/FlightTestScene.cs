@@ -54,7 +54,7 @@ public static partial class FlightTestScene
         cam.fieldOfView = 60f;
         cam.nearClipPlane = 0.5f;
         cam.farClipPlane = 20000f;
-        cam.backgroundColor = new Color(0.55f, 0.7f, 0.88f);
+        cam.backgroundColor = TestRangeWorld.Sky;
         var view = camera.AddComponent<ChaseView>();
         view.shots.AddRange(new[] { (0f, lead.Transform), (4f, combat), (19f, diver.Transform), (21.5f, bomber.Transform), (31f, kamikaze.Transform), (45f, lead.Transform) });
     }

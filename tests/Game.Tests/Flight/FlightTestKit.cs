@@ -35,4 +35,8 @@ internal static class FlightTestKit
         hull.maxHP = hull.HP = maxHP;
         return hull;
     }
+
+    /// <summary>A bare unit of a party and kind at a point given by its coordinates.</summary>
+    public static Hull U(string name, eParty party, eHull type = eHull.vehicle, float x = 0f, float z = 0f, float y = 0f) =>
+        Unit(name, type, party, new Vector3(x, y, z));
 }

@@ -68,6 +68,28 @@ public class PlaneCatalogTests
     }
 
     [Fact]
+    public void EveryPlaneTheProfileAndTheTokensNameIsPackagedWithSeatsForTheStarterCrew()
+    {
+        using var game = new TestGame();
+        Assert.All(Skyrift.Airbase.Premium.TokenPlanes, id => Assert.True(PlaneTemplates.Exists(id), id));
+        for (var nation = eNation.us; nation < eNation.num; nation++)
+        {
+            var starters = StarterSet.For(nation);
+            Assert.Equal(new[] { starters.Fighter, starters.Bomber }, PlaneTemplates.Starters(nation));
+            Assert.True(PlaneTemplates.Info(starters.Bomber).SeatRoles.Count <= starters.BomberCrew, $"{starters.Bomber}: every seat gets a starter pilot");
+        }
+    }
+
+    [Fact]
+    public void APlaneFromASaveOrTheNetworkIsBuiltOnlyFromAPackagedTemplate()
+    {
+        using var game = new TestGame();
+        var plane = PlaneTemplates.Spawn("../../config/GameConfig", eNation.ger, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+        Assert.Equal("tBF109_E4", plane.myName);
+        Assert.Equal("tSpitfire_IX", PlaneTemplates.Spawn("ef__spitfire_ix", eNation.ger, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity).myName);
+    }
+
+    [Fact]
     public void AShopPlaneBehindAConfigurationSwitchIsSoldOnlyWhenItIsOn()
     {
         using var game = new TestGame();
