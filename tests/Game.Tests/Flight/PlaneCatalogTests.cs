@@ -1,5 +1,6 @@
 using Skyrift.Core;
 using Skyrift.Flight;
+using PlaneCatalog = Skyrift.Flight.PlaneCatalog;
 
 namespace Skyrift.Tests.Flight;
 
