@@ -12,10 +12,21 @@ internal readonly record struct FlightHit(Collider collider, GameObject gameObje
 /// </summary>
 internal static class FlightQueries
 {
-    /// <summary>The nearest hit along the ray that is not on <paramref name="ignore"/>.</summary>
+    static readonly RaycastHit[] hits = new RaycastHit[16];
+
+    /// <summary>The nearest hit along the ray that is not on <paramref name="ignore"/> or its children.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out FlightHit hit, GameObject? ignore = null)
     {
         hit = default;
+        if (maxDistance <= 0f || direction.LengthSquared() < 1e-10f) return false;
+        int count = Physics.RaycastNonAlloc(origin, Vector3.Normalize(direction), hits, maxDistance, layerMask);
+        for (int i = 0; i < count; i++)
+        {
+            var h = hits[i];
+            if (ignore != null && (h.gameObject == ignore || h.transform.IsChildOf(ignore.Transform))) continue;
+            hit = new FlightHit(h.collider, h.gameObject, h.point, h.distance);
+            return true;
+        }
         return false;
     }
 }
