@@ -38,6 +38,7 @@ public static class GameSetup
         EpochServer.Reset();
         SteamManager.Reset();
         Flight.FlightStores.Reset();
+        Flight.PlayerFlightStores.Reset();
         LocalClock.Reset();
         ContractLinks.ResetAll();
         Player.ResetStore();

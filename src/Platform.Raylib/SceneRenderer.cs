@@ -48,7 +48,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib_cs.Raylib.BeginMode3D(rc);
         foreach (var r in renderers)
         {
-            if (!Layers.InMask(r.GameObject.Layer, cam.cullingMask)) continue;
+            if (!r.Enabled || !Layers.InMask(r.GameObject.Layer, cam.cullingMask)) continue;
             var mesh = r.GetComponent<MeshFilter>()?.mesh;
             if (mesh != null) DrawMesh(mesh, r.Transform.LocalToWorld, r.material);
         }
@@ -56,7 +56,7 @@ internal sealed class SceneRenderer : IDisposable
 
         foreach (var text in texts)
         {
-            if (!Layers.InMask(text.GameObject.Layer, cam.cullingMask) || string.IsNullOrEmpty(text.text)) continue;
+            if (!text.Enabled || !Layers.InMask(text.GameObject.Layer, cam.cullingMask) || string.IsNullOrEmpty(text.text)) continue;
             DrawText(cam, text);
         }
     }
