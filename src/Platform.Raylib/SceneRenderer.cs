@@ -33,7 +33,7 @@ internal sealed class SceneRenderer : IDisposable
     void DrawCamera(Camera cam, List<MeshRenderer> renderers, List<TextMesh> texts)
     {
         if (cam.clearFlags == CameraClear.SolidColor) Raylib_cs.Raylib.ClearBackground(ToRaylib(cam.backgroundColor));
-        else if (cam.clearFlags == CameraClear.DepthOnly) Rlgl.ClearScreenBuffers();
+        else if (cam.clearFlags == CameraClear.DepthOnly) ClearDepthOnly();
 
         var t = cam.Transform;
         var rc = new Camera3D
@@ -59,6 +59,15 @@ internal sealed class SceneRenderer : IDisposable
             if (!text.Enabled || !Layers.InMask(text.GameObject.Layer, cam.cullingMask) || string.IsNullOrEmpty(text.text)) continue;
             DrawText(cam, text);
         }
+    }
+
+    // An overlay camera keeps what the cameras before it drew: only the depth is cleared, with colour writes off.
+    static void ClearDepthOnly()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     static void DrawMesh(Mesh mesh, Matrix4x4 world, Material material)

@@ -11,6 +11,9 @@ public sealed class ActionHint : Component
     /// <summary>Badge height in interface units.</summary>
     public float size = 0.16f;
 
+    /// <summary>Key and button names end here (right-aligned), so that long names stay inside their panel.</summary>
+    public TextAnchor anchor = TextAnchor.MiddleRight;
+
     GameObject? badge;
     string shown = "";
     GlyphFont? shownFont;
@@ -25,6 +28,13 @@ public sealed class ActionHint : Component
         shown = text;
         shownFont = font;
         if (badge) GameObject.Destroy(badge);
-        badge = text.Length == 0 ? null : GlyphBadges.Create(font, text, Transform.Position + new Vector3(0f, 0f, -0.01f), size, Transform);
+        badge = text.Length == 0 ? null : font != null ? GlyphBadges.Create(font, text, Transform.Position + new Vector3(0f, 0f, -0.01f), size, Transform) : KeyName(text);
+    }
+
+    GameObject KeyName(string text)
+    {
+        var name = FlightWidgets.Text("Key", Transform, new Vector3(0f, 0f, -0.01f), size * 0.45f, FlightWidgets.Dim, anchor);
+        name.text = text;
+        return name.GameObject;
     }
 }

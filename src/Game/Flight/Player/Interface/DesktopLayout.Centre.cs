@@ -16,17 +16,18 @@ internal static partial class DesktopLayout
         marker.mark = FlightWidgets.Shape("Mark", marker.Transform, Vector3.Zero, UI.BadgeMeshes.Ring(0.035f, 0.05f), new Color(1f, 1f, 1f, 0.7f)).Transform;
         FlightWidgets.Shape("Centre", pc, new Vector3(0f, 0f, 0.01f), UI.BadgeMeshes.Disc(0.012f), new Color(1f, 1f, 1f, 0.45f));
 
-        var aim = FlightWidgets.Node("Aim", pc, new Vector3(0f, -1.12f, 0f));
-        FlightWidgets.Text("Label", aim.Transform, new Vector3(-0.1f, 0f, 0f), 0.075f, FlightWidgets.Ink, TextAnchor.MiddleRight, "tFlightAim");
-        FlightWidgets.Hint(eAction.Aim, aim.Transform, new Vector3(0.45f, 0f, 0f), 0.13f);
+        var aim = FlightWidgets.Node("Aim", pc, new Vector3(0f, -1.76f, 0f));
+        FlightWidgets.Panel("Panel", aim.Transform, new Vector3(0f, 0f, 0.02f), new Vector2(1.5f, 0.26f), FlightWidgets.Shade);
+        FlightWidgets.Text("Label", aim.Transform, new Vector3(-0.65f, 0f, 0f), 0.075f, FlightWidgets.Ink, key: "tFlightAim");
+        FlightWidgets.Hint(eAction.Aim, aim.Transform, new Vector3(0.68f, 0f, 0f), 0.13f);
         aim.SetActive(false);
         s.aimButtons[PC] = aim;
 
-        var view = FlightWidgets.Button("TorpedoCamera", pc, new Vector3(0f, -0.82f, 0f), new Vector2(1.3f, 0.24f), Camera, c.ChaseCamera, "MissileViewOnOff", "tFlightTorpedoCamera");
-        FlightWidgets.Hint(eAction.MissileView, view.Transform, new Vector3(0.85f, 0f, 0f), 0.13f);
+        var view = FlightWidgets.Button("TorpedoCamera", pc, new Vector3(0f, -1.45f, 0f), new Vector2(1.5f, 0.24f), Camera, c.ChaseCamera, "MissileViewOnOff", "tFlightTorpedoCamera");
+        FlightWidgets.Hint(eAction.MissileView, view.Transform, new Vector3(1.1f, 0f, 0f), 0.13f);
         s.missileViewButtons[PC] = view;
-        var back = FlightWidgets.Button("BackToPlane", pc, new Vector3(0f, -0.82f, 0f), new Vector2(1.3f, 0.24f), Camera, c.ChaseCamera, "MissileViewOnOff", "tFlightBackToPlane");
-        FlightWidgets.Hint(eAction.MissileView, back.Transform, new Vector3(0.85f, 0f, 0f), 0.13f);
+        var back = FlightWidgets.Button("BackToPlane", pc, new Vector3(0f, -1.45f, 0f), new Vector2(1.5f, 0.24f), Camera, c.ChaseCamera, "MissileViewOnOff", "tFlightBackToPlane");
+        FlightWidgets.Hint(eAction.MissileView, back.Transform, new Vector3(1.1f, 0f, 0f), 0.13f);
         back.SetActive(false);
         s.missileViewOffButton = back;
 

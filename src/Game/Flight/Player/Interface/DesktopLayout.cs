@@ -13,7 +13,7 @@ namespace Skyrift.Flight;
 internal static partial class DesktopLayout
 {
     const int PC = (int)eUI.PC;
-    const float LabelX = -1.76f, CountX = -0.66f, HintX = -0.32f;
+    const float LabelX = -2.05f, CountX = -0.95f, HintX = -0.1f, PanelWidth = 2.15f;
     static readonly Color Hull = new(0.45f, 0.85f, 0.45f), Boost = new(1f, 0.66f, 0.2f), Heat = new(0.95f, 0.35f, 0.25f);
 
     public static void Build(Transform pc, LayoutContext c)
@@ -23,9 +23,10 @@ internal static partial class DesktopLayout
         Weapons(c.Anchored("Weapons", pc, 1f, 0.12f, -0.85f), s);
         var top = c.Anchored("Flight", pc, 1f, 0.12f, 1.72f);
         var counter = FlightWidgets.Node("Planes", top, Vector3.Zero);
-        FlightWidgets.Text("Label", counter.Transform, new Vector3(-1.45f, 0f, 0f), 0.075f, FlightWidgets.Dim, key: "tFlightPlanes");
-        s.planesTexts[PC] = FlightWidgets.Text("Count", counter.Transform, new Vector3(-0.55f, 0f, 0f), 0.085f, FlightWidgets.Ink, TextAnchor.MiddleRight);
-        FlightWidgets.Hint(eAction.NextPlane, counter.Transform, new Vector3(-0.25f, 0f, 0f));
+        FlightWidgets.Panel("Panel", counter.Transform, new Vector3(-0.7f, 0f, 0.02f), new Vector2(1.4f, 0.26f), FlightWidgets.Shade);
+        FlightWidgets.Text("Label", counter.Transform, new Vector3(-1.32f, 0f, 0f), 0.07f, FlightWidgets.Ink, key: "tFlightPlanes");
+        s.planesTexts[PC] = FlightWidgets.Text("Count", counter.Transform, new Vector3(-0.55f, 0f, 0f), 0.08f, FlightWidgets.Ink, TextAnchor.MiddleRight);
+        FlightWidgets.Hint(eAction.NextPlane, counter.Transform, new Vector3(-0.1f, 0f, 0f), 0.13f);
         var menu = FlightWidgets.Button("Menu", c.Anchored("MenuCorner", pc, -1f, 0.55f, 1.72f), Vector3.Zero,
             new Vector2(0.8f, 0.24f), new Color(0.1f, 0.14f, 0.2f, 0.7f), c.Menu, "", "tFlightMenu");
         var menuButton = menu.GetComponent<FlightButton>()!;
@@ -55,7 +56,7 @@ internal static partial class DesktopLayout
     static void Weapons(Transform at, PlaneSteering s)
     {
         var stack = FlightWidgets.Node("Rows", at, Vector3.Zero).AddComponent<RowStack>();
-        stack.panel = FlightWidgets.Panel("Panel", at, new Vector3(-0.92f, 0f, 0.02f), new Vector2(1.84f, 1f), FlightWidgets.Shade).Transform;
+        stack.panel = FlightWidgets.Panel("Panel", at, new Vector3(-PanelWidth / 2f + 0.04f, 0f, 0.02f), new Vector2(PanelWidth, 1f), FlightWidgets.Shade).Transform;
         var rows = stack.Transform;
         s.gunButtons[PC] = Line(rows, "Guns", "tFlightGuns", eAction.ShootPrimary, stack).GameObject;
         s.cannon20mmTexts[PC] = Counter(rows, "Cannon", "tFlight20mm", eAction.Shoot20mm, stack);
@@ -63,7 +64,9 @@ internal static partial class DesktopLayout
         s.bombTexts[PC] = Counter(rows, "Bombs", "tFlightBombs", eAction.ShootPrimary, stack);
         s.bombModeButtons[PC] = Line(rows, "BombSight", "tFlightBombSight", eAction.SwitchGunBomb, stack).GameObject;
         s.torpedoTexts[PC] = Counter(rows, "Torpedo", "tFlightTorpedo", eAction.DropTorpedo, stack);
-        s.backCannonsButtons[PC] = Line(rows, "RearGunner", "tFlightRearGunner", eAction.SwitchBackCannons, stack).GameObject;
+        var rear = Line(rows, "RearGunner", "tFlightRearGunner", eAction.SwitchBackCannons, stack);
+        rear.Find("Label")!.GameObject.AddComponent<RearControlLabel>();
+        s.backCannonsButtons[PC] = rear.GameObject;
         s.kamikazeButtons[PC] = Line(rows, "Kamikaze", "tFlightKamikaze", eAction.none, stack).GameObject;
     }
 

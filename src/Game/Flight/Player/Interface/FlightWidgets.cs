@@ -40,7 +40,7 @@ internal static class FlightWidgets
     /// <summary>A rounded button face with its hit area.</summary>
     public static GameObject Pill(string name, Transform parent, Vector3 local, Vector2 size, Color color, bool hitArea)
     {
-        var face = Shape(name, parent, local, BadgeMeshes.Pill(size.X, size.Y), color).GameObject;
+        var face = Shape(name, parent, local, RoundedBar(size.X, size.Y), color).GameObject;
         if (hitArea) face.AddComponent<BoxCollider>().size = new Vector3(size.X, size.Y, 0.05f);
         return face;
     }
@@ -85,6 +85,29 @@ internal static class FlightWidgets
         hint.action = action;
         hint.size = size;
         return hint;
+    }
+
+    /// <summary>A bar with round ends whose parts do not overlap, so that a see-through colour stays even.</summary>
+    static Mesh RoundedBar(float width, float height)
+    {
+        const int steps = 10;
+        float r = height / 2f, half = MathF.Max(0f, width / 2f - r);
+        var v = new List<Vector3> { new(-half, -r, 0), new(-half, r, 0), new(half, r, 0), new(half, -r, 0) };
+        var tris = new List<int> { 0, 1, 2, 0, 2, 3 };
+        foreach (var (cx, from) in new[] { (half, 90f), (-half, 270f) })
+        {
+            int centre = v.Count;
+            v.Add(new Vector3(cx, 0, 0));
+            for (int i = 0; i <= steps; i++)
+            {
+                float a = (from - 180f * i / steps) * MathF.PI / 180f;
+                v.Add(new Vector3(cx + MathF.Cos(a) * r, MathF.Sin(a) * r, 0));
+                if (i > 0) tris.AddRange(new[] { centre, v.Count - 2, v.Count - 1 });
+            }
+        }
+        var mesh = new Mesh { Vertices = v.ToArray(), Triangles = tris.ToArray() };
+        mesh.RecalculateNormals();
+        return mesh;
     }
 
     static Mesh Rect(Vector2 min, Vector2 max)
