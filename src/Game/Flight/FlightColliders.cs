@@ -3,20 +3,22 @@ using Skyrift.Engine;
 
 namespace Skyrift.Flight;
 
-/// <summary>The one place where flight code puts physics colliders on objects.</summary>
+/// <summary>The one place where flight code puts physics colliders on the objects it builds.</summary>
 internal static class FlightColliders
 {
-    public static void AddBox(GameObject go, Vector3 centre, Vector3 size)
+    public static BoxCollider AddBox(GameObject go, Vector3 centre, Vector3 size)
     {
         var box = go.AddComponent<BoxCollider>();
         box.center = centre;
         box.size = size;
+        return box;
     }
 
-    public static void AddSphere(GameObject go, Vector3 centre, float radius)
+    public static SphereCollider AddSphere(GameObject go, Vector3 centre, float radius)
     {
         var sphere = go.AddComponent<SphereCollider>();
         sphere.center = centre;
         sphere.radius = radius;
+        return sphere;
     }
 }

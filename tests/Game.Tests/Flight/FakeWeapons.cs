@@ -40,10 +40,3 @@ public sealed class FakeRocketBay : Component, IRocketBay
 {
     public int rockets { get; set; } = 3;
 }
-
-/// <summary>An owned-plane record with set upgrade levels.</summary>
-internal sealed class FakeOwnedPlane(int[] levels, int loadout = 0) : IOwnedPlane
-{
-    public int GetUpgrade(int i) => i < levels.Length ? levels[i] : 0;
-    public int loadoutID => loadout;
-}

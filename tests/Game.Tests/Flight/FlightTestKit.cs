@@ -8,9 +8,20 @@ internal static class FlightTestKit
 {
     public static PlaneBody Plane(string id = "Af__F4F_Wildcat", Vector3? at = null, string name = "Plane")
     {
-        var go = Templates.Instantiate(PlaneCatalog.Folder + id, at ?? new Vector3(0f, 300f, 0f), Quaternion.Identity)!;
+        var go = Templates.Instantiate(PlaneTemplates.Folder + id, at ?? new Vector3(0f, 300f, 0f), Quaternion.Identity)!;
         go.Name = name;
         return go.GetComponent<PlaneBody>()!;
+    }
+
+    /// <summary>A box of ground: its top face at <paramref name="top"/>.</summary>
+    public static GameObject Ground(float top, Vector3? centre = null, float half = 5000f)
+    {
+        var c = centre ?? Vector3.Zero;
+        var go = GameObject.Create("Ground", new Vector3(c.X, top - 5f, c.Z), Quaternion.Identity);
+        go.Layer = Layers.Ground;
+        var box = go.AddComponent<BoxCollider>();
+        box.size = new Vector3(half * 2f, 10f, half * 2f);
+        return go;
     }
 
     /// <summary>A bare unit: an object with a hull of that kind and party at a place.</summary>
@@ -24,4 +35,8 @@ internal static class FlightTestKit
         hull.maxHP = hull.HP = maxHP;
         return hull;
     }
+
+    /// <summary>A bare unit of a party and kind at a point given by its coordinates.</summary>
+    public static Hull U(string name, eParty party, eHull type = eHull.vehicle, float x = 0f, float z = 0f, float y = 0f) =>
+        Unit(name, type, party, new Vector3(x, y, z));
 }

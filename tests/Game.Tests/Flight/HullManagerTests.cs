@@ -3,20 +3,17 @@ using Skyrift.Flight;
 
 namespace Skyrift.Tests.Flight;
 
-/// <summary>The unit registry: its packed slots and every target query.</summary>
+/// <summary>The unit registry: its packed slots, searches, counts and area damage.</summary>
 public class HullManagerTests
 {
-    static Hull U(string name, eParty party, eHull type = eHull.vehicle, float x = 0f, float z = 0f, float y = 0f) =>
-        FlightTestKit.Unit(name, type, party, new Vector3(x, y, z));
-
     [Fact]
     public void The257thUnitIsRefusedAndNeverSeen()
     {
         using var game = new TestGame();
         RecordingServices.Install();
         game.ExpectError("Too many hulls?");
-        for (int i = 0; i < HullManager.Capacity; i++) U("u" + i, eParty.friend, x: 50000f);
-        var extra = U("extra", eParty.enemy);
+        for (int i = 0; i < HullManager.Capacity; i++) FlightTestKit.U("u" + i, eParty.friend, x: 50000f);
+        var extra = FlightTestKit.U("extra", eParty.enemy);
         Assert.True(game.Logged("Too many hulls?"));
         Assert.Equal(256, HullManager.num);
         Assert.Equal(0, HullManager.CountEnemy());
@@ -28,7 +25,7 @@ public class HullManagerTests
     {
         using var game = new TestGame();
         RecordingServices.Install();
-        var units = Enumerable.Range(0, 10).Select(i => U("u" + i, eParty.enemy)).ToList();
+        var units = Enumerable.Range(0, 10).Select(i => FlightTestKit.U("u" + i, eParty.enemy)).ToList();
         HullManager.Remove(units[3]);
         Assert.Equal(9, HullManager.num);
         Assert.Same(units[9], HullManager.data![3]);
@@ -45,9 +42,9 @@ public class HullManagerTests
     {
         using var game = new TestGame();
         RecordingServices.Install();
-        var me = U("me", eParty.friend, eHull.plane);
-        var neutral = U("neutral", eParty.none, eHull.plane, z: 100f);
-        var ground = U("cart", eParty.none, eHull.vehicle, z: 200f);
+        var me = FlightTestKit.U("me", eParty.friend, eHull.plane);
+        var neutral = FlightTestKit.U("neutral", eParty.none, eHull.plane, z: 100f);
+        var ground = FlightTestKit.U("cart", eParty.none, eHull.vehicle, z: 200f);
         Assert.Same(neutral, HullManager.GetNearestEnemyHull(me));
         Assert.Same(neutral, HullManager.GetNearestEnemyAirHull(me));
         Assert.Same(ground, HullManager.GetNearestEnemyGroundHull(me));
@@ -63,13 +60,13 @@ public class HullManagerTests
     {
         using var game = new TestGame();
         RecordingServices.Install();
-        var me = U("me", eParty.friend, eHull.plane);
+        var me = FlightTestKit.U("me", eParty.friend, eHull.plane);
         Assert.Null(HullManager.GetNearestEnemyHull(me));
         Assert.Equal(HullManager.NoneDistSqr, HullManager.GetNearestEnemyAirHullDistSqr(me));
-        U("far", eParty.enemy, eHull.plane, x: 10001f);
-        var near = U("near", eParty.enemy, eHull.baloon, x: 300f);
-        var tank = U("tank", eParty.enemy, eHull.vehicle, x: -100f);
-        U("mate", eParty.friend, eHull.plane, x: 5f);
+        FlightTestKit.U("far", eParty.enemy, eHull.plane, x: 10001f);
+        var near = FlightTestKit.U("near", eParty.enemy, eHull.baloon, x: 300f);
+        var tank = FlightTestKit.U("tank", eParty.enemy, eHull.vehicle, x: -100f);
+        FlightTestKit.U("mate", eParty.friend, eHull.plane, x: 5f);
         Assert.Same(tank, HullManager.GetNearestEnemyHull(me));
         Assert.Same(near, HullManager.GetNearestEnemyAirHull(me));
         Assert.Same(tank, HullManager.GetNearestEnemyGroundHull(me));
@@ -82,10 +79,10 @@ public class HullManagerTests
     {
         using var game = new TestGame();
         RecordingServices.Install();
-        var me = U("me", eParty.friend, eHull.plane);
-        var chased = U("chased", eParty.enemy, eHull.plane, z: 100f);
-        var free = U("free", eParty.enemy, eHull.plane, z: 1100f);
-        var ship = U("ship", eParty.enemy, eHull.ship, z: 50f);
+        var me = FlightTestKit.U("me", eParty.friend, eHull.plane);
+        var chased = FlightTestKit.U("chased", eParty.enemy, eHull.plane, z: 100f);
+        var free = FlightTestKit.U("free", eParty.enemy, eHull.plane, z: 1100f);
+        var ship = FlightTestKit.U("ship", eParty.enemy, eHull.ship, z: 50f);
         chased.attackersCnt = 1;
         for (int i = 0; i < 10; i++) Assert.Same(free, HullManager.GetEnemyHullForAI(me, true, false, false));
         Assert.Same(ship, HullManager.GetEnemyHullForAI(me, false, true, false));
@@ -100,13 +97,13 @@ public class HullManagerTests
     {
         using var game = new TestGame();
         RecordingServices.Install();
-        var balloon = U("balloon", eParty.enemy, eHull.baloon);
-        var me = U("me", eParty.friend, eHull.plane);
-        U("balloon2", eParty.enemy, eHull.baloon);
-        U("own", eParty.friend, eHull.baloon);
-        var objective = U("depot", eParty.enemy, eHull.building);
+        var balloon = FlightTestKit.U("balloon", eParty.enemy, eHull.baloon);
+        var me = FlightTestKit.U("me", eParty.friend, eHull.plane);
+        FlightTestKit.U("balloon2", eParty.enemy, eHull.baloon);
+        FlightTestKit.U("own", eParty.friend, eHull.baloon);
+        var objective = FlightTestKit.U("depot", eParty.enemy, eHull.building);
         objective.isObjective = true;
-        var wreck = U("wreck", eParty.enemy);
+        var wreck = FlightTestKit.U("wreck", eParty.enemy);
         wreck.HP = 0;
         Assert.Equal(2, HullManager.GetEnemyBaloonsCount(me));
         Assert.Same(balloon, HullManager.data![0]);
@@ -123,7 +120,7 @@ public class HullManagerTests
     {
         using var game = new TestGame();
         RecordingServices.Install();
-        var unit = U("u", eParty.friend, x: distance);
+        var unit = FlightTestKit.U("u", eParty.friend, x: distance);
         unit.maxHP = unit.HP = 10000;
         HullManager.HitAllInRange(Vector3.Zero, 1000f, 100f, null);
         Assert.InRange(10000 - unit.HP, lost - 1, lost + 1);
@@ -134,48 +131,15 @@ public class HullManagerTests
     {
         using var game = new TestGame();
         RecordingServices.Install();
-        var weak = U("weak", eParty.enemy, x: 1f);
+        var weak = FlightTestKit.U("weak", eParty.enemy, x: 1f);
         weak.HP = 1;
-        var others = Enumerable.Range(0, 5).Select(i => U("u" + i, eParty.enemy, x: 2f + i)).ToList();
-        var direct = U("direct", eParty.enemy);
-        var outside = U("outside", eParty.enemy, x: 500f);
+        var others = Enumerable.Range(0, 5).Select(i => FlightTestKit.U("u" + i, eParty.enemy, x: 2f + i)).ToList();
+        var direct = FlightTestKit.U("direct", eParty.enemy);
+        var outside = FlightTestKit.U("outside", eParty.enemy, x: 500f);
         HullManager.HitAllInRange(Vector3.Zero, 50f, 100f, direct);
         Assert.True(weak.HP <= 0);
         Assert.All(others, o => Assert.True(o.HP < 100, $"{o.Name} escaped the blast"));
         Assert.Equal(100, direct.HP);
         Assert.Equal(100, outside.HP);
-    }
-
-    [Theory]
-    [InlineData(4, 0.75f, 1000f, true)]
-    [InlineData(5, 0.75f, 500f, false)]
-    [InlineData(5, 0.9f, 500f, true)]
-    [InlineData(4, 0.9f, 1100f, true)]
-    [InlineData(5, 0.9f, 600f, false)]
-    public void AutoAimPicksTheEnemyNearTheScreenCentreWithAWiderConeForBeginners(int finished, float cosine, float distance, bool found)
-    {
-        using var game = new TestGame();
-        var s = RecordingServices.Install();
-        s.Finished = finished;
-        s.Camera = GameObject.Create("Camera", Vector3.Zero, Quaternion.Identity).Transform;
-        float side = MathF.Sqrt(1f - cosine * cosine);
-        var enemy = U("enemy", eParty.enemy, eHull.plane, x: side * distance, z: cosine * distance);
-        U("friend", eParty.friend, eHull.plane, z: 300f);
-        U("factory", eParty.enemy, eHull.building, z: 400f);
-        U("behind", eParty.enemy, eHull.plane, z: -300f);
-        Assert.Equal(found ? enemy : null, HullManager.GetEnemyNearScreenCenter(550f));
-    }
-
-    [Fact]
-    public void TheUnitInFrontIsTheOpposingOneNearestMyNoseLine()
-    {
-        using var game = new TestGame();
-        RecordingServices.Install();
-        var me = U("me", eParty.friend, eHull.plane);
-        U("wide", eParty.enemy, eHull.plane, x: 100f, z: 100f);
-        var aligned = U("aligned", eParty.enemy, eHull.plane, x: 10f, z: 400f);
-        U("neutral", eParty.none, eHull.plane, z: 200f);
-        Assert.Same(aligned, HullManager.GetEnemyHullInFront(me, 1000f));
-        Assert.Null(HullManager.GetEnemyHullInFront(me, 300f));
     }
 }

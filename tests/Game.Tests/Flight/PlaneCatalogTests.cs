@@ -1,6 +1,5 @@
 using Skyrift.Core;
 using Skyrift.Flight;
-using PlaneCatalog = Skyrift.Flight.PlaneCatalog;
 
 namespace Skyrift.Tests.Flight;
 
@@ -21,14 +20,15 @@ public class PlaneCatalogTests
     public void EveryNamedPlaneIsAPackagedTemplateWithItsData(string id)
     {
         using var game = new TestGame();
-        Assert.True(PlaneCatalog.Exists(id));
-        Assert.True(PlaneCatalog.Exists(id.ToUpperInvariant()));
-        var info = PlaneCatalog.Info(id);
-        Assert.Equal(id, info.Id);
-        Assert.True(info.Price > 0 && info.MaxHP > 0 && info.Seats.Count > 0 && info.MaxSpeed > 0);
+        Assert.True(PlaneTemplates.Exists(id));
+        Assert.True(PlaneTemplates.Exists(id.ToUpperInvariant()));
+        var info = PlaneCatalog.Current.Find(id.ToLowerInvariant())!;
+        Assert.Equal(id, info.PrefabID);
+        Assert.True(info.Price > 0 && info.MaxHP > 0 && info.SeatRoles.Count > 0);
         Assert.True(Trl.Has(info.NameKey) && Trl.Has(info.NameKey + "_S"), info.NameKey);
-        Assert.Equal((int)((info.ClimbAngle + info.MaxSpeed) * (info.MaxHP / 500f)), info.Fuel(0));
-        Assert.Equal(0, HullManager.num);
+        var plane = FlightTestKit.Plane(id);
+        Assert.Equal((int)((plane.climbAngle + plane.maxSpeed) * (info.MaxHP / 500f)), info.SortieFuel(0));
+        Assert.Equal(new PlayerPlane { prefabID = id }.GetPrefab(), info);
     }
 
     [Theory]
@@ -40,16 +40,16 @@ public class PlaneCatalogTests
     public void EachNationHasTwoStartersFourTokenPlanesAndAShopBeyondThem(eNation nation, string fighter, string bomber, string tokens)
     {
         using var game = new TestGame();
-        Assert.Equal(new[] { fighter, bomber }, PlaneCatalog.Starters(nation));
-        Assert.Equal(fighter, PlaneCatalog.DefaultPlane(nation));
-        Assert.Equal(tokens.Split(','), PlaneCatalog.TokenPlanes(nation));
-        var additions = PlaneCatalog.ShopAdditions(nation).Select(PlaneCatalog.Info).ToList();
-        Assert.True(additions.Count(p => p.Seats[0] == ePilotSkill.fighterPilot) >= 2, $"{nation}: two fighters beyond the starters");
-        Assert.True(additions.Count(p => p.Seats[0] == ePilotSkill.bomberPilot) >= 1, $"{nation}: a bomber beyond the starters");
-        var shop = PlaneCatalog.ShopList(nation).Select(PlaneCatalog.Info).Select(p => p.Price).ToList();
+        Assert.Equal(new[] { fighter, bomber }, PlaneTemplates.Starters(nation));
+        Assert.Equal(fighter, PlaneTemplates.DefaultPlane(nation));
+        Assert.Equal(tokens.Split(','), PlaneTemplates.TokenPlanes(nation));
+        var additions = PlaneTemplates.ShopAdditions(nation).Select(PlaneTemplates.Info).ToList();
+        Assert.True(additions.Count(p => p.SeatRoles[0] == ePilotSkill.fighterPilot) >= 2, $"{nation}: two fighters beyond the starters");
+        Assert.True(additions.Count(p => p.SeatRoles[0] == ePilotSkill.bomberPilot) >= 1, $"{nation}: a bomber beyond the starters");
+        var shop = PlaneTemplates.ShopList(nation).Select(PlaneTemplates.Info).Select(p => p.Price).ToList();
         Assert.Equal(shop.Order(), shop);
         Assert.Equal(2 + 4 + additions.Count, shop.Count);
-        Assert.Equal("Jf__Ki43_Kamikaze", PlaneCatalog.KamikazePlane);
+        Assert.Equal("Jf__Ki43_Kamikaze", PlaneTemplates.KamikazePlane);
     }
 
     [Theory]
@@ -62,29 +62,52 @@ public class PlaneCatalogTests
     public void UnknownPlaneIdsFallBackToTheNationsDefaultPlaneWithALogLine(string? id, eNation nation, string expected)
     {
         using var game = new TestGame();
-        Assert.Equal(expected, PlaneCatalog.Resolve(id, nation));
-        bool known = PlaneCatalog.Exists(id);
+        Assert.Equal(expected, PlaneTemplates.Resolve(id, nation));
+        bool known = PlaneTemplates.Exists(id);
         Assert.Equal(!known, game.Logged($"Unknown plane '{id}'"));
+    }
+
+    [Fact]
+    public void EveryPlaneTheProfileAndTheTokensNameIsPackagedWithSeatsForTheStarterCrew()
+    {
+        using var game = new TestGame();
+        Assert.All(Skyrift.Airbase.Premium.TokenPlanes, id => Assert.True(PlaneTemplates.Exists(id), id));
+        for (var nation = eNation.us; nation < eNation.num; nation++)
+        {
+            var starters = StarterSet.For(nation);
+            Assert.Equal(new[] { starters.Fighter, starters.Bomber }, PlaneTemplates.Starters(nation));
+            Assert.True(PlaneTemplates.Info(starters.Bomber).SeatRoles.Count <= starters.BomberCrew, $"{starters.Bomber}: every seat gets a starter pilot");
+        }
+    }
+
+    [Fact]
+    public void APlaneFromASaveOrTheNetworkIsBuiltOnlyFromAPackagedTemplate()
+    {
+        using var game = new TestGame();
+        var plane = PlaneTemplates.Spawn("../../config/GameConfig", eNation.ger, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+        Assert.Equal("tBF109_E4", plane.myName);
+        Assert.Equal("tSpitfire_IX", PlaneTemplates.Spawn("ef__spitfire_ix", eNation.ger, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity).myName);
     }
 
     [Fact]
     public void AShopPlaneBehindAConfigurationSwitchIsSoldOnlyWhenItIsOn()
     {
         using var game = new TestGame();
-        Assert.Contains("As__P40_Warhawk", PlaneCatalog.ShopAdditions(eNation.us));
+        Assert.Contains("As__P40_Warhawk", PlaneTemplates.ShopAdditions(eNation.us));
         GameConfig.SetForTest("USP40Enabled", "0");
-        Assert.DoesNotContain("As__P40_Warhawk", PlaneCatalog.ShopAdditions(eNation.us));
-        Assert.True(PlaneCatalog.Exists("As__P40_Warhawk"));
+        Assert.DoesNotContain("As__P40_Warhawk", PlaneTemplates.ShopAdditions(eNation.us));
+        Assert.True(PlaneTemplates.Exists("As__P40_Warhawk"));
     }
 
     [Fact]
     public void APriceAndFuelFromTheCatalogueFollowTheRules()
     {
         using var game = new TestGame();
-        var info = PlaneCatalog.Info("Gb__He111");
-        Assert.Equal(800, info.GetPrice(advancedMode: true));
-        Assert.Equal(960, info.GetPrice(advancedMode: false));
-        Assert.Equal(4, info.Seats.Count);
-        Assert.Equal(info.FuelNoLoadout, info.Fuel(7));
+        var info = PlaneTemplates.Info("Gb__He111");
+        Assert.Equal(800, PlanePricing.Price(info.Price, advancedMode: true));
+        Assert.Equal(960, PlanePricing.Price(info.Price, advancedMode: false));
+        Assert.Equal(4, info.SeatRoles.Count);
+        Assert.Equal(info.SortieFuelWithoutLoadout, info.SortieFuel(7));
+        Assert.Null(PlaneCatalog.Current.Find("Gb__He112"));
     }
 }

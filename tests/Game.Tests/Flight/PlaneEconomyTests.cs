@@ -104,7 +104,7 @@ public class PlaneEconomyTests
         var cannon20 = plane.GameObject.AddComponent<FakeCannon20mm>();
         var gun = plane.GameObject.AddComponent<FakeGun>();
         plane.cannon = gun;
-        plane.GameObject.SendMessage("SetPlayerPlane", new FakeOwnedPlane(levels, loadout: 1));
+        plane.GameObject.SendMessage("SetPlayerPlane", new PlayerPlane { upgrades = levels, loadoutID = 1 });
         Assert.Equal((climb, overdrive, turn, armor, ammo, series), (plane.climbAngle, plane.overdrive, plane.turnSpeed, plane.hull!.armor, cannon20.ammo, gun.shotsInSeries));
         Assert.Equal(1, bay.loaded);
     }
@@ -122,45 +122,5 @@ public class PlaneEconomyTests
         plane.GameObject.SendMessage("AllUpgrades");
         Assert.Equal((45f, 9, 8, 6, 250, 25), (plane.climbAngle, plane.overdrive, plane.turnSpeed, plane.hull!.armor, cannon20.ammo, plane.cannon.shotsInSeries));
         Assert.Equal(-1, bay.loaded);
-    }
-
-    [Fact]
-    public void AtMostTwoGunSoundsStartPerFrameOnTheLocalPlaneAndNoneOnARemoteCopy()
-    {
-        using var game = new TestGame();
-        var s = RecordingServices.Install();
-        var plane = FlightTestKit.Plane();
-        game.Step();
-        Assert.True(plane.CanPlayCannonShoot());
-        plane.OnPlayCannonShoot();
-        plane.OnPlayCannonShoot();
-        Assert.False(plane.CanPlayCannonShoot());
-        game.Step();
-        Assert.True(plane.CanPlayCannonShoot());
-        (s.Online, s.Mine) = (true, false);
-        Assert.False(plane.CanPlayCannonShoot());
-    }
-
-    [Fact]
-    public void TheGunsFireOnlyOnTheOwnersCopyAndTheForwardGunIsTheOneOnTheRoot()
-    {
-        using var game = new TestGame();
-        var s = RecordingServices.Install();
-        var plane = FlightTestKit.Plane();
-        Assert.False(plane.Shoot(Vector3.Zero));
-        Assert.False(plane.HasCannon());
-        var other = FlightTestKit.Plane(name: "Other");
-        var gun = other.GameObject.AddComponent<FakeGun>();
-        var clone = GameObject.Instantiate(other.GameObject).GetComponent<PlaneBody>()!;
-        Assert.True(clone.HasCannon());
-        Assert.Equal(0.15f, clone.cannon!.shootDelay);
-        var target = FlightTestKit.Unit("Target");
-        Assert.True(clone.Shoot(Vector3.One, target));
-        Assert.Same(target.Transform, clone.cannon.target);
-        (s.Online, s.Mine) = (true, false);
-        Assert.False(clone.Shoot(Vector3.One));
-        Assert.False(clone.Shoot());
-        Assert.Equal(1, ((FakeGun)clone.cannon).shots);
-        Assert.Equal(0, gun.shots);
     }
 }

@@ -9,7 +9,7 @@ public class PlaneModelTests
     public static IEnumerable<object[]> AllPlanes()
     {
         using var game = new TestGame();
-        return PlaneCatalog.AllIds.Select(id => new object[] { id }).ToList();
+        return PlaneTemplates.AllIds.Select(id => new object[] { id }).ToList();
     }
 
     [Theory]
@@ -44,7 +44,7 @@ public class PlaneModelTests
         game.Step(80);
         Assert.Equal(6, look.holeObjects.Count);
         var paint = plane.GameObject.GetComponentsInChildren<DamageMaterial>()[0];
-        Assert.Equal(0.6f, paint.GetComponent<MeshRenderer>()!.material.floats["_Damage"], 2);
+        Assert.Equal(0.6f, paint.GetComponent<MeshRenderer>()!.material.GetFloat("_Damage"), 2);
         for (int i = 0; i < 8; i++)
         {
             hull.HitNoArmor(3f);
@@ -53,7 +53,7 @@ public class PlaneModelTests
         Assert.InRange(look.holeObjects.Count, 0, 5);
         hull.HitNoArmor(20f);
         game.Step(73);
-        Assert.Equal(1f, paint.GetComponent<MeshRenderer>()!.material.floats["_Damage"]);
+        Assert.Equal(1f, paint.GetComponent<MeshRenderer>()!.material.GetFloat("_Damage"));
     }
 
     [Theory]

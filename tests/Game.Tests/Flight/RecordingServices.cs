@@ -7,8 +7,8 @@ namespace Skyrift.Tests.Flight;
 /// A recording fake of every service that flight calls: each call is written to <see cref="Calls"/> as a short
 /// line ("Radio.MessageD planeDestroyed"); the answers are fields the test sets. Installed by <see cref="Install"/>.
 /// </summary>
-internal sealed class RecordingServices : IProfileReader, IRunState, IMultiplayer, IMissionState, IProgression, IEffects,
-    ISoundEffects, IRadio, IRadar, IProjectiles, IPlaneLife, IPlayerFlight, IControllerFeedback, ITreeHits, IScreenFade
+internal sealed class RecordingServices : IProfileReader, IFlightRunState, IMultiplayer, IMissionState, IProgression, IEffects,
+    ISoundEffects, IRadio, IRadar, IProjectiles, IPlaneLife, IPlayerFlight, IControllerFeedback, ITreeHits
 {
     public readonly List<string> Calls = new();
     public bool MissionOn = true, Advanced, Online, Mine = true, TimerOn, DuelOrTeam, Guest, InTree, Wreck;
@@ -23,7 +23,7 @@ internal sealed class RecordingServices : IProfileReader, IRunState, IMultiplaye
         FlightServices.Profile = s; FlightServices.RunState = s; FlightServices.Multiplayer = s; FlightServices.Mission = s;
         FlightServices.Progression = s; FlightServices.Effects = s; FlightServices.Sounds = s; FlightServices.Radio = s;
         FlightServices.Radar = s; FlightServices.Projectiles = s; FlightServices.PlaneLife = s; FlightServices.PlayerFlight = s;
-        FlightServices.Controller = s; FlightServices.Trees = s; FlightServices.Fade = s;
+        FlightServices.Controller = s; FlightServices.Trees = s;
         return s;
     }
 
@@ -87,5 +87,4 @@ internal sealed class RecordingServices : IProfileReader, IRunState, IMultiplaye
     public void Shake(int strength) => Calls.Add($"Camera.Shake {strength}");
     public void OnPlaneHit() => Calls.Add("Controller.OnPlaneHit");
     public bool Check(Vector3 position) => InTree;
-    public bool IsFadingIn() => false;
 }

@@ -4,15 +4,12 @@ using Skyrift.Engine;
 namespace Skyrift.Flight;
 
 /// <summary>
-/// The stand-in for every contract until its owner exists: offline, no mission running,
-/// a basic-mode profile without finished missions, no effects, sounds, radio, projectiles, wrecks or trees.
+/// The stand-in for every contract until its owner exists: offline, no mission running, no effects, sounds,
+/// radio, projectiles, wrecks or trees.
 /// </summary>
-internal sealed class OfflineFlightServices : IProfileReader, IMultiplayer, IMissionState, IProgression,
-    IEffects, ISoundEffects, IRadio, IRadar, IProjectiles, IPlaneLife, IPlayerFlight, IControllerFeedback, ITreeHits, IScreenFade
+internal sealed class OfflineFlightServices : IMultiplayer, IMissionState, IProgression,
+    IEffects, ISoundEffects, IRadio, IRadar, IProjectiles, IPlaneLife, IPlayerFlight, IControllerFeedback, ITreeHits
 {
-    public bool advancedMode => false;
-    public int finishedMissions => 0;
-
     public bool IsMine(GameObject go) => true;
     public int ViewId(GameObject go) => 0;
     public int OwnerActor(GameObject go) => 0;
@@ -48,5 +45,4 @@ internal sealed class OfflineFlightServices : IProfileReader, IMultiplayer, IMis
     public void Shake(int strength) { }
     public void OnPlaneHit() { }
     public bool Check(Vector3 position) => false;
-    public bool IsFadingIn() => false;
 }

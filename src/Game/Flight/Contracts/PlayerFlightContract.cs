@@ -28,9 +28,3 @@ public interface ITreeHits
     /// <summary>The position lies in a tree.</summary>
     bool Check(System.Numerics.Vector3 position);
 }
-
-/// <summary>The loading fade of the menus.</summary>
-public interface IScreenFade
-{
-    bool IsFadingIn();
-}

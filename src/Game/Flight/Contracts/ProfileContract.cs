@@ -1,6 +1,8 @@
+using Skyrift.Core;
+
 namespace Skyrift.Flight;
 
-/// <summary>What flight reads of the player profile (the profile owns the real values).</summary>
+/// <summary>What flight reads of the player profile.</summary>
 public interface IProfileReader
 {
     /// <summary>The advanced game mode (basic mode prices planes higher).</summary>
@@ -9,11 +11,9 @@ public interface IProfileReader
     int finishedMissions { get; }
 }
 
-/// <summary>One owned plane as the plane object sees it: its upgrade levels and chosen bomb loadout.</summary>
-public interface IOwnedPlane
+/// <summary>The player profile of the game core, as flight reads it.</summary>
+internal sealed class ProfileBridge : IProfileReader
 {
-    /// <summary>The level of upgrade <paramref name="i"/> (an <c>eUpgrade</c> index); 0 without upgrades.</summary>
-    int GetUpgrade(int i);
-    /// <summary>Index of the chosen bomb-bay loadout.</summary>
-    int loadoutID { get; }
+    public bool advancedMode => Player.advancedMode;
+    public int finishedMissions => Player.finishedMissions;
 }

@@ -3,7 +3,7 @@ using Skyrift.Core;
 namespace Skyrift.Flight;
 
 /// <summary>The run state and signed-in user of the game core, as flight reads and writes them; without them, an offline run.</summary>
-internal sealed class RunStateBridge : IRunState
+internal sealed class RunStateBridge : IFlightRunState
 {
     static GameManager? Run => GameManager.instance;
 

@@ -25,7 +25,7 @@ public sealed class BlastEffect : Component
         go.Transform.SetParent(Transform, false);
         go.AddComponent<MeshFilter>().mesh = SharedBall;
         ball = go.AddComponent<MeshRenderer>();
-        ball.material = new Material("Transparent") { color = color };
+        ball.material = new Material("UnlitTransparent") { color = color };
         Transform.LocalScale = Vector3.One * (size * 0.3f);
     }
 

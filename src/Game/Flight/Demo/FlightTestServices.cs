@@ -52,9 +52,11 @@ public sealed class FlightTestServices : Component, IMissionState, IEffects, IPr
         shown.Add((type, position));
         bool water = type is eFX.waterBigExplosion or eFX.waterSmallExplosion or eFX.waterSmallExplosion_double;
         bool big = type is eFX.bomberExplosion or eFX.buildingExplosionBig or eFX.planeGroundExplosion or eFX.waterBigExplosion;
-        var fire = water ? new Color(0.85f, 0.92f, 1f, 0.85f) : new Color(1f, 0.55f, 0.12f, 0.9f);
-        var blast = Spawn(position, velocity, big ? 22f : 12f, water ? 2.5f : 1.4f, fire, false);
-        if (!water) Spawn(position, velocity * 0.3f, big ? 30f : 16f, 4f, new Color(0.15f, 0.14f, 0.13f, 0.7f), true);
+        float size = big ? 18f : 10f;
+        var fire = water ? new Color(0.85f, 0.92f, 1f, 0.85f) : new Color(1f, 0.62f, 0.2f, 0.95f);
+        var blast = Spawn(position, velocity, size, water ? 2.5f : 1.2f, fire, false);
+        // The smoke rises from above the fireball, so the fire stays in front of it.
+        if (!water) Spawn(position + new Vector3(0f, size * 0.45f, 0f), velocity * 0.3f, size * 1.3f, 4f, new Color(0.2f, 0.19f, 0.18f, 0.55f), true);
         return blast;
     }
 

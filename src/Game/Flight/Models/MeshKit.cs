@@ -90,8 +90,8 @@ internal sealed class MeshKit
         if (toLocal is { } m)
             for (int i = 0; i < points.Length; i++) points[i] = Vector3.Transform(points[i], m);
         var mesh = new Mesh { name = name, Vertices = points, Triangles = triangles.ToArray() };
-        mesh.colors = colors.ToArray();
-        mesh.uv = new Vector2[vertices.Count];
+        mesh.Colors = colors.ToArray();
+        mesh.Uv = new Vector2[vertices.Count];
         mesh.RecalculateNormals();
         return mesh;
     }

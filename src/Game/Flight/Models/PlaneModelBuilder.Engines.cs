@@ -78,7 +78,7 @@ internal sealed partial class PlaneModelBuilder
         var spinner = new MeshKit();
         Loft.Build(spinner, new List<LoftRing> { new(new Vector3(0f, 0f, -0.15f * dir), 0.3f, 0.3f), new(new Vector3(0f, 0f, 0.45f * dir), 0.03f, 0.03f) }, 8);
         Part("Spinner", spinner, m.accent, parent: rotor.Transform);
-        var disc = Part($"rotorFast_{index}", DiscKit(radius), DiscGrey, "Transparent", position: hub);
+        var disc = Part($"rotorFast_{index}", DiscKit(radius), DiscGrey, "UnlitTransparent", position: hub);
         discs.Add(disc.Transform);
     }
 

@@ -61,6 +61,8 @@ internal sealed partial class PlaneModelBuilder
         if (body.wheels.Length == 0) body.wheels = wheels.ToArray();
         if (body.flyWare.Length == 0) body.flyWare = flyWare.ToArray();
         body.DummyCrossPos ??= Empty("DummyCrossPos", new Vector3(0f, 0f, 40f));
+        if (root.GameObject.GetComponent<Collider>() == null)
+            FlightColliders.AddSphere(root.GameObject, Vector3.Zero, MathF.Max(m.length, m.span) * 0.32f);
         var look = root.GameObject.AddComponent<DamageMaterialTest>();
         look.holeObjects = new List<GameObject>(holes);
     }

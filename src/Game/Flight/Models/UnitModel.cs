@@ -35,6 +35,7 @@ public sealed class UnitModel : Component
             case UnitShape.Building: parts.Building(); break;
             case UnitShape.Balloon: parts.Balloon(); break;
         }
+        if (!burnt && GetComponent<Collider>() == null) AddCollider();
         foreach (var (name, kit, color) in parts.Meshes)
         {
             if (kit.TriangleCount == 0) continue;
@@ -43,5 +44,24 @@ public sealed class UnitModel : Component
             go.AddComponent<MeshFilter>().mesh = kit.ToMesh(name);
             go.AddComponent<MeshRenderer>().material = new Material() { color = color };
         }
+    }
+
+    // The unit's hit shape, so that rays and planes meet it.
+    void AddCollider()
+    {
+        if (kind == UnitShape.Balloon)
+        {
+            FlightColliders.AddSphere(GameObject, Vector3.Zero, 5f);
+            return;
+        }
+        var (centre, size) = kind switch
+        {
+            UnitShape.Truck => (new Vector3(0f, 1.3f, 0.2f), new Vector3(2.6f, 2.6f, 6f)),
+            UnitShape.Tank => (new Vector3(0f, 1.3f, 0f), new Vector3(3.8f, 2.6f, 6.4f)),
+            UnitShape.AAGun => (new Vector3(0f, 1.5f, 0f), new Vector3(8.5f, 3f, 8.5f)),
+            UnitShape.Ship => (new Vector3(0f, 3f, 0f), new Vector3(11f, 10f, 92f)),
+            _ => (new Vector3(0f, 8f, 0f), new Vector3(24f, 16f, 40f)),
+        };
+        FlightColliders.AddBox(GameObject, centre, size);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Skyrift.Core;
 using Skyrift.Engine;
 using Skyrift.UI;
 
@@ -24,7 +25,7 @@ public sealed partial class PlaneBody
     IEnumerator AudioIdle()
     {
         audios?.Stop();
-        while (FlightServices.Fade.IsFadingIn()) yield return null;
+        while (ScreenFadeLink.Current.IsFadingIn()) yield return null;
         if (audios == null || !InMission) yield break;
         for (float t = 0f; t < 1f; t += Time.deltaTime)
         {

@@ -59,7 +59,7 @@ public sealed partial class PlaneBody
     public float GetPitch() => pitch;
     public float GetTrottle() => trottle;
     public bool IsKamikaze() => kamikaze;
-    public IOwnedPlane? GetPlayerPlane() => playerPlane;
+    public PlayerPlane? GetPlayerPlane() => playerPlane;
     public bool HasCannon() => cannon != null;
     public bool IsAlive() => !dead;
 

@@ -5,7 +5,7 @@ namespace Skyrift.Flight;
 public sealed partial class PlaneBody
 {
     /// <summary>Message: the owned-plane record of one of the player's planes; applies its upgrades.</summary>
-    public void SetPlayerPlane(IOwnedPlane record)
+    public void SetPlayerPlane(PlayerPlane record)
     {
         playerPlane = record;
         ApplyUpgrades();

@@ -96,7 +96,7 @@ public sealed partial class PlaneBody : Component
     /// <summary>Turn multiplier; drifts back to 5.</summary>
     public float turnMul = 5f;
     /// <summary>The owned-plane record when this is one of the player's planes.</summary>
-    public IOwnedPlane? playerPlane;
+    public PlayerPlane? playerPlane;
     /// <summary>The plane's hull; filled only by the player-plane, full-upgrade and kamikaze set-ups.</summary>
     public Hull? hull;
     /// <summary>Gun sounds started this frame.</summary>

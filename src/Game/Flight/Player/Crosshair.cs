@@ -70,7 +70,7 @@ public sealed partial class Crosshair : Component
             eCrosshairType.back => (pt.Forward * -200f, 1),
             _ => (pt.Forward * 200f, 1),
         };
-        if (c._renderer && c.mat[look] != null) c._renderer!.material = c.mat[look]!;
+        if (c._renderer && c.mat[look] != null) c._renderer!.sharedMaterial = c.mat[look];
         c.Transform.SetParent(null);
         c.Transform.Position = pt.Position + offset;
         c.Transform.LookAt(pt.Position);

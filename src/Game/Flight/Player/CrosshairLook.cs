@@ -17,13 +17,13 @@ internal static class CrosshairLook
         sight.Transform.SetParent(go.Transform, false);
         sight.AddComponent<MeshFilter>().mesh = Ring();
         var forward = Sight(new Color(0.75f, 1f, 0.7f, 0.85f));
-        sight.AddComponent<MeshRenderer>().material = forward;
+        sight.AddComponent<MeshRenderer>().sharedMaterial = forward;
         var crosshair = go.AddComponent<Crosshair>();
         crosshair.mat = new[] { Sight(new Color(1f, 0.72f, 0.25f, 0.9f)), forward, Sight(new Color(1f, 0.4f, 0.3f, 0.9f)) };
         return crosshair;
     }
 
-    static Material Sight(Color color) => new("Unlit") { color = color };
+    static Material Sight(Color color) => new("UnlitTransparent") { color = color };
 
     static Mesh Ring()
     {

@@ -31,7 +31,7 @@ public sealed partial class PlaneSteering
             showInMirrorBackCannonsMode.SetActive(false);
         }
         var look = haveBackCannons ? backCannonsMaterial : mirrorMaterial;
-        if (backCannonsButton?.GetComponent<MeshRenderer>() is { } r && look != null) r.material = look;
+        if (backCannonsButton?.GetComponent<MeshRenderer>() is { } r && look != null) r.sharedMaterial = look;
         kamikazeButton?.SetActive(plane.kamikaze);
         gunButton?.SetActive(plane.HasCannon());
         RefreshTextTransparency();
@@ -67,6 +67,6 @@ public sealed partial class PlaneSteering
 
     static void SetProgress(MeshRenderer? bar, float value)
     {
-        if (bar) bar!.material.floats[ProgressParameter] = value;
+        if (bar) bar!.material.SetFloat(ProgressParameter, value);
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class PlaneSteering
             Array.Resize(ref planes, slot + 1);
         }
         planes[slot] = p;
-        flightLog.Add(new FlightMember(p, (p.playerPlane as OwnedPlaneRecord)?.record));
+        flightLog.Add(new FlightMember(p, p.playerPlane));
     }
 
     /// <summary>The unit is one of the flight's planes.</summary>
@@ -117,5 +117,5 @@ public sealed partial class PlaneSteering
         return !checkDist || p.Transform.Position.LengthSquared() <= BattleRadius * BattleRadius;
     }
 
-    static bool IsDefaultPlane(PlaneBody p) => (p.playerPlane as OwnedPlaneRecord)?.record.isDefaultPlane == true;
+    static bool IsDefaultPlane(PlaneBody p) => p.playerPlane?.isDefaultPlane == true;
 }

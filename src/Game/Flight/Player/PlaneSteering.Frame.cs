@@ -17,7 +17,7 @@ public sealed partial class PlaneSteering
     protected override void LateUpdate()
     {
         float now = Time.time;
-        if (startTime == 0f && !FlightServices.Fade.IsFadingIn()) startTime = now;
+        if (startTime == 0f && !Core.ScreenFadeLink.Current.IsFadingIn()) startTime = now;
         bool heldOff = InputHeldOff(now);
         WatchGamepad();
         var overlays = PlayerFlightLinks.Overlays;

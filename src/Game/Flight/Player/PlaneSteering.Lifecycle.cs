@@ -20,7 +20,7 @@ public sealed partial class PlaneSteering
         flightLog.Clear();
         aimTarget = null;
         steeringEnabled = Online;
-        bombModeMaterial_OFF = bombModeButton?.GetComponent<MeshRenderer>()?.material;
+        bombModeMaterial_OFF = bombModeButton?.GetComponent<MeshRenderer>()?.sharedMaterial;
         missileViewButton?.SetActive(false);
         testModePauseButton?.SetActive(false);
         // On desktop the menu key is read below, so the back key must not press the menu control a second time.

@@ -21,7 +21,7 @@ public sealed partial class PlaneSteering
         hideInBombMode.SetActive(!b);
         showInBombMode.SetActive(b);
         var look = b ? bombModeMaterial_ON : bombModeMaterial_OFF;
-        if (bombModeButton?.GetComponent<MeshRenderer>() is { } r && look != null) r.material = look;
+        if (bombModeButton?.GetComponent<MeshRenderer>() is { } r && look != null) r.sharedMaterial = look;
         if (!b) UpdateAmmoTexts();
     }
 

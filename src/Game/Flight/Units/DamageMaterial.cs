@@ -31,7 +31,7 @@ public sealed class DamageMaterial : Component
                 if (damage != lastDamage)
                 {
                     lastDamage = damage;
-                    r.material.floats["_Damage"] = MathF.Min(1f, damage * 1.5f);
+                    r.material.SetFloat("_Damage", MathF.Min(1f, damage * 1.5f));
                 }
             }
             yield return Wait.Seconds(1.21f);

@@ -17,10 +17,7 @@ public static partial class HullManager
         {
             var h = data[i];
             if (!Exists(h) || h!.party != opposing) continue;
-            var d = h.Transform.Position - myPos;
-            float length = d.Length();
-            if (Vector3.Dot(forward, d) < 0f || length > range || length <= 0f) continue;
-            float c = Vector3.Dot(forward, d / length);
+            float c = Alignment(h, myPos, forward, range, out _);
             if (c <= bestValue) continue;
             best = h;
             bestValue = c;
@@ -51,10 +48,7 @@ public static partial class HullManager
         {
             var h = data[i];
             if (!Exists(h) || h!.party != eParty.enemy || h.type == eHull.building) continue;
-            var d = h.Transform.Position - p;
-            float length = d.Length();
-            if (Vector3.Dot(f, d) < 0f || length > range || length <= 0f) continue;
-            float c = Vector3.Dot(f, d / length);
+            float c = Alignment(h, p, f, range, out float length);
             if (c <= threshold) continue;
             fallback = best;
             fallbackValue = threshold;
@@ -68,6 +62,15 @@ public static partial class HullManager
         if (!SightBlocked(from, best, bestDistance + 100f, bestDistance + 10f, flown)) return best;
         if (fallback == null) return null;
         return InSight(from, fallback, bestDistance + 200f, flown) ? fallback : null;
+    }
+
+    // The cosine between the forward axis and the direction to the unit; -1 behind, out of range or on the spot.
+    static float Alignment(Hull h, Vector3 from, Vector3 forward, float range, out float length)
+    {
+        var d = h.Transform.Position - from;
+        length = d.Length();
+        if (Vector3.Dot(forward, d) < 0f || length > range || length <= 0f) return -1f;
+        return Vector3.Dot(forward, d / length);
     }
 
     static int SightMask(Hull target) => target.IsOnGround() ? AIPilot.hullGroundLayerMask : AIPilot.groundLayerMask;

@@ -6,11 +6,13 @@ namespace Skyrift.Flight;
 public sealed class FlightBanner : Component, IMissionBanner
 {
     TextMesh? text;
+    Renderer? shown;
     float hideAt = float.MaxValue;
 
     protected override void Awake()
     {
         text = GetComponent<TextMesh>();
+        shown = GetComponent<MeshRenderer>();
         Hide();
     }
 
@@ -20,17 +22,17 @@ public sealed class FlightBanner : Component, IMissionBanner
     {
         if (text == null) return;
         text.text = line;
-        text.Enabled = true;
+        if (shown != null) shown.Enabled = true;
         hideAt = Time.unscaledTime + seconds;
     }
 
     public void Hide()
     {
-        if (text != null) text.Enabled = false;
+        if (shown != null) shown.Enabled = false;
         hideAt = float.MaxValue;
     }
 
-    public bool IsVisible() => text != null && text.Enabled;
+    public bool IsVisible() => shown != null && shown.Enabled;
 
     protected override void LateUpdate()
     {

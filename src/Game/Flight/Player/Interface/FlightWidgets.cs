@@ -24,7 +24,8 @@ internal static class FlightWidgets
     {
         var t = Node(name, parent, local).AddComponent<TextMesh>();
         t.text = key ?? "";
-        t.fontSize = 64;
+        // At font size 10 the character size is the em height in interface units.
+        t.fontSize = 10;
         t.characterSize = height;
         t.color = color;
         t.anchor = anchor;
@@ -50,7 +51,7 @@ internal static class FlightWidgets
         var go = Node(name, parent, local);
         go.AddComponent<MeshFilter>().mesh = mesh;
         var r = go.AddComponent<MeshRenderer>();
-        r.material = new Material("Unlit") { color = color };
+        r.sharedMaterial = Look(color);
         return r;
     }
 
@@ -62,7 +63,7 @@ internal static class FlightWidgets
         var bar = back.GameObject.AddComponent<ProgressBar>();
         bar.fill = f.Transform;
         bar.remaining = remaining;
-        back.material.floats[PlaneSteering.ProgressParameter] = 0f;
+        back.material.SetFloat(PlaneSteering.ProgressParameter, 0f);
         return back;
     }
 
@@ -86,6 +87,9 @@ internal static class FlightWidgets
         hint.size = size;
         return hint;
     }
+
+    /// <summary>A flat colour; see-through colours blend over the flight.</summary>
+    public static Material Look(Color color) => new(color.a < 1f ? "UnlitTransparent" : "Unlit") { color = color };
 
     /// <summary>A bar with round ends whose parts do not overlap, so that a see-through colour stays even.</summary>
     static Mesh RoundedBar(float width, float height)

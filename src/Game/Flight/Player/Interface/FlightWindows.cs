@@ -73,9 +73,9 @@ public sealed class PauseNotice : Component
 {
     public PlaneSteering? steering;
     public GameObject? menu;
-    TextMesh? text;
+    Renderer? text;
 
-    protected override void Awake() => text = GetComponent<TextMesh>();
+    protected override void Awake() => text = GetComponent<MeshRenderer>();
 
     protected override void LateUpdate()
     {

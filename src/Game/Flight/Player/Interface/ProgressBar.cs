@@ -17,7 +17,7 @@ public sealed class ProgressBar : Component
     protected override void LateUpdate()
     {
         if (bar == null || fill == null) return;
-        float value = bar.material.floats.TryGetValue(PlaneSteering.ProgressParameter, out var v) ? Math.Clamp(v, 0f, 1f) : 0f;
+        float value = bar.sharedMaterial is { } m ? Math.Clamp(m.GetFloat(PlaneSteering.ProgressParameter), 0f, 1f) : 0f;
         if (remaining) value = 1f - value;
         fill.LocalScale = new Vector3(MathF.Max(value, 0.0001f), 1f, 1f);
     }

@@ -80,7 +80,7 @@ public sealed class RangeShell : Component
         var go = GameObject.Create(look.Name, at, EulerMath.LookRotation(Vector3.Normalize(velocity + new Vector3(0f, 1e-4f, 0f)), Vector3.UnitY));
         go.Layer = Layers.IgnoredByPlanes;
         go.AddComponent<MeshFilter>().mesh = look.Mesh;
-        go.AddComponent<MeshRenderer>().material = look.Material;
+        go.AddComponent<MeshRenderer>().sharedMaterial = look.Material;
         var shell = go.AddComponent<RangeShell>();
         shell.velocity = velocity;
         shell.owner = owner;

@@ -28,7 +28,7 @@ public static class TestRangeFlight
         plane.cannon = plane.GameObject.AddComponent<RangeGun>();
         plane.GameObject.AddComponent<Range20mm>();
         plane.GameObject.AddComponent<RangeRocketBay>();
-        plane.SendMessage("SetPlayerPlane", new DemoOwnedPlane());
+        plane.SendMessage("SetPlayerPlane", Record(plane));
     }
 
     /// <summary>Forward guns, a torpedo, dive bombs and a rear gun in the tail.</summary>
@@ -44,7 +44,7 @@ public static class TestRangeFlight
         var rear = tail.AddComponent<RangeGun>();
         rear.muzzles = new[] { new Vector3(0f, 0f, 1f) };
         plane.backCannons = new IGun[] { rear };
-        plane.SendMessage("SetPlayerPlane", new DemoOwnedPlane());
+        plane.SendMessage("SetPlayerPlane", Record(plane));
     }
 
     /// <summary>An enemy flying a written path, shot down only by the player.</summary>
@@ -59,9 +59,12 @@ public static class TestRangeFlight
         return go.GetComponent<PlaneBody>()!;
     }
 
+    /// <summary>An owned-plane record without upgrades for a plane of the test flight.</summary>
+    static Core.PlayerPlane Record(PlaneBody plane) => new() { prefabID = plane.GameObject.Name };
+
     static GameObject Spawn(string name, string id, Vector3 position, float heading)
     {
-        var go = Templates.Instantiate(PlaneCatalog.Folder + id, position, EulerMath.FromEuler(0f, heading, 0f))!;
+        var go = Templates.Instantiate(PlaneTemplates.Folder + id, position, EulerMath.FromEuler(0f, heading, 0f))!;
         go.Name = name;
         go.SendMessage("SetHeading", heading);
         if (go.GetComponentInChildren<Collider>(true) == null) FlightColliders.AddSphere(go, Vector3.Zero, HitRadius(go));

@@ -1,7 +1,7 @@
 namespace Skyrift.Flight;
 
 /// <summary>What flight reads and writes of the run state kept across scenes and of the signed-in user.</summary>
-public interface IRunState
+public interface IFlightRunState
 {
     /// <summary>The run is an online match.</summary>
     bool isMultiplayer { get; }
