@@ -25,7 +25,7 @@ public sealed class RangeGun : Component, IGun, IAimedGun
 
     protected override void Update()
     {
-        temperature = MathF.Max(0f, temperature - 0.35f * Time.deltaTime);
+        temperature = MathF.Max(0f, temperature - 0.05f * Time.deltaTime);
         if (overheated && temperature < 0.4f) overheated = false;
     }
 
