@@ -25,5 +25,11 @@ public static class GameSetup
         PauseManager.Reset();
         UI.MUI_data.Reset();
         GameConfig.Reset();
+        Flight.SoundManager.Reset();
+        Flight.MusicManager2.Reset();
+        Flight.SoundListener.Reset();
+        Flight.LoadingFade.Reset();
+        Flight.FX_Manager.Reset();
+        Flight.PlaneBoneTest.Reset();
     }
 }

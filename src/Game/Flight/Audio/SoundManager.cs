@@ -1,0 +1,157 @@
+using System.Numerics;
+using Skyrift.Engine;
+using Skyrift.UI;
+
+namespace Skyrift.Flight;
+
+/// <summary>
+/// The battle sound player, kept across scene loads: finds a kind's pack, skips sounds too far from the
+/// camera, takes one of three voices (stealing the quietest when all play) and plays a random clip of the pack.
+/// Built from the template "_PARAMETERS/SoundManager": packs are its children, <see cref="source"/> its voice.
+/// </summary>
+public sealed partial class SoundManager : Component
+{
+    public const string TemplateId = "_PARAMETERS/SoundManager";
+    const int VoiceCount = 3;
+    static readonly Logger log = Log.For("Flight");
+
+    /// <summary>The player; created once per run.</summary>
+    public static SoundManager? instance;
+    static bool created;
+    static bool unavailable;
+
+    /// <summary>The packs, in the order of the template's children.</summary>
+    public SoundPack[] soundPack = Array.Empty<SoundPack>();
+    /// <summary>The voice template: an object with one audio source.</summary>
+    public GameObject? source;
+    /// <summary>Voice slots; the first three hold the voices, the others stay empty.</summary>
+    public AudioSource?[] sources = new AudioSource?[15];
+
+    /// <summary>Creates the player when there is none; a second call does nothing.</summary>
+    public static void Init()
+    {
+        if (instance || unavailable) return;
+        if (created)
+        {
+            log.Warn("SoundManager.Init called after destroyed");
+            return;
+        }
+        created = true;
+        var go = Templates.Instantiate(TemplateId, Vector3.Zero, Quaternion.Identity);
+        var player = go?.GetComponent<SoundManager>();
+        if (player == null)
+        {
+            log.Error($"The template \"{TemplateId}\" has no SoundManager; battle sounds are off.");
+            unavailable = true;
+            if (go != null) GameObject.Destroy(go);
+            return;
+        }
+        GameObject.DontDestroyOnLoad(go!);
+        instance = player;
+        player.TakePacks();
+        player.MakeVoices();
+    }
+
+    void TakePacks()
+    {
+        var packs = new List<SoundPack>();
+        foreach (var child in Transform.Children)
+            if (child.GameObject.GetComponent<SoundPack>() is { } pack) packs.Add(pack);
+        soundPack = packs.ToArray();
+        if (soundPack.Length == 0) log.Error("Missing SoundPack  children in SoundManager object");
+    }
+
+    void MakeVoices()
+    {
+        if (source == null) return;
+        for (int i = 0; i < VoiceCount; i++)
+        {
+            var voice = GameObject.Instantiate(source, Transform);
+            voice.Name = "Voice " + i;
+            voice.SetActive(true);
+            sources[i] = voice.GetComponent<AudioSource>();
+        }
+        source.SetActive(false);
+    }
+
+    /// <summary>Plays a sound of a kind at an object; the voice now playing, or none.</summary>
+    public static AudioSource? Play(eSoundFX type, GameObject? at) => PlayAt(type, at, looped: false);
+
+    /// <summary>The same, looping; keep the voice to fade it out.</summary>
+    public static AudioSource? PlayLooped(eSoundFX type, GameObject? at) => PlayAt(type, at, looped: true);
+
+    static AudioSource? PlayAt(eSoundFX type, GameObject? at, bool looped)
+    {
+        float battle = MUI_data.GetFloat(eSlider.volumeBattle);
+        if (battle < 0.1f || type == eSoundFX.none) return null;
+        Init();
+        return instance ? instance!.Play(type, at, looped, battle) : null;
+    }
+
+    AudioSource? Play(eSoundFX type, GameObject? at, bool looped, float battle)
+    {
+        var pack = FindPack(type);
+        if (pack == null)
+        {
+            log.Error("soundpack  not found: " + type);
+            return null;
+        }
+        if (at == null) return null;
+        var position = at.Transform.Position;
+        if (SoundListener.t is { } listener && Vector3.DistanceSquared(listener.Position, position) > pack.maxDist * pack.maxDist) return null;
+        var voice = TakeVoice();
+        if (voice == null)
+        {
+            log.Error("Free Audio Source not found!");
+            return null;
+        }
+        var clip = pack.GetClip();
+        if (clip == null)
+        {
+            log.Error("sound clip  not found: " + type);
+            return null;
+        }
+        voice.clip = clip;
+        voice.Transform.Position = position;
+        voice.volume = battle * pack.volumeMul;
+        voice.maxDistance = pack.maxDist;
+        voice.pitch = pack.DrawPitch();
+        voice.time = looped ? Rng.Range(0f, 1f) : 0f;
+        voice.loop = looped;
+        voice.Play();
+        CountPlay(voice);
+        return voice;
+    }
+
+    SoundPack? FindPack(eSoundFX type)
+    {
+        foreach (var pack in soundPack)
+            if (pack && pack.type == type) return pack;
+        return null;
+    }
+
+    /// <summary>The first silent voice; when all play, the quietest, the first of equals (it is cut off).</summary>
+    AudioSource? TakeVoice()
+    {
+        AudioSource? quietest = null;
+        foreach (var voice in sources)
+        {
+            if (voice == null) continue;
+            if (!voice.isPlaying) return voice;
+            if (quietest == null || voice.volume < quietest.volume) quietest = voice;
+        }
+        return quietest;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    internal static void Reset()
+    {
+        instance = null;
+        created = false;
+        unavailable = false;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Skyrift.Engine;
+
+/// <summary>
+/// One live particle.
+/// TODO: stands in for the engine's particle record, which is being written; remove this folder when it lands.
+/// </summary>
+public struct Particle
+{
+    public Vector3 position;
+    public Vector3 velocity;
+    public float remainingLifetime;
+}
+
+/// <summary>
+/// An emitter of particles.
+/// TODO: stands in for the engine's particle system, which is being written; remove this folder when it lands.
+/// </summary>
+public sealed class ParticleSystem : Component
+{
+    public int maxParticles = 100;
+    public float time;
+    public bool isPlaying { get; private set; }
+
+    Particle[] live = Array.Empty<Particle>();
+    int count;
+
+    public int particleCount => count;
+
+    public void Play() => isPlaying = true;
+
+    public void Stop() => isPlaying = false;
+
+    public int GetParticles(Particle[] buffer)
+    {
+        int n = Math.Min(count, buffer.Length);
+        Array.Copy(live, buffer, n);
+        return n;
+    }
+
+    public void SetParticles(Particle[] buffer, int size)
+    {
+        count = Math.Min(size, maxParticles);
+        if (live.Length < count) live = new Particle[maxParticles];
+        Array.Copy(buffer, live, count);
+    }
+}
