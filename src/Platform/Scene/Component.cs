@@ -31,7 +31,7 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
-            GameObject.Engine.OnComponentEnabledChanged(this);
+            owner?.Engine.OnComponentEnabledChanged(this);
         }
     }
 

@@ -74,6 +74,7 @@ public sealed class TemplateTests : IDisposable
         using var game = new TestGame(registerGame: false);
         Write("Guns/Turret", Turret);
         var original = Templates.Instantiate("Guns/Turret", Vector3.Zero, Quaternion.Identity)!;
+        original.GetComponent<Gun>()!.Enabled = false;
         var copy = GameObject.Instantiate(original, new Vector3(0, 5, 0), Quaternion.Identity);
         var gun = copy.GetComponent<Gun>()!;
         Assert.Same(copy.Transform.Find("Barrel")!.GameObject, gun.barrel);
@@ -81,6 +82,7 @@ public sealed class TemplateTests : IDisposable
         Assert.NotSame(original.GetComponent<Gun>()!.burst, gun.burst);
         Assert.Equal(new Vector3(0, 5, 1), gun.barrel!.Transform.Position);
         Assert.False(copy.Transform.Find("Left")!.GameObject.ActiveSelf);
+        Assert.False(gun.Enabled);
     }
 
     [Fact]
