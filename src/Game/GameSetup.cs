@@ -11,6 +11,7 @@ public static class GameSetup
     {
         Platform.UseProfile(engine.Options.Profile);
         Scenes.SceneCatalog.RegisterAll(engine.Scenes);
+        Flight.AudioClipFiles.Register();
     }
 
     /// <summary>Called once when the game quits: the settings are kept for the next launch, as leaving the menu does.</summary>

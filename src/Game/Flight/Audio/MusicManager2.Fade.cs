@@ -11,10 +11,14 @@ public sealed partial class MusicManager2
 
     static float Setting => MUI_data.GetFloat(eSlider.volumeMusic);
 
+    float nextStep;
+
     // Runs on the unscaled clock, so the music follows the settings and changes kind while the game is paused.
+    // Steps keep to a grid of 0.05 s, so the clock's rounding never stretches a step by a frame.
     IEnumerator FadeRoutine()
     {
-        var wait = Wait.UnscaledSeconds(Period);
+        var wait = Wait.Until(StepDue);
+        nextStep = Now;
         float v = Setting;
         time = Now + playTime;
         SetVolume(volMul * v);
@@ -40,9 +44,12 @@ public sealed partial class MusicManager2
             {
                 audios.Stop();
             }
+            nextStep = Math.Max(nextStep + Period, Now);
             yield return wait;
         }
     }
+
+    bool StepDue() => Now >= nextStep - 0.001f;
 
     void Step(float v)
     {

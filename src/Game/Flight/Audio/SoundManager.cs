@@ -46,7 +46,14 @@ public sealed partial class SoundManager : Component
             if (go != null) GameObject.Destroy(go);
             return;
         }
-        GameObject.DontDestroyOnLoad(go!);
+        Adopt(player);
+    }
+
+    /// <summary>Makes a built player the one of the run: kept across loads, packs taken, voices made.</summary>
+    internal static void Adopt(SoundManager player)
+    {
+        created = true;
+        GameObject.DontDestroyOnLoad(player.GameObject);
         instance = player;
         player.TakePacks();
         player.MakeVoices();

@@ -10,8 +10,10 @@ public sealed class AudioClip
     public int channels = 1;
     public int frequency = 22050;
     public float[] data = Array.Empty<float>();
+    /// <summary>Samples per channel of a clip read from a file without its data.</summary>
+    public int sampleCount = -1;
 
-    public int samples => channels <= 0 ? 0 : data.Length / channels;
+    public int samples => sampleCount >= 0 ? sampleCount : channels <= 0 ? 0 : data.Length / channels;
     public float length => frequency <= 0 ? 0f : samples / (float)frequency;
 
     public static AudioClip Create(string name, float[] samples, int channels, int frequency) =>
