@@ -191,7 +191,8 @@ public class MusicManager2Tests
         Assert.True(menu.songs.All(s => s!.length > 20f));
         Templates.Instantiate("Music/Music_battle", default, System.Numerics.Quaternion.Identity);
         game.Step(2);
+        // Still silent at the handover, the menu song gives way to a battle song at once.
         Assert.Equal(eMusic.battle, menu.type);
-        Assert.True(menu.fadeOut);
+        Assert.True(Playing(menu) >= 3);
     }
 }
