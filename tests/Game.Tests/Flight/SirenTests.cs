@@ -16,18 +16,23 @@ public class SirenTests
         return (go, go.AddComponent<StukaSiren>(), source);
     }
 
+    static void Dive(TestGame game, GameObject plane, float unitsPerFrame, int frames)
+    {
+        game.Step();
+        for (int i = 0; i < frames; i++)
+        {
+            plane.Transform.Position -= new Vector3(0, unitsPerFrame, 0);
+            game.Step();
+        }
+    }
+
     [Fact]
     public void TheDiveSirenSwellsAndRisesInADiveAndDiesAwayAfter()
     {
         using var game = new TestGame();
         Volumes(battle: 0.8f);
         var (plane, siren, source) = DiveBomber(1000f);
-        game.Step();
-        for (int i = 0; i < 30; i++)
-        {
-            plane.Transform.Position -= new Vector3(0, 0.5f, 0);
-            game.Step();
-        }
+        Dive(game, plane, 0.5f, 30);
         Assert.InRange(siren.vy, 29f, 31f);
         Assert.InRange(siren.volume, 0.48f, 0.52f);
         Assert.Equal(1.1f, siren.pitch, 4);
@@ -47,12 +52,7 @@ public class SirenTests
         using var game = new TestGame();
         Volumes(battle: 0.05f);
         var (plane, siren, source) = DiveBomber(1000f);
-        game.Step();
-        for (int i = 0; i < 30; i++)
-        {
-            plane.Transform.Position -= new Vector3(0, 1f, 0);
-            game.Step();
-        }
+        Dive(game, plane, 1f, 30);
         Assert.True(siren.volume > 0.4f);
         Assert.False(source.isPlaying);
     }
