@@ -1,6 +1,6 @@
-using Skyrift.UI;
 using Skyrift.Core;
 using Skyrift.Flight;
+using Skyrift.UI;
 using static Skyrift.Tests.Flight.AudioTestKit;
 using static Skyrift.Tests.Flight.MusicTestKit;
 
