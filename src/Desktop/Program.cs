@@ -30,6 +30,7 @@ var engine = new Runtime(new EngineOptions
     Seed = options.Seed ?? Environment.TickCount,
     Profile = options.Platform,
     Headless = options.Headless,
+    DataDirectory = dataDir,
 });
 IBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend();
 using var host = new EngineHost(engine, backend);

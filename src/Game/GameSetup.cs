@@ -11,7 +11,6 @@ public static class GameSetup
     {
         Platform.UseProfile(engine.Options.Profile);
         Scenes.SceneCatalog.RegisterAll(engine.Scenes);
-        Flight.AudioClipFiles.Register();
     }
 
     /// <summary>Called once when the game quits: the settings are kept for the next launch, as leaving the menu does.</summary>
@@ -26,6 +25,13 @@ public static class GameSetup
         PauseManager.Reset();
         UI.MUI_data.Reset();
         GameConfig.Reset();
+        Trl.Reset();
+        UI.MUI_setup_LineBreak.ResetScriptSwitch();
+        GameManager.Reset();
+        UserDetails.Reset();
+        WorldTimeAPI.Reset();
+        EpochServer.Reset();
+        SteamManager.Reset();
         Flight.SoundManager.Reset();
         Flight.MusicManager2.Reset();
         Flight.SoundListener.Reset();

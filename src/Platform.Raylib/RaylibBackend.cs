@@ -15,6 +15,7 @@ public sealed class RaylibBackend : IBackend
     readonly RaylibDevice device = new();
     readonly RaylibInput input = new();
     readonly SceneRenderer renderer;
+    readonly RaylibAudio audio;
     string? screenshotPath;
 
     public RaylibBackend(int width = 1280, int height = 720, string title = "Skyrift")
@@ -26,12 +27,17 @@ public sealed class RaylibBackend : IBackend
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.InitAudioDevice();
         if (!Raylib_cs.Raylib.IsAudioDeviceReady()) log.Warn("No audio device; the game runs silent.");
+        audio = new RaylibAudio();
         renderer = new SceneRenderer();
     }
 
     public bool CloseRequested => Raylib_cs.Raylib.WindowShouldClose();
 
-    public void Attach(Runtime engine) => engine.Services.Set<IDevice>(device);
+    public void Attach(Runtime engine)
+    {
+        engine.Services.Set<IDevice>(device);
+        audio.Attach(engine);
+    }
 
     public float BeginFrame(InputState state)
     {
@@ -41,6 +47,7 @@ public sealed class RaylibBackend : IBackend
 
     public void Render(Runtime engine)
     {
+        audio.Pump(engine);
         Raylib_cs.Raylib.BeginDrawing();
         renderer.Draw(engine);
     }
@@ -72,6 +79,7 @@ public sealed class RaylibBackend : IBackend
     public void Dispose()
     {
         renderer.Dispose();
+        audio.Dispose();
         if (Raylib_cs.Raylib.IsAudioDeviceReady()) Raylib_cs.Raylib.CloseAudioDevice();
         Raylib_cs.Raylib.CloseWindow();
     }

@@ -31,6 +31,8 @@ internal sealed class RaylibInput
         return list.ToArray();
     }
 
+    readonly List<TypedTextOrder.Stroke> strokes = new();
+    readonly List<char> characters = new();
     bool hadFocus = true;
 
     public void Poll(InputState state)
@@ -48,12 +50,7 @@ internal sealed class RaylibInput
         // Raylib reports one unit per notch; the game expects about 0.1.
         state.MouseWheel = Raylib_cs.Raylib.GetMouseWheelMove() * 0.1f;
 
-        for (int c = Raylib_cs.Raylib.GetCharPressed(); c != 0; c = Raylib_cs.Raylib.GetCharPressed())
-            if (c < 0x10000) state.TypedCharacters.Add((char)c);
-        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib_cs.Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) state.TypedCharacters.Add('\b');
-        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Enter)) state.TypedCharacters.Add('\n');
-        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.KpEnter)) state.TypedCharacters.Add('\r');
-
+        PollTypedText(state);
         PollGamepads(state);
 
         bool focus = Raylib_cs.Raylib.IsWindowFocused();
@@ -61,23 +58,55 @@ internal sealed class RaylibInput
         hadFocus = focus;
     }
 
-    static unsafe void PollGamepads(InputState state)
+    // Raylib queues key presses and text characters apart; merged, they keep the order they were typed in.
+    void PollTypedText(InputState state)
+    {
+        strokes.Clear();
+        characters.Clear();
+        for (int k = Raylib_cs.Raylib.GetKeyPressed(); k != 0; k = Raylib_cs.Raylib.GetKeyPressed())
+            if (StrokeOf((KeyboardKey)k) is { } stroke) strokes.Add(stroke);
+        if (Raylib_cs.Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) strokes.Add(TypedTextOrder.Stroke.Backspace);
+        for (int c = Raylib_cs.Raylib.GetCharPressed(); c != 0; c = Raylib_cs.Raylib.GetCharPressed())
+            if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) characters.AddRange(char.ConvertFromUtf32(c));
+        TypedTextOrder.Merge(strokes, characters, state.TypedCharacters);
+    }
+
+    static TypedTextOrder.Stroke? StrokeOf(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Backspace => TypedTextOrder.Stroke.Backspace,
+        KeyboardKey.Enter => TypedTextOrder.Stroke.Enter,
+        KeyboardKey.KpEnter => TypedTextOrder.Stroke.Return,
+        >= KeyboardKey.Space and <= KeyboardKey.Grave => TypedTextOrder.Stroke.Text,
+        >= KeyboardKey.Kp0 and <= KeyboardKey.KpEqual => TypedTextOrder.Stroke.Text,
+        _ => null,
+    };
+
+    static void PollGamepads(InputState state)
     {
         for (int i = 0; i < 4; i++)
         {
-            while (state.Gamepads.Count <= i) state.Gamepads.Add(new GamepadState());
-            var pad = state.Gamepads[i];
+            var pad = state.Gamepad(i);
             pad.Connected = Raylib_cs.Raylib.IsGamepadAvailable(i);
             if (!pad.Connected)
             {
+                pad.Name = "";
                 Array.Clear(pad.Buttons);
                 Array.Clear(pad.Axes);
                 continue;
             }
-            pad.Name = Raylib_cs.Raylib.GetGamepadName_(i);
+            if (pad.Name == "") pad.Name = Raylib_cs.Raylib.GetGamepadName_(i);
+            // The engine's button numbers follow Raylib's, so they map one to one.
             for (int b = 0; b < GamepadState.ButtonCount; b++) pad.Buttons[b] = Raylib_cs.Raylib.IsGamepadButtonDown(i, (GamepadButton)b);
             int axes = Math.Min(GamepadState.AxisCount, Raylib_cs.Raylib.GetGamepadAxisCount(i));
-            for (int a = 0; a < axes; a++) pad.Axes[a] = Raylib_cs.Raylib.GetGamepadAxisMovement(i, (GamepadAxis)a);
+            for (int a = 0; a < axes; a++) pad.Axes[a] = EngineAxis((PadAxis)a, Raylib_cs.Raylib.GetGamepadAxisMovement(i, (GamepadAxis)a));
         }
     }
+
+    // Raylib's stick y grows downward and its triggers rest at -1; the engine has up positive and triggers in [0, 1].
+    static float EngineAxis(PadAxis axis, float raw) => axis switch
+    {
+        PadAxis.LeftY or PadAxis.RightY => -raw,
+        PadAxis.LeftTrigger or PadAxis.RightTrigger => (raw + 1f) * 0.5f,
+        _ => raw,
+    };
 }

@@ -10,16 +10,19 @@ namespace Skyrift.TestKit;
 public sealed class TestGame : IDisposable
 {
     readonly FailOnErrorSink sink;
+    readonly bool ownsDataDir;
 
+    /// <param name="dataDir">a preferences folder to reuse (a "next run"); the test deletes it itself.</param>
     public TestGame(string? scene = null, int seed = 1234, string profile = "desktop", bool registerGame = true, string? dataDir = null)
     {
+        ownsDataDir = dataDir == null;
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "skyrift-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         sink = new FailOnErrorSink();
         Log.AddSink(sink);
         GameSetup.ResetStores();
         Prefs.Store = new PreferencesStore(DataDir);
-        Engine = new Runtime(new EngineOptions { Seed = seed, RethrowExceptions = true, Profile = profile, Headless = true });
+        Engine = new Runtime(new EngineOptions { Seed = seed, RethrowExceptions = true, Profile = profile, Headless = true, DataDirectory = DataDir });
         Backend = new HeadlessBackend();
         Host = new EngineHost(Engine, Backend);
         if (registerGame) GameSetup.Register(Engine);
@@ -53,6 +56,21 @@ public sealed class TestGame : IDisposable
         if (!condition()) Assert.Fail($"Waited {maxFrames} frames for: {description} (now at frame {Frame}).");
     }
 
+    /// <summary>
+    /// Like <see cref="StepUntil"/>, but before each frame lets the running web transfers end (up to a few
+    /// seconds), so that replies from a loopback server arrive at a fixed frame instead of by wall-clock luck.
+    /// </summary>
+    public void StepUntilAnswered(string description, Func<bool> condition, int maxFrames = 600)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return;
+            Web.WaitForTransfers(TimeSpan.FromSeconds(10));
+            Step();
+        }
+        if (!condition()) Assert.Fail($"Waited {maxFrames} frames for: {description} (now at frame {Frame}).");
+    }
+
     /// <summary>Lets error lines containing this text pass without failing the test.</summary>
     public void ExpectError(string fragment) => sink.Expected.Add(fragment);
 
@@ -62,8 +80,12 @@ public sealed class TestGame : IDisposable
     {
         Host.Dispose();
         Log.RemoveSink(sink);
-        try { Directory.Delete(DataDir, true); }
-        catch (IOException) { }
+        // A folder the test passed in may serve a later run of the same test.
+        if (ownsDataDir)
+        {
+            try { Directory.Delete(DataDir, true); }
+            catch (IOException) { }
+        }
         sink.ThrowIfUnexpected();
     }
 

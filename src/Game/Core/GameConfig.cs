@@ -1,29 +1,131 @@
+using System.Globalization;
+using System.Numerics;
 using Skyrift.Engine;
 
 namespace Skyrift.Core;
 
 /// <summary>
-/// The key = value configuration. Interim form: reads no file yet and answers every key as missing
-/// (empty text, 0, false); the full download-and-store version replaces this body with the same calls.
+/// The game's key = value configuration: the built-in copy packaged under assets/config, replaced by a
+/// newer copy downloaded from the configuration server and stored in the preferences for later runs.
+/// Keys are found without regard to case; a missing key reads as empty text or 0. The class-level state
+/// loads itself on the first query; the component is the downloader, kept across scene loads.
 /// </summary>
-public static partial class GameConfig
+public sealed partial class GameConfig : Component
 {
-    static readonly Dictionary<string, string> values = new(StringComparer.OrdinalIgnoreCase);
+    static readonly Logger log = Log.For("Core");
 
-    public static bool HaveConfigValue(string key) => values.ContainsKey(key);
+    /// <summary>Name of the built-in resource, of the downloaded file (with ".txt") and of the preference that stores the download.</summary>
+    public const string configFile = "GameConfig";
+    /// <summary>The language list key and the prefix of language file names and preference keys.</summary>
+    public const string languageFilePrefix = "loc";
+    /// <summary>Preference key of the chosen language.</summary>
+    public const string languagePlayerProfileKey = "Language";
+    public const string keyGameID = "GameID";
+    public const string keyConfigVersion = "ConfigVersion";
+    public const string keyApplicationVersion = "ApplicationVersion";
+    /// <summary>Folder under assets/ of the built-in configuration.</summary>
+    public const string configResourceDir = "config";
+    /// <summary>Folder under assets/ of the built-in language files, one per two-letter code.</summary>
+    public const string languageResourceDir = "lang";
 
-    public static string GetConfigValue(string key) => values.TryGetValue(key, out var v) ? v : "";
+    static List<ConfigEntry> resourcesConfigValues = new();
+    static List<ConfigEntry> configValues = new();
+    static readonly List<Action?> configUpdatedEvents = new();
 
-    public static int GetConfigValueAsInt(string key) =>
-        int.TryParse(GetConfigValue(key), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int n) ? n : 0;
+    /// <summary>The built-in configuration's "ApplicationVersion"; empty without a built-in configuration.</summary>
+    public static string applicationVersion { get; private set; } = "";
+    /// <summary>Empty until a download reports a higher application version; then that version.</summary>
+    public static string newerApplicationVersionAvailable { get; private set; } = "";
+    public static bool newConfigValuesDownloaded { get; private set; }
+    public static bool isInitialized { get; private set; }
+    public static bool isDownloadAttemptFinished { get; private set; }
+    /// <summary>The server answered in this run, with a file or with the answer that there is none.</summary>
+    public static bool isDownloadConnectionSucceeded { get; private set; }
+    /// <summary>The downloader, once it exists.</summary>
+    public static GameConfig? instance { get; private set; }
 
+    public static bool HaveConfigValue(string key) => Find(Loaded(), key) != null;
+
+    public static string GetConfigValue(string key) => Find(Loaded(), key)?.value ?? "";
+
+    /// <summary>A whole number with optional sign; 0 when empty, 0 with an error line when it is no whole number.</summary>
+    public static int GetConfigValueAsInt(string key) => Typed<int>(key, "GetConfigValueAsInt", "int", NumberStyles.Integer);
+
+    /// <summary>True when <see cref="GetConfigValueAsInt"/> is not 0 ("true" is false, with the int error).</summary>
     public static bool GetConfigValueAsBool(string key) => GetConfigValueAsInt(key) != 0;
 
-    public static float GetConfigValueAsFloat(string key) =>
-        float.TryParse(GetConfigValue(key), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float f) ? f : 0f;
+    /// <summary>A number in any style of the invariant culture; 0 when empty, 0 with an error line when it is none.</summary>
+    public static float GetConfigValueAsFloat(string key) => Typed<float>(key, "GetConfigValueAsFloat", "float", NumberStyles.Any);
 
-    /// <summary>Test hook: sets one value in memory.</summary>
-    internal static void SetForTest(string key, string value) => values[key] = value;
+    static T Typed<T>(string key, string getter, string kind, NumberStyles style) where T : struct, INumber<T>
+    {
+        string value = GetConfigValue(key);
+        if (value.Length == 0) return T.Zero;
+        if (T.TryParse(value, style, CultureInfo.InvariantCulture, out T n)) return n;
+        log.Error(getter + "(" + key + ") - value is not " + kind + ": " + value);
+        return T.Zero;
+    }
 
-    internal static void Reset() => values.Clear();
+    public static string[] GetConfigValues(string key) => GetConfigValues(Loaded(), key);
+
+    public static string[] GetConfigValues(IReadOnlyList<ConfigEntry> entries, string key) =>
+        entries.Where(e => Same(e.key, key)).Select(e => e.value).ToArray();
+
+    public static TwoStringArrays GetConfigKeysAndValuesStartingWith(string prefix)
+    {
+        var found = Loaded().Where(e => e.key.StartsWith(prefix, StringComparison.OrdinalIgnoreCase)).ToArray();
+        return new TwoStringArrays { array1 = found.Select(e => e.key).ToArray(), array2 = found.Select(e => e.value).ToArray() };
+    }
+
+    public static string GetApplicationVersion()
+    {
+        Loaded();
+        return applicationVersion;
+    }
+
+    public static string GetNewerApplicationVersionAvailable() => newerApplicationVersionAvailable;
+    public static bool IsConfigDownloadAttemptFinished() => isDownloadAttemptFinished;
+    public static bool IsCurrentConfigDownloadConnectionSucceeded() => isDownloadConnectionSucceeded;
+
+    public static void RegisterConfigValuesDownloadedCallback(Action callback) => configUpdatedEvents.Add(callback);
+
+    public static void UnregisterConfigValuesDownloadedCallback(Action callback) => configUpdatedEvents.RemoveAll(c => c == callback);
+
+    /// <summary>The first entry with that key, over any entry list.</summary>
+    public static ConfigEntry? Find(IReadOnlyList<ConfigEntry> entries, string key)
+    {
+        foreach (var e in entries)
+            if (Same(e.key, key)) return e;
+        return null;
+    }
+
+    static bool Same(string a, string b) => string.Equals(a, b, StringComparison.OrdinalIgnoreCase);
+
+    static List<ConfigEntry> Loaded()
+    {
+        if (!isInitialized) Initialize();
+        return configValues;
+    }
+
+    /// <summary>Test hook: sets one value of the configuration in force.</summary>
+    internal static void SetForTest(string key, string value)
+    {
+        Loaded().RemoveAll(e => Same(e.key, key));
+        configValues.Add(new ConfigEntry(key, value));
+    }
+
+    internal static void Reset()
+    {
+        resourcesConfigValues = new();
+        configValues = new();
+        configUpdatedEvents.Clear();
+        applicationVersion = "";
+        newerApplicationVersionAvailable = "";
+        newConfigValuesDownloaded = false;
+        isInitialized = false;
+        isDownloadAttemptFinished = false;
+        isDownloadConnectionSucceeded = false;
+        instance = null;
+        ResetLanguageOffer();
+    }
 }

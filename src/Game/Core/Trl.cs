@@ -1,20 +1,88 @@
+using System.Globalization;
+using Skyrift.Engine;
+
 namespace Skyrift.Core;
 
 /// <summary>
-/// The localization table. Interim form: every key reads as itself; the language files replace this
-/// body with the same calls.
+/// The localization table: translation keys (beginning with "t") to texts of the current language. English
+/// is always laid first and the chosen language over it, so a key a language lacks shows its English text and
+/// a key no file has shows the key itself. It sets itself up on the first query.
 /// </summary>
 public static partial class Trl
 {
-    public static string Get(string key) => key;
+    static readonly Logger log = Log.For("Core");
 
-    public static bool Has(string key) => false;
+    public const string defaultLang = "EN";
 
+    static Dictionary<string, string>? data;
+    static HashSet<string>? translatedTexts;
+
+    /// <summary>Set whenever a language is set.</summary>
+    public static bool changed { get; private set; }
+    public static bool initialized { get; private set; }
+    /// <summary>Code of the current language; empty before the first load.</summary>
+    public static string current { get; private set; } = "";
+
+    /// <summary>The text of the key, or the key itself when no file has it.</summary>
+    public static string Get(string key)
+    {
+        EnsureInit();
+        return data != null && data.TryGetValue(key, out var text) ? text : key;
+    }
+
+    public static string GetNoBreaks(string key) => Get(key).Replace('\n', ' ');
+
+    /// <summary>
+    /// Translates the key, translates each parameter that begins with "t", and fills "{0}".."{8}". A text with
+    /// stray braces (a downloaded file may have them) is shown as it stands, with a log line.
+    /// </summary>
     public static string GetFormat(string key, params string[] parameters)
     {
-        var text = Get(key);
-        var args = parameters.Select(p => !string.IsNullOrEmpty(p) && p.StartsWith('t') ? Get(p) : p).ToArray<object>();
-        try { return string.Format(System.Globalization.CultureInfo.InvariantCulture, text, args); }
-        catch (FormatException) { return text; }
+        string text = Get(key);
+        var args = parameters.Select(p => !string.IsNullOrEmpty(p) && p[0] == 't' ? Get(p) : p).ToArray<object?>();
+        try { return string.Format(CultureInfo.InvariantCulture, text, args); }
+        catch (FormatException)
+        {
+            log.Warn("Trl.GetFormat(" + key + ") - the text has broken placeholders; shown unformatted: " + text);
+            return text;
+        }
+    }
+
+    public static bool Has(string key)
+    {
+        EnsureInit();
+        return data != null && data.ContainsKey(key);
+    }
+
+    /// <summary>Whether the last non-English file laid over English defined the key; with English alone, <see cref="Has"/>.</summary>
+    public static bool HasTranslated(string key)
+    {
+        EnsureInit();
+        return translatedTexts != null ? translatedTexts.Contains(key) : Has(key);
+    }
+
+    public static string GetLanguage()
+    {
+        EnsureInit();
+        return current;
+    }
+
+    /// <summary>There is no tested localization in this game.</summary>
+    public static bool LoadTestedLocalization() => false;
+
+    static void EnsureInit()
+    {
+        if (!initialized) Init();
+    }
+
+    internal static void Reset()
+    {
+        data = null;
+        translatedTexts = null;
+        changed = false;
+        initialized = false;
+        current = "";
+        updatedCHangedSystemLanguageID = false;
+        systemCultureName = DeviceCultureName;
     }
 }

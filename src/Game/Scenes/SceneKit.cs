@@ -32,6 +32,14 @@ public static class SceneKit
         return t;
     }
 
+    /// <summary>A 3D text that shows the translation of its key in the current language.</summary>
+    public static TextMesh TranslatedText(string key, Vector3 position, float characterSize, Color color)
+    {
+        var text = Text(key, position, characterSize, color);
+        text.GameObject.AddComponent<Core.Translate>().oryginalText = key;
+        return text;
+    }
+
     /// <summary>A thin band across the screen, so a frame is never one flat colour.</summary>
     public static void Horizon()
     {

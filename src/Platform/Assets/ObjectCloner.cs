@@ -6,7 +6,8 @@ namespace Skyrift.Engine;
 
 /// <summary>
 /// Copies a live object tree: names, tags, layers, active flags, local poses and every component's public
-/// and private fields. Fields that point at objects or components inside the original point at their copies;
+/// and private fields, except running state marked <see cref="NotCopiedAttribute"/>, which the copy
+/// starts afresh. Fields that point at objects or components inside the original point at their copies;
 /// arrays and lists are copied, so the copy never shares a collection with the original.
 /// </summary>
 internal static class ObjectCloner
@@ -86,7 +87,7 @@ internal static class ObjectCloner
         if (fieldCache.TryGetValue(type, out var found)) return found;
         var list = new List<FieldInfo>();
         for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
-            list.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+            list.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly).Where(f => !f.IsDefined(typeof(NotCopiedAttribute), false)));
         return fieldCache[type] = list.ToArray();
     }
 }

@@ -2,69 +2,52 @@ using System.Numerics;
 
 namespace Skyrift.Engine;
 
-/// <summary>Keyboard keys the game reads; the backend maps its own codes onto these.</summary>
-public enum Key
-{
-    None, A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
-    Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
-    Space, Enter, Escape, Backspace, Tab, LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
-    Up, Down, Left, Right, PageUp, PageDown, Home, End, Insert, Delete,
-    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
-    Minus, Equals, Comma, Period, Slash, Semicolon, Apostrophe, LeftBracket, RightBracket, Backslash, Grave,
-    KeypadEnter, KeypadPlus, KeypadMinus,
-}
-
-public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
-
-public readonly record struct Touch(int FingerId, Vector2 Position, TouchPhase Phase);
-
-/// <summary>One gamepad's state this frame: buttons by index and axes in [-1, 1].</summary>
-public sealed class GamepadState
-{
-    public const int ButtonCount = 18;
-    public const int AxisCount = 6;
-
-    public string Name { get; set; } = "";
-    public bool Connected { get; set; }
-    public bool[] Buttons { get; } = new bool[ButtonCount];
-    public bool[] PreviousButtons { get; } = new bool[ButtonCount];
-    public float[] Axes { get; } = new float[AxisCount];
-
-    public bool GetButton(int b) => b is >= 0 and < ButtonCount && Buttons[b];
-    public bool GetButtonDown(int b) => GetButton(b) && !PreviousButtons[b];
-    public bool GetButtonUp(int b) => b is >= 0 and < ButtonCount && !Buttons[b] && PreviousButtons[b];
-    public float GetAxis(int a) => a is >= 0 and < AxisCount ? Axes[a] : 0f;
-}
-
 /// <summary>
-/// The input of one frame, filled by the backend (or a test script) before the frame runs.
-/// The mouse position has its origin at the bottom left of the screen; the wheel reads about 0.1 per notch.
+/// The input of one frame, filled by the backend (or a test script) before the frame runs. Keys, mouse
+/// buttons and gamepad buttons are held states; "down" and "up" last the one frame in which they changed.
+/// The mouse position has its origin at the bottom left of the screen; the wheel reads 0.1 per notch.
+/// Fingers are reported as <see cref="TouchPoints"/>; the engine derives <see cref="Touches"/> with phases.
+/// In the phone profile the left mouse button is finger 0 as well.
 /// </summary>
 public sealed class InputState
 {
+    /// <summary>A device lying still, tilted toward the player: tilt steering reads it as centred.</summary>
+    public static readonly Vector3 RestingAcceleration = new(0f, -0.7f, -0.714f);
+
     readonly HashSet<Key> held = new();
     readonly HashSet<Key> previous = new();
     readonly bool[] mouseHeld = new bool[3];
     readonly bool[] mousePrevious = new bool[3];
+    readonly TouchTracker touchTracker = new();
+    readonly List<(int Id, Vector2 Position)> fingers = new();
 
     public Vector2 MousePosition { get; set; }
     public float MouseWheel { get; set; }
     public bool MousePresent { get; set; } = true;
-    /// <summary>Characters typed this frame in order; backspace is '\b', enter and return are '\n' and '\r'.</summary>
+    /// <summary>Characters typed this frame in order; backspace is '\b', enter '\n' and the keypad's enter (return) '\r'.</summary>
     public List<char> TypedCharacters { get; } = new();
+    /// <summary>Fingers down this frame as the device reports them, by id and position; cleared after each frame.</summary>
+    public List<(int FingerId, Vector2 Position)> TouchPoints { get; } = new();
+    /// <summary>This frame's touches with their phases; empty on the desktop.</summary>
     public List<Touch> Touches { get; } = new();
     public List<GamepadState> Gamepads { get; } = new();
-    /// <summary>The device's tilt; null where there is no accelerometer.</summary>
+    /// <summary>The device's tilt in g; null where there is no accelerometer.</summary>
     public Vector3? Acceleration { get; set; }
+    /// <summary>The left mouse button drives finger 0 (the phone profile on a desktop).</summary>
+    public bool MouseDrivesTouch { get; set; }
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
-    /// <summary>Whether the window lost focus this frame; pressed controls release.</summary>
+    /// <summary>Whether the window lost focus this frame; pressed controls release, touches are cancelled.</summary>
     public bool FocusLost { get; set; }
 
     public bool GetKey(Key k) => held.Contains(k);
     public bool GetKeyDown(Key k) => held.Contains(k) && !previous.Contains(k);
     public bool GetKeyUp(Key k) => !held.Contains(k) && previous.Contains(k);
-    public bool AnyKeyDown => held.Any(k => !previous.Contains(k));
+    public bool AnyKey => held.Count > 0 || mouseHeld.Any(b => b);
+    public bool AnyKeyDown => held.Any(k => !previous.Contains(k)) || Enumerable.Range(0, 3).Any(GetMouseButtonDown);
+    public IEnumerable<Key> HeldKeys => held;
+    /// <summary>This frame's typed characters as one string.</summary>
+    public string TypedText => new(TypedCharacters.ToArray());
 
     public bool GetMouseButton(int b) => b is >= 0 and < 3 && mouseHeld[b];
     public bool GetMouseButtonDown(int b) => b is >= 0 and < 3 && mouseHeld[b] && !mousePrevious[b];
@@ -77,12 +60,36 @@ public sealed class InputState
         else held.Remove(k);
     }
 
+    /// <summary>Sets a mouse button's held state: 0 left, 1 right, 2 middle.</summary>
     public void SetMouseButton(int b, bool down)
     {
         if (b is >= 0 and < 3) mouseHeld[b] = down;
     }
 
-    public IEnumerable<Key> HeldKeys => held;
+    /// <summary>The gamepad in a slot, added (disconnected) when the list is shorter.</summary>
+    public GamepadState Gamepad(int slot)
+    {
+        while (Gamepads.Count <= slot) Gamepads.Add(new GamepadState());
+        return Gamepads[slot];
+    }
+
+    /// <summary>The desktop has no touch screen or accelerometer; the phone profile stands in for both.</summary>
+    internal void UseProfile(string profile)
+    {
+        bool phone = profile == "phone";
+        MouseDrivesTouch = phone;
+        Acceleration = phone ? RestingAcceleration : null;
+    }
+
+    /// <summary>Completes the snapshot before the frame runs: touch phases from this frame's fingers.</summary>
+    internal void BeginFrame()
+    {
+        fingers.Clear();
+        if (MouseDrivesTouch && mouseHeld[0] && !TouchPoints.Exists(p => p.FingerId == 0)) fingers.Add((0, MousePosition));
+        fingers.AddRange(TouchPoints);
+        Touches.Clear();
+        touchTracker.Next(fingers, FocusLost, Touches);
+    }
 
     /// <summary>Moves this frame's state to "previous" so that down and up events last one frame.</summary>
     internal void EndFrame()
@@ -92,24 +99,8 @@ public sealed class InputState
         Array.Copy(mouseHeld, mousePrevious, 3);
         foreach (var pad in Gamepads) Array.Copy(pad.Buttons, pad.PreviousButtons, GamepadState.ButtonCount);
         TypedCharacters.Clear();
+        TouchPoints.Clear();
         MouseWheel = 0f;
         FocusLost = false;
     }
-}
-
-/// <summary>Shorthand for the running engine's input.</summary>
-public static class Input
-{
-    static InputState State => Runtime.Current?.Input ?? throw new InvalidOperationException("No engine is running.");
-
-    public static bool GetKey(Key k) => State.GetKey(k);
-    public static bool GetKeyDown(Key k) => State.GetKeyDown(k);
-    public static bool GetKeyUp(Key k) => State.GetKeyUp(k);
-    public static bool GetMouseButton(int b) => State.GetMouseButton(b);
-    public static bool GetMouseButtonDown(int b) => State.GetMouseButtonDown(b);
-    public static bool GetMouseButtonUp(int b) => State.GetMouseButtonUp(b);
-    public static Vector2 mousePosition => State.MousePosition;
-    public static float mouseWheel => State.MouseWheel;
-    public static IReadOnlyList<Touch> touches => State.Touches;
-    public static IReadOnlyList<char> typedCharacters => State.TypedCharacters;
 }

@@ -14,13 +14,17 @@ public sealed partial class Runtime
     public Action<Runtime>? Render { get; set; }
 
     /// <summary>
-    /// Runs one frame: input, fixed steps, first-frame calls, per-frame calls, routines, after-frame calls,
-    /// rendering, end-of-frame routines, deferred destroys, then the scene load requested this frame.
+    /// Runs one frame: input and sound, fixed steps, first-frame calls, per-frame calls, routines and tweens,
+    /// after-frame calls, rendering, end-of-frame routines, deferred destroys, then the scene load requested this frame.
     /// </summary>
     public void RunFrame(float unscaledStep)
     {
         Current = this;
         Time.BeginFrame(unscaledStep);
+        Phase = FramePhase.Input;
+        Input.BeginFrame();
+        // Sound runs on real time: it goes on while the game is paused.
+        Audio.Advance(Time.UnscaledDeltaTime);
 
         Phase = FramePhase.FixedStep;
         fixedAccumulator += Time.DeltaTime;
@@ -42,6 +46,7 @@ public sealed partial class Runtime
 
         Phase = FramePhase.Routines;
         Routines.ResumeFrame();
+        Tweens.Tick();
 
         Phase = FramePhase.LateUpdate;
         RunPhase(FramePhase.LateUpdate);

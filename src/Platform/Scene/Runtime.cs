@@ -26,6 +26,10 @@ public sealed partial class Runtime : IDisposable
         Scenes = new SceneManager(this);
         Messages = new MessageDispatcher();
         Services = new ServiceRegistry();
+        Tweens = new TweenRunner(this);
+        DataFiles = new DataFiles(Options.DataDirectory);
+        Input.UseProfile(Options.Profile);
+        AudioClipFiles.Register();
         Rng.Seed(Options.Seed);
     }
 
@@ -39,6 +43,12 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Backend services (renderer, audio, input, device) looked up by type.</summary>
     public ServiceRegistry Services { get; }
     public InputState Input { get; } = new();
+    /// <summary>Sound sources and the listener; playback advances right after the clocks.</summary>
+    public AudioSystem Audio { get; } = new();
+    /// <summary>Value tweens, advanced right after the routines.</summary>
+    public TweenRunner Tweens { get; }
+    /// <summary>Files under the player's data folder.</summary>
+    public DataFiles DataFiles { get; }
     /// <summary>The frame phase being run; useful in logs and tests.</summary>
     public FramePhase Phase { get; private set; } = FramePhase.Idle;
     public IReadOnlyList<GameObject> Objects => objects;

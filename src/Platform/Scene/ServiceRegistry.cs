@@ -26,4 +26,6 @@ public sealed class EngineOptions
     /// <summary>"desktop" or "phone"; decides the platform flags.</summary>
     public string Profile { get; init; } = "desktop";
     public bool Headless { get; init; }
+    /// <summary>The player's data folder (preferences, saves, caches); null keeps data files unavailable.</summary>
+    public string? DataDirectory { get; init; }
 }

@@ -13,15 +13,16 @@ public static class DataPaths
     }
 
     /// <summary>Writes a file all-or-nothing: a temporary file, flushed to disk, then renamed over the old one.</summary>
-    public static void WriteAtomic(string path, string text)
+    public static void WriteAtomic(string path, string text) => WriteAtomic(path, new System.Text.UTF8Encoding(false).GetBytes(text));
+
+    /// <summary>Writes bytes all-or-nothing, the same way.</summary>
+    public static void WriteAtomic(string path, byte[] data)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temp = path + ".tmp";
         using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        using (var w = new StreamWriter(fs, new System.Text.UTF8Encoding(false)))
         {
-            w.Write(text);
-            w.Flush();
+            fs.Write(data);
             fs.Flush(true);
         }
         File.Move(temp, path, overwrite: true);

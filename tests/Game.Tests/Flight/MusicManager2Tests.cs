@@ -188,7 +188,7 @@ public class MusicManager2Tests
         var menu = Templates.Instantiate("Music/Music_menu", default, System.Numerics.Quaternion.Identity)!.GetComponent<MusicManager2>()!;
         Assert.True(menu.songs.Length >= 4);
         Assert.Equal(0, Playing(menu));
-        Assert.True(menu.songs.All(s => s!.length > 20f));
+        Assert.True(menu.songs.All(s => s!.Length > 20f));
         Templates.Instantiate("Music/Music_battle", default, System.Numerics.Quaternion.Identity);
         game.Step(2);
         // Still silent at the handover, the menu song gives way to a battle song at once.

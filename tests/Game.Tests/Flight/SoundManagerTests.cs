@@ -34,7 +34,7 @@ public class SoundManagerTests
 
         Assert.Same(quiet, fourth);
         Assert.Equal(0.8f, fourth!.volume, 4);
-        Assert.Equal("bomb_spawn", fourth.clip!.name[..10]);
+        Assert.Equal("bomb_spawn", fourth.clip!.Name[..10]);
     }
 
     [Fact]
@@ -136,7 +136,7 @@ public class SoundManagerTests
         var kinds = Enum.GetValues<eSoundFX>().Where(k => k != eSoundFX.none);
         Assert.Equal(kinds.Order(), player.soundPack.Select(p => p.type).Order());
         Assert.All(player.soundPack, p => Assert.NotEmpty(p.clip));
-        Assert.All(player.soundPack, p => Assert.All(p.clip, c => Assert.True(c!.length > 0.05f, c.name)));
+        Assert.All(player.soundPack, p => Assert.All(p.clip, c => Assert.True(c!.Length > 0.05f, c.Name)));
         Assert.Equal(15, player.sources.Length);
         Assert.Equal(3, player.sources.Count(s => s != null));
         Assert.All(player.sources.Skip(3), s => Assert.Null(s));

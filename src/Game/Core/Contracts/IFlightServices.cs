@@ -1,0 +1,19 @@
+using Skyrift.Engine;
+
+namespace Skyrift.Core;
+
+/// <summary>
+/// What the run state uses of flight and combat: the chase camera. The flight subsystem registers its
+/// implementation on the engine; until then the stand-in (no chase camera) answers.
+/// </summary>
+public interface IFlightServices
+{
+    /// <summary>The running engine's flight services, or the stand-in without a chase camera.</summary>
+    static IFlightServices Current => Runtime.Current?.Services.Get<IFlightServices>() ?? FlightStandIn.Instance;
+
+    /// <summary>Enables the chase camera when it exists and is disabled.</summary>
+    void EnableChaseCamera();
+
+    /// <summary>Aims the chase camera at the target with that zoom.</summary>
+    void AimChaseCamera(Transform target, float zoom);
+}

@@ -1,0 +1,109 @@
+using System.Collections;
+using Skyrift.Engine;
+
+namespace Skyrift.Core;
+
+public sealed partial class GameConfig
+{
+    /// <summary>Base address of the configuration server per build family; a blank address means offline.</summary>
+    public string serverUrl = " ";
+    public string serverUrl_iOS = " ";
+    public string serverUrl_OSX = " ";
+    public string serverUrl_WindowsStore = " ";
+    public string serverUrl_Steam = " ";
+    public string serverUrl_Facebook = " ";
+
+    /// <summary>Points every build family at the same server (the scene set-up passes the configured address).</summary>
+    public void UseServer(string address) =>
+        serverUrl = serverUrl_iOS = serverUrl_OSX = serverUrl_WindowsStore = serverUrl_Steam = serverUrl_Facebook = address;
+
+    protected override void Awake()
+    {
+        if (!RunInstance.Claim(instance, this, () => log.Error("GameConfig - duplicated object"))) return;
+        instance = this;
+        Initialize();
+    }
+
+    // The download starts with the first frame, so that the scene set-up has given the server address.
+    protected override void Start()
+    {
+        if (instance == this && !Platform.nintendoSwitch) StartRoutine(DownloadConfig());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public string GetServerUrl() =>
+        Platform.iOS ? serverUrl_iOS
+        : Platform.steam ? serverUrl_Steam
+        : Platform.macOsStandalone ? serverUrl_OSX
+        : Platform.winStore ? serverUrl_WindowsStore
+        : Platform.facebook ? serverUrl_Facebook
+        : serverUrl;
+
+    /// <summary>The address of a file on the configuration server, or null when no server is set.</summary>
+    string? ServerFileUrl(string fileName)
+    {
+        string server = GetServerUrl().Trim();
+        if (server.Length == 0) return null;
+        var online = IOnlineServices.Current;
+        return online.GetWebGLUrlProxy(online.GetUrlWithSecureProtocol(server.TrimEnd('/') + "/" + fileName));
+    }
+
+    IEnumerator DownloadConfig()
+    {
+        bool succeeded = false;
+        var url = ServerFileUrl(configFile + ".txt");
+        if (url == null) log.Info("GameConfig: no configuration server is set; running on the configuration at hand.");
+        else
+        {
+            log.Info("GameConfig: Downloading GameConfig from: " + url);
+            var request = Web.Get(url);
+            yield return request.UntilDone();
+            succeeded = TakeReply(request.Reply!);
+        }
+        isDownloadConnectionSucceeded = succeeded;
+        isDownloadAttemptFinished = true;
+        if (newConfigValuesDownloaded)
+            foreach (var callback in configUpdatedEvents.ToArray()) callback?.Invoke();
+        OfferLanguageAfterDownload();
+    }
+
+    static bool TakeReply(WebReply reply)
+    {
+        if (reply.Error != null)
+        {
+            if (reply.Error.Contains("404", StringComparison.Ordinal))
+            {
+                log.Info("GameConfig: Download GameConfig connection succeeded but there is no file on server.");
+                return true;
+            }
+            log.Warn("GameConfig: Download GameConfig failed with error: " + reply.Error);
+            return false;
+        }
+        log.Info("GameConfig: Download GameConfig succeeded.");
+        string text = reply.Text;
+        var downloaded = ReadConfigValues(text);
+        string gameId = Find(downloaded, keyGameID)?.value ?? "";
+        if (gameId != IOnlineServices.Current.gameID)
+        {
+            if (gameId.Length > 0) log.Error("GameConfig: !!! invalid gameID=" + gameId + " on server !!!!");
+            else log.Warn("GameConfig: the downloaded GameConfig names no GameID; it is ignored.");
+            return true;
+        }
+        string version = VersionOf(downloaded);
+        if (CompareVersions(version, VersionOf(configValues)) > 0)
+        {
+            log.Info("GameConfig: Downloaded newer GameConfig with version=" + version);
+            Prefs.SetString(configFile, text);
+            Prefs.Save();
+            configValues = downloaded;
+            newConfigValuesDownloaded = true;
+        }
+        string appVersion = Find(downloaded, keyApplicationVersion)?.value ?? "";
+        if (CompareVersions(appVersion, applicationVersion) > 0) newerApplicationVersionAvailable = appVersion;
+        return true;
+    }
+}

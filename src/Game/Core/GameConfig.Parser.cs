@@ -1,0 +1,41 @@
+namespace Skyrift.Core;
+
+public sealed partial class GameConfig
+{
+    /// <summary>
+    /// Parses "key = value" lines. "//" lines are comments, and so is everything from the first "/" of a
+    /// line unless that "/" follows "http:", "https:" or "ftp:" (then the whole line stays, so addresses
+    /// keep their paths). A line without "=" is logged and skipped; duplicate keys stay in file order.
+    /// </summary>
+    public static List<ConfigEntry> ReadConfigValues(string text)
+    {
+        var entries = new List<ConfigEntry>();
+        if (string.IsNullOrEmpty(text)) return entries;
+        if (text[0] == '\uFEFF') text = text[1..];
+        foreach (var raw in text.Replace("\r\n", "\n").Split('\n'))
+        {
+            var line = raw.Trim();
+            if (line.Length == 0 || line.StartsWith("//", StringComparison.Ordinal)) continue;
+            line = CutComment(line);
+            int eq = line.IndexOf('=');
+            if (eq < 0)
+            {
+                log.Error("GameConfig - incorrect line without = : " + line);
+                continue;
+            }
+            entries.Add(new ConfigEntry(line[..eq].Trim(), line[(eq + 1)..].Trim()));
+        }
+        return entries;
+    }
+
+    static string CutComment(string line)
+    {
+        int i = line.IndexOf('/');
+        if (i < 0) return line;
+        bool afterScheme = EndsWithAt(line, i, "http:") || EndsWithAt(line, i, "https:") || EndsWithAt(line, i, "ftp:");
+        return afterScheme ? line : line[..i].Trim();
+    }
+
+    static bool EndsWithAt(string line, int index, string scheme) =>
+        index >= scheme.Length && string.Compare(line, index - scheme.Length, scheme, 0, scheme.Length, StringComparison.OrdinalIgnoreCase) == 0;
+}

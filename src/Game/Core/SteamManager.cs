@@ -1,0 +1,26 @@
+using Skyrift.Engine;
+
+namespace Skyrift.Core;
+
+/// <summary>The desktop store's overlay notice; inactive in this build, so it never reports an overlay.</summary>
+public sealed class SteamManager : Component
+{
+    static readonly object gate = new();
+    static Action<bool>? overlayHandlers;
+
+    public int gameAppId;
+
+    public static bool Initialized => false;
+
+    /// <summary>Raised with true or false when the store overlay shows or hides.</summary>
+    public static event Action<bool> overlayActivated
+    {
+        add { lock (gate) overlayHandlers += value; }
+        remove { lock (gate) overlayHandlers -= value; }
+    }
+
+    internal static void Reset()
+    {
+        lock (gate) overlayHandlers = null;
+    }
+}

@@ -1,0 +1,56 @@
+using System.Text.RegularExpressions;
+using Skyrift.Core;
+
+namespace Skyrift.Tests.Core;
+
+public class LanguageFileTests
+{
+    static Dictionary<string, string> Parse(string code)
+    {
+        // Duplicates are reported for English alone: every other file repeats the English keys on purpose.
+        Trl.SetLanguage(code, code == "EN", true);
+        var keys = Assets.Index.ReadText("lang/EN")!.Split('\n').Where(l => l.StartsWith('t')).Select(l => l[..l.IndexOf('=')].Trim());
+        var own = Assets.Index.ReadText("lang/" + code)!.Split('\n').Where(l => l.StartsWith('t')).Select(l => l[..l.IndexOf('=')].Trim()).ToList();
+        Assert.Equal(own.Count, own.Distinct().Count());
+        Assert.Equal(keys.OrderBy(k => k, StringComparer.Ordinal), own.OrderBy(k => k, StringComparer.Ordinal));
+        return own.ToDictionary(k => k, Trl.Get);
+    }
+
+    [Theory]
+    [InlineData("DE")]
+    [InlineData("RU")]
+    public void EveryLanguageTranslatesEveryEnglishKeyWithTheSamePlaceholders(string code)
+    {
+        using var game = new TestGame();
+        var english = Parse("EN");
+        var other = Parse(code);
+        foreach (var (key, text) in english)
+        {
+            Assert.True(Trl.HasTranslated(key), key);
+            Assert.Equal(Placeholders(text), Placeholders(other[key]));
+        }
+    }
+
+    [Fact]
+    public void EveryLanguageIsListedByTheBuiltInConfiguration()
+    {
+        using var game = new TestGame();
+        var codes = GameConfig.GetLocalizationsInfo().Select(i => i.languageCode);
+        Assert.Equal(new[] { "EN", "DE", "RU" }, codes);
+        Assert.All(codes, c => Assert.True(GameConfig.HaveLanguageData(c), c));
+    }
+
+    [Fact]
+    public void AStoredGermanChoiceShowsTheLoginSceneInGerman()
+    {
+        using var game = new TestGame();
+        Prefs.SetString("Language", "DE");
+        game.Engine.Scenes.LoadNow(SceneNames.Login);
+        game.Step();
+        var texts = GameObject.FindObjectsOfType<TextMesh>().Select(t => t.text).ToList();
+        Assert.Contains("Der Anmeldebildschirm ist noch nicht fertig.", texts);
+        Assert.Contains("SKYRIFT", texts);
+    }
+
+    static string[] Placeholders(string text) => Regex.Matches(text, @"\{\d+\}").Select(m => m.Value).Order().ToArray();
+}

@@ -1,0 +1,42 @@
+using Skyrift.Core;
+
+namespace Skyrift.Tests.Core;
+
+public class TrlParserTests
+{
+    public static TheoryData<string, string, string?, string?> Files => new()
+    {
+        // file text, key, expected text (null: absent), expected error
+        { "tA = text", "tA", "text", null },
+        { "tA=text", "tA", "text", null },
+        { "tA    = spaced key", "tA", "spaced key", null },
+        { "tA =  two blanks", "tA", " two blanks", null },
+        { "tA = one^two", "tA", "one\ntwo", null },
+        { "tA = windows line \r\ntB = b\r\n", "tA", "windows line", null },
+        { "tA = first\n second\n third", "tA", "first\nsecond\nthird", null },
+        { "tA = first\nXsecond", "tA", "first\nsecond", "######################## Error in  entry: tA line: 1" },
+        { "tA = x\n\n// note\n\r\n y", "tA", "x\ny", null },
+        { "tA = x\n ", "tA", "x\n", null },
+        { "tA = keep^\n cont^no", "tA", "keep\n\ncont^no", null },
+        { "tNoEquals\ntB = b", "tNoEquals", null, null },
+        { "orphan\ntA = a", "", "\nrphan", "######################## Error in  entry:  line: 0" },
+        { "tA =", "tA", "", "######################## Error in  entry: tA empty string" },
+        { "tA = ^x", "tA", "\nx", "######################## Error in  entry: tA empty string" },
+        { "tA = 1\ntA = 2", "tA", "2", "Trl ERROR: Duplicate Entry: tA" },
+        { "\uFEFFtA = no\u00A0break", "tA", "no break", null },
+        { "TA = capital", "TA", null, "######################## Error in  entry:  line: 0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void LanguageFileLinesBecomeEntries(string text, string key, string? expected, string? error)
+    {
+        using var game = new TestGame();
+        Assert.Equal("EN", Trl.GetLanguage());
+        if (error != null) game.ExpectError(error);
+        Trl.SetLanguageFromText("XX", text, true);
+        Assert.Equal(expected != null, Trl.Has(key));
+        if (expected != null) Assert.Equal(expected, Trl.Get(key));
+        if (error != null) Assert.True(game.Logged(error), error);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Skyrift.TestKit;
+
+/// <summary>
+/// A tiny HTTP server on 127.0.0.1 for tests: answers each path with a fixed status and body, records what it
+/// was sent, and can hold a path unanswered (for time-outs) until it is disposed.
+/// </summary>
+public sealed class LoopbackServer : IDisposable
+{
+    readonly HttpListener listener = new();
+    readonly ConcurrentDictionary<string, (int Status, byte[] Body)> routes = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<string, bool> held = new(StringComparer.Ordinal);
+    readonly ConcurrentQueue<HttpListenerContext> heldContexts = new();
+    readonly ConcurrentQueue<Received> received = new();
+    readonly Task loop;
+
+    public LoopbackServer()
+    {
+        Port = FreePort();
+        listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
+        listener.Start();
+        loop = Task.Run(Serve);
+    }
+
+    /// <summary>One request as the server saw it.</summary>
+    public sealed record Received(string Method, string Path, string Body, IReadOnlyDictionary<string, string> Headers);
+
+    public int Port { get; }
+    public string BaseUrl => $"http://127.0.0.1:{Port}";
+    public IReadOnlyList<Received> Requests => received.ToArray();
+
+    public void Answer(string path, int status, string body) => routes[path] = (status, Encoding.UTF8.GetBytes(body));
+
+    public void Answer(string path, string body) => Answer(path, 200, body);
+
+    /// <summary>Requests of this path get no answer until the server is disposed.</summary>
+    public void Hold(string path) => held[path] = true;
+
+    /// <summary>A port on 127.0.0.1 that nothing listens on, for refused connections.</summary>
+    public static int FreePort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+
+    async Task Serve()
+    {
+        while (listener.IsListening)
+        {
+            HttpListenerContext context;
+            try { context = await listener.GetContextAsync(); }
+            catch (Exception ex) when (ex is HttpListenerException or ObjectDisposedException or InvalidOperationException) { return; }
+            Record(context);
+            var path = context.Request.Url!.AbsolutePath;
+            if (held.ContainsKey(path))
+            {
+                heldContexts.Enqueue(context);
+                continue;
+            }
+            var (status, body) = routes.TryGetValue(path, out var route) ? route : (404, Encoding.UTF8.GetBytes("not found"));
+            try
+            {
+                context.Response.StatusCode = status;
+                context.Response.ContentLength64 = body.Length;
+                await context.Response.OutputStream.WriteAsync(body);
+                context.Response.Close();
+            }
+            catch (Exception ex) when (ex is HttpListenerException or IOException or ObjectDisposedException) { }
+        }
+    }
+
+    void Record(HttpListenerContext context)
+    {
+        using var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8);
+        var headers = context.Request.Headers.AllKeys.Where(k => k != null).ToDictionary(k => k!, k => context.Request.Headers[k] ?? "", StringComparer.OrdinalIgnoreCase);
+        received.Enqueue(new Received(context.Request.HttpMethod, context.Request.Url!.AbsolutePath, reader.ReadToEnd(), headers));
+    }
+
+    public void Dispose()
+    {
+        while (heldContexts.TryDequeue(out var c)) c.Response.Abort();
+        listener.Close();
+        try { loop.Wait(TimeSpan.FromSeconds(5)); }
+        catch (AggregateException) { }
+    }
+}
