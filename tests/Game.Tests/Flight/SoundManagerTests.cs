@@ -81,6 +81,17 @@ public class SoundManagerTests
         if (plays) Assert.Equal(700f, voice!.maxDistance);
     }
 
+    [Fact]
+    public void WithoutAChaseCameraTheScenesListenerDecides()
+    {
+        using var game = new TestGame();
+        Volumes(battle: 1f);
+        Player(new Pack(eSoundFX.gun_hit, MaxDist: 700f));
+        At(0).AddComponent<AudioListener>();
+        Assert.Null(SoundManager.Play(eSoundFX.gun_hit, At(701)));
+        Assert.NotNull(SoundManager.Play(eSoundFX.gun_hit, At(699)));
+    }
+
     [Theory]
     [InlineData(10, 0.95f, 1.05f)]
     [InlineData(11, 0.95f, 1.05f)]

@@ -105,7 +105,7 @@ public sealed partial class SoundManager : Component
         }
         if (at == null) return null;
         var position = at.Transform.Position;
-        if (SoundListener.t is { } listener && Vector3.DistanceSquared(listener.Position, position) > pack.maxDist * pack.maxDist) return null;
+        if (SoundListener.Current is { } listener && Vector3.DistanceSquared(listener.Position, position) > pack.maxDist * pack.maxDist) return null;
         var voice = TakeVoice();
         if (voice == null)
         {
