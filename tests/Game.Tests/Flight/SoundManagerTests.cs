@@ -87,9 +87,14 @@ public class SoundManagerTests
         using var game = new TestGame();
         Volumes(battle: 1f);
         Player(new Pack(eSoundFX.gun_hit, MaxDist: 700f));
-        At(0).AddComponent<AudioListener>();
+        var ears = At(0).AddComponent<AudioListener>();
         Assert.Null(SoundManager.Play(eSoundFX.gun_hit, At(701)));
-        Assert.NotNull(SoundManager.Play(eSoundFX.gun_hit, At(699)));
+        var voice = SoundManager.Play(eSoundFX.gun_hit, At(650))!;
+        Assert.True(voice.HeardVolume > 0f);
+
+        // The voice's own range is the pack's: once the listener is beyond it, nothing is heard.
+        ears.Transform.Position = new System.Numerics.Vector3(-60, 0, 0);
+        Assert.Equal(0f, voice.HeardVolume);
     }
 
     [Theory]
