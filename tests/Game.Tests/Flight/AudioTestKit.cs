@@ -28,7 +28,9 @@ internal static class AudioTestKit
             var root = new GameObject("SoundManager");
             player = root.AddComponent<SoundManager>();
             var voice = GameObject.Create("Voice", Vector3.Zero, Quaternion.Identity, root.Transform);
-            voice.AddComponent<AudioSource>();
+            var sound = voice.AddComponent<AudioSource>();
+            sound.spatialBlend = 1f;
+            sound.playOnAwake = false;
             player.source = voice;
             foreach (var p in packs)
             {
