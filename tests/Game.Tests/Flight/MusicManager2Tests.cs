@@ -185,11 +185,12 @@ public class MusicManager2Tests
     {
         using var game = new TestGame(SceneNames.Launcher);
         Volumes(music: 1f);
-        var menu = Templates.Instantiate("Music/Music_menu", default, System.Numerics.Quaternion.Identity)!.GetComponent<MusicManager2>()!;
+        MusicManager2.Place(eMusic.menu);
+        var menu = MusicManager2.instance!;
         Assert.True(menu.songs.Length >= 4);
         Assert.Equal(0, Playing(menu));
         Assert.True(menu.songs.All(s => s!.Length > 20f));
-        Templates.Instantiate("Music/Music_battle", default, System.Numerics.Quaternion.Identity);
+        MusicManager2.Place(eMusic.battle);
         game.Step(2);
         // Still silent at the handover, the menu song gives way to a battle song at once.
         Assert.Equal(eMusic.battle, menu.type);

@@ -32,6 +32,11 @@ public sealed partial class MusicManager2 : Component
     /// <summary>When the current song is faded out, on the unscaled clock.</summary>
     public float time;
 
+    public const string TemplatePrefix = "Music/Music_";
+
+    /// <summary>Puts a scene's music object of a kind into the scene being built (template "Music/Music_" + kind).</summary>
+    public static void Place(eMusic kind) => Templates.Instantiate(TemplatePrefix + kind, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+
     protected override void Awake()
     {
         if (instance && instance != this)
