@@ -1,6 +1,5 @@
 using System.Numerics;
 using Skyrift.Engine;
-using Skyrift.UI;
 
 namespace Skyrift.Flight;
 
