@@ -57,14 +57,14 @@ public class EffectUtilityTests
         var system = go.AddComponent<ParticleSystem>();
         var reset = go.AddComponent<ResetParticleOnEnable>();
         Assert.Same(system, reset.particle);
-        Assert.False(system.isPlaying);
+        Assert.False(system.IsPlaying);
 
-        system.time = 1.5f;
+        system.Time = 1.5f;
         go.SetActive(false);
         go.SetActive(true);
 
-        Assert.Equal(0f, system.time);
-        Assert.True(system.isPlaying);
+        Assert.Equal(0f, system.Time);
+        Assert.True(system.IsPlaying);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ internal static class EffectParticles
     public static void Restart(ParticleSystem? system)
     {
         if (system == null) return;
-        system.time = 0f;
+        system.Time = 0f;
         system.Play();
     }
 

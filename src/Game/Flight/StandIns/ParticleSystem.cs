@@ -20,17 +20,17 @@ public struct Particle
 public sealed class ParticleSystem : Component
 {
     public int maxParticles = 100;
-    public float time;
-    public bool isPlaying { get; private set; }
+    public float Time { get; set; }
+    public bool IsPlaying { get; private set; }
 
     Particle[] live = Array.Empty<Particle>();
     int count;
 
-    public int particleCount => count;
+    public int ParticleCount => count;
 
-    public void Play() => isPlaying = true;
+    public void Play() => IsPlaying = true;
 
-    public void Stop() => isPlaying = false;
+    public void Stop() => IsPlaying = false;
 
     public int GetParticles(Particle[] buffer)
     {
