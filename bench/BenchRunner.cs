@@ -12,6 +12,7 @@ internal static class BenchRunner
     static readonly List<IBenchmark> all = new()
     {
         new FrameLoopBench(),
+        new PhysicsQueryBench(),
     };
 
     public static int Run(string[] names)
