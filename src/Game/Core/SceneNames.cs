@@ -11,4 +11,5 @@ public static class SceneNames
     public const string Base = "base";
     public const string BaseLoader = "baseLoader";
     public const string Mission = "mission";
+    public const string FxTest = "FxTest";
 }

@@ -7,8 +7,6 @@ namespace Skyrift.Scenes;
 /// <summary>The effects and sounds of battle on a plain field, for looking at and listening to them.</summary>
 public static class FxTestScene
 {
-    public const string Name = "FxTest";
-
     public static void Build(Runtime engine)
     {
         new GameObject("MUI_Init").AddComponent<UI.MUI_Init>();

@@ -10,6 +10,6 @@ public static class SceneCatalog
     {
         scenes.Register(SceneNames.Launcher, LauncherScene.Build);
         scenes.Register(SceneNames.Login, PlaceholderLoginScene.Build);
-        scenes.Register(FxTestScene.Name, FxTestScene.Build);
+        scenes.Register(SceneNames.FxTest, FxTestScene.Build);
     }
 }

@@ -1,5 +1,5 @@
 using Skyrift.Flight;
-using Skyrift.Scenes;
+using Skyrift.Core;
 
 namespace Skyrift.Tests.Flight;
 
@@ -8,7 +8,7 @@ public class FxTestSceneTests
     [Fact]
     public void TheShowcaseShowsBurstsAndSmokeAndPlaysBattleMusic()
     {
-        using var game = new TestGame(FxTestScene.Name);
+        using var game = new TestGame(SceneNames.FxTest);
         game.Step(240);
         var shown = FX_Manager.instance!.data!.Where(e => e != null && !e.Hidden()).ToList();
         Assert.Contains(shown, e => e!.follow != null);
