@@ -24,6 +24,11 @@ public static class GameSetup
     {
         PauseManager.Reset();
         UI.MUI_data.Reset();
+        UI.MUI_Input.Reset();
+        UI.MUI_backButton.Reset();
+        UI.MUI_Screen.Reset();
+        UI.ControllerInput.Reset();
+        Scenes.InputTestReadout.Reset();
         GameConfig.Reset();
         Trl.Reset();
         UI.MUI_setup_LineBreak.ResetScriptSwitch();
@@ -32,6 +37,10 @@ public static class GameSetup
         WorldTimeAPI.Reset();
         EpochServer.Reset();
         SteamManager.Reset();
+        LocalClock.Reset();
+        ContractLinks.ResetAll();
+        Player.ResetStore();
+        Airbase.Premium.ResetStore();
         Flight.SoundManager.Reset();
         Flight.MusicManager2.Reset();
         Flight.SoundListener.Reset();

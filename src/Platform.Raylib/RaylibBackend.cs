@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using Skyrift.Engine;
-using RColor = Raylib_cs.Color;
 
 namespace Skyrift.Engine.Raylib;
 
@@ -14,7 +13,7 @@ public sealed class RaylibBackend : IBackend
     static readonly Logger log = Log.For("Raylib");
     readonly RaylibDevice device = new();
     readonly RaylibInput input = new();
-    readonly SceneRenderer renderer;
+    readonly FrameRenderer renderer;
     readonly RaylibAudio audio;
     string? screenshotPath;
 
@@ -28,7 +27,7 @@ public sealed class RaylibBackend : IBackend
         Raylib_cs.Raylib.InitAudioDevice();
         if (!Raylib_cs.Raylib.IsAudioDeviceReady()) log.Warn("No audio device; the game runs silent.");
         audio = new RaylibAudio();
-        renderer = new SceneRenderer();
+        renderer = new FrameRenderer();
     }
 
     public bool CloseRequested => Raylib_cs.Raylib.WindowShouldClose();
@@ -36,6 +35,7 @@ public sealed class RaylibBackend : IBackend
     public void Attach(Runtime engine)
     {
         engine.Services.Set<IDevice>(device);
+        engine.Services.Set<IRenderDevice>(new RaylibRenderDevice(renderer, engine));
         audio.Attach(engine);
     }
 
@@ -49,7 +49,7 @@ public sealed class RaylibBackend : IBackend
     {
         audio.Pump(engine);
         Raylib_cs.Raylib.BeginDrawing();
-        renderer.Draw(engine);
+        renderer.DrawFrame(engine);
     }
 
     public void EndFrame()

@@ -11,5 +11,8 @@ public static class SceneNames
     public const string Base = "base";
     public const string BaseLoader = "baseLoader";
     public const string Mission = "mission";
+    /// <summary>A developer scene for trying the input by hand.</summary>
+    public const string InputTest = "InputTest";
+    public const string TestRange = "TestRange";
     public const string FxTest = "FxTest";
 }

@@ -75,6 +75,15 @@ public static partial class Trl
         if (!initialized) Init();
     }
 
+    /// <summary>Tests of rules that show texts compare keys: an empty English table makes every key read as itself.</summary>
+    internal static void UseKeysOnlyForTests()
+    {
+        data = new Dictionary<string, string>();
+        translatedTexts = new HashSet<string>();
+        initialized = true;
+        current = defaultLang;
+    }
+
     internal static void Reset()
     {
         data = null;

@@ -26,9 +26,10 @@ public static class SceneKit
         go.Layer = Layers.UI;
         var t = go.AddComponent<TextMesh>();
         t.text = text;
+        // At font size 10 the character size is the em height in world units.
+        t.fontSize = 10;
         t.characterSize = characterSize;
         t.color = color;
-        t.fontSize = 64;
         return t;
     }
 
@@ -51,6 +52,6 @@ public static class SceneKit
         };
         mesh.RecalculateNormals();
         go.AddComponent<MeshFilter>().mesh = mesh;
-        go.AddComponent<MeshRenderer>().material = new Material("Unlit") { color = new Color(0.95f, 0.75f, 0.35f) };
+        go.AddComponent<MeshRenderer>().sharedMaterial = new Material("Unlit") { color = new Color(0.95f, 0.75f, 0.35f) };
     }
 }

@@ -96,6 +96,13 @@ public static class Assets
     static readonly Dictionary<Type, Func<string, object?>> loaders = new();
     static readonly Dictionary<(Type, string), object?> cache = new();
 
+    // The engine's own asset kinds; backends and the game add theirs with RegisterLoader.
+    static Assets()
+    {
+        loaders[typeof(Texture2D)] = Texture2D.LoadAsset;
+        loaders[typeof(Material)] = MaterialFile.Load;
+    }
+
     public static AssetIndex Index
     {
         get => index ??= new AssetIndex(AssetIndex.LocateDefaultRoot());

@@ -13,9 +13,11 @@ public class EffectUtilityTests
         using var game = new TestGame();
         var go = GameObject.Create("emitter", Vector3.Zero, Quaternion.Identity);
         var system = go.AddComponent<ParticleSystem>();
+        system.simulationSpace = ParticleSpace.World;
+        system.rateOverTime = 0f;
         var mover = go.AddComponent<ParticleMover>();
         mover.particle = [system];
-        system.SetParticles([new Particle { position = new Vector3(1, 2, 3) }, new Particle { position = new Vector3(-4, 0, 0) }], 2);
+        system.SetParticles([Still(new Vector3(1, 2, 3)), Still(new Vector3(-4, 0, 0))], 2);
         game.Step();
 
         go.Transform.Position = new Vector3(jump, 0, 0);
@@ -28,6 +30,8 @@ public class EffectUtilityTests
         Assert.Equal(new Vector3(-4 + shift, 0, 0), live[1].position);
         Assert.Equal(go.Transform.Position, mover.lastPos);
     }
+
+    static Particle Still(Vector3 at) => new() { position = at, startLifetime = 10f, remainingLifetime = 10f, startSize = 1f };
 
     [Fact]
     public void TransformAnimationBobsAroundThePlacedPositionAndAddsToOtherMoves()
@@ -53,13 +57,23 @@ public class EffectUtilityTests
     public void ParticlesRestartEachTimeTheirObjectIsShownAgain()
     {
         using var game = new TestGame();
-        var go = new GameObject("puff");
-        var system = go.AddComponent<ParticleSystem>();
-        var reset = go.AddComponent<ResetParticleOnEnable>();
+        GameObject go;
+        ParticleSystem system;
+        ResetParticleOnEnable reset;
+        using (game.Engine.BeginBuild())
+        {
+            go = new GameObject("puff");
+            system = go.AddComponent<ParticleSystem>();
+            system.playOnAwake = false;
+            reset = go.AddComponent<ResetParticleOnEnable>();
+        }
         Assert.Same(system, reset.particle);
         Assert.False(system.IsPlaying);
 
-        system.Time = 1.5f;
+        system.Play();
+        game.Step(30);
+        Assert.True(system.Time > 0.4f);
+        system.Stop();
         go.SetActive(false);
         go.SetActive(true);
 

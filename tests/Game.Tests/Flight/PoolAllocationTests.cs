@@ -35,8 +35,7 @@ public class PoolAllocationTests
         long effects = GC.GetAllocatedBytesForCurrentThread() - before;
 
         // Showing and hiding switch an object on and off; what that costs is the engine's, not the pool's.
-        var probe = new GameObject("probe");
-        probe.AddComponent<FX_Effect>();
+        var probe = Templates.Instantiate(FX_Manager.TemplatePrefix + (int)eFX.planeExplosion, Vector3.Zero, Quaternion.Identity)!;
         before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < Shows; i++) { probe.SetActive(true); probe.SetActive(false); }
         long switching = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -1,0 +1,37 @@
+// Shared by every packaged shader. The engine's coordinates are used as they are: y up, left-handed;
+// the backend's view-projection holds the mirroring the GPU needs.
+uniform mat4 u_model;
+uniform mat4 u_normalMatrix;
+uniform mat4 u_viewProj;
+uniform vec3 u_cameraPos;
+uniform vec3 u_cameraRight;
+uniform vec3 u_cameraUp;
+// (game seconds, unscaled seconds, frame step, 0)
+uniform vec4 u_time;
+// Direction toward the sun, its colour times intensity, and the ambient light.
+uniform vec3 u_sunDir;
+uniform vec3 u_sunColor;
+uniform vec3 u_ambient;
+// (mode: 0 none, 1 linear, 2 exponential, 3 exponential squared; start; end; density)
+uniform vec4 u_fogColor;
+uniform vec4 u_fogParams;
+
+float fogFactor(vec3 worldPos)
+{
+    float d = distance(worldPos, u_cameraPos);
+    if (u_fogParams.x < 0.5) return 0.0;
+    if (u_fogParams.x < 1.5) return clamp((d - u_fogParams.y) / max(u_fogParams.z - u_fogParams.y, 0.001), 0.0, 1.0);
+    float k = u_fogParams.w * d;
+    if (u_fogParams.x < 2.5) return 1.0 - exp(-k);
+    return 1.0 - exp(-k * k);
+}
+
+vec3 applyFog(vec3 color, vec3 worldPos)
+{
+    return mix(color, u_fogColor.rgb, fogFactor(worldPos));
+}
+
+vec3 sunAndSky(vec3 normal)
+{
+    return u_ambient + u_sunColor * max(dot(normal, u_sunDir), 0.0);
+}

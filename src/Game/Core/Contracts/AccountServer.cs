@@ -1,0 +1,28 @@
+namespace Skyrift.Core;
+
+/// <summary>The account-server updates the profile posts; each returns at once.</summary>
+public interface IAccountServer
+{
+    void UpdateFuelCoinRequest(int fuel, int coins);
+    void UpdateCampaignModePostRequest(int campaignId, string campaignName, int unlocked, int missionIndex);
+}
+
+/// <summary>The account client in use; the online subsystem installs the real one.</summary>
+public static class AccountServerLink
+{
+    static IAccountServer? current;
+
+    public static IAccountServer Current
+    {
+        get => current ??= new Offline();
+        set => current = value;
+    }
+
+    internal static void Reset() => current = null;
+
+    sealed class Offline : IAccountServer
+    {
+        public void UpdateFuelCoinRequest(int fuel, int coins) { }
+        public void UpdateCampaignModePostRequest(int campaignId, string campaignName, int unlocked, int missionIndex) { }
+    }
+}

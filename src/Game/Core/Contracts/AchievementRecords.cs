@@ -1,0 +1,43 @@
+namespace Skyrift.Core;
+
+/// <summary>The achievements block of the nation save, as the profile writes, reads and resets it.</summary>
+public interface IAchievementsRecord
+{
+    /// <summary>The "Ach|" block (no ';').</summary>
+    string GetSaveString();
+    /// <summary>Restores the counters; false when the block could not be read in full.</summary>
+    bool LoadFromString(string block);
+    /// <summary>The kill and solo-mission counters back to 0 (new or deleted profile).</summary>
+    void ResetValues();
+}
+
+/// <summary>The achievements in use; the airbase subsystem installs the real store.</summary>
+public static class AchievementRecords
+{
+    static IAchievementsRecord? current;
+
+    public static IAchievementsRecord Current
+    {
+        get => current ??= new KeptAchievementsBlock();
+        set => current = value;
+    }
+
+    internal static void Reset() => current = null;
+
+    /// <summary>Stand-in until the achievements exist: keeps the block exactly as it was read.</summary>
+    sealed class KeptAchievementsBlock : IAchievementsRecord
+    {
+        const string Fresh = "Ach|0|0|0|0|0|0";
+        string block = Fresh;
+
+        public string GetSaveString() => block;
+
+        public bool LoadFromString(string text)
+        {
+            block = text;
+            return true;
+        }
+
+        public void ResetValues() => block = Fresh;
+    }
+}

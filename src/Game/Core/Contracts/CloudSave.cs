@@ -1,0 +1,36 @@
+namespace Skyrift.Core;
+
+/// <summary>The cloud-save session and controller, as far as the saves call them.</summary>
+public interface ICloudSave
+{
+    /// <summary>The signed-in cloud account id, 0 when nobody is signed in.</summary>
+    uint logged_account_id { get; }
+    /// <summary>Lets the next upload go without the minimum delay.</summary>
+    void ResetLastSendTime();
+    /// <summary>Uploads the changed local save when it is better than the cloud copy.</summary>
+    void TrySendChangedLocalSave();
+    /// <summary>Uploads the emptied save after a delete.</summary>
+    void TrySendDeletedSave();
+}
+
+/// <summary>The cloud save in use; the online subsystem installs the real one.</summary>
+public static class CloudSaveLink
+{
+    static ICloudSave? current;
+
+    public static ICloudSave Current
+    {
+        get => current ??= new SignedOut();
+        set => current = value;
+    }
+
+    internal static void Reset() => current = null;
+
+    sealed class SignedOut : ICloudSave
+    {
+        public uint logged_account_id => 0;
+        public void ResetLastSendTime() { }
+        public void TrySendChangedLocalSave() { }
+        public void TrySendDeletedSave() { }
+    }
+}

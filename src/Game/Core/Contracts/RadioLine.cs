@@ -1,0 +1,26 @@
+namespace Skyrift.Core;
+
+/// <summary>The radio voice line by clip name ("NoGold", "TooMuchFuel", ...).</summary>
+public interface IRadioLine
+{
+    void Message(string clipName);
+}
+
+/// <summary>The radio in use; the flight subsystem installs the real one.</summary>
+public static class RadioLineLink
+{
+    static IRadioLine? current;
+
+    public static IRadioLine Current
+    {
+        get => current ??= new Silent();
+        set => current = value;
+    }
+
+    internal static void Reset() => current = null;
+
+    sealed class Silent : IRadioLine
+    {
+        public void Message(string clipName) { }
+    }
+}

@@ -1,0 +1,27 @@
+namespace Skyrift.Core;
+
+/// <summary>The full-screen loading fade, as far as delayed airbase messages wait for it.</summary>
+public interface IScreenFade
+{
+    /// <summary>True while the fade exists and fades in after a scene load.</summary>
+    bool IsFadingIn();
+}
+
+/// <summary>The fade in use; the menus subsystem installs the real one.</summary>
+public static class ScreenFadeLink
+{
+    static IScreenFade? current;
+
+    public static IScreenFade Current
+    {
+        get => current ??= new NoFade();
+        set => current = value;
+    }
+
+    internal static void Reset() => current = null;
+
+    sealed class NoFade : IScreenFade
+    {
+        public bool IsFadingIn() => false;
+    }
+}

@@ -1,0 +1,12 @@
+using System.Numerics;
+using Skyrift.Engine;
+
+namespace Skyrift.Scenes;
+
+/// <summary>Turns its object about its own axes at a steady rate (test range props).</summary>
+public sealed class RangeSpin : Component
+{
+    public Vector3 degreesPerSecond;
+
+    protected override void Update() => Transform.Rotate(degreesPerSecond * Time.deltaTime);
+}

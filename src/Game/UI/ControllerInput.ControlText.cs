@@ -1,0 +1,69 @@
+using Skyrift.Core;
+using Skyrift.Engine;
+
+namespace Skyrift.UI;
+
+public sealed partial class ControllerInput
+{
+    static readonly List<BoundElement> boundScratch = new();
+
+    /// <summary>
+    /// What names the control bound to an action, for hints: a gamepad glyph (with its font) when the action
+    /// has a gamepad binding and a pad is connected, else the translated key or mouse element name.
+    /// </summary>
+    public static bool GetActionControlText(eAction action, out GlyphFont? glyphFont, out string text)
+    {
+        glyphFont = null;
+        text = "";
+        var layer = Ensure();
+        if (!layer || !layer!.isEnabled || !layer.remapScreen || layer.inputPlayer == null) return false;
+        var player = layer.inputPlayer;
+        player.GetElementMappings(NameOf(action), boundScratch);
+        BoundElement? best = null;
+        int bestRank = -1;
+        foreach (var bound in boundScratch)
+        {
+            int rank = bound.Controller switch
+            {
+                ControllerKind.Gamepad => 2,
+                ControllerKind.Mouse => player.HasMouse ? 1 : -2,
+                _ => player.HasKeyboard ? 0 : -2,
+            };
+            if (rank <= bestRank) continue;
+            bestRank = rank;
+            best = bound;
+        }
+        if (best is not { } chosen) return false;
+        if (ControllerGlyphs.GetGlyph(chosen, out glyphFont, out text)) return true;
+        var name = chosen.Mapping.ElementName;
+        if (name.Length == 0) return false;
+        text = TranslateControlKeyName(name);
+        return true;
+    }
+
+    /// <summary>
+    /// Translates a control name piece by piece ("Left Shift+W"): each piece by "tKeyName_" + the piece
+    /// without spaces, keeping its outer spaces; a name ending in the plus key keeps it.
+    /// </summary>
+    public static string TranslateControlKeyName(string keyname)
+    {
+        if (string.IsNullOrEmpty(keyname)) return keyname;
+        var pieces = keyname.Split('+').ToList();
+        if (pieces.Count > 1 && pieces[^1].Length == 0)
+        {
+            pieces[^2] += "+";
+            pieces.RemoveAt(pieces.Count - 1);
+        }
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            var piece = pieces[i];
+            var key = "tKeyName_" + piece.Replace(" ", "");
+            if (piece.Length == 0 || !Trl.Has(key)) continue;
+            var translated = Trl.Get(key);
+            if (piece.StartsWith(' ')) translated = " " + translated;
+            if (piece.EndsWith(' ')) translated += " ";
+            pieces[i] = translated;
+        }
+        return string.Join("+", pieces);
+    }
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Raylib_cs;
+using Skyrift.Engine;
+
+namespace Skyrift.Engine.Raylib;
+
+/// <summary>
+/// Draws the scene: every enabled camera in rising depth into its target, each with its layers, opaque
+/// queues front to back and transparent ones back to front. Meshes, textures and shaders reach the GPU
+/// through caches that upload once per change and free what the game dropped.
+/// </summary>
+internal sealed partial class FrameRenderer : IDisposable
+{
+    const int SweepEvery = 120;
+
+    readonly GpuResourceCache<Mesh, GpuMesh> meshes = new((mesh, old) => GpuMesh.Upload(mesh, old), gpu => gpu.Release());
+    readonly Dictionary<Shader, GpuShader?> programs = new();
+    readonly Material fallback = new("Lit");
+    int passStamp;
+    int frames;
+
+    public GpuTextures Textures { get; } = new();
+
+    /// <summary>The render phase: all cameras, then the state Raylib's batch expects.</summary>
+    public void DrawFrame(Runtime engine)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (++frames % SweepEvery == 0)
+        {
+            meshes.Sweep();
+            Textures.Sweep();
+        }
+        var cameras = engine.FindObjectsOfType<Camera>().Where(c => c.Enabled).OrderBy(c => c.depth).ToList();
+        if (cameras.Count == 0)
+        {
+            Rlgl.ClearColor(0, 0, 0, 255);
+            Rlgl.ClearScreenBuffers();
+        }
+        var renderers = engine.FindObjectsOfType<Renderer>();
+        foreach (var camera in cameras) DrawCamera(engine, camera, renderers);
+        GlState.RestoreForRaylib();
+    }
+
+    /// <summary>One camera into its target (or the screen), e.g. on request from game code.</summary>
+    public void DrawCamera(Runtime engine, Camera camera, List<Renderer>? renderers = null)
+    {
+        renderers ??= engine.FindObjectsOfType<Renderer>();
+        var (width, height) = BindTarget(camera.targetTexture);
+        int x = (int)(camera.rect.X * width), y = (int)(camera.rect.Y * height);
+        int w = Math.Max(1, (int)(camera.rect.Z * width)), h = Math.Max(1, (int)(camera.rect.W * height));
+        Rlgl.Viewport(x, y, w, h);
+        Clear(camera, x, y, w, h);
+        var frame = FrameValues(engine, camera, w / (float)h);
+        passStamp++;
+        Collect(camera, renderers, frame.ViewProjection);
+        DrawItems(frame);
+    }
+
+    public (int Width, int Height) BindTarget(RenderTexture? target)
+    {
+        FinishTarget(target);
+        if (target == null)
+        {
+            Rlgl.DisableFramebuffer();
+            return (Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+        }
+        var gpu = Textures.Target(target);
+        Rlgl.EnableFramebuffer(gpu.Framebuffer);
+        return (gpu.Width, gpu.Height);
+    }
+
+    RenderTexture? bound;
+
+    /// <summary>Leaving a render texture that wants mip levels rebuilds them from what was drawn into it.</summary>
+    unsafe void FinishTarget(RenderTexture? next)
+    {
+        var previous = bound;
+        bound = next;
+        if (previous == null || previous == next || !previous.MipMaps || previous.Released) return;
+        var gpu = Textures.Target(previous);
+        int levels = 1;
+        Rlgl.GenTextureMipmaps(gpu.Color, gpu.Width, gpu.Height, PixelFormat.UncompressedR8G8B8A8, &levels);
+    }
+
+    static void Clear(Camera camera, int x, int y, int w, int h)
+    {
+        if (camera.clearFlags == CameraClear.Nothing) return;
+        // Clears ignore the viewport; the scissor keeps them inside it.
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        Rlgl.EnableDepthMask();
+        if (camera.clearFlags == CameraClear.SolidColor)
+        {
+            var c = camera.backgroundColor;
+            Rlgl.ClearColor(PixelBuffer.ToByte(c.r), PixelBuffer.ToByte(c.g), PixelBuffer.ToByte(c.b), PixelBuffer.ToByte(c.a));
+            Rlgl.ClearScreenBuffers();
+        }
+        else
+        {
+            // A clear with colour writes masked off clears the depth alone.
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        Rlgl.DisableScissorTest();
+    }
+
+    static FrameUniforms FrameValues(Runtime engine, Camera camera, float aspect)
+    {
+        var t = camera.Transform;
+        var sun = RenderSettings.sun;
+        var sunDir = sun != null ? -Vector3.Normalize(sun.Direction) : Vector3.UnitY;
+        var sunColor = sun != null ? new Vector3(sun.color.r, sun.color.g, sun.color.b) * sun.intensity : Vector3.Zero;
+        var ambient = RenderSettings.ambientLight;
+        var fog = RenderSettings.fogColor;
+        float mode = RenderSettings.fog ? (int)RenderSettings.fogMode + 1 : 0;
+        return new FrameUniforms(
+            GlMatrices.ViewProjection(camera, aspect), t.Position, t.Right, t.Up,
+            new Vector4(engine.Time.Time, engine.Time.UnscaledTime, engine.Time.DeltaTime, 0),
+            sunDir, sunColor, new Vector3(ambient.r, ambient.g, ambient.b),
+            new Vector4(fog.r, fog.g, fog.b, fog.a),
+            new Vector4(mode, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fogDensity));
+    }
+
+    GpuShader? Program(Shader shader)
+    {
+        if (!programs.TryGetValue(shader, out var program))
+        {
+            program = GpuShader.Compile(shader);
+            programs[shader] = program;
+        }
+        return program;
+    }
+
+    public GpuMesh MeshOf(Mesh mesh) => meshes.Get(mesh, mesh.Id, mesh.Version);
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        Textures.Dispose();
+        foreach (var p in programs.Values) p?.Dispose();
+        programs.Clear();
+    }
+}

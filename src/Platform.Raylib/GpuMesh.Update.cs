@@ -1,0 +1,37 @@
+using Raylib_cs;
+using Skyrift.Engine;
+
+namespace Skyrift.Engine.Raylib;
+
+internal sealed unsafe partial class GpuMesh
+{
+    static bool Has(Array data, int count) => count > 0 && data.Length >= count;
+
+    static bool IsDynamic(Mesh mesh) => mesh.ActiveVertexCount >= 0 && mesh.VertexCount <= MeshChunker.MaxVertices;
+
+    bool CanUpdate(Mesh mesh) =>
+        IsDynamic(mesh) && parts.Count == 1 && mesh.VertexCount <= parts[0].VertexCapacity
+        && ReferenceEquals(uploadedTriangles, mesh.GetTriangles(0)) && mesh.SubMeshCount == 1
+        && HasNormals == Has(mesh.Normals, mesh.VertexCount) && HasColors == Has(mesh.Colors, mesh.VertexCount)
+        && HasUv == Has(mesh.Uv, mesh.VertexCount) && HasUv2 == Has(mesh.Uv2, mesh.VertexCount) && HasTangents == Has(mesh.Tangents, mesh.VertexCount);
+
+    /// <summary>Overwrites the drawn part of an effect mesh's buffers and its drawn index count.</summary>
+    void Update(Mesh mesh)
+    {
+        var part = parts[0];
+        int n = mesh.DrawnVertexCount;
+        UpdateAttribute(part, Position, mesh.Vertices, n);
+        if (HasNormals) UpdateAttribute(part, Normal, mesh.Normals, n);
+        if (HasColors) UpdateAttribute(part, ColorSlot, mesh.Colors, n);
+        if (HasUv) UpdateAttribute(part, TexCoord, mesh.Uv, n);
+        if (HasUv2) UpdateAttribute(part, TexCoord2, mesh.Uv2, n);
+        if (HasTangents) UpdateAttribute(part, Tangent, mesh.Tangents, n);
+        part.SubMeshLength[0] = mesh.DrawnIndexCount(0);
+    }
+
+    static void UpdateAttribute<T>(Part part, uint slot, T[] data, int count) where T : unmanaged
+    {
+        if (count == 0) return;
+        fixed (T* p = data) Rlgl.UpdateVertexBuffer(part.Buffers[slot], p, count * sizeof(T), 0);
+    }
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using Skyrift.Engine;
+
+namespace Skyrift.Engine.Raylib;
+
+/// <summary>The values every shader gets per camera: view, lighting, fog and time.</summary>
+internal readonly record struct FrameUniforms(
+    Matrix4x4 ViewProjection, Vector3 CameraPosition, Vector3 CameraRight, Vector3 CameraUp, Vector4 Time,
+    Vector3 SunDirection, Vector3 SunColor, Vector3 Ambient, Vector4 FogColor, Vector4 FogParams);
+
+/// <summary>
+/// A compiled shader program: the catalogue's GLSL with a version line and VERTEX or FRAGMENT defined,
+/// the locations of its uniforms, and the binding of frame, object and material values to them.
+/// </summary>
+internal sealed unsafe partial class GpuShader : IDisposable
+{
+    readonly (ShaderUniform Uniform, int Location)[] materialUniforms;
+    readonly int model, normalMatrix, viewProj, cameraPos, cameraRight, cameraUp, time, sunDir, sunColor, ambient, fogColor, fogParams;
+    int frameStamp = -1;
+
+    GpuShader(Shader shader, uint program)
+    {
+        Shader = shader;
+        Program = program;
+        model = Location("u_model");
+        normalMatrix = Location("u_normalMatrix");
+        viewProj = Location("u_viewProj");
+        cameraPos = Location("u_cameraPos");
+        cameraRight = Location("u_cameraRight");
+        cameraUp = Location("u_cameraUp");
+        time = Location("u_time");
+        sunDir = Location("u_sunDir");
+        sunColor = Location("u_sunColor");
+        ambient = Location("u_ambient");
+        fogColor = Location("u_fogColor");
+        fogParams = Location("u_fogParams");
+        materialUniforms = shader.Uniforms.Where(u => !u.Name.StartsWith("u_", StringComparison.Ordinal))
+            .Select(u => (u, Location(u.Name))).Where(x => x.Item2 >= 0).ToArray();
+    }
+
+    public Shader Shader { get; }
+    public uint Program { get; }
+
+    /// <summary>Compiles a catalogue shader; null (with the compiler's complaint logged by Raylib) when it fails.</summary>
+    public static GpuShader? Compile(Shader shader)
+    {
+        if (shader.Source.Length == 0) return null;
+        var vs = Encoding.UTF8.GetBytes("#version 330\n#define VERTEX\n" + shader.Source + "\0");
+        var fs = Encoding.UTF8.GetBytes("#version 330\n#define FRAGMENT\n" + shader.Source + "\0");
+        uint program;
+        fixed (byte* v = vs)
+        fixed (byte* f = fs)
+            program = Rlgl.LoadShaderCode((sbyte*)v, (sbyte*)f);
+        if (program == 0 || program == Rlgl.GetShaderIdDefault())
+        {
+            Log.For("Raylib").Error($"The shader '{shader.Name}' does not compile; its objects are drawn with the fallback shader.");
+            return null;
+        }
+        return new GpuShader(shader, program);
+    }
+
+    public void Use() => Rlgl.EnableShader(Program);
+
+    /// <summary>Sets the per-camera values once per camera pass (the stamp names the pass).</summary>
+    public void SetFrame(in FrameUniforms f, int stamp)
+    {
+        if (frameStamp == stamp) return;
+        frameStamp = stamp;
+        GlMatrices.Upload(viewProj, f.ViewProjection);
+        Vec3(cameraPos, f.CameraPosition);
+        Vec3(cameraRight, f.CameraRight);
+        Vec3(cameraUp, f.CameraUp);
+        Vec4(time, f.Time);
+        Vec3(sunDir, f.SunDirection);
+        Vec3(sunColor, f.SunColor);
+        Vec3(ambient, f.Ambient);
+        Vec4(fogColor, f.FogColor);
+        Vec4(fogParams, f.FogParams);
+    }
+
+    /// <summary>Sets the object's model matrix and the matrix that carries its normals.</summary>
+    public void SetObject(Matrix4x4 world)
+    {
+        GlMatrices.Upload(model, world);
+        if (normalMatrix < 0) return;
+        var n = world with { M41 = 0, M42 = 0, M43 = 0 };
+        GlMatrices.Upload(normalMatrix, Matrix4x4.Invert(n, out var inv) ? Matrix4x4.Transpose(inv) : Matrix4x4.Identity);
+    }
+
+    /// <summary>Forgets the per-camera values, e.g. after a blit changed the projection.</summary>
+    public void Invalidate() => frameStamp = -1;
+
+    int Location(string name)
+    {
+        var bytes = Encoding.UTF8.GetBytes(name + "\0");
+        fixed (byte* p = bytes) return Rlgl.GetLocationUniform(Program, (sbyte*)p);
+    }
+
+    static void Vec3(int location, Vector3 v)
+    {
+        if (location >= 0) Rlgl.SetUniform(location, &v, (int)ShaderUniformDataType.Vec3, 1);
+    }
+
+    static void Vec4(int location, Vector4 v)
+    {
+        if (location >= 0) Rlgl.SetUniform(location, &v, (int)ShaderUniformDataType.Vec4, 1);
+    }
+
+    public void Dispose() => Rlgl.UnloadShaderProgram(Program);
+}

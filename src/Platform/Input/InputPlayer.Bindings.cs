@@ -1,0 +1,95 @@
+using System.Text.Json;
+
+namespace Skyrift.Engine;
+
+/// <summary>
+/// The player's own bindings, kept in the preferences under <see cref="BindingsKey"/> (the version is in
+/// the key: a new layout takes a new key and old records are left alone). A saved map replaces the
+/// packaged map of its controller; actions that the saved map never mentions keep their packaged bindings,
+/// so actions added since still work. An unbound action is saved as a disabled mapping.
+/// </summary>
+public sealed partial class InputPlayer
+{
+    public const int BindingsVersion = 1;
+    public const string BindingsKey = "InputBindings1";
+
+    sealed record SavedMapping(string action, string element, AxisRange range, bool invert, float scale, bool enabled);
+
+    sealed record SavedMap(ControllerKind controller, bool enabled, List<SavedMapping> mappings);
+
+    /// <summary>Binds an element to an action in the map of a controller kind; false when either is unknown.</summary>
+    public bool Bind(ControllerKind kind, string action, string element, AxisRange range = AxisRange.Full, bool invert = false)
+    {
+        var map = MapOf(kind);
+        if (map == null) return false;
+        var existing = map.mappings.Find(m => m.action == action && string.Equals(m.element, element, StringComparison.OrdinalIgnoreCase) && m.range == range);
+        if (existing != null)
+        {
+            existing.enabled = true;
+            existing.invert = invert;
+            return true;
+        }
+        var mapping = new ElementMapping { action = action, element = element, range = range, invert = invert };
+        map.mappings.Add(mapping);
+        mapper.Resolve(map, strict: false);
+        return map.mappings.Contains(mapping);
+    }
+
+    /// <summary>Unbinds every mapping of an action in one controller's map; it stays unbound after a reload.</summary>
+    public void Unbind(ControllerKind kind, string action)
+    {
+        foreach (var m in MapOf(kind)?.mappings ?? new List<ElementMapping>())
+            if (m.action == action) m.enabled = false;
+    }
+
+    /// <summary>Writes the player's maps to the preferences.</summary>
+    public void SaveBindings()
+    {
+        var saved = maps.Select(map => new SavedMap(map.controller, map.enabled,
+            map.mappings.Select(m => new SavedMapping(m.action, m.element, m.range, m.invert, m.scale, m.enabled)).ToList())).ToList();
+        Prefs.SetString(BindingsKey, JsonSerializer.Serialize(saved));
+        Prefs.Save();
+    }
+
+    /// <summary>Back to the packaged bindings; the saved record is removed.</summary>
+    public void RestoreDefaultBindings()
+    {
+        maps.Clear();
+        maps.AddRange(mapper.DefaultMaps.Select(m => m.Copy()));
+        Prefs.DeleteKey(BindingsKey);
+        Prefs.Save();
+    }
+
+    ControllerMap? MapOf(ControllerKind kind) => maps.Find(m => m.controller == kind);
+
+    void LoadBindings()
+    {
+        maps.Clear();
+        maps.AddRange(mapper.DefaultMaps.Select(m => m.Copy()));
+        if (!Prefs.HasKey(BindingsKey)) return;
+        List<SavedMap>? saved;
+        try { saved = JsonSerializer.Deserialize<List<SavedMap>>(Prefs.GetString(BindingsKey)); }
+        catch (JsonException ex)
+        {
+            log.Warn($"The saved controls under '{BindingsKey}' are damaged ({ex.Message}); the default controls are used.");
+            return;
+        }
+        foreach (var record in saved ?? new List<SavedMap>())
+        {
+            int at = maps.FindIndex(m => m.controller == record.controller);
+            if (at < 0 || record.mappings == null) continue;
+            maps[at] = Merge(maps[at], record);
+        }
+    }
+
+    ControllerMap Merge(ControllerMap packaged, SavedMap record)
+    {
+        var merged = new ControllerMap { controller = packaged.controller, name = packaged.name, deadZone = packaged.deadZone, enabled = record.enabled };
+        foreach (var s in record.mappings)
+            merged.mappings.Add(new ElementMapping { action = s.action ?? "", element = s.element ?? "", range = s.range, invert = s.invert, scale = s.scale, enabled = s.enabled });
+        mapper.Resolve(merged, strict: false);
+        var mentioned = record.mappings.Select(s => s.action).ToHashSet(StringComparer.Ordinal);
+        merged.mappings.AddRange(packaged.mappings.Where(m => !mentioned.Contains(m.action)).Select(m => m.Copy()));
+        return merged;
+    }
+}

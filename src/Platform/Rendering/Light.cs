@@ -1,0 +1,14 @@
+namespace Skyrift.Engine;
+
+public enum LightType { Directional }
+
+/// <summary>A light on a scene object. A directional light shines along the object's forward axis.</summary>
+public sealed class Light : Component
+{
+    public LightType type = LightType.Directional;
+    public Color color = Color.White;
+    public float intensity = 1f;
+
+    /// <summary>The direction the light travels, in world space.</summary>
+    public System.Numerics.Vector3 Direction => Transform.Forward;
+}

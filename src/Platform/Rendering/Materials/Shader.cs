@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace Skyrift.Engine;
+
+/// <summary>How a shader's output meets what is already drawn.</summary>
+public enum ShaderBlend { Opaque, Alpha, Additive, Premultiplied }
+
+/// <summary>Which triangle faces a shader leaves out.</summary>
+public enum ShaderCull { Back, Front, Off }
+
+/// <summary>A declared uniform of a shader's source: its name, GLSL type and array length (0: not an array).</summary>
+public readonly record struct ShaderUniform(string Name, string Type, int ArrayLength);
+
+/// <summary>
+/// A GLSL shader of the packaged catalogue (assets/shaders/shaders.yaml) with its draw state: queue, blending,
+/// culling and depth use, and the default values of its uniforms. Found by name; the backend compiles it.
+/// </summary>
+public sealed partial class Shader
+{
+    internal Shader(string name, string source, IReadOnlyList<ShaderUniform> uniforms, MaterialProperties defaults, IReadOnlyDictionary<string, string> defaultTextures)
+    {
+        Name = name;
+        Source = source;
+        Uniforms = uniforms;
+        Defaults = defaults;
+        DefaultTextures = defaultTextures;
+    }
+
+    public string Name { get; }
+    public int RenderQueue { get; init; } = 2000;
+    public ShaderBlend Blend { get; init; }
+    public ShaderCull Cull { get; init; }
+    public bool DepthWrite { get; init; } = true;
+    public bool DepthTest { get; init; } = true;
+
+    /// <summary>The GLSL text with includes resolved and no version line; vertex and fragment parts are selected by VERTEX and FRAGMENT.</summary>
+    internal string Source { get; }
+    internal IReadOnlyList<ShaderUniform> Uniforms { get; }
+    internal MaterialProperties Defaults { get; }
+    /// <summary>Default texture of each sampler by kind: "white", "black", "gray" or "normal".</summary>
+    internal IReadOnlyDictionary<string, string> DefaultTextures { get; }
+
+    public bool Declares(string name) => Uniforms.Any(u => u.Name == name);
+
+    /// <summary>The shader of that name (case-sensitive), or null with an error line when the catalogue has none.</summary>
+    public static Shader? Find(string name)
+    {
+        var shader = ShaderCatalog.Current.Get(name);
+        if (shader == null) Log.For("Rendering").Error($"There is no shader '{name}'. Known shaders: {string.Join(", ", ShaderCatalog.Current.Names)}.");
+        return shader;
+    }
+
+    internal static Shader FindOrFallback(string name) => Find(name) ?? ShaderCatalog.Current.Fallback;
+
+    internal float DefaultFloat(string name) => Defaults.TryGetFloat(name, out var v) ? v : 0f;
+
+    internal Vector4 DefaultVector(string name) => Defaults.TryGetVector(name, out var v) ? v : Vector4.Zero;
+
+    public override string ToString() => $"Shader '{Name}'";
+}

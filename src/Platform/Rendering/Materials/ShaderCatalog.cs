@@ -1,0 +1,115 @@
+using System.Text.RegularExpressions;
+using YamlDotNet.RepresentationModel;
+
+namespace Skyrift.Engine;
+
+/// <summary>
+/// The packaged shaders: assets/shaders/shaders.yaml names each shader, its GLSL file and draw state.
+/// GLSL files may pull in others with <c>#include "file.glsl"</c>. Read once per asset index.
+/// </summary>
+internal sealed partial class ShaderCatalog
+{
+    const string CatalogPath = "shaders/shaders.yaml";
+    static readonly Logger log = Log.For("Rendering");
+    static ShaderCatalog? current;
+
+    readonly Dictionary<string, Shader> shaders = new(StringComparer.Ordinal);
+    readonly AssetIndex index;
+
+    ShaderCatalog(AssetIndex index)
+    {
+        this.index = index;
+        Load();
+        Fallback = shaders.GetValueOrDefault("Unlit") ?? new Shader("Unlit", "", Array.Empty<ShaderUniform>(), new MaterialProperties(), new Dictionary<string, string>());
+    }
+
+    public static ShaderCatalog Current
+    {
+        get
+        {
+            var idx = Assets.Index;
+            if (current == null || current.index != idx) current = new ShaderCatalog(idx);
+            return current;
+        }
+    }
+
+    public Shader Fallback { get; }
+    public IEnumerable<string> Names => shaders.Keys.Order();
+
+    public Shader? Get(string name) => shaders.GetValueOrDefault(name);
+
+    void Load()
+    {
+        var text = index.ReadText(CatalogPath);
+        if (text == null)
+        {
+            log.Error($"The shader catalogue '{CatalogPath}' is missing; nothing can be drawn.");
+            return;
+        }
+        var stream = new YamlStream();
+        try { stream.Load(new StringReader(text)); }
+        catch (YamlDotNet.Core.YamlException ex)
+        {
+            log.Error($"{CatalogPath}:{ex.Start.Line}: {ex.Message}");
+            return;
+        }
+        if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root) return;
+        foreach (var (k, v) in root.Children)
+        {
+            var name = ((YamlScalarNode)k).Value ?? "";
+            if (v is YamlMappingNode entry && ReadEntry(name, entry) is { } shader) shaders[name] = shader;
+            else log.Error($"{CatalogPath}:{k.Start.Line}: shader '{name}' is not a mapping with a file.");
+        }
+    }
+
+    Shader? ReadEntry(string name, YamlMappingNode entry)
+    {
+        string? Text(string key) => entry.Children.TryGetValue(new YamlScalarNode(key), out var n) ? (n as YamlScalarNode)?.Value : null;
+        var file = Text("file");
+        var source = file == null ? null : Expand(file, new HashSet<string>());
+        if (source == null)
+        {
+            log.Error($"{CatalogPath}:{entry.Start.Line}: the GLSL file of shader '{name}' is missing.");
+            return null;
+        }
+        var defaults = new MaterialProperties();
+        var defaultTextures = new Dictionary<string, string>();
+        if (entry.Children.TryGetValue(new YamlScalarNode("defaults"), out var d) && d is YamlMappingNode map)
+            foreach (var (dk, dv) in map.Children)
+                ShaderValues.Apply(((YamlScalarNode)dk).Value ?? "", dv, defaults, defaultTextures, $"{CatalogPath}:{dk.Start.Line}");
+        return new Shader(name, source, ParseUniforms(source), defaults, defaultTextures)
+        {
+            RenderQueue = int.TryParse(Text("queue"), out int q) ? q : 2000,
+            Blend = Enum.TryParse<ShaderBlend>(Text("blend"), true, out var b) ? b : ShaderBlend.Opaque,
+            Cull = Enum.TryParse<ShaderCull>(Text("cull"), true, out var c) ? c : ShaderCull.Back,
+            DepthWrite = !string.Equals(Text("depthWrite"), "false", StringComparison.OrdinalIgnoreCase),
+            DepthTest = !string.Equals(Text("depthTest"), "false", StringComparison.OrdinalIgnoreCase),
+        };
+    }
+
+    [GeneratedRegex("^\\s*#include\\s+\"([^\"]+)\"\\s*$", RegexOptions.Multiline)]
+    private static partial Regex IncludeLine();
+
+    [GeneratedRegex("^\\s*uniform\\s+(\\w+)\\s+(\\w+)\\s*(?:\\[\\s*(\\d+)\\s*\\])?\\s*;", RegexOptions.Multiline)]
+    private static partial Regex UniformLine();
+
+    string? Expand(string file, HashSet<string> seen)
+    {
+        if (!seen.Add(file.ToLowerInvariant())) return "";
+        var text = index.ReadText("shaders/" + file);
+        if (text == null) return null;
+        return IncludeLine().Replace(text, m => Expand(m.Groups[1].Value, seen) ?? $"#error missing include {m.Groups[1].Value}");
+    }
+
+    static List<ShaderUniform> ParseUniforms(string source)
+    {
+        var list = new List<ShaderUniform>();
+        foreach (Match m in UniformLine().Matches(source))
+        {
+            var name = m.Groups[2].Value;
+            if (list.Any(u => u.Name == name)) continue;
+            list.Add(new ShaderUniform(name, m.Groups[1].Value, m.Groups[3].Success ? int.Parse(m.Groups[3].Value) : 0));
+        }
+        return list;
+    }
+}

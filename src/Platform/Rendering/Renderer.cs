@@ -1,0 +1,97 @@
+namespace Skyrift.Engine;
+
+/// <summary>
+/// Base of everything that draws: its materials (one per sub-mesh), the mesh it draws and that mesh's world box.
+/// <see cref="sharedMaterial"/> may be shared by many objects; reading <see cref="material"/> makes this renderer
+/// its own copy once (a copied object's renderer makes its own copy again). Switching a renderer off hides it;
+/// its bounds stay readable.
+/// </summary>
+public abstract class Renderer : Component
+{
+    Material?[] slots = { null };
+
+    /// <summary>Drawn among renderers of the same queue and distance in rising order.</summary>
+    public int sortingOrder;
+
+    public Material? sharedMaterial
+    {
+        get => slots.Length > 0 ? slots[0] : null;
+        set
+        {
+            if (slots.Length == 0) slots = new Material?[1];
+            slots[0] = value;
+        }
+    }
+
+    /// <summary>This renderer's own copy of its first material (made on first use).</summary>
+    public Material material
+    {
+        get
+        {
+            var shared = sharedMaterial;
+            if (shared != null && ReferenceEquals(shared.InstanceOwner, this)) return shared;
+            var copy = shared != null ? new Material(shared) : DefaultMaterial();
+            copy.name = (shared?.name ?? copy.name) + " (Instance)";
+            copy.InstanceOwner = this;
+            sharedMaterial = copy;
+            return copy;
+        }
+        set => sharedMaterial = value;
+    }
+
+    /// <summary>The materials by sub-mesh (a copy of the list: assign it back to change it).</summary>
+    public Material?[] sharedMaterials
+    {
+        get => (Material?[])slots.Clone();
+        set => slots = value == null ? new Material?[] { null } : (Material?[])value.Clone();
+    }
+
+    /// <summary>This renderer's own copies of all its materials.</summary>
+    public Material[] materials
+    {
+        get
+        {
+            var list = new Material[slots.Length];
+            for (int i = 0; i < list.Length; i++)
+            {
+                var shared = slots[i];
+                if (shared == null || !ReferenceEquals(shared.InstanceOwner, this))
+                {
+                    shared = shared != null ? new Material(shared) : DefaultMaterial();
+                    shared.InstanceOwner = this;
+                    slots[i] = shared;
+                }
+                list[i] = shared;
+            }
+            return list;
+        }
+        set => sharedMaterials = value;
+    }
+
+    Material? defaultMaterial;
+
+    /// <summary>The material a sub-mesh is drawn with: its slot's, else this kind of renderer's default.</summary>
+    internal Material DrawMaterial(int index) => (index < slots.Length ? slots[index] : null) ?? (defaultMaterial ??= DefaultMaterial());
+
+    /// <summary>The world-space box around what this renderer draws.</summary>
+    public Bounds bounds
+    {
+        get
+        {
+            var mesh = RenderMesh;
+            if (mesh == null) return new Bounds(Transform.Position, Transform.Position);
+            return InWorldSpace ? mesh.Bounds : mesh.Bounds.Transformed(Transform.LocalToWorld);
+        }
+    }
+
+    /// <summary>Whether the camera draws this renderer now: enabled on an active object with something to draw.</summary>
+    internal bool IsVisible => IsActiveAndEnabled && RenderMesh != null;
+
+    /// <summary>The mesh this renderer draws, or null.</summary>
+    internal abstract Mesh? RenderMesh { get; }
+
+    /// <summary>True when the mesh's vertices are already in world space (world-space particles, trails).</summary>
+    internal virtual bool InWorldSpace => false;
+
+    protected virtual Material DefaultMaterial() => new("Lit");
+}

@@ -1,0 +1,39 @@
+namespace Skyrift.Engine;
+
+/// <summary>
+/// A texture the GPU draws into: a camera's target, or the active target of blits and texture draws.
+/// Its texels live on the GPU only; read them with <see cref="Graphics.ReadPixels"/> into a <see cref="Texture2D"/>.
+/// Headless runs draw nothing into it.
+/// </summary>
+public sealed class RenderTexture : Texture
+{
+    /// <param name="depthBits">0 for no depth buffer, else a depth buffer is attached.</param>
+    public RenderTexture(int width, int height, int depthBits = 24, bool autoGenerateMips = false) : base(width, height)
+    {
+        DepthBits = depthBits;
+        MipMaps = autoGenerateMips;
+    }
+
+    public int DepthBits { get; }
+    /// <summary>True once <see cref="Release"/> was called; the backend then frees the GPU copy.</summary>
+    public bool Released { get; private set; }
+
+    /// <summary>The target of blits, texture draws and pixel reads; null is the screen.</summary>
+    public static RenderTexture? active
+    {
+        get => RenderState.Current.ActiveTarget;
+        set
+        {
+            var state = RenderState.Current;
+            if (state.ActiveTarget == value) return;
+            state.ActiveTarget = value;
+            Graphics.Device.SetRenderTarget(value);
+        }
+    }
+
+    public void Release()
+    {
+        Released = true;
+        Touch();
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Skyrift.UI;
+using static Skyrift.Tests.UI.ControllerInputFixture;
+using static Skyrift.Tests.UI.InterfaceFixture;
+
+namespace Skyrift.Tests.UI;
+
+/// <summary>The remapping screen and the names of bound controls.</summary>
+public class ControllerInputTextTests
+{
+    [Fact]
+    public void TheRemappingScreenReportsThatItIsNotAvailable()
+    {
+        using var game = new TestGame();
+        StartLayer(game);
+        bool called = false;
+        Assert.False(ControllerInput.OpenControlsSetup(() => called = true));
+        Assert.True(game.Logged("not available"));
+        Assert.False(called);
+    }
+
+    [Theory]
+    [InlineData(null, ControllerInput.eAction.Accelerate, null, "W")]
+    [InlineData(null, ControllerInput.eAction.ShootPrimary, null, "Left Mouse Button")]
+    [InlineData(null, ControllerInput.eAction.UI_Action_Prev, null, "Q")]
+    [InlineData("Xbox One Controller", ControllerInput.eAction.Accelerate, "INPUT/GlyphFonts/Xbox One", "L")]
+    [InlineData("Xbox One Controller", ControllerInput.eAction.Menu, "INPUT/GlyphFonts/Xbox One", "m")]
+    [InlineData("PS4 Controller", ControllerInput.eAction.Menu, "INPUT/GlyphFonts/Play Station 4", "o")]
+    [InlineData("DualSense Wireless Controller", ControllerInput.eAction.LaunchRocket, "INPUT/GlyphFonts/Play Station 4", "S")]
+    [InlineData("Nintendo Switch Pro Controller", ControllerInput.eAction.UI_Action_OK, "INPUT/GlyphFonts/NintendoSwitch", "S")]
+    [InlineData("USB Gamepad", ControllerInput.eAction.UI_Action_OK, "INPUT/GlyphFonts/Xbox One", "S")]
+    [InlineData("Joy-Con (L)", ControllerInput.eAction.Pause, "INPUT/GlyphFonts/NintendoSwitch", "b")]
+    [InlineData("Joy-Con (L)", ControllerInput.eAction.MissileView, null, "D-Pad Up")]
+    public void ActionsNameTheirControlByGlyphOrKeyName(string? pad, ControllerInput.eAction action, string? font, string text)
+    {
+        using var game = new TestGame();
+        if (pad != null) game.Script = (input, _) => Pad(input, pad);
+        StartLayer(game);
+        Assert.True(ControllerInput.GetActionControlText(action, out var glyphFont, out var shown));
+        Assert.Equal(font, glyphFont?.Path);
+        Assert.Equal(text, shown);
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("+", "+")]
+    [InlineData("Keypad +", "Keypad +")]
+    [InlineData("Left Shift+W", "Left Shift+W")]
+    public void KeyNamesKeepTheirPlusKeysAndUntranslatedPieces(string name, string expected) =>
+        Assert.Equal(expected, ControllerInput.TranslateControlKeyName(name));
+}

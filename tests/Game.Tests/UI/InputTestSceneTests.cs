@@ -1,0 +1,25 @@
+using System.Numerics;
+using Skyrift.Core;
+
+namespace Skyrift.Tests.UI;
+
+public class InputTestSceneTests
+{
+    [Fact]
+    public void TheInputTestSceneCountsClicksAndTheBackKeyAndShowsTheFlyVector()
+    {
+        using var game = new TestGame(SceneNames.InputTest);
+        var cam = Camera.main!;
+        var button = cam.WorldToScreenPoint(GameObject.Find("Click me")!.Transform.Position);
+        game.Script = new InputScript()
+            .Click(new Vector2(button.X, button.Y), 5)
+            .Press(Key.Escape, 8)
+            .MoveMouse(new Vector2(1000, 540), 9)
+            .Apply;
+        game.Step(12);
+        var readout = GameObject.FindObjectsOfType<TextMesh>().Single(t => t.text.StartsWith("Fly vector"));
+        Assert.Contains("Clicks  2", readout.text);
+        Assert.Contains("Fly vector  1.00, 0.50", readout.text);
+        Assert.Contains("Boost (W)", readout.text);
+    }
+}

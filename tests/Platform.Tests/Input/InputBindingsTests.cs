@@ -1,0 +1,68 @@
+using static Skyrift.Tests.Input.InputMapperFixture;
+
+namespace Skyrift.Tests.Input;
+
+public class InputBindingsTests
+{
+    [Fact]
+    public void ThePlayersBindingsAreSavedUnderTheVersionedKeyAndComeBack()
+    {
+        using var game = new TestGame(registerGame: false);
+        var player = Install();
+        Assert.True(player.Bind(ControllerKind.Keyboard, "Fire", "F"));
+        player.Unbind(ControllerKind.Keyboard, "Steer");
+        player.SaveBindings();
+        Assert.Equal("InputBindings1", InputPlayer.BindingsKey);
+        Assert.Contains("\"F\"", new PreferencesStore(game.DataDir).GetString(InputPlayer.BindingsKey));
+
+        // A fresh service reads them back; the boost, never touched, keeps its packaged key.
+        GameObject.DestroyImmediate(GameObject.Find("Input"));
+        var reloaded = Install();
+        game.Script = (input, _) =>
+        {
+            input.SetKey(Key.F, true);
+            input.SetKey(Key.D, true);
+            input.SetKey(Key.W, true);
+        };
+        game.Step();
+        Assert.True(reloaded.GetButton("Fire"));
+        Assert.Equal(0f, reloaded.GetAxis("Steer"));
+        Assert.True(reloaded.GetButton("Boost"));
+    }
+
+    [Theory]
+    [InlineData("Fire", "Thumb")]
+    [InlineData("Loop", "F")]
+    public void BindingAnUnknownActionOrElementIsRefused(string action, string element)
+    {
+        using var game = new TestGame(registerGame: false);
+        var player = Install();
+        Assert.False(player.Bind(ControllerKind.Keyboard, action, element));
+    }
+
+    [Fact]
+    public void ADamagedRecordLeavesTheDefaultControls()
+    {
+        using var game = new TestGame(registerGame: false);
+        Prefs.SetString(InputPlayer.BindingsKey, "{ not json");
+        var player = Install();
+        game.Script = (input, _) => input.SetKey(Key.Space, true);
+        game.Step();
+        Assert.True(player.GetButton("Fire"));
+        Assert.True(game.Logged("are damaged"));
+    }
+
+    [Fact]
+    public void RestoringTheDefaultsForgetsTheSavedRecord()
+    {
+        using var game = new TestGame(registerGame: false);
+        var player = Install();
+        player.Unbind(ControllerKind.Keyboard, "Fire");
+        player.SaveBindings();
+        player.RestoreDefaultBindings();
+        Assert.False(Prefs.HasKey(InputPlayer.BindingsKey));
+        game.Script = (input, _) => input.SetKey(Key.Space, true);
+        game.Step();
+        Assert.True(player.GetButton("Fire"));
+    }
+}
