@@ -9,7 +9,7 @@ namespace Skyrift.Flight;
 /// </summary>
 internal sealed class FxShowcase : Component
 {
-    public const float Spacing = 40f;
+    public const float Spacing = 28f;
     public float interval = 3.5f;
     float next;
     float angle;
@@ -52,5 +52,5 @@ internal sealed class FxShowcase : Component
     /// <summary>Where burst kind i stands: a row along x, air bursts above, ground and water ones on the ground.</summary>
     public static Vector3 Spot(int i) => new((i - (bursts.Length - 1) / 2f) * Spacing, i < 6 ? 40f : 0f, 0f);
 
-    static Vector3 Orbit(float a) => new(MathF.Sin(a) * 160f, 90f + 10f * MathF.Sin(a * 3f), 150f + MathF.Cos(a) * 60f);
+    static Vector3 Orbit(float a) => new(MathF.Sin(a) * 150f, 85f + 10f * MathF.Sin(a * 3f), 90f + MathF.Cos(a) * 50f);
 }
