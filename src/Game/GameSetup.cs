@@ -44,7 +44,6 @@ public static class GameSetup
         Flight.SoundManager.Reset();
         Flight.MusicManager2.Reset();
         Flight.SoundListener.Reset();
-        Flight.LoadingFade.Reset();
         Flight.FX_Manager.Reset();
         Flight.PlaneBoneTest.Reset();
     }

@@ -34,10 +34,8 @@ public class MusicManager2Tests
         Volumes(music: 1f);
         var music = Music(eMusic.inbase, fiveLongSongs);
         game.Step(130);
-        bool fadingIn = true;
-        float opacity = 0.9f;
-        LoadingFade.IsFadingIn = () => fadingIn;
-        LoadingFade.GetVal = () => opacity;
+        var fade = new HalfwayFade { Opacity = 0.9f };
+        ScreenFadeLink.Current = fade;
 
         game.Engine.Scenes.LoadNow(SceneNames.Login);
         var newcomer = Music(eMusic.battle, fiveLongSongs);
@@ -48,7 +46,7 @@ public class MusicManager2Tests
         Assert.Equal(1f, music.volMul);
         Assert.Equal((int)eMusic.battle, music.nextTypeAfterLoad);
 
-        opacity = 0.4f;
+        fade.Opacity = 0.4f;
         game.StepUntil("fade-out begins", () => music.fadeOut, 4);
         game.Step(40 * FramesPerStep - 2);
         Assert.Equal(1, Playing(music));
@@ -195,5 +193,12 @@ public class MusicManager2Tests
         // Still silent at the handover, the menu song gives way to a battle song at once.
         Assert.Equal(eMusic.battle, menu.type);
         Assert.True(Playing(menu) >= 3);
+    }
+
+    sealed class HalfwayFade : IScreenFade
+    {
+        public float Opacity;
+        public bool IsFadingIn() => true;
+        public float GetVal() => Opacity;
     }
 }

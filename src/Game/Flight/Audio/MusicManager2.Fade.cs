@@ -1,4 +1,5 @@
 using System.Collections;
+using Skyrift.Core;
 using Skyrift.Engine;
 using Skyrift.UI;
 
@@ -24,7 +25,7 @@ public sealed partial class MusicManager2
         SetVolume(volMul * v);
         while (true)
         {
-            if (nextTypeAfterLoad >= 0 && (!LoadingFade.IsFadingIn() || LoadingFade.GetVal() < 0.5f))
+            if (nextTypeAfterLoad >= 0 && (!ScreenFadeLink.Current.IsFadingIn() || ScreenFadeLink.Current.GetVal() < 0.5f))
             {
                 type = (eMusic)nextTypeAfterLoad;
                 nextTypeAfterLoad = -1;
