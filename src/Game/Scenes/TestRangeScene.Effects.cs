@@ -52,5 +52,29 @@ public static partial class TestRangeScene
         trail.endWidth = 0f;
         trail.startColor = new Color(1f, 0.97f, 0.85f, 0.9f);
         trail.endColor = new Color(0.6f, 0.8f, 1f, 0f);
+
+        var hum = glider.AddComponent<AudioSource>();
+        hum.clip = EngineHum();
+        hum.loop = true;
+        hum.volume = 0.5f;
+        hum.spatialBlend = 1f;
+        hum.minDistance = 20f;
+        hum.maxDistance = 160f;
+        hum.Play();
+    }
+
+    /// <summary>A one-second propeller drone: a low saw tone with a beat, so the loop joins without a click.</summary>
+    static AudioClip EngineHum()
+    {
+        const int rate = 22050;
+        var samples = new float[rate];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float t = i / (float)rate;
+            float saw = 2f * (t * 90f % 1f) - 1f;
+            float beat = 0.6f + 0.4f * MathF.Sin(2f * MathF.PI * 6f * t);
+            samples[i] = 0.25f * saw * beat;
+        }
+        return AudioClip.Create("RangeHum", samples, 1, rate);
     }
 }

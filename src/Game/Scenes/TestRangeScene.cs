@@ -41,7 +41,7 @@ public static partial class TestRangeScene
         BuildShapes();
         BuildEffects();
         BuildText();
-        // TODO: a looping engine sound at the glider once the audio service lands; it is built beside this scene.
+        cameraObject.AddComponent<AudioListener>();
     }
 
     static void BuildShapes()

@@ -18,5 +18,8 @@ public class TestRangeTests
         Assert.True(RenderSettings.fog);
         Assert.NotNull(RenderSettings.sun);
         Assert.NotNull(Camera.main!.targetTexture);
+        var hum = GameObject.FindObjectOfType<AudioSource>()!;
+        Assert.True(hum.isPlaying);
+        Assert.InRange(hum.HeardVolume, 0.01f, 0.5f);
     }
 }
