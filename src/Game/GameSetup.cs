@@ -11,6 +11,7 @@ public static class GameSetup
     {
         Platform.UseProfile(engine.Options.Profile);
         Scenes.SceneCatalog.RegisterAll(engine.Scenes);
+        Flight.FlightStores.Register();
     }
 
     /// <summary>Called once when the game quits: the settings are kept for the next launch, as leaving the menu does.</summary>
@@ -37,6 +38,7 @@ public static class GameSetup
         WorldTimeAPI.Reset();
         EpochServer.Reset();
         SteamManager.Reset();
+        Flight.FlightStores.Reset();
         LocalClock.Reset();
         ContractLinks.ResetAll();
         Player.ResetStore();

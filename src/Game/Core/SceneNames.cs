@@ -11,6 +11,7 @@ public static class SceneNames
     public const string Base = "base";
     public const string BaseLoader = "baseLoader";
     public const string Mission = "mission";
+    public const string FlightTest = "FlightTest";
     /// <summary>A developer scene for trying the input by hand.</summary>
     public const string InputTest = "InputTest";
     public const string TestRange = "TestRange";

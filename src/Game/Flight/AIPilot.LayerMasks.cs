@@ -1,0 +1,17 @@
+using Skyrift.Engine;
+
+namespace Skyrift.Flight;
+
+/// <summary>
+/// The AI pilot of a plane. This part holds the class-level layer masks that every ray of flight and world
+/// code uses; they start filled from the layer names, so scenes without a mask initialiser still cast right.
+/// </summary>
+public sealed partial class AIPilot : Component
+{
+    /// <summary>The layer "Ground": terrain and other ground colliders.</summary>
+    public static int groundLayerMask = Layers.GetMask("Ground");
+    /// <summary>The layer "Hull": colliders of damageable units.</summary>
+    public static int hullLayerMask = Layers.GetMask("Hull");
+    /// <summary>Both "Hull" and "Ground".</summary>
+    public static int hullGroundLayerMask = Layers.GetMask("Hull", "Ground");
+}

@@ -1,0 +1,12 @@
+namespace Skyrift.Flight;
+
+/// <summary>What flight reads of the running mission and the tutorial.</summary>
+public interface IMissionState
+{
+    /// <summary>A mission scene is running (planes fly only then).</summary>
+    bool on { get; }
+    /// <summary>Shows or hides the mission interface.</summary>
+    void ShowUI(bool show);
+    /// <summary>Raises the tutorial's count of destroyed enemy planes.</summary>
+    void EnemyPlaneDestroyed();
+}

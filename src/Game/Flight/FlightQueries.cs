@@ -1,0 +1,31 @@
+using System.Numerics;
+using Skyrift.Engine;
+
+namespace Skyrift.Flight;
+
+/// <summary>A ray hit as flight reads it.</summary>
+internal readonly record struct FlightHit(Collider collider, GameObject gameObject, Vector3 point, float distance);
+
+/// <summary>
+/// The one place where flight code asks the physics queries: rays against layer masks, nearest hit first,
+/// optionally passing through the asking object's own colliders (a plane never meets itself).
+/// </summary>
+internal static class FlightQueries
+{
+    static readonly RaycastHit[] hits = new RaycastHit[16];
+
+    /// <summary>The nearest hit along the ray that is not on <paramref name="ignore"/> or below it.</summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out FlightHit hit, GameObject? ignore = null)
+    {
+        hit = default;
+        int n = Physics.RaycastNonAlloc(origin, direction, hits, maxDistance, layerMask);
+        for (int i = 0; i < n; i++)
+        {
+            var h = hits[i];
+            if (ignore != null && h.transform.IsChildOf(ignore.Transform)) continue;
+            hit = new FlightHit(h.collider, h.gameObject, h.point, h.distance);
+            return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Skyrift.Engine;
+
+namespace Skyrift.Flight;
+
+/// <summary>
+/// Collects flat-shaded triangles for a low-poly run-time mesh. Every face gets its own vertices, and each
+/// triangle is wound so that it faces the given outward direction (clockwise seen from outside).
+/// </summary>
+internal sealed class MeshKit
+{
+    readonly List<Vector3> vertices = new();
+    readonly List<Color> colors = new();
+    readonly List<int> triangles = new();
+
+    public int TriangleCount => triangles.Count / 3;
+
+    public void Tri(Vector3 a, Vector3 b, Vector3 c, Vector3 outward, Color? tint = null)
+    {
+        if (Vector3.Dot(Vector3.Cross(b - a, c - a), outward) < 0f) (b, c) = (c, b);
+        var col = tint ?? Color.White;
+        foreach (var p in new[] { a, b, c })
+        {
+            triangles.Add(vertices.Count);
+            vertices.Add(p);
+            colors.Add(col);
+        }
+    }
+
+    /// <summary>A quad a-b-c-d (in order around its edge) facing outward.</summary>
+    public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 outward, Color? tint = null)
+    {
+        Tri(a, b, c, outward, tint);
+        Tri(a, c, d, outward, tint);
+    }
+
+    /// <summary>A thin surface seen from both sides.</summary>
+    public void TwoSided(Vector3 a, Vector3 b, Vector3 c, Vector3 normal, Color? tint = null)
+    {
+        Tri(a, b, c, normal, tint);
+        Tri(a, b, c, -normal, tint);
+    }
+
+    /// <summary>A convex polygon fan around its centre, facing the normal.</summary>
+    public void Fan(Vector3 centre, IReadOnlyList<Vector3> rim, Vector3 normal, Color? tint = null)
+    {
+        for (int i = 0; i < rim.Count; i++) Tri(centre, rim[i], rim[(i + 1) % rim.Count], normal, tint);
+    }
+
+    /// <summary>A box of half extents, turned by the rotation, around the centre.</summary>
+    public void Box(Vector3 centre, Vector3 half, Quaternion rotation)
+    {
+        Vector3 P(float x, float y, float z) => centre + Vector3.Transform(new Vector3(x * half.X, y * half.Y, z * half.Z), rotation);
+        Vector3 N(float x, float y, float z) => Vector3.Transform(new Vector3(x, y, z), rotation);
+        Quad(P(-1, 1, -1), P(-1, 1, 1), P(1, 1, 1), P(1, 1, -1), N(0, 1, 0));
+        Quad(P(-1, -1, -1), P(1, -1, -1), P(1, -1, 1), P(-1, -1, 1), N(0, -1, 0));
+        Quad(P(-1, -1, 1), P(1, -1, 1), P(1, 1, 1), P(-1, 1, 1), N(0, 0, 1));
+        Quad(P(-1, -1, -1), P(-1, 1, -1), P(1, 1, -1), P(1, -1, -1), N(0, 0, -1));
+        Quad(P(1, -1, -1), P(1, 1, -1), P(1, 1, 1), P(1, -1, 1), N(1, 0, 0));
+        Quad(P(-1, -1, -1), P(-1, -1, 1), P(-1, 1, 1), P(-1, 1, -1), N(-1, 0, 0));
+    }
+
+    public void Box(Vector3 centre, Vector3 half) => Box(centre, half, Quaternion.Identity);
+
+    /// <summary>A closed cylinder between two points.</summary>
+    public void Cylinder(Vector3 from, Vector3 to, float radius, int sides)
+    {
+        var axis = Vector3.Normalize(to - from);
+        var side = Vector3.Normalize(Vector3.Cross(axis, MathF.Abs(axis.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
+        var up = Vector3.Cross(side, axis);
+        Vector3 Rim(Vector3 c, int k)
+        {
+            float a = (float)k / sides * MathF.Tau;
+            return c + (side * MathF.Cos(a) + up * MathF.Sin(a)) * radius;
+        }
+        for (int k = 0; k < sides; k++)
+        {
+            var a = Rim(from, k); var b = Rim(from, k + 1); var c = Rim(to, k + 1); var d = Rim(to, k);
+            Quad(a, b, c, d, (a + b + c + d) * 0.25f - (from + to) * 0.5f);
+            Tri(from, a, b, -axis);
+            Tri(to, d, c, axis);
+        }
+    }
+
+
+    /// <summary>The mesh, its vertices moved by <paramref name="toLocal"/> (into a bone's own space) when given.</summary>
+    public Mesh ToMesh(string name, Matrix4x4? toLocal = null)
+    {
+        var points = vertices.ToArray();
+        if (toLocal is { } m)
+            for (int i = 0; i < points.Length; i++) points[i] = Vector3.Transform(points[i], m);
+        var mesh = new Mesh { name = name, Vertices = points, Triangles = triangles.ToArray() };
+        mesh.Colors = colors.ToArray();
+        mesh.Uv = new Vector2[vertices.Count];
+        mesh.RecalculateNormals();
+        return mesh;
+    }
+}

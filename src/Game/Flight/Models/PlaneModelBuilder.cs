@@ -1,0 +1,94 @@
+using System.Numerics;
+using Skyrift.Engine;
+
+namespace Skyrift.Flight;
+
+/// <summary>
+/// One build of a <see cref="PlaneModel"/>: derives the dimensions, creates the part objects under the plane
+/// and fills the plane's bone and part lists. Split by concern: body, wings, tail, engines, gear and marks.
+/// </summary>
+internal sealed partial class PlaneModelBuilder
+{
+    static readonly Color Glass = new(0.28f, 0.38f, 0.48f, 0.85f);
+    static readonly Color Metal = new(0.45f, 0.45f, 0.47f);
+    static readonly Color Rubber = new(0.08f, 0.08f, 0.08f);
+    static readonly Color PropBlack = new(0.1f, 0.1f, 0.1f);
+
+    readonly PlaneModel m;
+    readonly Transform root;
+    readonly Transform bones;
+    readonly List<GameObject> wheels = new();
+    readonly List<GameObject> flyWare = new();
+    readonly List<Transform?> discs = new();
+    readonly List<GameObject> holes = new();
+    readonly MeshKit paintKit = new(), underKit = new(), accentKit = new(), glassKit = new(), metalKit = new();
+
+    public PlaneModelBuilder(PlaneModel model)
+    {
+        m = model;
+        root = model.Transform;
+        bones = Empty("Bones", Vector3.Zero).Transform;
+    }
+
+    float HalfSpan => m.span * 0.5f;
+    float NoseZ => m.length * 0.5f;
+    float TailZ => -m.length * 0.5f;
+
+    public void Build()
+    {
+        BuildFuselage();
+        BuildCanopy();
+        BuildWings();
+        BuildTail();
+        BuildEngines();
+        BuildGear();
+        BuildMarkings();
+        BuildDamagePatches();
+        Part("Paint", paintKit, m.paint).AddComponent<DamageMaterial>();
+        Part("Underside", underKit, m.underside);
+        Part("Accent", accentKit, m.accent);
+        Part("Glass", glassKit, Glass, "Transparent");
+        Part("Metal", metalKit, Metal);
+        HandOver();
+    }
+
+    void HandOver()
+    {
+        var body = root.GameObject.GetComponent<PlaneBody>();
+        if (body == null) return;
+        body.mainBone ??= bones;
+        if (body.rotorFast.Length == 0) body.rotorFast = discs.ToArray();
+        if (body.wheels.Length == 0) body.wheels = wheels.ToArray();
+        if (body.flyWare.Length == 0) body.flyWare = flyWare.ToArray();
+        body.DummyCrossPos ??= Empty("DummyCrossPos", new Vector3(0f, 0f, 40f));
+        if (root.GameObject.GetComponent<Collider>() == null)
+            FlightColliders.AddSphere(root.GameObject, Vector3.Zero, MathF.Max(m.length, m.span) * 0.32f);
+        var look = root.GameObject.AddComponent<DamageMaterialTest>();
+        look.holeObjects = new List<GameObject>(holes);
+    }
+
+    GameObject Empty(string name, Vector3 localPosition, Transform? parent = null, Quaternion? rotation = null)
+    {
+        var go = new GameObject(name) { Layer = root.GameObject.Layer };
+        go.Transform.SetParent(parent ?? root, false);
+        go.Transform.LocalPosition = localPosition;
+        go.Transform.LocalRotation = rotation ?? Quaternion.Identity;
+        return go;
+    }
+
+    /// <summary>A drawn part: the kit's mesh (in the part's own space) in one colour, placed at a local pose.</summary>
+    GameObject Part(string name, MeshKit kit, Color color, string shader = "Lit", Transform? parent = null,
+        Vector3? position = null, Quaternion? rotation = null, Matrix4x4? toLocal = null)
+    {
+        var go = Empty(name, position ?? Vector3.Zero, parent, rotation);
+        if (kit.TriangleCount == 0) return go;
+        go.AddComponent<MeshFilter>().mesh = kit.ToMesh(name, toLocal);
+        go.AddComponent<MeshRenderer>().material = new Material(shader) { color = color };
+        return go;
+    }
+
+    /// <summary>A bone under "Bones" turning about its pivot; the kit is built in plane space and moved into the bone's.</summary>
+    GameObject Pivoted(string name, MeshKit kit, Color color, Vector3 pivot, Quaternion rest) =>
+        Part(name, kit, color, parent: bones, position: pivot, rotation: rest,
+            toLocal: Matrix4x4.CreateTranslation(-pivot) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(rest)));
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Skyrift.Engine;
+
+namespace Skyrift.Flight;
+
+/// <summary>The kinds of ground, sea and air target that <see cref="UnitModel"/> can build.</summary>
+public enum UnitShape { Truck, Tank, AAGun, Ship, Building, Balloon }
+
+/// <summary>
+/// Builds a target's low-poly model in code when the unit comes into being: a truck, a tank, an anti-aircraft
+/// gun, a destroyer, a factory hall or a barrage balloon; <see cref="burnt"/> gives the blackened wreck of it.
+/// The unit stands on its origin and faces +z.
+/// </summary>
+public sealed class UnitModel : Component
+{
+    public UnitShape kind;
+    /// <summary>The blackened, collapsed wreck of the shape.</summary>
+    public bool burnt;
+    /// <summary>The main paint.</summary>
+    public Color paint = new(0.36f, 0.38f, 0.27f);
+
+    bool built;
+
+    protected override void Awake()
+    {
+        if (built) return;
+        built = true;
+        var parts = new UnitParts(burnt ? new Color(0.09f, 0.08f, 0.07f) : paint, burnt);
+        switch (kind)
+        {
+            case UnitShape.Truck: parts.Truck(); break;
+            case UnitShape.Tank: parts.Tank(); break;
+            case UnitShape.AAGun: parts.AAGun(); break;
+            case UnitShape.Ship: parts.Ship(); break;
+            case UnitShape.Building: parts.Building(); break;
+            case UnitShape.Balloon: parts.Balloon(); break;
+        }
+        if (!burnt && GetComponent<Collider>() == null) AddCollider();
+        foreach (var (name, kit, color) in parts.Meshes)
+        {
+            if (kit.TriangleCount == 0) continue;
+            var go = new GameObject(name) { Layer = GameObject.Layer };
+            go.Transform.SetParent(Transform, false);
+            go.AddComponent<MeshFilter>().mesh = kit.ToMesh(name);
+            go.AddComponent<MeshRenderer>().material = new Material() { color = color };
+        }
+    }
+
+    // The unit's hit shape, so that rays and planes meet it.
+    void AddCollider()
+    {
+        if (kind == UnitShape.Balloon)
+        {
+            FlightColliders.AddSphere(GameObject, Vector3.Zero, 5f);
+            return;
+        }
+        var (centre, size) = kind switch
+        {
+            UnitShape.Truck => (new Vector3(0f, 1.3f, 0.2f), new Vector3(2.6f, 2.6f, 6f)),
+            UnitShape.Tank => (new Vector3(0f, 1.3f, 0f), new Vector3(3.8f, 2.6f, 6.4f)),
+            UnitShape.AAGun => (new Vector3(0f, 1.5f, 0f), new Vector3(8.5f, 3f, 8.5f)),
+            UnitShape.Ship => (new Vector3(0f, 3f, 0f), new Vector3(11f, 10f, 92f)),
+            _ => (new Vector3(0f, 8f, 0f), new Vector3(24f, 16f, 40f)),
+        };
+        FlightColliders.AddBox(GameObject, centre, size);
+    }
+}

@@ -1,0 +1,99 @@
+using System.Collections;
+using System.Numerics;
+using Skyrift.Engine;
+
+namespace Skyrift.Flight;
+
+public sealed partial class PlaneBody
+{
+    static IEffects Effects => FlightServices.Effects;
+
+    Vector3 Velocity => Transform.Forward * speed;
+
+    void ShowTurnedLikePlane(eFX type)
+    {
+        var fx = Effects.Get(type, Transform.Position, Velocity);
+        if (fx != null) fx.Rotation = Transform.Rotation;
+    }
+
+    /// <summary>The death routine, started by the hull when its hit points reach 0.</summary>
+    public IEnumerator Dead()
+    {
+        if (dead) yield break;
+        if (explHit != eFX.none && !kamikaze) ShowTurnedLikePlane(explHit);
+        smoke?.Smoke2();
+        dead = true;
+        FlightServices.RunState.SetMyPlayerDead();
+        if (kamikaze)
+        {
+            ExplodeKamikaze(null);
+            log.Info("1: Dead().PlaneBody");
+            GameObject.Destroy(GameObject);
+            yield break;
+        }
+        if (FlightServices.PlaneLife.SetupWreck(this))
+        {
+            log.Info("2: Dead().PlaneBody");
+            RemovePlane();
+            yield break;
+        }
+        // Without a wreck the plane itself falls; the flight model removes it below height 0.
+        yield return Wait.Seconds(0.9f);
+        ShowTurnedLikePlane(eFX.planeExplosion);
+        yield return Wait.Seconds(0.8f);
+        ShowTurnedLikePlane(eFX.planeExplosion);
+    }
+
+    /// <summary>The crash into the ground or, for a kamikaze, into a unit (the collider met, or none).</summary>
+    public void Bum(Collider? collider)
+    {
+        var pos = Transform.Position;
+        if (kamikaze) ExplodeKamikaze(collider);
+        else if (pos.Y < 5f) Effects.Get(eFX.waterBigExplosion, new Vector3(pos.X, 0f, pos.Z), Vector3.Zero);
+        else if (explGround != eFX.none) Effects.Get(explGround, pos, Vector3.Zero);
+        smoke?.Detatch();
+        audios = null;
+        log.Info("Bum().PlaneBody");
+        RemovePlane();
+    }
+
+    void RemovePlane()
+    {
+        if (!Online)
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        log.Info("player is dead");
+        PlanDestroyed();
+        Net.NetworkDestroy(GameObject);
+    }
+
+    /// <summary>The kamikaze blast: the hull drops to 0 and a kamikaze bomb bursts here on the collider, or none.</summary>
+    public void ExplodeKamikaze(Collider? collider)
+    {
+        if (hull == null) return;
+        hull.HP = 0;
+        var bomb = FlightServices.Projectiles.Get(eMissile.bomb_kamikaze, hull);
+        if (bomb == null) return;
+        bomb.SetupBomb(hull.party, GameObject, false, Transform.Position, Quaternion.Identity, Velocity);
+        bomb.Hit(collider);
+    }
+
+    /// <summary>The online death messages of this plane.</summary>
+    public void PlanDestroyed()
+    {
+        var run = FlightServices.RunState;
+        if (run.matchTimerOn && Net.IsMine(GameObject))
+        {
+            FlightServices.Mission.ShowUI(false);
+            run.StopMatchTimer();
+            if (run.isDuelOrTeamMode) Net.ShowChangeCameraButton();
+        }
+        log.Info("player is dead 1");
+        int actor = Net.OwnerActor(GameObject);
+        Net.ChangePlayerStatusToDead(actor);
+        Net.SyncTeamsOnKilled(actor);
+        Net.SyncWinStatus();
+    }
+}

@@ -1,0 +1,102 @@
+using System.Collections;
+using Skyrift.Engine;
+
+namespace Skyrift.Flight;
+
+public sealed partial class PlaneBody
+{
+    static IMultiplayer Net => FlightServices.Multiplayer;
+    static bool Online => FlightServices.RunState.isMultiplayer;
+    static bool InMission => FlightServices.Mission.on;
+
+    /// <summary>A copy of another player's plane in an online match: it neither flies nor fires here.</summary>
+    bool IsRemote => Online && !Net.IsMine(GameObject);
+
+    protected override void Awake()
+    {
+        GetComponent<PlaneModel>()?.Build();
+        aiPilot = GetComponent<AIPilot>();
+        steer = new Transform?[2];
+        steerV = new Transform?[2];
+        rotor = new Transform?[4];
+        climbAngleAI = MathF.Min(climbAngle, 35f);
+        FindBones();
+        for (int i = 0; i < Math.Min(4, rotorFast.Length); i++)
+        {
+            var disc = rotorFast[i];
+            var prop = rotor[i];
+            if (disc == null || prop == null) continue;
+            disc.SetParent(prop, true);
+            disc.LocalPosition = System.Numerics.Vector3.Zero;
+            disc.GameObject.SetActive(false);
+        }
+        cannon ??= GetComponent<IGun>();
+        if (cannon != null) cannon.shootDelay = 0.15f;
+    }
+
+    void FindBones()
+    {
+        if (mainBone == null) return;
+        foreach (var child in mainBone.Children)
+        {
+            switch (child.GameObject.Name)
+            {
+                case "l_aileron": steerL = child; break;
+                case "r_aileron": steerR = child; break;
+                case "l_flap": flapL = child; break;
+                case "r_flap": flapR = child; break;
+                case "l_elevator": steerV[0] = child; break;
+                case "r_elevator": steerV[1] = child; break;
+                case "rudder_1": steer[0] = child; break;
+                case "rudder_2": steer[1] = child; break;
+                case "rotor_1": rotor[0] = child; break;
+                case "rotor_2": rotor[1] = child; break;
+                case "rotor_3": rotor[2] = child; break;
+                case "rotor_4": rotor[3] = child; break;
+            }
+        }
+    }
+
+    protected override void Start() => StartRoutine(StartUp());
+
+    IEnumerator StartUp()
+    {
+        if (IsRemote) yield return null;
+        if (InMission) maxSpeed = (int)(Math.Min(150, maxSpeed) * 0.9f);
+        CreateRollNode();
+        speed = maxSpeed;
+        audios = GetComponentInChildren<AudioSource>();
+        StartRoutine(AudioIdle());
+        FlightServices.PlaneLife.AddToRegistry(this);
+        yield return null;
+        rollSpeed = Math.Max(turnSpeed, 9);
+        if (InMission)
+        {
+            foreach (var w in wheels) w?.SetActive(false);
+            foreach (var disc in rotorFast) disc?.GameObject.SetActive(true);
+        }
+        else
+        {
+            foreach (var prop in rotor) prop?.GameObject.SetActive(false);
+            foreach (var part in flyWare) part?.SetActive(false);
+        }
+    }
+
+    // From here on the plane's own transform carries heading and pitch, the roll node the bank.
+    void CreateRollNode()
+    {
+        var children = Transform.Children.ToArray();
+        var node = new GameObject("rollNode");
+        node.Layer = GameObject.Layer;
+        node.Transform.SetParent(Transform, false);
+        node.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        node.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        rollNode = node.Transform;
+        for (int i = children.Length - 1; i >= 0; i--) children[i].SetParent(rollNode, true);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!IsRemote) cannonShootsThisStep = 0;
+    }
+}

@@ -1,0 +1,54 @@
+using Skyrift.Core;
+
+namespace Skyrift.Flight;
+
+public sealed partial class PlaneBody
+{
+    /// <summary>Message: the owned-plane record of one of the player's planes; applies its upgrades.</summary>
+    public void SetPlayerPlane(PlayerPlane record)
+    {
+        playerPlane = record;
+        ApplyUpgrades();
+    }
+
+    /// <summary>Message: the plane becomes a flying bomb, repainted as such.</summary>
+    public void SetKamikaze()
+    {
+        kamikaze = true;
+        hull = GetComponent<Hull>();
+        SendMessage("SetColorID", 450);
+    }
+
+    /// <summary>Applies the owned plane's upgrade levels and loads its chosen bomb loadout.</summary>
+    public void ApplyUpgrades()
+    {
+        hull = GetComponent<Hull>();
+        if (playerPlane == null) return;
+        int Level(eUpgrade u) => playerPlane.GetUpgrade((int)u);
+
+        int power = Level(eUpgrade.enginePower);
+        if (power > 0) climbAngle += 3 * power;
+        overdrive = (int)((1f + 0.25f * Level(eUpgrade.engineCooling)) * overdrive);
+        turnSpeed += Level(eUpgrade.handling);
+        int armor = Level(eUpgrade.armor);
+        if (armor > 0 && hull != null) hull.armor += armor;
+        int ammo = Level(eUpgrade.cannonAmmp20mm);
+        var cannon20mm = GetComponent<IGun20mm>();
+        if (ammo > 0 && cannon20mm != null) cannon20mm.ammo = (int)((1f + 0.3f * ammo) * cannon20mm.ammo);
+        if (cannon != null) cannon.shotsInSeries += 3 * Level(eUpgrade.cannonCooling);
+        GetComponent<IBombBay>()?.LoadBombs(playerPlane.loadoutID);
+    }
+
+    /// <summary>Message: the full-upgrade bonus of token planes; no bomb loadout is touched.</summary>
+    public void AllUpgrades()
+    {
+        hull = GetComponent<Hull>();
+        overdrive = (int)(overdrive * 2.25f);
+        climbAngle *= 1.5f;
+        turnSpeed += 5;
+        if (hull != null) hull.armor += 5;
+        var cannon20mm = GetComponent<IGun20mm>();
+        if (cannon20mm != null) cannon20mm.ammo = (int)(cannon20mm.ammo * 2.5f);
+        if (cannon != null) cannon.shotsInSeries += 15;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Skyrift.Flight;
+
+/// <summary>The side a unit fights for; <see cref="all"/> is a template fault and is reported.</summary>
+public enum eParty { none, friend, enemy, all, num }
+
+/// <summary>The kind of a damageable unit.</summary>
+public enum eHull { vehicle, plane, ship, baloon, bridge, building, num }
+
+/// <summary>The shape of a unit's radar marker.</summary>
+public enum eRadarType { none, triangle, diamond, round, II, num }

@@ -1,0 +1,40 @@
+using System.Collections;
+using Skyrift.Engine;
+
+namespace Skyrift.Flight;
+
+/// <summary>Shows its unit's damage on the renderer's own material: "_Damage" = min(1, 1.5 × damage), polled every 1.21 s.</summary>
+public sealed class DamageMaterial : Component
+{
+    /// <summary>The unit, found on this object or an ancestor.</summary>
+    public Hull? hull;
+    /// <summary>The damage last shown; -1 before the first look.</summary>
+    public float lastDamage = -1f;
+    /// <summary>The renderer whose material shows the damage.</summary>
+    public MeshRenderer? r;
+
+    protected override void Start()
+    {
+        r = GetComponent<MeshRenderer>();
+        hull = Hull.Get(Transform);
+        StartRoutine(Idle());
+    }
+
+    IEnumerator Idle()
+    {
+        yield return null;
+        while (true)
+        {
+            if (hull != null && r != null)
+            {
+                float damage = hull.GetDamage();
+                if (damage != lastDamage)
+                {
+                    lastDamage = damage;
+                    r.material.SetFloat("_Damage", MathF.Min(1f, damage * 1.5f));
+                }
+            }
+            yield return Wait.Seconds(1.21f);
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using System.Collections;
+using System.Numerics;
+using Skyrift.Engine;
+
+namespace Skyrift.Flight;
+
+public sealed partial class Hull
+{
+    /// <summary>Destruction: radio line, registry, "Destroyed", explosion, wreck, then the plane's death, sinking or removal.</summary>
+    public void Bum()
+    {
+        if (party == eParty.enemy)
+        {
+            if (type == eHull.plane) FlightServices.Mission.EnemyPlaneDestroyed();
+            var line = Rng.Range(0, 2) == 0 ? radioOnDestroyed : type == eHull.plane ? eRadio.planeDestroyed : eRadio.targetDestroyed;
+            FlightServices.Radio.MessageD(line);
+        }
+        HullManager.Remove(this);
+        destroyCallbackGO?.SendMessage("Destroyed");
+        if (expl != eFX.none)
+        {
+            var velocity = plane != null ? plane.Transform.Forward * plane.speed : Vector3.Zero;
+            FlightServices.Effects.Get(expl, Transform.Position, velocity);
+        }
+        if (destroyedObject != null) ShowWreck(destroyedObject);
+        if (plane != null) StartRoutine(plane.Dead());
+        else if (fallDownBuilding) StartRoutine(FallDown());
+        else
+        {
+            log.Info("Bum().Hull");
+            GameObject.Destroy(GameObject);
+        }
+    }
+
+    void ShowWreck(GameObject wreck)
+    {
+        var copy = GameObject.Instantiate(wreck, Transform.Position, Transform.Rotation);
+        if (scaleDestroyed) copy.Transform.LocalScale = Transform.LossyScale;
+        copy.SetActive(true);
+    }
+
+    // A destroyed building sinks ever faster and is removed at height -50.
+    IEnumerator FallDown()
+    {
+        float fall = 8f;
+        while (true)
+        {
+            if (Transform.Position.Y <= -50f)
+            {
+                log.Info("FallDown().Hull");
+                GameObject.Destroy(GameObject);
+                yield break;
+            }
+            float dt = Time.deltaTime;
+            fall += 25f * dt;
+            Transform.Position -= new Vector3(0f, fall * dt, 0f);
+            yield return null;
+        }
+    }
+}
