@@ -149,7 +149,7 @@ public class SoundManagerTests
         var player = SoundManager.instance!;
         SoundManager.Init();
         Assert.Same(player, SoundManager.instance);
-        var kinds = Enum.GetValues<eSoundFX>().Where(k => k != eSoundFX.none);
+        var kinds = Enum.GetValues<eSoundFX>().Where(k => k is not eSoundFX.none and not eSoundFX.num);
         Assert.Equal(kinds.Order(), player.soundPack.Select(p => p.type).Order());
         Assert.All(player.soundPack, p => Assert.NotEmpty(p.clip));
         Assert.All(player.soundPack, p => Assert.All(p.clip, c => Assert.True(c!.Length > 0.05f, c.Name)));

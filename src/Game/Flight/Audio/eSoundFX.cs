@@ -12,4 +12,5 @@ public enum eSoundFX
     cannon20mm = 6,
     waterBigExplosion = 7,
     waterSmallExplosion = 8,
+    num = 9,
 }
