@@ -99,7 +99,7 @@ public class EffectUtilityTests
     {
         using var game = new TestGame();
         new GameObject("bone test").AddComponent<TestPlaneBones>();
-        Assert.True(PlaneBoneTest.on);
+        Assert.True(PlaneBody.testBones);
         Assert.Equal(33f, PlaneBoneTest.Angle(MathF.PI / 4), 3);
         Assert.Equal(-33f, PlaneBoneTest.Angle(3 * MathF.PI / 4), 3);
         Assert.Equal(PlaneBoneTest.Angle(0.7f), PlaneBoneTest.Angle(0.7f + MathF.PI), 3);

@@ -6,15 +6,12 @@ namespace Skyrift.Flight;
 /// <summary>
 /// The bone test mode: with a = 33 × sin(2 × game time), rudders turn to a about y, elevators to a about z,
 /// flaps to |a|, the right aileron to a and the left to -a; propellers spin 600 degrees per second.
-/// A plane calls <see cref="Animate"/> each frame while <see cref="on"/> is set, in or out of a mission.
-/// TODO: the switch moves onto the plane object's class-level flag once the plane object is in.
+/// A plane calls <see cref="Animate"/> each frame while <see cref="PlaneBody.testBones"/> is set, in or out of a mission.
 /// </summary>
 public static class PlaneBoneTest
 {
     public const float Swing = 33f;
     public const float PropellerDegreesPerSecond = 600f;
-
-    public static bool on;
 
     /// <summary>The swing angle at a game time, in degrees.</summary>
     public static float Angle(float time) => Swing * MathF.Sin(2f * time);
@@ -42,6 +39,4 @@ public static class PlaneBoneTest
         else e.Z = degrees;
         bone.LocalEulerAngles = e;
     }
-
-    internal static void Reset() => on = false;
 }
