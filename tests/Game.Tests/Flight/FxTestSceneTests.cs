@@ -1,5 +1,5 @@
-using Skyrift.Flight;
 using Skyrift.Core;
+using Skyrift.Flight;
 
 namespace Skyrift.Tests.Flight;
 
