@@ -12,6 +12,7 @@ public static class GameSetup
         Platform.UseProfile(engine.Options.Profile);
         Scenes.SceneCatalog.RegisterAll(engine.Scenes);
         Flight.FlightStores.Register();
+        Flight.PooledCombatEffects.Install();
     }
 
     /// <summary>Called once when the game quits: the settings are kept for the next launch, as leaving the menu does.</summary>
@@ -44,5 +45,9 @@ public static class GameSetup
         ContractLinks.ResetAll();
         Player.ResetStore();
         Airbase.Premium.ResetStore();
+        Flight.SoundManager.Reset();
+        Flight.MusicManager2.Reset();
+        Flight.SoundListener.Reset();
+        Flight.FX_Manager.Reset();
     }
 }

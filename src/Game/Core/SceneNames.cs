@@ -17,4 +17,5 @@ public static class SceneNames
     /// <summary>A developer scene for trying the input by hand.</summary>
     public const string InputTest = "InputTest";
     public const string TestRange = "TestRange";
+    public const string FxTest = "FxTest";
 }

@@ -25,6 +25,7 @@ public static class FlightDemoScene
 
     public static void Build(Runtime engine)
     {
+        new GameObject("MUI_Init").AddComponent<UI.MUI_Init>();
         new GameObject("FlightTest").AddComponent<FlightTestServices>();
         new GameObject("LayerMasks").AddComponent<InitiateLayerMasks>();
         TestRangeWorld.Build();
@@ -53,6 +54,8 @@ public static class FlightDemoScene
         cam.nearClipPlane = 0.5f;
         cam.farClipPlane = 20000f;
         cam.backgroundColor = TestRangeWorld.Sky;
+        camera.AddComponent<AudioListener>();
+        MusicManager2.Place(eMusic.battle);
         var view = camera.AddComponent<ChaseView>();
         view.shots.AddRange(new[] { (0f, lead.Transform), (15f, diver.Transform), (21.5f, bomber.Transform), (31f, kamikaze.Transform), (45f, lead.Transform) });
     }

@@ -22,12 +22,14 @@ public static class FlightTestScene
 
     public static void Build(Runtime engine)
     {
+        new GameObject("MUI_Init").AddComponent<UI.MUI_Init>();
         new GameObject("FlightTest").AddComponent<FlightTestServices>();
         new GameObject("LayerMasks").AddComponent<InitiateLayerMasks>();
         TestRangeWorld.Build();
         Targets();
         var camera = ChaseCamera(new Vector3(0f, 330f, -2215f));
         var ui = FlightInterface.Build(camera);
+        MusicManager2.Place(eMusic.battle);
 
         var lead = TestRangeFlight.Member(Lead, "Af__F4F_Wildcat", new Vector3(0f, 320f, -2200f), 0);
         TestRangeFlight.ArmFighter(lead);
@@ -54,7 +56,7 @@ public static class FlightTestScene
         cam.fieldOfView = PlaneCamera.RestingFOV;
         cam.nearClipPlane = 0.5f;
         cam.farClipPlane = 20000f;
-        cam.backgroundColor = new Color(0.55f, 0.7f, 0.88f);
+        cam.backgroundColor = TestRangeWorld.Sky;
         cam.cullingMask = ~(1 << Layers.UI);
         go.AddComponent<AudioListener>();
         go.AddComponent<PlaneCamera>();

@@ -14,5 +14,6 @@ public static class SceneCatalog
         scenes.Register(SceneNames.FlightDemo, FlightDemoScene.Build);
         scenes.Register(SceneNames.InputTest, InputTestScene.Build);
         scenes.Register(SceneNames.TestRange, TestRangeScene.Build);
+        scenes.Register(SceneNames.FxTest, FxTestScene.Build);
     }
 }

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Skyrift.Flight;
+using Skyrift.Tests.Flight;
 
-namespace Skyrift.Tests.Flight.Player;
+namespace Skyrift.Tests.PlayerFlight;
 
 /// <summary>The auto-aim takes the enemy nearest the screen centre that the flown plane can see.</summary>
 public class AutoAimTests

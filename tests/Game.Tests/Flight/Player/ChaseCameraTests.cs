@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skyrift.Flight;
 
-namespace Skyrift.Tests.Flight.Player;
+namespace Skyrift.Tests.PlayerFlight;
 
 /// <summary>The chase camera: its field of view after a boost, its shake and its place behind a new plane.</summary>
 public class ChaseCameraTests

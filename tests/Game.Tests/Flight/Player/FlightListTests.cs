@@ -1,8 +1,9 @@
 using System.Numerics;
 using Skyrift.Core;
 using Skyrift.Flight;
+using Skyrift.Tests.Flight;
 
-namespace Skyrift.Tests.Flight.Player;
+namespace Skyrift.Tests.PlayerFlight;
 
 /// <summary>The flight list: which plane is flown first and next, its size, the plane counter and the hit points handed back.</summary>
 public class FlightListTests

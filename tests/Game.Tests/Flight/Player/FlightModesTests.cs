@@ -2,7 +2,7 @@ using System.Numerics;
 using Skyrift.Flight;
 using Skyrift.Scenes;
 
-namespace Skyrift.Tests.Flight.Player;
+namespace Skyrift.Tests.PlayerFlight;
 
 /// <summary>The ground guard, bomb mode and the rear-gun mode's turn back towards the battle.</summary>
 public class FlightModesTests

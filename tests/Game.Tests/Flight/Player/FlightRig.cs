@@ -3,7 +3,7 @@ using Skyrift.Core;
 using Skyrift.Flight;
 using Skyrift.Scenes;
 
-namespace Skyrift.Tests.Flight.Player;
+namespace Skyrift.Tests.PlayerFlight;
 
 /// <summary>
 /// The flight test scene flown headless with scripted input: the pointer starts at the screen centre, so that

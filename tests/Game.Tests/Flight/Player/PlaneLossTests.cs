@@ -1,7 +1,7 @@
 using Skyrift.Flight;
 using Skyrift.Scenes;
 
-namespace Skyrift.Tests.Flight.Player;
+namespace Skyrift.Tests.PlayerFlight;
 
 /// <summary>The watch on the flown plane: losing it loses the mission once; a spent kamikaze hands over to the next plane.</summary>
 public class PlaneLossTests

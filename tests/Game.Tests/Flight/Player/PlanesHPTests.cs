@@ -1,9 +1,10 @@
 using System.Numerics;
 using Skyrift.Core;
 using Skyrift.Flight;
+using Skyrift.Tests.Flight;
 using Profile = Skyrift.Core.Player;
 
-namespace Skyrift.Tests.Flight.Player;
+namespace Skyrift.Tests.PlayerFlight;
 
 /// <summary>After the mission the flight's hit points go back to the owned planes; a lost plane never counts as undamaged.</summary>
 public class PlanesHPTests

@@ -3,7 +3,7 @@ using Skyrift.Flight;
 using Skyrift.Scenes;
 using Skyrift.UI;
 
-namespace Skyrift.Tests.Flight.Player;
+namespace Skyrift.Tests.PlayerFlight;
 
 /// <summary>The player's controls in the flight test: mouse, keys and a gamepad reach the flown plane.</summary>
 public class PlayerControlsTests

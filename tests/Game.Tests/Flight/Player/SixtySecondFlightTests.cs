@@ -1,7 +1,7 @@
 using Skyrift.Flight;
 using Skyrift.Scenes;
 
-namespace Skyrift.Tests.Flight.Player;
+namespace Skyrift.Tests.PlayerFlight;
 
 /// <summary>One minute of the flight test flown with scripted keys and mouse, start to finish.</summary>
 public class SixtySecondFlightTests

@@ -3,7 +3,7 @@ using Skyrift.Core;
 using Skyrift.Flight;
 using Skyrift.Scenes;
 
-namespace Skyrift.Tests.Flight.Player;
+namespace Skyrift.Tests.PlayerFlight;
 
 /// <summary>The torpedo is refused above the drop height and dropped low over the sea, offering the torpedo camera.</summary>
 public class TorpedoTests

@@ -16,13 +16,6 @@ public sealed class RangeFlak : Component
 
     protected override void Start() => own = GetComponent<Hull>();
 
-    // A small dark burst: the pooled flak effect is far larger than a test range needs this close to the plane.
-    static void Puff(Vector3 at)
-    {
-        var fx = GameObject.Create("Flak", at, Quaternion.Identity).AddComponent<BlastEffect>();
-        (fx.size, fx.lifeTime, fx.color, fx.rises) = (4f, 1.6f, new Color(0.12f, 0.11f, 0.1f, 0.75f), true);
-    }
-
     protected override void Update()
     {
         if (own == null || !own.IsAlive() || Time.time < next) return;
@@ -35,7 +28,7 @@ public sealed class RangeFlak : Component
         float scatter = 20f + 70f * distance / reach;
         var burst = at + target.Transform.Forward * Rng.Range(20f, 60f)
             + new Vector3(Rng.Range(-scatter, scatter), Rng.Range(-scatter, scatter), Rng.Range(-scatter, scatter));
-        Puff(burst);
+        FlightServices.Effects.Get(eFX.flakExplosion, burst, Vector3.Zero);
         if (Vector3.Distance(burst, at) < hitRadius) target.SendMessage("Hit", damage);
     }
 }
