@@ -70,8 +70,8 @@ public static class FlightTestScene
         Unit("Units/Tank", new Vector3(190f, ground, -330f), 20f);
         Unit("Units/Truck", new Vector3(185f, ground, -285f), 120f);
         Unit("Units/Truck", new Vector3(-80f, ground, -520f), 90f);
-        Unit("Units/AAGun", new Vector3(-250f, ground, -200f), 0f).AddComponent<RangeFlak>();
-        Unit("Units/AAGun", new Vector3(320f, ground, 260f), 0f).AddComponent<RangeFlak>();
+        Unit("Units/AAGun", new Vector3(-250f, ground, 250f), 0f).AddComponent<RangeFlak>();
+        Unit("Units/AAGun", new Vector3(320f, ground, 650f), 0f).AddComponent<RangeFlak>();
         Unit("Units/Building", new Vector3(-420f, ground, 300f), 15f);
         Unit("Units/Building", new Vector3(-470f, ground, 360f), 40f);
         Unit("Units/Ship", new Vector3(900f, 0f, -2100f), 80f).Name = Ship;

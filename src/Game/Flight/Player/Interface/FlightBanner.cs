@@ -2,9 +2,15 @@ using Skyrift.Engine;
 
 namespace Skyrift.Flight;
 
-/// <summary>The mission banner as a line of 3D text at the top of the flight interface, shown until hidden or for a time.</summary>
+/// <summary>
+/// The mission banner as a line of 3D text at the top of the flight interface on a shade as wide as the line,
+/// shown until hidden or for a time.
+/// </summary>
 public sealed class FlightBanner : Component, IMissionBanner
 {
+    /// <summary>The shade behind the line, one unit wide; it is stretched to the text.</summary>
+    public Transform? shade;
+
     TextMesh? text;
     Renderer? shown;
     float hideAt = float.MaxValue;
@@ -23,12 +29,16 @@ public sealed class FlightBanner : Component, IMissionBanner
         if (text == null) return;
         text.text = line;
         if (shown != null) shown.Enabled = true;
+        if (shade == null) return;
+        shade.GameObject.SetActive(true);
+        shade.LocalScale = new System.Numerics.Vector3(text.MeasureWidth(line) + 0.3f, 1f, 1f);
         hideAt = Time.unscaledTime + seconds;
     }
 
     public void Hide()
     {
         if (shown != null) shown.Enabled = false;
+        shade?.GameObject.SetActive(false);
         hideAt = float.MaxValue;
     }
 

@@ -28,8 +28,10 @@ public static class FlightInterface
         var steering = root.AddComponent<PlaneSteering>();
         var ui = FlightWidgets.Node("InGameUI", root.Transform, Vector3.Zero);
         steering.ingameUI = ui;
-        var banner = FlightWidgets.Text("Banner", root.Transform, new Vector3(0f, 1.55f, 0f), 0.11f, FlightWidgets.Ink, TextAnchor.MiddleCenter)
-            .GameObject.AddComponent<FlightBanner>();
+        var line = FlightWidgets.Text("Banner", root.Transform, new Vector3(0f, 1.55f, 0f), 0.11f, FlightWidgets.Ink, TextAnchor.MiddleCenter);
+        var shade = FlightWidgets.Panel("Shade", line.Transform, new Vector3(0f, 0f, 0.02f), new Vector2(1f, 0.22f), FlightWidgets.Shade).Transform;
+        var banner = line.GameObject.AddComponent<FlightBanner>();
+        banner.shade = shade;
         var menu = FlightWindows.Menu(root.Transform, steering);
         steering.pausedMessage = FlightWindows.PadLost(root.Transform, steering);
         FlightWindows.PauseNotice(root.Transform, steering, menu);

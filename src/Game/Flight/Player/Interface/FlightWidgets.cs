@@ -76,7 +76,7 @@ internal static class FlightWidgets
         button.target = target;
         button.call = call;
         if (held) face.AddComponent<MUI_Continous>();
-        Text("Label", face.Transform, new Vector3(0f, 0f, -0.01f), size.Y * 0.32f, Ink, TextAnchor.MiddleCenter, key);
+        Text("Label", face.Transform, new Vector3(0f, 0f, -0.01f), MathF.Min(size.Y * 0.32f, 0.1f), Ink, TextAnchor.MiddleCenter, key);
         return face;
     }
 

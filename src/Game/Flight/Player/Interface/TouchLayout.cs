@@ -48,6 +48,7 @@ internal static class TouchLayout
 
         var corner = c.Anchored("TopRight", mobile, 1f, 0.6f, 1.7f);
         s.backCannonsButtons[Mobile] = Add(s, FlightWidgets.Button("RearGunner", corner, Vector3.Zero, new Vector2(0.9f, 0.3f), Other, self, "SwitchBackCannons", "tFlightRearGunner"));
+        s.backCannonsButtons[Mobile]!.Transform.Find("Label")!.GameObject.AddComponent<RearControlLabel>();
         s.missileViewButtons[Mobile] = Add(s, FlightWidgets.Button("TorpedoCamera", corner, new Vector3(-1f, 0f, 0f), new Vector2(0.9f, 0.3f), Other, c.ChaseCamera, "MissileViewOnOff", "tFlightTorpedoCamera"));
         s.kamikazeButtons[Mobile] = FlightWidgets.Text("Kamikaze", corner, new Vector3(0f, -0.35f, 0f), 0.08f, new Color(1f, 0.85f, 0.45f), TextAnchor.MiddleCenter, "tFlightKamikaze").GameObject;
     }

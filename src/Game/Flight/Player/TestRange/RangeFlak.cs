@@ -25,8 +25,8 @@ public sealed class RangeFlak : Component
         var at = target.Transform.Position;
         float distance = Vector3.Distance(at, Transform.Position);
         if (distance > reach) return;
-        float scatter = 20f + 70f * distance / reach;
-        var burst = at + target.Transform.Forward * Rng.Range(20f, 60f)
+        float scatter = 35f + 70f * distance / reach;
+        var burst = at + target.Transform.Forward * Rng.Range(40f, 90f)
             + new Vector3(Rng.Range(-scatter, scatter), Rng.Range(-scatter, scatter), Rng.Range(-scatter, scatter));
         FlightServices.Effects.Get(eFX.flakExplosion, burst, Vector3.Zero);
         if (Vector3.Distance(burst, at) < hitRadius) target.SendMessage("Hit", damage);
