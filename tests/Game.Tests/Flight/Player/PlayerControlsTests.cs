@@ -72,6 +72,34 @@ public class PlayerControlsTests
         float past = (0.8f - 0.15f) / 0.85f;
         Assert.Equal(-past, rig.Steering.joystick.X, 2);
         Assert.Equal(0f, rig.Steering.joystick.Y, 2);
+
+        // Unplugged, the pad leaves the game paused behind its pause screen.
+        rig.Input.At(from + 201, input => input.Gamepad(0).Connected = false);
+        rig.Game.StepUntil("the pad is gone", () => !ControllerInput.HaveAttachedJoystick(), 260);
+        rig.Step();
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(rig.Steering.pausedMessage!.ActiveSelf);
+        Assert.False(rig.Steering.ingameUI!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.1f, 0.1f)]
+    [InlineData(-0.5f, -0.5f)]
+    public void OnAPhoneTheTiltSteersOnceTheBoostIsPressed(float leanX, float leanY)
+    {
+        using var rig = new FlightRig("phone");
+        rig.Input.Tilt(Engine.InputState.RestingAcceleration + new Vector3(leanX, leanY, 0f), 1);
+        rig.Game.StepUntil("the lead is flown", () => rig.Flown != null && rig.Frame > 130, 200);
+        Assert.False(PlaneSteering.steeringEnabled);
+        Assert.Equal(eUI.mobile, rig.Steering.uiMode);
+        rig.Steering.Accelerate();
+        rig.Step();
+        Assert.True(PlaneSteering.steeringEnabled);
+        // The gain runs from 2 to 4 with the sensitivity setting; uncalibrated, the resting tilt reads as level.
+        float gain = 2f * MUI_data.GetFloat(eSlider.accelerometerSensitivity) + 2f;
+        var expected = new Vector2(Math.Clamp(-gain * leanX, -1f, 1f), Math.Clamp(gain * leanY, -1f, 1f));
+        Assert.Equal(expected, rig.Steering.joystick, new Vector2Comparer(0.01f));
     }
 
     [Fact]
@@ -94,6 +122,26 @@ public class PlayerControlsTests
         Assert.Equal(1f, Time.timeScale);
         Assert.True(Time.time > clock);
         Assert.NotEqual(at, lead.Transform.Position);
+    }
+
+    [Fact]
+    public void EscapeOpensTheMenuWhichStopsTheClockAndEscapeAgainResumes()
+    {
+        using var rig = new FlightRig();
+        rig.Flying();
+        rig.Step(60);
+        var menu = GameObject.FindObjectOfType<FlightMenuWindow>(includeInactive: true)!.GameObject;
+        rig.Input.Press(Key.Escape, rig.Next);
+        rig.Step(2);
+        Assert.True(menu.ActiveSelf);
+        Assert.False(rig.Steering.ingameUI!.ActiveSelf);
+        Assert.Equal(0f, Time.timeScale);
+
+        rig.Input.Press(Key.Escape, rig.Next);
+        rig.Step(2);
+        Assert.False(menu.ActiveSelf);
+        Assert.True(rig.Steering.ingameUI.ActiveSelf);
+        Assert.Equal(1f, Time.timeScale);
     }
 
     [Fact]

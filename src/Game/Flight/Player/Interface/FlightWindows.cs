@@ -8,16 +8,12 @@ namespace Skyrift.Flight;
 /// <summary>The windows over the flight: the menu, the pause screen of a lost gamepad and the pause notice.</summary>
 internal static class FlightWindows
 {
-    static readonly Color Window = new(0.06f, 0.09f, 0.14f, 0.82f), Action = new(0.22f, 0.42f, 0.66f, 0.95f);
+    static readonly Color Shade = new(0.06f, 0.09f, 0.14f, 0.82f), Action = new(0.22f, 0.42f, 0.66f, 0.95f);
 
     /// <summary>The menu: stops the clock while open; resume goes back to the flight.</summary>
     public static GameObject Menu(Transform parent, PlaneSteering steering)
     {
-        var menu = FlightWidgets.Node("FlightMenu", parent, new Vector3(0f, 0f, -1f));
-        FlightWidgets.Panel("Window", menu.Transform, Vector3.Zero, new Vector2(2.6f, 1.5f), Window);
-        FlightWidgets.Text("Title", menu.Transform, new Vector3(0f, 0.45f, -0.01f), 0.14f, FlightWidgets.Ink, TextAnchor.MiddleCenter, "tFlightMenuTitle");
-        var window = menu.AddComponent<FlightMenuWindow>();
-        window.steering = steering;
+        var menu = Window("FlightMenu", parent, -1f, new Vector2(2.6f, 1.5f), "tFlightMenuTitle", 0.45f, 0.14f, steering);
         var resume = FlightWidgets.Button("Resume", menu.Transform, new Vector3(0f, -0.05f, -0.02f), new Vector2(1.5f, 0.34f), Action, menu, "Resume", "tFlightResume");
         resume.AddComponent<MUI_backButton>();
         FlightWidgets.Button("Restart", menu.Transform, new Vector3(0f, -0.5f, -0.02f), new Vector2(1.5f, 0.34f), Action, menu, "Restart", "tFlightRestart");
@@ -29,14 +25,19 @@ internal static class FlightWindows
     /// <summary>The gamepad was unplugged: the game stands until the player resumes here.</summary>
     public static GameObject PadLost(Transform parent, PlaneSteering steering)
     {
-        var screen = FlightWidgets.Node("PausedMessage", parent, new Vector3(0f, 0f, -1.5f));
-        FlightWidgets.Panel("Window", screen.Transform, Vector3.Zero, new Vector2(3f, 1.2f), Window);
-        FlightWidgets.Text("Text", screen.Transform, new Vector3(0f, 0.25f, -0.01f), 0.12f, FlightWidgets.Ink, TextAnchor.MiddleCenter, "tFlightPadLost");
-        var window = screen.AddComponent<FlightMenuWindow>();
-        window.steering = steering;
+        var screen = Window("PausedMessage", parent, -1.5f, new Vector2(3f, 1.2f), "tFlightPadLost", 0.25f, 0.12f, steering);
         FlightWidgets.Button("Resume", screen.Transform, new Vector3(0f, -0.25f, -0.02f), new Vector2(1.5f, 0.34f), Action, screen, "Resume", "tFlightResume");
         screen.SetActive(false);
         return screen;
+    }
+
+    static GameObject Window(string name, Transform parent, float z, Vector2 size, string titleKey, float titleY, float titleSize, PlaneSteering steering)
+    {
+        var window = FlightWidgets.Node(name, parent, new Vector3(0f, 0f, z));
+        FlightWidgets.Panel("Window", window.Transform, Vector3.Zero, size, Shade);
+        FlightWidgets.Text("Title", window.Transform, new Vector3(0f, titleY, -0.01f), titleSize, FlightWidgets.Ink, TextAnchor.MiddleCenter, titleKey);
+        window.AddComponent<FlightMenuWindow>().steering = steering;
+        return window;
     }
 
     /// <summary>"Paused" in the middle of the screen while the clock stands with the flight interface shown.</summary>
