@@ -103,15 +103,20 @@ public class PlayerControlsTests
     }
 
     [Fact]
-    public void PauseStopsTheClockAndTheSecondPressRunsItAgain()
+    public void PauseStopsTheClockFreesThePointerAndTheSecondPressRunsItAgain()
     {
         using var rig = new FlightRig();
         rig.Flying();
         rig.Step(60);
         var lead = rig.Flown!;
+        bool confines = !OperatingSystem.IsMacOS();
+        Assert.False(Cursor.visible);
+        if (confines) Assert.Equal(CursorLockMode.Confined, Cursor.lockState);
         rig.Input.Press(Key.P, rig.Next);
         rig.Step(2);
         Assert.Equal(0f, Time.timeScale);
+        Assert.True(Cursor.visible, "a paused game shows the pointer");
+        Assert.Equal(CursorLockMode.None, Cursor.lockState);
         var (at, clock) = (lead.Transform.Position, Time.time);
         rig.Step(60);
         Assert.Equal(at, lead.Transform.Position);
