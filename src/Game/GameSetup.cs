@@ -12,6 +12,7 @@ public static class GameSetup
         Platform.UseProfile(engine.Options.Profile);
         Scenes.SceneCatalog.RegisterAll(engine.Scenes);
         Flight.FlightStores.Register();
+        Flight.PooledCombatEffects.Install();
     }
 
     /// <summary>Called once when the game quits: the settings are kept for the next launch, as leaving the menu does.</summary>
@@ -39,9 +40,14 @@ public static class GameSetup
         EpochServer.Reset();
         SteamManager.Reset();
         Flight.FlightStores.Reset();
+        Flight.PlayerFlightStores.Reset();
         LocalClock.Reset();
         ContractLinks.ResetAll();
         Player.ResetStore();
         Airbase.Premium.ResetStore();
+        Flight.SoundManager.Reset();
+        Flight.MusicManager2.Reset();
+        Flight.SoundListener.Reset();
+        Flight.FX_Manager.Reset();
     }
 }

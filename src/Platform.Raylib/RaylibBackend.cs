@@ -16,6 +16,8 @@ public sealed class RaylibBackend : IBackend
     readonly FrameRenderer renderer;
     readonly RaylibAudio audio;
     string? screenshotPath;
+    Runtime? attached;
+    bool cursorShown = true;
 
     public RaylibBackend(int width = 1280, int height = 720, string title = "Skyrift")
     {
@@ -37,11 +39,13 @@ public sealed class RaylibBackend : IBackend
         engine.Services.Set<IDevice>(device);
         engine.Services.Set<IRenderDevice>(new RaylibRenderDevice(renderer, engine));
         audio.Attach(engine);
+        attached = engine;
     }
 
     public float BeginFrame(InputState state)
     {
         input.Poll(state);
+        ApplyCursor(state);
         return Math.Min(Raylib_cs.Raylib.GetFrameTime(), 0.1f);
     }
 
@@ -68,6 +72,25 @@ public sealed class RaylibBackend : IBackend
             screenshotPath = null;
         }
         Raylib_cs.Raylib.EndDrawing();
+    }
+
+    // Raylib cannot confine the pointer, so a confined pointer that left the window is put back at its edge.
+    void ApplyCursor(InputState state)
+    {
+        var wanted = attached?.Services.Get<CursorState>();
+        if (wanted == null) return;
+        if (wanted.Visible != cursorShown)
+        {
+            cursorShown = wanted.Visible;
+            if (cursorShown) Raylib_cs.Raylib.ShowCursor();
+            else Raylib_cs.Raylib.HideCursor();
+        }
+        if (wanted.LockState != CursorLockMode.Confined || !Raylib_cs.Raylib.IsWindowFocused()) return;
+        var m = state.MousePosition;
+        float x = Math.Clamp(m.X, 0, state.ScreenWidth - 1), y = Math.Clamp(m.Y, 0, state.ScreenHeight - 1);
+        if (x == m.X && y == m.Y) return;
+        state.MousePosition = new Vector2(x, y);
+        Raylib_cs.Raylib.SetMousePosition((int)x, (int)(state.ScreenHeight - y));
     }
 
     public bool RequestScreenshot(string path)

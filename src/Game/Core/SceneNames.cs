@@ -12,7 +12,10 @@ public static class SceneNames
     public const string BaseLoader = "baseLoader";
     public const string Mission = "mission";
     public const string FlightTest = "FlightTest";
+    /// <summary>Scripted planes only: the flight model, crashes and damage without a player.</summary>
+    public const string FlightDemo = "FlightDemo";
     /// <summary>A developer scene for trying the input by hand.</summary>
     public const string InputTest = "InputTest";
     public const string TestRange = "TestRange";
+    public const string FxTest = "FxTest";
 }

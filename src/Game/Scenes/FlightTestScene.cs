@@ -1,101 +1,98 @@
 using System.Numerics;
-using Skyrift.Core;
 using Skyrift.Engine;
 using Skyrift.Flight;
 
 namespace Skyrift.Scenes;
 
 /// <summary>
-/// The flight test: planes of every nation fly written circuits, climbs and dives over a sea and an island
-/// with targets; a fighter dives into the ground, a kamikaze flies into a tank and a bomber is shot down
-/// over the sea, while a raid with guns, bombs, rockets and a torpedo meets the flak (see the combat file).
-/// A camera follows the action. It shows the flight model, crashes, damage, weapons and the unit registry at
-/// work before the player's controls exist.
+/// The flight test, a mission to fly by hand before missions exist: the player leads a flight of three (a
+/// fighter, a torpedo bomber with a rear gunner and a kamikaze plane) from the south towards an island with
+/// ground targets, flak and a ship offshore, where enemy bombers and fighters fly written paths and a friendly
+/// raid attacks a convoy ahead (see the raid file). The chase
+/// camera and the desktop flight layout (the touch layout in the phone profile) are the real ones.
 /// </summary>
 public static partial class FlightTestScene
 {
-    /// <summary>The names of the scripted planes, for tests and the camera.</summary>
-    public const string Lead = "Lead", Diver = "Diver", Kamikaze = "Kamikaze", Bomber = "Bomber";
+    /// <summary>The names tests look for.</summary>
+    public const string Lead = "Lead", Bomber = "Wing_Avenger", Kamikaze = "Wing_Kamikaze", Raider = "Raider", Ship = "Ship";
 
-    const float Cruise = 95f;
-
-    static readonly StickStep[] Circuit =
+    static readonly StickStep[] Patrol =
     {
-        StickStep.Turn(3f, 0f, -4f), StickStep.Turn(4f, 0.45f), StickStep.Turn(4f, -0.45f), StickStep.Turn(3f, 0f, 6f),
+        StickStep.Turn(6f, 0f), StickStep.Turn(5f, 0.45f), StickStep.Turn(6f, 0f), StickStep.Turn(5f, 0.45f),
     };
 
     public static void Build(Runtime engine)
     {
+        new GameObject("MUI_Init").AddComponent<UI.MUI_Init>();
         new GameObject("FlightTest").AddComponent<FlightTestServices>();
         new GameObject("LayerMasks").AddComponent<InitiateLayerMasks>();
         TestRangeWorld.Build();
-        var tank = Targets();
-        var combat = Combat();
+        Targets();
+        Raid();
+        var camera = ChaseCamera(new Vector3(0f, 330f, -2215f));
+        var ui = FlightInterface.Build(camera);
+        MusicManager2.Place(eMusic.battle);
 
-        var lead = Plane(Lead, "Af__F4F_Wildcat", new Vector3(0f, 320f, -2200f), 0f, Circuit);
-        Plane("Wing_EN", "Ef__Spitfire_IX", new Vector3(28f, 324f, -2190f), 0f, Circuit);
-        Plane("Wing_RUS", "Rs__La_5FN", new Vector3(-30f, 317f, -2195f), 0f, Circuit);
-        Plane("Wing_JAP", "Jf__A6M", new Vector3(58f, 330f, -2205f), 0f, Circuit);
-        Plane("Wing_US", "Ab__B25_Mitchell", new Vector3(-70f, 335f, -2170f), 0f, Circuit);
-
-        var diveMark = GameObject.Create("DiveMark", new Vector3(260f, TestRangeWorld.IslandTop, -250f), Quaternion.Identity).Transform;
-        var diver = Plane(Diver, "Gf__BF109_E4", new Vector3(14f, 311f, -2160f), 0f, new[] { StickStep.Turn(16f, 0f), StickStep.Aim(60f) }, diveMark);
-
-        var bomber = Plane(Bomber, "Gb__He111", new Vector3(-900f, 260f, -2700f), 90f, new[] { StickStep.Turn(30f, 0.05f) }, team: false);
-        bomber.GetComponent<ScriptedPilot>()!.shootDownAfter = 23f;
-
-        var kamikaze = Plane(Kamikaze, "Jf__Ki43_Kamikaze", new Vector3(1800f, 320f, -3400f), -20f, new[] { StickStep.Turn(4f, 0f), StickStep.Aim(120f) }, tank);
+        var lead = TestRangeFlight.Member(Lead, "Af__F4F_Wildcat", new Vector3(0f, 320f, -2200f), 0);
+        TestRangeFlight.ArmFighter(lead);
+        var bomber = TestRangeFlight.Member(Bomber, "Ab__TBF_Avenger", new Vector3(-40f, 326f, -2245f), 1);
+        TestRangeFlight.ArmBomber(bomber);
+        var kamikaze = TestRangeFlight.Member(Kamikaze, "Jf__Ki43_Kamikaze", new Vector3(40f, 328f, -2245f), 2);
         kamikaze.SendMessage("SetKamikaze");
-        kamikaze.GetComponent<ScriptedPilot>()!.cruise = 0f;
 
-        var camera = GameObject.Create("Camera", lead.Transform.Position, Quaternion.Identity);
-        camera.Tag = "MainCamera";
-        var cam = camera.AddComponent<Camera>();
-        cam.fieldOfView = 60f;
+        var mission = new GameObject("TestMission").AddComponent<FlightTestMission>();
+        mission.ui = ui;
+        mission.flight.AddRange(new[] { lead, bomber, kamikaze });
+
+        TestRangeFlight.Enemy(Raider, "Gb__He111", new Vector3(10f, 335f, -1650f), 0f, new[] { StickStep.Turn(120f, 0f) }, 62f);
+        TestRangeFlight.Enemy("Raider_2", "Gb__He111", new Vector3(-600f, 420f, 400f), 90f, Patrol, 70f);
+        TestRangeFlight.Enemy("Fighter_1", "Gf__BF109_E4", new Vector3(500f, 380f, -300f), -90f, Patrol, 85f);
+        TestRangeFlight.Enemy("Fighter_2", "Gf__BF109_E4", new Vector3(700f, 460f, 900f), 180f, Patrol, 85f);
+    }
+
+    static GameObject ChaseCamera(Vector3 at)
+    {
+        var go = GameObject.Create("ChaseCamera", at, Quaternion.Identity);
+        go.Tag = "MainCamera";
+        var cam = go.AddComponent<Camera>();
+        cam.fieldOfView = PlaneCamera.RestingFOV;
         cam.nearClipPlane = 0.5f;
         cam.farClipPlane = 20000f;
         cam.backgroundColor = TestRangeWorld.Sky;
-        var view = camera.AddComponent<ChaseView>();
-        view.shots.AddRange(new[] { (0f, lead.Transform), (4f, combat), (19f, diver.Transform), (21.5f, bomber.Transform), (31f, kamikaze.Transform), (45f, lead.Transform) });
-    }
-
-    /// <summary>A plane flying a written script: of the player's team, or an enemy.</summary>
-    static GameObject Plane(string name, string id, Vector3 position, float heading, StickStep[] steps, Transform? target = null, bool team = true)
-    {
-        var go = Templates.Instantiate(PlaneTemplates.Folder + id, position, EulerMath.FromEuler(0f, heading, 0f))!;
-        go.Name = name;
-        go.SendMessage("SetHeading", heading);
-        go.SendMessage("SetParty", team ? eParty.friend : eParty.enemy);
-        if (team)
-        {
-            go.SendMessage("SetPlayerTeam");
-            go.SendMessage("SetPlayerPlane", new PlayerPlane { prefabID = id });
-        }
-        var pilot = go.AddComponent<ScriptedPilot>();
-        pilot.steps = steps;
-        pilot.loop = steps.Length > 2;
-        pilot.target = target;
-        pilot.cruise = Cruise;
+        cam.cullingMask = ~(1 << Layers.UI);
+        go.AddComponent<AudioListener>();
+        go.AddComponent<PlaneCamera>();
         return go;
     }
 
-    /// <summary>The targets; returns the tank the kamikaze flies into.</summary>
-    static Transform Targets()
+    static void Targets()
     {
         float ground = TestRangeWorld.IslandTop;
-        var tank = Unit("Units/Tank", new Vector3(150f, ground, -300f), 30f);
+        Unit("Units/Tank", new Vector3(150f, ground, -300f), 30f);
+        Unit("Units/Tank", new Vector3(190f, ground, -330f), 20f);
         Unit("Units/Truck", new Vector3(185f, ground, -285f), 120f);
-        Unit("Units/AAGun", new Vector3(-250f, ground, -200f), 0f);
+        Unit("Units/Truck", new Vector3(-80f, ground, -520f), 90f);
+        Unit("Units/AAGun", new Vector3(-250f, ground, 250f), 0f).AddComponent<RangeFlak>();
+        Unit("Units/AAGun", new Vector3(320f, ground, 650f), 0f).AddComponent<RangeFlak>();
         Unit("Units/Building", new Vector3(-420f, ground, 300f), 15f);
-        Unit("Units/Ship", new Vector3(900f, 0f, -2100f), 80f);
+        Unit("Units/Building", new Vector3(-470f, ground, 360f), 40f);
+        Unit("Units/Ship", new Vector3(900f, 0f, -2100f), 80f).Name = Ship;
         Unit("Units/Balloon", new Vector3(0f, 90f, 200f), 0f);
-        return tank.Transform;
     }
 
     static GameObject Unit(string id, Vector3 position, float heading)
     {
         var go = Templates.Instantiate(id, position, EulerMath.FromEuler(0f, heading, 0f))!;
         go.SendMessage("SetParty", eParty.enemy);
+        if (go.GetComponentInChildren<Collider>(true) == null) FlightColliders.AddBox(go, new Vector3(0f, 2f, 0f), UnitSize(id));
         return go;
     }
+
+    static Vector3 UnitSize(string id) => id switch
+    {
+        "Units/Ship" => new Vector3(14f, 10f, 70f),
+        "Units/Building" => new Vector3(20f, 14f, 20f),
+        "Units/Balloon" => new Vector3(10f, 14f, 10f),
+        _ => new Vector3(5f, 4f, 7f),
+    };
 }

@@ -11,7 +11,9 @@ public static class SceneCatalog
         scenes.Register(SceneNames.Launcher, LauncherScene.Build);
         scenes.Register(SceneNames.Login, PlaceholderLoginScene.Build);
         scenes.Register(SceneNames.FlightTest, FlightTestScene.Build);
+        scenes.Register(SceneNames.FlightDemo, FlightDemoScene.Build);
         scenes.Register(SceneNames.InputTest, InputTestScene.Build);
         scenes.Register(SceneNames.TestRange, TestRangeScene.Build);
+        scenes.Register(SceneNames.FxTest, FxTestScene.Build);
     }
 }

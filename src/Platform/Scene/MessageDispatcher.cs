@@ -43,7 +43,8 @@ public sealed class MessageDispatcher
     {
         if (!go.ActiveInHierarchy) return 0;
         int received = SendTo(go, name, argument);
-        foreach (var child in go.Transform.Children.ToArray()) received += BroadcastTo(child.GameObject, name, argument);
+        var children = go.Transform.Children;
+        for (int i = 0, n = children.Count; i < n && i < children.Count; i++) received += BroadcastTo(children[i].GameObject, name, argument);
         return received;
     }
 
@@ -51,16 +52,32 @@ public sealed class MessageDispatcher
     {
         if (!go.ActiveInHierarchy) return 0;
         int received = 0;
-        foreach (var c in go.Components.ToArray())
+        var components = go.Components;
+        for (int i = 0, n = components.Count; i < n && i < components.Count; i++)
         {
+            var c = components[i];
             if (c.Destroyed) continue;
             var method = Resolve(c.GetType(), name, argument);
             if (method == null) continue;
             received++;
-            var args = method.GetParameters().Length == 0 ? null : new[] { argument };
-            go.Engine.GuardCall(c, $"message '{name}'", () => Invoke(method, c, args));
+            var args = TakesArgument(method) ? new[] { argument } : null;
+            try { Invoke(method, c, args); }
+            catch (Exception ex) when (!go.Engine.Options.RethrowExceptions)
+            {
+                log.Error($"message '{name}' of {c} failed in scene '{go.Engine.Scenes.ActiveSceneName}' at frame {go.Engine.Time.FrameCount}: {ex}");
+            }
         }
         return received;
+    }
+
+    readonly Dictionary<MethodInfo, bool> takesArgument = new();
+
+    // GetParameters copies its array on every call; the answer is cached per method.
+    bool TakesArgument(MethodInfo method)
+    {
+        if (!takesArgument.TryGetValue(method, out bool takes))
+            takesArgument[method] = takes = method.GetParameters().Length > 0;
+        return takes;
     }
 
     static void Invoke(MethodInfo method, Component c, object?[]? args)

@@ -137,8 +137,11 @@ public sealed partial class Runtime : IDisposable
     {
         // Children whose own flag is off stay inactive either way.
         if (!isRoot && !go.ActiveSelf) return;
-        foreach (var c in go.Components.ToArray())
+        // Index loops: pooled effects switch objects on and off every frame, so this must make no garbage.
+        var components = go.Components;
+        for (int i = 0, n = components.Count; i < n && i < components.Count; i++)
         {
+            var c = components[i];
             if (nowActive)
             {
                 if (!c.Awoken) TryAwake(c);
@@ -150,7 +153,8 @@ public sealed partial class Runtime : IDisposable
                 Routines.StopAll(c);
             }
         }
-        foreach (var child in go.Transform.Children.ToArray()) Walk(child.GameObject, nowActive, isRoot: false);
+        var children = go.Transform.Children;
+        for (int i = 0, n = children.Count; i < n && i < children.Count; i++) Walk(children[i].GameObject, nowActive, isRoot: false);
     }
 
     internal void RequestDestroy(GameObject go)

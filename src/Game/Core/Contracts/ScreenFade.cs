@@ -5,6 +5,9 @@ public interface IScreenFade
 {
     /// <summary>True while the fade exists and fades in after a scene load.</summary>
     bool IsFadingIn();
+
+    /// <summary>The fade's opacity while its screen shows, else 0; the music waits for it to pass half.</summary>
+    float GetVal() => 0f;
 }
 
 /// <summary>The fade in use; the menus subsystem installs the real one.</summary>

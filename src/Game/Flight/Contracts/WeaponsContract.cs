@@ -79,31 +79,31 @@ public interface IWeaponsNetwork
 }
 
 /// <summary>
-/// The service slots of the weapons, one per contract, each starting as the offline stand-in: no missile view,
-/// no player-controlled turrets, the radio's own limit, a clear sky and local projectiles.
+/// The service slots of the weapons, one per contract: the player's flight controller, chase camera and radio
+/// queue as they stand; a clear sky until the weather exists, and local projectiles outside a match.
 /// </summary>
 public static class WeaponServices
 {
-    static readonly OfflineWeaponServices offline = new();
+    static readonly WeaponServiceBridge bridge = new();
 
-    public static IWeaponsView View { get; set; } = offline;
-    public static IRadioIfFree Radio { get; set; } = offline;
-    public static IBattleSky Sky { get; set; } = offline;
-    public static IWeaponsNetwork Network { get; set; } = offline;
+    public static IWeaponsView View { get; set; } = bridge;
+    public static IRadioIfFree Radio { get; set; } = bridge;
+    public static IBattleSky Sky { get; set; } = bridge;
+    public static IWeaponsNetwork Network { get; set; } = bridge;
 
-    /// <summary>Every slot back to the offline stand-in.</summary>
+    /// <summary>Every slot back to its default.</summary>
     public static void Reset()
     {
-        View = offline; Radio = offline; Sky = offline; Network = offline;
+        View = bridge; Radio = bridge; Sky = bridge; Network = bridge;
     }
 }
 
-/// <summary>The weapons' stand-in for a missing player view, radio, sky or match.</summary>
-internal sealed class OfflineWeaponServices : IWeaponsView, IRadioIfFree, IBattleSky, IWeaponsNetwork
+/// <summary>The weapons' default neighbours: the player's flight, the radio queue, a clear sky and no match.</summary>
+internal sealed class WeaponServiceBridge : IWeaponsView, IRadioIfFree, IBattleSky, IWeaponsNetwork
 {
-    public void SetMissile(Missile missile) { }
-    public bool IsAICannonControlledByPlayer(CannonAI gun) => false;
-    public void MessageIfFree(eRadio id) => FlightServices.Radio.Message(id);
+    public void SetMissile(Missile missile) => PlaneCamera.SetMissile(missile.Transform);
+    public bool IsAICannonControlledByPlayer(CannonAI gun) => gun.cannon != null && PlaneSteering.IsAICannonControlledByPlayer(gun.cannon);
+    public void MessageIfFree(eRadio id) => PlayerFlightLinks.Radio.MessageIfFree(id);
     public int clouds => 0;
     public GameObject? InstantiateNetworked(string templateId, Vector3 position) => Templates.Instantiate(templateId, position, Quaternion.Identity);
     public void Missile_Setup(Missile missile, eParty party, Vector3 position, Quaternion rotation, Vector3 baseVelocity) =>

@@ -4,9 +4,9 @@ using Skyrift.Engine;
 namespace Skyrift.Flight;
 
 /// <summary>
-/// The services a flight test scene stands in for until missions and effects exist: a running mission,
-/// explosions, flak puffs and hit sparks as <see cref="BlastEffect"/>s, and a profile past its first missions.
-/// Installed while the scene lives; the previous services come back when it ends.
+/// The services a flight test scene stands in for until missions exist: a running mission, a record of
+/// the effects shown, and a profile past its first missions. Installed while the scene lives; the previous
+/// services come back when it ends.
 /// </summary>
 public sealed class FlightTestServices : Component, IMissionState, IEffects, IProfileReader
 {
@@ -37,35 +37,13 @@ public sealed class FlightTestServices : Component, IMissionState, IEffects, IPr
     public void EnemyPlaneDestroyed() { }
     public bool advancedMode => true;
     public int finishedMissions => 5;
-    public void AnimateTestBones(PlaneBody plane) { }
+    public void AnimateTestBones(PlaneBody plane) => effects!.AnimateTestBones(plane);
 
+    /// <summary>Shows the effect through the services that were in place (the effect pool), keeping a record.</summary>
     public Transform? Get(eFX type, Vector3 position, Vector3 velocity)
     {
         if (type == eFX.none) return null;
         shown.Add((type, position));
-        if (type == eFX.flakExplosion)
-        {
-            Spawn(position, velocity, 6f, 0.3f, new Color(1f, 0.6f, 0.2f, 0.95f), false);
-            return Spawn(position, velocity, 13f, 3.5f, new Color(0.08f, 0.08f, 0.08f, 0.8f), true);
-        }
-        if (type is eFX.bulletExplosion or eFX.bulletExplosion_double or eFX.gunGroundExplosion7)
-            return Spawn(position, velocity, type == eFX.gunGroundExplosion7 ? 5f : 3f, 0.5f, new Color(1f, 0.75f, 0.35f, 0.9f), false);
-        if (type == eFX.waterSmallExplosion) return Spawn(position, velocity, 5f, 0.8f, new Color(0.9f, 0.95f, 1f, 0.85f), false);
-        bool water = type is eFX.waterBigExplosion or eFX.waterSmallExplosion or eFX.waterSmallExplosion_double;
-        bool big = type is eFX.bomberExplosion or eFX.buildingExplosionBig or eFX.planeGroundExplosion or eFX.waterBigExplosion;
-        float size = big ? 18f : 10f;
-        var fire = water ? new Color(0.85f, 0.92f, 1f, 0.85f) : new Color(1f, 0.62f, 0.2f, 0.95f);
-        var blast = Spawn(position, velocity, size, water ? 2.5f : 1.2f, fire, false);
-        // The smoke rises from above the fireball, so the fire stays in front of it.
-        if (!water) Spawn(position + new Vector3(0f, size * 0.45f, 0f), velocity * 0.3f, size * 1.3f, 4f, new Color(0.2f, 0.19f, 0.18f, 0.55f), true);
-        return blast;
-    }
-
-    static Transform Spawn(Vector3 position, Vector3 velocity, float size, float life, Color color, bool rises)
-    {
-        var go = GameObject.Create(rises ? "Smoke" : "Blast", position, Quaternion.Identity);
-        var fx = go.AddComponent<BlastEffect>();
-        (fx.size, fx.lifeTime, fx.velocity, fx.color, fx.rises) = (size, life, velocity, color, rises);
-        return go.Transform;
+        return effects!.Get(type, position, velocity);
     }
 }

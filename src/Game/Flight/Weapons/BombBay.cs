@@ -15,9 +15,9 @@ public sealed partial class BombBay : Component, IBombBay
     /// <summary>Kind of the bombs carried.</summary>
     public eMissile bombType = eMissile.bombMed;
     /// <summary>The plane may enter dive mode.</summary>
-    public bool diveBomber;
+    public bool diveBomber { get; set; }
     /// <summary>Bombs left.</summary>
-    public int bombs = 5;
+    public int bombs { get; set; } = 5;
     /// <summary>Seconds between two bombs.</summary>
     public float delay = 1f;
     /// <summary>Bomb weight shown by the plane information.</summary>

@@ -9,7 +9,7 @@ namespace Skyrift.Flight;
 /// fire it as their forward or rear guns, <see cref="CannonAI"/> as a turret. Guns farther than 1,500 units
 /// from the chase camera pause as if they fired but send nothing. Split by concern: the shot in its own file.
 /// </summary>
-public sealed partial class Cannon : Component, IGun
+public sealed partial class Cannon : Component, IGun, IAimedGun
 {
     const float CameraRange = 1500f;
     const float OverheatPause = 8f;
@@ -41,7 +41,10 @@ public sealed partial class Cannon : Component, IGun
     /// <summary>A target the next projectile steers at.</summary>
     public Transform? target { get; set; }
     /// <summary>Heat 0..1 shown by the flight display.</summary>
-    public float temperature;
+    public float temperature { get; set; }
+
+    /// <summary>The speed of the gun's projectile kind, for the aim lead.</summary>
+    public float projectileSpeed => MissileManager.GetSpeed(missileType);
 
     // Without authored barrels the gun's own object is the muzzle; it is never hidden or flashed.
     bool muzzleIsGun;

@@ -8,7 +8,7 @@ namespace Skyrift.Flight;
 /// first mission of a profile is flown without shells. <see cref="Reload"/> refills it to the count it had
 /// when it came into being.
 /// </summary>
-public sealed class Cannon20mm : Component, IGun20mm
+public sealed class Cannon20mm : Component, IGun20mm, IPlayerCannon20mm
 {
     static readonly Logger log = Log.For("Flight");
     const float CameraRange = 1500f;

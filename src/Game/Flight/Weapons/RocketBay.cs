@@ -8,7 +8,7 @@ namespace Skyrift.Flight;
 /// from the last loaded rail toward an aim point (along the rail without one), 0.2 s apart for the player and
 /// 1 s for the AI. AI planes of a mission carry none.
 /// </summary>
-public sealed class RocketBay : Component, IRocketBay
+public sealed class RocketBay : Component, IRocketBay, IPlayerRocketBay
 {
     /// <summary>Base seconds between two rockets.</summary>
     public static float delay = 0.2f;

@@ -24,7 +24,7 @@ public class FlightTestRaidTests
         Assert.True(Shown(eFX.buildingExplosionMed) >= 2, "a stick of bombs on the factory");
         Assert.True(Shown(eFX.rocketGroundExplosion) + Shown(eFX.rocketExpl) >= 2, "rockets burst");
         Assert.True(torpedoRan, "a torpedo ran in the water");
-        foreach (var name in new[] { FlightTestScene.Raider, FlightTestScene.Strafer, FlightTestScene.Shturmovik, FlightTestScene.Escort })
+        foreach (var name in new[] { FlightTestScene.RaidBomber, FlightTestScene.Strafer, FlightTestScene.Shturmovik, FlightTestScene.Escort })
             Assert.True(GameObject.Find(name) != null, name + " still flies");
     }
 }

@@ -87,6 +87,7 @@ public class TorpedoAndRocketBayTests
     {
         using var game = new TestGame();
         var s = WeaponTestKit.Install();
+        var battle = FakeBattle.Install();
         var plane = BayTestKit.Plane(rails: 4);
         s.Flown = plane;
         var bay = plane.GetComponent<RocketBay>()!;
@@ -100,7 +101,7 @@ public class TorpedoAndRocketBayTests
         game.Step(7);
         Assert.True(bay.LaunchRocket(new Vector3(0f, 0f, 500f)));
         Assert.Equal(2, s.Count("Sound rocket_launch"));
-        Assert.Equal(2, s.Count("Radio.Message rocketDropped"));
+        Assert.Equal(new[] { eRadio.rocketDropped, eRadio.rocketDropped }, battle.RadioIfFree);
         var rocket = MissileManager.instance!.data!.OfType<Missile>().First(m => !m.Hidden());
         Assert.Equal(rocket.speed, rocket.vSpeed.Length(), 3);
     }

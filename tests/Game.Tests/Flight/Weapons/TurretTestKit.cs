@@ -43,22 +43,25 @@ internal static class TurretTestKit
     }
 }
 
-/// <summary>A sky with a set cloud cover and a player who may have taken over every turret.</summary>
-internal sealed class FakeBattle : IBattleSky, IWeaponsView
+/// <summary>A sky with a set cloud cover, a player who may have taken over every turret, and a radio that records.</summary>
+internal sealed class FakeBattle : IBattleSky, IWeaponsView, IRadioIfFree
 {
     public int Clouds;
     public bool PlayerAims;
     public readonly List<Missile> MissileViews = new();
+    public readonly List<eRadio> RadioIfFree = new();
 
     public int clouds => Clouds;
     public void SetMissile(Missile missile) => MissileViews.Add(missile);
     public bool IsAICannonControlledByPlayer(CannonAI gun) => PlayerAims;
+    public void MessageIfFree(eRadio id) => RadioIfFree.Add(id);
 
     public static FakeBattle Install()
     {
         var f = new FakeBattle();
         WeaponServices.Sky = f;
         WeaponServices.View = f;
+        WeaponServices.Radio = f;
         return f;
     }
 }

@@ -1,6 +1,6 @@
 namespace Skyrift.Flight;
 
-/// <summary>Pooled visual effect kinds; sparse, kind n is built from the template "FX/FX_" + n.</summary>
+/// <summary>The pooled effect kinds; kind n is built from the template "FX/FX_" + n.</summary>
 public enum eFX
 {
     none = 0,
@@ -28,19 +28,4 @@ public enum eFX
     waterBigExplosion = 41,
     waterSmallExplosion_double = 42,
     num = 43,
-}
-
-/// <summary>Battle sound kinds played at a place in the world.</summary>
-public enum eSoundFX
-{
-    none,
-    airplane_explosion,
-    airplane_explosion_ground,
-    gun_hit,
-    bomb_spawn,
-    rocket_launch,
-    cannon20mm,
-    waterBigExplosion,
-    waterSmallExplosion,
-    num,
 }

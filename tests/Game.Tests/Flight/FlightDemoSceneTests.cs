@@ -4,20 +4,20 @@ using Skyrift.Scenes;
 
 namespace Skyrift.Tests.Flight;
 
-/// <summary>The flight test scene run headless: the scripted crashes happen, explode and leave the registry.</summary>
-public class FlightTestSceneTests
+/// <summary>The flight demo scene run headless: the scripted crashes happen, explode and leave the registry.</summary>
+public class FlightDemoSceneTests
 {
     static bool Registered(Hull hull) => HullManager.data!.Take(HullManager.num).Any(h => ReferenceEquals(h, hull));
 
     [Fact]
     public void ThreeThousandFramesCrashTheDiverAndTheKamikazeAndShootDownTheBomber()
     {
-        using var game = new TestGame(SceneNames.FlightTest);
+        using var game = new TestGame(SceneNames.FlightDemo);
         var services = GameObject.FindObjectOfType<FlightTestServices>()!;
-        var planes = new[] { FlightTestScene.Diver, FlightTestScene.Kamikaze, FlightTestScene.Bomber }
+        var planes = new[] { FlightDemoScene.Diver, FlightDemoScene.Kamikaze, FlightDemoScene.Bomber }
             .ToDictionary(n => n, n => GameObject.Find(n)!.GetComponent<Hull>()!);
         var tank = GameObject.FindObjectsOfType<Hull>().Single(h => h.Name == "Tank");
-        var lead = GameObject.Find(FlightTestScene.Lead)!;
+        var lead = GameObject.Find(FlightDemoScene.Lead)!;
         Assert.All(planes.Values, h => Assert.True(Registered(h)));
 
         game.Step(3000);
@@ -39,7 +39,7 @@ public class FlightTestSceneTests
     [Fact]
     public void LeavingTheSceneGivesBackTheServicesItStoodInFor()
     {
-        using var game = new TestGame(SceneNames.FlightTest);
+        using var game = new TestGame(SceneNames.FlightDemo);
         Assert.True(FlightServices.Mission.on);
         game.Engine.Scenes.Load(SceneNames.Login);
         game.Step();

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Skyrift.Core;
+using Skyrift.Engine;
+using Skyrift.UI;
+
+namespace Skyrift.Flight;
+
+/// <summary>The windows over the flight: the menu, the pause screen of a lost gamepad and the pause notice.</summary>
+internal static class FlightWindows
+{
+    static readonly Color Shade = new(0.06f, 0.09f, 0.14f, 0.82f), Action = new(0.22f, 0.42f, 0.66f, 0.95f);
+
+    /// <summary>The menu: stops the clock while open; resume goes back to the flight.</summary>
+    public static GameObject Menu(Transform parent, PlaneSteering steering)
+    {
+        var menu = Window("FlightMenu", parent, -1f, new Vector2(2.6f, 1.5f), "tFlightMenuTitle", 0.45f, 0.14f, steering);
+        var resume = FlightWidgets.Button("Resume", menu.Transform, new Vector3(0f, -0.05f, -0.02f), new Vector2(1.5f, 0.34f), Action, menu, "Resume", "tFlightResume");
+        resume.AddComponent<MUI_backButton>();
+        FlightWidgets.Button("Restart", menu.Transform, new Vector3(0f, -0.5f, -0.02f), new Vector2(1.5f, 0.34f), Action, menu, "Restart", "tFlightRestart");
+        menu.AddComponent<PauseWhenActive>();
+        menu.SetActive(false);
+        return menu;
+    }
+
+    /// <summary>The gamepad was unplugged: the game stands until the player resumes here.</summary>
+    public static GameObject PadLost(Transform parent, PlaneSteering steering)
+    {
+        var screen = Window("PausedMessage", parent, -1.5f, new Vector2(3f, 1.2f), "tFlightPadLost", 0.25f, 0.12f, steering);
+        FlightWidgets.Button("Resume", screen.Transform, new Vector3(0f, -0.25f, -0.02f), new Vector2(1.5f, 0.34f), Action, screen, "Resume", "tFlightResume");
+        screen.SetActive(false);
+        return screen;
+    }
+
+    static GameObject Window(string name, Transform parent, float z, Vector2 size, string titleKey, float titleY, float titleSize, PlaneSteering steering)
+    {
+        var window = FlightWidgets.Node(name, parent, new Vector3(0f, 0f, z));
+        FlightWidgets.Panel("Window", window.Transform, Vector3.Zero, size, Shade);
+        FlightWidgets.Text("Title", window.Transform, new Vector3(0f, titleY, -0.01f), titleSize, FlightWidgets.Ink, TextAnchor.MiddleCenter, titleKey);
+        window.AddComponent<FlightMenuWindow>().steering = steering;
+        return window;
+    }
+
+    /// <summary>"Paused" in the middle of the screen while the clock stands with the flight interface shown.</summary>
+    public static void PauseNotice(Transform parent, PlaneSteering steering, GameObject menu)
+    {
+        var text = FlightWidgets.Text("PauseNotice", parent, new Vector3(0f, 0.35f, 0f), 0.22f, FlightWidgets.Ink, TextAnchor.MiddleCenter, "tFlightPaused");
+        var notice = text.GameObject.AddComponent<PauseNotice>();
+        (notice.steering, notice.menu) = (steering, menu);
+    }
+}
+
+/// <summary>A window over the flight: resume closes it and runs the clock again; restart flies the scene anew.</summary>
+public sealed class FlightMenuWindow : Component
+{
+    public PlaneSteering? steering;
+
+    void Resume()
+    {
+        GameObject.SetActive(false);
+        if (steering && steering!.ingameUI) steering.ingameUI!.SetActive(true);
+        PauseManager.SetTimeScale(1f);
+        steering?.UnPause();
+    }
+
+    void Restart()
+    {
+        PauseManager.SetTimeScale(1f);
+        GameObject.Engine.Scenes.Load(GameObject.Engine.Scenes.ActiveSceneName);
+    }
+}
+
+/// <summary>Shows its text while the clock stands, the flight interface is up and the menu is closed.</summary>
+public sealed class PauseNotice : Component
+{
+    public PlaneSteering? steering;
+    public GameObject? menu;
+    Renderer? text;
+
+    protected override void Awake() => text = GetComponent<MeshRenderer>();
+
+    protected override void LateUpdate()
+    {
+        if (text == null) return;
+        bool flying = steering && steering!.ingameUI && steering.ingameUI!.ActiveInHierarchy;
+        text.Enabled = Time.timeScale <= 0f && flying && !(menu && menu!.ActiveSelf);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Collections;
+using System.Globalization;
+using Skyrift.Airbase;
+using Skyrift.Engine;
+
+namespace Skyrift.Flight;
+
+public sealed partial class PlaneSteering
+{
+    /// <summary>The mission was lost with the flown plane; the lost-mission steps have run.</summary>
+    public bool missionLost;
+
+    /// <summary>
+    /// The watch on the flown plane, single player only: losing it loses the mission, whatever wingmen remain,
+    /// except for a spent kamikaze plane, after which the next playable plane is flown 4 s later. The
+    /// lost-mission steps run once; after them the watch ends.
+    /// </summary>
+    IEnumerator CheckDeadPlane()
+    {
+        yield return Wait.Seconds(3.771f);
+        while (true)
+        {
+            if (plane != null && plane.IsAlive())
+            {
+                yield return Wait.Seconds(0.1f);
+                continue;
+            }
+            BombModeOff();
+            BackCannonsOff();
+            if (planeKamikaze && GetNextPlane() != null)
+            {
+                PlaneCamera.OnBumKamikaze(2f);
+                yield return Wait.Seconds(4f);
+                if (plane == null || !plane.IsAlive()) NextPlane(true);
+                yield return Wait.Seconds(0.1f);
+                continue;
+            }
+            yield return Wait.Seconds(1f);
+            missionLost = true;
+            ingameUI?.SetActive(false);
+            PlayerFlightLinks.Radio.Stop();
+            FlightServices.Radio.Message(eRadio.missionFailedDestroyed);
+            PlayerFlightLinks.MissionEnd.PrepareGameOver();
+            yield return Wait.Seconds(1.5f);
+            PlayerFlightLinks.MissionEnd.GameOver();
+            yield break;
+        }
+    }
+
+    /// <summary>The plane counter: playable planes / planes of the flight, gone for a lone plane without bomber calls.</summary>
+    IEnumerator CountPlanes()
+    {
+        if (planesText) planesText!.text = "";
+        yield return Wait.Seconds(1.11f);
+        while (true)
+        {
+            int total = 0, available = 0;
+            if (planes != null)
+            {
+                foreach (var p in planes)
+                {
+                    if (p == null) continue;
+                    total++;
+                    if (Playable(p, true)) available++;
+                }
+            }
+            if (total <= 1 && Premium.GetTokenCount(eToken.callBombers) <= 0)
+            {
+                planesText?.Transform.Parent?.GameObject.SetActive(false);
+                yield break;
+            }
+            if (planesText)
+                planesText!.text = available < total
+                    ? available.ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture)
+                    : total.ToString(CultureInfo.InvariantCulture);
+            yield return Wait.Seconds(0.33f);
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Skyrift.Engine;
+
+namespace Skyrift.Flight;
+
+/// <summary>
+/// The planes of the flight test: the player's flight of three (a fighter with guns, cannon and rockets, a
+/// torpedo bomber with bombs and a rear gunner, and a kamikaze token plane), and enemies flying written paths.
+/// </summary>
+public static class TestRangeFlight
+{
+    /// <summary>Formation places off the flown plane's wing.</summary>
+    static readonly Vector3[] slots = { new(-40f, 6f, 45f), new(40f, 8f, 45f), new(80f, 14f, 90f) };
+
+    /// <summary>One plane of the player's flight at its place, flown by its wingman pilot when not flown.</summary>
+    public static PlaneBody Member(string name, string id, Vector3 position, int slot)
+    {
+        var go = Spawn(name, id, position, 0f);
+        go.SendMessage("SetParty", eParty.friend);
+        go.SendMessage("SetPlayerTeam");
+        go.AddComponent<WingmanPilot>().slot = slots[slot % slots.Length];
+        return go.GetComponent<PlaneBody>()!;
+    }
+
+    /// <summary>Forward guns, a 20 mm cannon and rockets.</summary>
+    public static void ArmFighter(PlaneBody plane)
+    {
+        plane.cannon = plane.GameObject.AddComponent<RangeGun>();
+        plane.GameObject.AddComponent<Range20mm>();
+        plane.GameObject.AddComponent<RangeRocketBay>();
+        plane.SendMessage("SetPlayerPlane", Record(plane));
+    }
+
+    /// <summary>Forward guns, a torpedo, dive bombs and a rear gun in the tail.</summary>
+    public static void ArmBomber(PlaneBody plane)
+    {
+        plane.cannon = plane.GameObject.AddComponent<RangeGun>();
+        plane.GameObject.AddComponent<RangeTorpedoBay>();
+        plane.GameObject.AddComponent<RangeBombBay>();
+        var tail = new GameObject("RearGun");
+        tail.Transform.SetParent(plane.Transform, false);
+        tail.Transform.LocalPosition = new Vector3(0f, 1f, -3f);
+        tail.Transform.LocalRotation = EulerMath.FromEuler(0f, 180f, 0f);
+        var rear = tail.AddComponent<RangeGun>();
+        rear.muzzles = new[] { new Vector3(0f, 0f, 1f) };
+        plane.backCannons = new IGun[] { rear };
+        plane.SendMessage("SetPlayerPlane", Record(plane));
+    }
+
+    /// <summary>An enemy flying a written path, shot down only by the player.</summary>
+    public static PlaneBody Enemy(string name, string id, Vector3 position, float heading, StickStep[] steps, float cruise)
+    {
+        var go = Spawn(name, id, position, heading);
+        go.SendMessage("SetParty", eParty.enemy);
+        var pilot = go.AddComponent<ScriptedPilot>();
+        pilot.steps = steps;
+        pilot.loop = steps.Length > 1;
+        pilot.cruise = cruise;
+        return go.GetComponent<PlaneBody>()!;
+    }
+
+    /// <summary>An owned-plane record without upgrades for a plane of the test flight.</summary>
+    static Core.PlayerPlane Record(PlaneBody plane) => new() { prefabID = plane.GameObject.Name };
+
+    static GameObject Spawn(string name, string id, Vector3 position, float heading)
+    {
+        var go = Templates.Instantiate(PlaneTemplates.Folder + id, position, EulerMath.FromEuler(0f, heading, 0f))!;
+        go.Name = name;
+        go.SendMessage("SetHeading", heading);
+        if (go.GetComponentInChildren<Collider>(true) == null) FlightColliders.AddSphere(go, Vector3.Zero, HitRadius(go));
+        return go;
+    }
+
+    // Planes without their own hit shape get a sphere of about half their span.
+    static float HitRadius(GameObject go) => MathF.Max(4f, (go.GetComponent<PlaneModel>()?.span ?? 10f) * 0.45f);
+}
