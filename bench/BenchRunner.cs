@@ -13,6 +13,7 @@ internal static class BenchRunner
     {
         new FrameLoopBench(),
         new PhysicsQueryBench(),
+        new CombatBench(),
     };
 
     public static int Run(string[] names)

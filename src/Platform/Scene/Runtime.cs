@@ -109,7 +109,7 @@ public sealed partial class Runtime : IDisposable
     {
         if (c.Destroyed || !c.Awoken || c.EnableCalled || !c.Enabled || !c.GameObject.ActiveInHierarchy) return;
         c.EnableCalled = true;
-        Guard(c, "OnEnable", c.OnEnable);
+        Guard(c, "OnEnable", static c => c.OnEnable());
         if (!c.Started && !startQueue.Contains(c)) startQueue.Add(c);
     }
 
@@ -117,7 +117,7 @@ public sealed partial class Runtime : IDisposable
     {
         if (!c.EnableCalled) return;
         c.EnableCalled = false;
-        Guard(c, "OnDisable", c.OnDisable);
+        Guard(c, "OnDisable", static c => c.OnDisable());
     }
 
     internal void OnComponentEnabledChanged(Component c)
@@ -221,6 +221,16 @@ public sealed partial class Runtime : IDisposable
     void Guard(Component c, string what, Action call)
     {
         try { call(); }
+        catch (Exception ex) when (!Options.RethrowExceptions)
+        {
+            log.Error($"{what} of {c} failed in scene '{Scenes.ActiveSceneName}' at frame {Time.FrameCount}: {ex}");
+        }
+    }
+
+    // Pooled objects are switched on and off all the time: a cached static call makes no delegate per switch.
+    void Guard(Component c, string what, Action<Component> call)
+    {
+        try { call(c); }
         catch (Exception ex) when (!Options.RethrowExceptions)
         {
             log.Error($"{what} of {c} failed in scene '{Scenes.ActiveSceneName}' at frame {Time.FrameCount}: {ex}");

@@ -21,6 +21,9 @@ public sealed partial class PlaneBody
         else if (audios.isPlaying) audios.Stop();
     }
 
+    // One shared wait for the 2-s refresh, so that a long flight makes no garbage.
+    static readonly Wait AudioRefresh = Wait.Seconds(2f);
+
     // A one-second fade-in after the loading fade, then a refresh every 2 s for as long as the plane lives.
     IEnumerator AudioIdle()
     {
@@ -36,7 +39,7 @@ public sealed partial class PlaneBody
         while (!dead)
         {
             AudioPitch(1f);
-            yield return Wait.Seconds(2f);
+            yield return AudioRefresh;
         }
     }
 }

@@ -6,6 +6,9 @@ namespace Skyrift.Flight;
 /// <summary>Shows its unit's damage on the renderer's own material: "_Damage" = min(1, 1.5 × damage), polled every 1.21 s.</summary>
 public sealed class DamageMaterial : Component
 {
+    // The look is checked every 1.21 s; one shared wait, so the check makes no garbage.
+    static readonly Wait LookRefresh = Wait.Seconds(1.21f);
+
     /// <summary>The unit, found on this object or an ancestor.</summary>
     public Hull? hull;
     /// <summary>The damage last shown; -1 before the first look.</summary>
@@ -34,7 +37,7 @@ public sealed class DamageMaterial : Component
                     r.material.SetFloat("_Damage", MathF.Min(1f, damage * 1.5f));
                 }
             }
-            yield return Wait.Seconds(1.21f);
+            yield return LookRefresh;
         }
     }
 }

@@ -6,6 +6,9 @@ namespace Skyrift.Flight;
 /// <summary>Shows its unit's damage as bullet holes: below half hit points, one more hidden hole per change of damage.</summary>
 public sealed class DamageMaterialTest : Component
 {
+    // The holes are checked every 1.21 s; one shared wait, so the check makes no garbage.
+    static readonly Wait LookRefresh = Wait.Seconds(1.21f);
+
     /// <summary>The hole objects, hidden at start and shown one by one.</summary>
     public List<GameObject> holeObjects = new();
     public Hull? hull;
@@ -32,7 +35,7 @@ public sealed class DamageMaterialTest : Component
                 lastDamage = hull.GetDamage();
                 ShowBulletHoles();
             }
-            yield return Wait.Seconds(1.21f);
+            yield return LookRefresh;
         }
     }
 

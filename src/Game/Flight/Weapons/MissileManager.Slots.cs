@@ -51,6 +51,7 @@ public sealed partial class MissileManager
             if (made == null) return null;
             GameObject.Destroy(m.GameObject);
             data[i] = made;
+            takenOver++;
             return HandOut(made, unit);
         }
         return null;

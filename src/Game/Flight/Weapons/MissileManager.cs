@@ -29,6 +29,8 @@ public sealed partial class MissileManager : Component
     public Missile?[]? data;
     /// <summary>The inactive prototypes by kind, built once from the templates.</summary>
     public Missile?[]? templates;
+    /// <summary>Hidden projectiles given over to another kind because the table was full.</summary>
+    public int takenOver;
 
     /// <summary>Creates the pool object when there is none.</summary>
     public static void Init()

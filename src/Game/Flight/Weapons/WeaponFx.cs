@@ -11,7 +11,7 @@ internal static class WeaponFx
         kind == eFX.none ? null : FlightServices.Effects.Get(kind, position, Vector3.Zero);
 
     /// <summary>The effect keeps its present offset to the target from now on.</summary>
-    public static void Follow(Transform effect, Transform target) => effect.GameObject.SendMessage("Follow", target);
+    public static void Follow(Transform effect, Transform target) => effect.GameObject.GetComponent<FX_Effect>()?.Follow(target);
 
     /// <summary>A battle sound at an object.</summary>
     public static void Play(eSoundFX kind, GameObject at) => FlightServices.Sounds.Play(kind, at);

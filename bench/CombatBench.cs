@@ -1,0 +1,63 @@
+using System.Diagnostics;
+using Skyrift.Engine;
+using Skyrift.Flight;
+
+namespace Skyrift.Bench;
+
+/// <summary>
+/// A frame of battle, headless: 32 fighters strafing 40 ground units, 8 anti-aircraft guns with their flak, the
+/// projectile pool full in flight, the effect pool bursting. Goal: at most 1 ms of game logic per frame and
+/// nothing allocated per frame once warm.
+/// </summary>
+internal sealed class CombatBench : IBenchmark
+{
+    const float Step = 1f / 60f;
+    // The pool fills, every effect kind is made and the JIT settles before anything is measured.
+    const int Warmup = 1800;
+    const int Frames = 1200;
+
+    public string Name => "combat";
+
+    public bool Run()
+    {
+        GameSetup.ResetStores();
+        using var engine = new Runtime(new EngineOptions { Seed = 1, Headless = true });
+        GameSetup.Register(engine);
+        new GameObject("LayerMasks").AddComponent<InitiateLayerMasks>();
+        var scene = new CombatBenchScene();
+        for (int i = 0; i < Warmup; i++) engine.RunFrame(Step);
+
+        int takenBefore = MissileManager.instance?.takenOver ?? 0;
+        var times = new double[Frames];
+        long allocated = 0, inFlight = 0;
+        int allocatingFrames = 0;
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            engine.RunFrame(Step);
+            times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            long used = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            allocated += used;
+            if (used > 0) allocatingFrames++;
+            inFlight += Flying();
+        }
+        Array.Sort(times);
+        double median = times[Frames / 2];
+        Console.WriteLine($"combat: median {median:0.000} ms per frame, 95th percentile {times[Frames * 95 / 100]:0.000} ms, " +
+            $"{allocated / (double)Frames:0.#} bytes allocated per frame ({allocatingFrames} of {Frames} frames allocated), " +
+            $"{inFlight / (double)Frames:0} of the pool's {MissileManager.arraySize} projectiles in flight, {(MissileManager.instance?.takenOver ?? 0) - takenBefore} taken over by another kind " +
+            $"({scene.Planes.Count} planes firing, {scene.Units.Count} ground units, 8 AA guns; goal 1 ms, 0 bytes)");
+        return median <= 1.0 && allocated == 0;
+    }
+
+    static int Flying()
+    {
+        var data = MissileManager.instance?.data;
+        if (data == null) return 0;
+        int n = 0;
+        foreach (var m in data)
+            if (m != null && !m.Hidden()) n++;
+        return n;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Skyrift.Engine;
+using Skyrift.Flight;
+
+namespace Skyrift.Bench;
+
+/// <summary>
+/// A battle for the combat benchmark: a flat island, 40 ground units in four convoys, 8 anti-aircraft guns
+/// (four flak batteries, four light guns) and 32 fighters circling the convoys and strafing them. Every unit
+/// is immune, so the battle stays the same size for as long as it runs.
+/// </summary>
+internal sealed class CombatBenchScene : IMissionState, IProfileReader
+{
+    static readonly string[] fighters = { "Af__F4F_Wildcat", "Ef__Spitfire_IX", "Rs__La_5FN", "Gf__BF109_E4", "Jf__A6M", "As__P51_Mustang", "Ef__Hurricane", "Rf__Yak3" };
+
+    public readonly List<Hull> Units = new();
+    public readonly List<PlaneBody> Planes = new();
+
+    public bool on => true;
+    public void ShowUI(bool show) { }
+    public void EnemyPlaneDestroyed() { }
+    public bool advancedMode => true;
+    public int finishedMissions => 10;
+
+    public CombatBenchScene()
+    {
+        FlightServices.Mission = this;
+        FlightServices.Profile = this;
+        var ground = GameObject.Create("Ground", new Vector3(0f, -5f, 0f), Quaternion.Identity);
+        ground.Layer = Layers.Ground;
+        var box = ground.AddComponent<BoxCollider>();
+        box.size = new Vector3(8000f, 10f, 8000f);
+        for (int c = 0; c < 4; c++)
+        {
+            var centre = Convoy(c);
+            for (int i = 0; i < 10; i++) Units.Add(Unit(i % 3 == 0 ? "Units/Tank" : "Units/Truck", centre + new Vector3(i * 14f - 63f, 0f, (i % 2) * 10f)));
+            Unit("Units/FlakBattery", centre + new Vector3(0f, 0f, 120f));
+            Unit("Units/LightFlak", centre + new Vector3(0f, 0f, -120f));
+        }
+        for (int p = 0; p < 32; p++) Planes.Add(Fighter(p));
+    }
+
+    /// <summary>Radius of the fighters' circles round their convoy.</summary>
+    public const float Radius = 450f;
+
+    static Vector3 Convoy(int c) => new((c % 2) * 2400f - 1200f, 0f, (c / 2) * 2400f - 1200f);
+
+    static Hull Unit(string id, Vector3 at)
+    {
+        var go = Templates.Instantiate(id, at, Quaternion.Identity)!;
+        go.SendMessage("SetParty", eParty.enemy);
+        var hull = go.GetComponent<Hull>()!;
+        hull.immune = true;
+        return hull;
+    }
+
+    // Eight fighters circle each convoy at 300 units, a quarter turn apart; each strafes the unit it is given.
+    PlaneBody Fighter(int p)
+    {
+        var centre = Convoy(p / 8);
+        float a = (p % 8) * MathF.Tau / 8f;
+        var at = centre + new Vector3(MathF.Cos(a) * Radius, 300f + p % 4 * 15f, MathF.Sin(a) * Radius);
+        float heading = -a * 180f / MathF.PI;
+        var go = Templates.Instantiate(PlaneTemplates.Folder + fighters[p % fighters.Length], at, EulerMath.FromEuler(0f, heading, 0f))!;
+        go.Name = "Fighter" + p;
+        go.SendMessage("SetHeading", heading);
+        go.SendMessage("SetParty", eParty.friend);
+        go.GetComponent<Hull>()!.immune = true;
+        go.GetComponent<Cannon>()!.shotsInSeries = 1000000;
+        var gunner = go.AddComponent<BenchGunner>();
+        gunner.target = Units[(p / 8) * 10 + p % 10].Transform;
+        gunner.centre = centre;
+        return go.GetComponent<PlaneBody>()!;
+    }
+}
+
+/// <summary>
+/// Flies a benchmark fighter round its convoy, level, and holds its trigger: its guns fire at its unit whenever
+/// they can, a shot every 0.33 s: as many as the pool's 128 projectiles carry without any kind running short.
+/// </summary>
+internal sealed class BenchGunner : Component
+{
+    public Transform? target;
+    public Vector3 centre;
+    PlaneBody? plane;
+
+    protected override void Start()
+    {
+        plane = GetComponent<PlaneBody>();
+        if (plane?.cannon != null) plane.cannon.shootDelay = 0.33f;
+    }
+
+    protected override void Update()
+    {
+        if (plane == null || target == null) return;
+        var out_ = Transform.Position - centre;
+        out_.Y = 0f;
+        float r = out_.Length();
+        var tangent = Vector3.Normalize(new Vector3(-out_.Z, 0f, out_.X));
+        var wanted = tangent + out_ / MathF.Max(r, 1f) * ((CombatBenchScene.Radius - r) / CombatBenchScene.Radius * 2f);
+        float heading = MathF.Atan2(wanted.X, wanted.Z) * 180f / MathF.PI;
+        float turn = EulerMath.DeltaAngle(plane.heading, heading);
+        plane.SetJoystickPlayer(Math.Clamp(-turn / 20f, -1f, 1f), Math.Clamp(-plane.pitch / 8f, -1f, 1f));
+        plane.SetTrottle(1f);
+        plane.Shoot(target.Position);
+    }
+}
