@@ -83,6 +83,17 @@ internal sealed class MeshKit
     }
 
 
+    /// <summary>A child of the parent, on its layer, that draws this kit's mesh with the material; none for an empty kit.</summary>
+    public GameObject? ToChild(Transform parent, string name, Material material)
+    {
+        if (TriangleCount == 0) return null;
+        var go = new GameObject(name) { Layer = parent.GameObject.Layer };
+        go.Transform.SetParent(parent, false);
+        go.AddComponent<MeshFilter>().mesh = ToMesh(name);
+        go.AddComponent<MeshRenderer>().material = material;
+        return go;
+    }
+
     /// <summary>The mesh, its vertices moved by <paramref name="toLocal"/> (into a bone's own space) when given.</summary>
     public Mesh ToMesh(string name, Matrix4x4? toLocal = null)
     {

@@ -36,14 +36,7 @@ public sealed class UnitModel : Component
             case UnitShape.Balloon: parts.Balloon(); break;
         }
         if (!burnt && GetComponent<Collider>() == null) AddCollider();
-        foreach (var (name, kit, color) in parts.Meshes)
-        {
-            if (kit.TriangleCount == 0) continue;
-            var go = new GameObject(name) { Layer = GameObject.Layer };
-            go.Transform.SetParent(Transform, false);
-            go.AddComponent<MeshFilter>().mesh = kit.ToMesh(name);
-            go.AddComponent<MeshRenderer>().material = new Material() { color = color };
-        }
+        foreach (var (name, kit, color) in parts.Meshes) kit.ToChild(Transform, name, new Material() { color = color });
     }
 
     // The unit's hit shape, so that rays and planes meet it.

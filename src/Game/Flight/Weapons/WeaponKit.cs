@@ -31,19 +31,10 @@ internal sealed partial class WeaponKit
     /// <summary>The built parts as children of the object: one mesh per colour, one child per flash blade.</summary>
     public void Attach(Transform parent)
     {
-        Add(parent, "Body", paint, new Material("Lit") { color = paintColor });
-        Add(parent, "Dark", dark, new Material("Lit") { color = darkColor });
-        Add(parent, "Glow", glow, new Material(glowShader) { color = glowColor });
-        foreach (var (name, kit) in blades) Add(parent, name, kit, new Material("UnlitTransparent") { color = glowColor });
-    }
-
-    static void Add(Transform parent, string name, MeshKit kit, Material material)
-    {
-        if (kit.TriangleCount == 0) return;
-        var go = new GameObject(name) { Layer = parent.GameObject.Layer };
-        go.Transform.SetParent(parent, false);
-        go.AddComponent<MeshFilter>().mesh = kit.ToMesh(name);
-        go.AddComponent<MeshRenderer>().material = material;
+        paint.ToChild(parent, "Body", new Material("Lit") { color = paintColor });
+        dark.ToChild(parent, "Dark", new Material("Lit") { color = darkColor });
+        glow.ToChild(parent, "Glow", new Material(glowShader) { color = glowColor });
+        foreach (var (name, kit) in blades) kit.ToChild(parent, name, new Material("UnlitTransparent") { color = glowColor });
     }
 
     /// <summary>Glowing streaks side by side whose heads are at z 0 and whose tails trail behind, thinning.</summary>
