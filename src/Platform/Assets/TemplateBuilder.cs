@@ -22,16 +22,16 @@ internal static class TemplateBuilder
         {
             for (int i = 0; i < node.Components.Count; i++)
             {
-                var spec = node.Components[i];
+                var authored = node.Components[i];
                 var component = go.Components[i];
-                foreach (var (field, value) in spec.Fields)
+                foreach (var (field, value) in authored.Fields)
                 {
                     var member = ComponentTypes.Member(component.GetType(), field);
                     if (member == null) continue;
                     try { ComponentTypes.SetMember(member, component, TemplateValues.Convert(value, ComponentTypes.MemberType(member), Resolve)); }
                     catch (Exception ex) when (ex is FormatException or OverflowException or InvalidCastException or ArgumentException)
                     {
-                        log.Error($"{template.File}:{value.Start.Line}: {spec.TypeName}.{field}: {ex.Message}; default kept.");
+                        log.Error($"{template.File}:{value.Start.Line}: {authored.TypeName}.{field}: {ex.Message}; default kept.");
                     }
                 }
             }
@@ -50,11 +50,11 @@ internal static class TemplateBuilder
         if (node.Position != null) go.Transform.LocalPosition = (Vector3)TemplateValues.Convert(node.Position, typeof(Vector3), _ => null)!;
         if (node.Rotation != null) go.Transform.LocalRotation = (Quaternion)TemplateValues.Convert(node.Rotation, typeof(Quaternion), _ => null)!;
         if (node.Scale != null) go.Transform.LocalScale = (Vector3)TemplateValues.Convert(node.Scale, typeof(Vector3), _ => null)!;
-        foreach (var spec in node.Components)
+        foreach (var authored in node.Components)
         {
-            var type = ComponentTypes.Find(spec.TypeName);
+            var type = ComponentTypes.Find(authored.TypeName);
             // Validation rejects unknown types, so this only guards hand-built nodes.
-            go.AddComponent(type != null ? (Component)Activator.CreateInstance(type)! : new MissingComponent { TypeName = spec.TypeName });
+            go.AddComponent(type != null ? (Component)Activator.CreateInstance(type)! : new MissingComponent { TypeName = authored.TypeName });
         }
         built.Add((node, go));
         foreach (var child in node.Children) CreateTree(engine, child, go.Transform, built);
