@@ -28,8 +28,22 @@ public sealed partial class Camera : Component
     /// <summary>Draw into this texture instead of the screen; its size is then the camera's screen size.</summary>
     public RenderTexture? targetTexture;
 
-    public static Camera? main => Runtime.Current?.FindObjectsOfType<Camera>().Where(c => c.GameObject.Tag == "MainCamera").OrderBy(c => c.depth).FirstOrDefault()
-        ?? Runtime.Current?.FindObjectsOfType<Camera>().OrderBy(c => c.depth).FirstOrDefault();
+    public static Camera? main
+    {
+        get
+        {
+            // One walk: the lowest-depth camera tagged "MainCamera", else the lowest-depth camera.
+            var engine = Runtime.Current;
+            if (engine == null) return null;
+            Camera? tagged = null, any = null;
+            foreach (var c in engine.FindObjectsOfType<Camera>())
+            {
+                if (any == null || c.depth < any.depth) any = c;
+                if (c.GameObject.Tag == "MainCamera" && (tagged == null || c.depth < tagged.depth)) tagged = c;
+            }
+            return tagged ?? any;
+        }
+    }
 
     /// <summary>The enabled cameras on active objects in drawing order (rising depth, then creation order).</summary>
     public static List<Camera> allCameras =>
