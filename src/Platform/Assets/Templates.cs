@@ -48,7 +48,9 @@ public static class Templates
         if (cache.TryGetValue(id, out var found)) return found;
         cache[id] = null;
         var result = TryLoad(id, out var errors);
-        foreach (var e in errors) log.Error(e);
+        var report = new BadLineReport(log);
+        foreach (var e in errors) report.Add(e);
+        report.Finish();
         cache[id] = result;
         return result;
     }
@@ -76,19 +78,32 @@ public static class Templates
             errors.Add($"{rel}: parent cycle through '{id}'.");
             return null;
         }
-        var full = Assets.Index.Find(rel)!;
-        var stream = new YamlStream();
+        string text;
         try
         {
-            using var reader = new StreamReader(full);
-            stream.Load(reader);
+            var file = new FileInfo(Assets.Index.Find(rel)!);
+            if (file.Length > TemplateYaml.MaxFileBytes)
+            {
+                errors.Add($"{rel}:1: the file is larger than {TemplateYaml.MaxFileBytes} bytes.");
+                return null;
+            }
+            text = File.ReadAllText(file.FullName);
         }
-        catch (YamlDotNet.Core.YamlException ex)
+        catch (IOException ex)
         {
-            errors.Add($"{rel}:{ex.Start.Line}: {ex.Message}");
+            errors.Add($"{rel}: cannot be read ({ex.Message}).");
             return null;
         }
-        if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root)
+        return Parse(id, rel, text, errors, chain);
+    }
+
+    /// <summary>A template read from its text; null with every problem in <paramref name="errors"/>.</summary>
+    internal static Template? Parse(string id, string rel, string text, List<string> errors, HashSet<string> chain)
+    {
+        int start = errors.Count;
+        var document = TemplateYaml.Read(text, rel, errors);
+        if (errors.Count > start) return null;
+        if (document is not YamlMappingNode root)
         {
             errors.Add($"{rel}:1: a template is a mapping.");
             return null;

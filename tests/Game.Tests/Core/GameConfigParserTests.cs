@@ -98,7 +98,7 @@ public class GameConfigParserTests
     public void BooleansAreWholeNumbersOtherThanZero(string value, bool expected, bool logsError)
     {
         using var game = new TestGame(registerGame: false);
-        if (logsError) game.ExpectError("GetConfigValueAsInt(FLAG) - value is not int: true");
+        if (logsError) game.ExpectError("GetConfigValueAsInt(FLAG) - value is not int: \"true\"");
         GameConfig.SetForTest("flag", value);
         Assert.Equal(expected, GameConfig.GetConfigValueAsBool("FLAG"));
     }
@@ -110,7 +110,7 @@ public class GameConfigParserTests
     public void TypedGettersReadInvariantNumbers(string value, int asInt, float asFloat)
     {
         using var game = new TestGame(registerGame: false);
-        game.ExpectError("GetConfigValueAsInt(n) - value is not int: 1.5");
+        game.ExpectError("GetConfigValueAsInt(n) - value is not int: \"1.5\"");
         GameConfig.SetForTest("n", value);
         Assert.Equal(asInt, GameConfig.GetConfigValueAsInt("n"));
         Assert.Equal(asFloat, GameConfig.GetConfigValueAsFloat("N"));

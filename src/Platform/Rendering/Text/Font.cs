@@ -40,10 +40,16 @@ public sealed class Font
             Log.For("Rendering").Error($"The font '{assetPath}' is missing; texts stay empty.");
             return null;
         }
-        try { return new Font(assetPath, new TrueTypeFile(bytes)); }
+        return FromBytes(assetPath, bytes);
+    }
+
+    /// <summary>A font read from a TrueType file's bytes, or null with an error line when they are not one.</summary>
+    internal static Font? FromBytes(string name, byte[] bytes)
+    {
+        try { return new Font(name, new TrueTypeFile(bytes)); }
         catch (Exception ex) when (ex is InvalidDataException or ArgumentException or IndexOutOfRangeException)
         {
-            Log.For("Rendering").Error($"The font '{assetPath}' cannot be read: {ex.Message}");
+            Log.For("Rendering").Error($"The font '{name}' cannot be read: {ex.Message}");
             return null;
         }
     }
