@@ -86,7 +86,7 @@ public static class FuzzTargets
         var font = Font.FromBytes("fuzz", bytes);
         if (font == null) return;
         var file = new TrueTypeFile(bytes);
-        var some = file.Characters.Where(c => c % 97 == bytes.Length % 97).Take(24).ToList();
+        var some = Font.CoveredCharacters.Where(c => file.HasCharacter(c) && c % 41 == bytes.Length % 41).ToList();
         _ = new FontAtlas(file, some).Texture;
         TextLayout.Layout("Skyrift Ärger Ωμέγα Жук", new TextStyle(font, 13, 1, 1, TextAnchor.MiddleCenter, TextAlignment.Center, 4), null);
     }

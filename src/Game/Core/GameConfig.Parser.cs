@@ -27,7 +27,7 @@ public sealed partial class GameConfig
             int eq = line.IndexOf('=');
             if (eq < 0)
             {
-                bad.Add("GameConfig - incorrect line without = : " + LogText.Quote(line));
+                bad.Add(() => "GameConfig - incorrect line without = : " + LogText.Quote(line));
                 continue;
             }
             entries.Add(new ConfigEntry(line[..eq].Trim(), line[(eq + 1)..].Trim()));

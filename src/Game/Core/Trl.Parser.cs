@@ -37,8 +37,8 @@ public static partial class Trl
                 key = line[..eq];
                 if (key.EndsWith(' ')) key = key.TrimEnd(' ', '\r');
                 string first = ReadEntryText(line[(eq + 1)..]);
-                if (first.Length == 0 || first[0] == '\n') bad.Add(entryError + key + " empty string");
-                if (data.Remove(key) && reportDuplicates) bad.Add("Trl ERROR: Duplicate Entry: " + key);
+                if (first.Length == 0 || first[0] == '\n') bad.Add(() => entryError + key + " empty string");
+                if (data.Remove(key) && reportDuplicates) bad.Add(() => "Trl ERROR: Duplicate Entry: " + key);
                 entry.Clear().Append(first);
                 data[key] = first;
                 pending = false;
@@ -48,7 +48,11 @@ public static partial class Trl
             entry.Append('\n');
             if (line.Length > 1)
             {
-                if (line[0] != ' ') bad.Add(entryError + key + " line: " + i);
+                if (line[0] != ' ')
+                {
+                    int at = i;
+                    bad.Add(() => entryError + key + " line: " + at);
+                }
                 entry.Append(line, 1, line.Length - 1);
             }
             pending = true;

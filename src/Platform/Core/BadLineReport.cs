@@ -27,6 +27,12 @@ public sealed class BadLineReport
         if (++count <= Shown) Log.Write(level, log.Channel, message);
     }
 
+    /// <summary>Counts a problem and builds its message only when it is logged: a message may quote a long line.</summary>
+    public void Add(Func<string> message)
+    {
+        if (++count <= Shown) Log.Write(level, log.Channel, message());
+    }
+
     /// <summary>Logs the summary of what was only counted; call once when the file is read.</summary>
     public void Finish()
     {

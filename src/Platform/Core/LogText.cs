@@ -21,7 +21,7 @@ public static class LogText
         if (text.Length <= MaxMessageLength && IsPlain(text)) return text;
         var line = new StringBuilder(Math.Min(text.Length, MaxMessageLength) + 32);
         int i = 0;
-        while (i < text.Length && line.Length < MaxMessageLength - 24) i += AppendEscaped(line, text, i);
+        while (i < text.Length && line.Length < MaxMessageLength - 32) i += AppendEscaped(line, text, i);
         if (i < text.Length)
             line.Append("... (").Append(text.Length - i).Append(" more characters)");
         return line.ToString();

@@ -39,7 +39,7 @@ public class GameConfigParserTests
         using var game = new TestGame(registerGame: false);
         game.ExpectError("GameConfig - incorrect line without = : ");
         Assert.Empty(GameConfig.ReadConfigValues(line));
-        Assert.Contains("Error [Core] GameConfig - incorrect line without = : " + logged, game.LogLines);
+        Assert.Contains("Error [Core] GameConfig - incorrect line without = : \"" + logged + "\"", game.LogLines);
     }
 
     [Fact]
@@ -148,7 +148,7 @@ public class GameConfigParserTests
         if (error != null)
         {
             Assert.Empty(list);
-            Assert.True(game.Logged(error + value));
+            Assert.True(game.Logged(error + "\"" + value + "\""));
             return;
         }
         var info = Assert.Single(list);
