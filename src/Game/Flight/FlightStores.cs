@@ -6,7 +6,11 @@ namespace Skyrift.Flight;
 /// </summary>
 internal static class FlightStores
 {
-    public static void Register() => Core.PlaneCatalog.Current = new PlaneTemplateCatalog();
+    public static void Register()
+    {
+        Core.PlaneCatalog.Current = new PlaneTemplateCatalog();
+        Core.RadioLineLink.Current = RadioService.Instance;
+    }
 
     public static void Reset()
     {

@@ -18,7 +18,7 @@ public static class FlightServices
     public static IProgression Progression { get; set; } = offline;
     public static IEffects Effects { get; set; } = offline;
     public static ISoundEffects Sounds { get; set; } = offline;
-    public static IRadio Radio { get; set; } = offline;
+    public static IRadio Radio { get; set; } = RadioService.Instance;
     public static IRadar Radar { get; set; } = offline;
     public static IProjectiles Projectiles { get; set; } = MissilePool.Shared;
     public static IPlaneLife PlaneLife { get; set; } = offline;
@@ -30,7 +30,7 @@ public static class FlightServices
     public static void Reset()
     {
         Profile = profile; RunState = runState; Multiplayer = offline; Mission = offline; Progression = offline;
-        Effects = offline; Sounds = offline; Radio = offline; Radar = offline; Projectiles = MissilePool.Shared;
+        Effects = offline; Sounds = offline; Radio = RadioService.Instance; Radar = offline; Projectiles = MissilePool.Shared;
         PlaneLife = offline; PlayerFlight = offline; Controller = offline; Trees = offline;
     }
 }

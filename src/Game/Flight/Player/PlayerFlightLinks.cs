@@ -11,13 +11,13 @@ public static class PlayerFlightLinks
 
     public static IMissionBanner Banner { get; set; } = standIn;
     public static IMissionEnd MissionEnd { get; set; } = standIn;
-    public static IRadioQueue Radio { get; set; } = standIn;
+    public static IRadioQueue Radio { get; set; } = RadioService.Instance;
     public static IFlightOverlays Overlays { get; set; } = standIn;
     public static IPlanesAhead PlanesAhead { get; set; } = standIn;
 
     public static void Reset()
     {
-        Banner = standIn; MissionEnd = standIn; Radio = standIn; Overlays = standIn; PlanesAhead = standIn;
+        Banner = standIn; MissionEnd = standIn; Radio = RadioService.Instance; Overlays = standIn; PlanesAhead = standIn;
         standIn.Hide();
     }
 }
