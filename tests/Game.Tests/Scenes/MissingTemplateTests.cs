@@ -17,7 +17,7 @@ public class MissingTemplateTests
         {
             FlightTestScene.Build(engine);
             Assert.Null(TestRangeFlight.Enemy("Ghost", "Zz__Deleted", new Vector3(0f, 400f, 0f), 0f, [StickStep.Turn(60f, 0f)], 80f));
-            Assert.Null(TestRangeFlight.Member("Ghost_Wing", "Zz__Deleted", new Vector3(0f, 400f, -100f), 1));
+            Assert.Null(TestRangeFlight.Member("Ghost_Wing", "Zz__Deleted", new Vector3(0f, 400f, -100f)));
         });
         game.Engine.Scenes.LoadNow("MissingPlane");
         game.Step(30);
