@@ -29,7 +29,8 @@ public sealed partial class MUI_Input
                 lastUpdateClickDown = true;
                 Dispatch(Pointer.Press);
             }
-            else if (FindRelease(input, out tapPos))
+            // A click shorter than a frame is pressed and released in the same frame.
+            if (FindRelease(input, out tapPos))
             {
                 moveSlider = false;
                 Dispatch(Pointer.Release);
