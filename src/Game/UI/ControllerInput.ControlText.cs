@@ -5,7 +5,7 @@ namespace Skyrift.UI;
 
 public sealed partial class ControllerInput
 {
-    static readonly List<BoundElement> boundScratch = new();
+    static List<BoundElement> boundScratch => State.boundScratch;
 
     /// <summary>
     /// What names the control bound to an action, for hints: a gamepad glyph (with its font) when the action

@@ -11,17 +11,15 @@ public interface IScreenFade
 }
 
 /// <summary>The fade in use; the menus subsystem installs the real one.</summary>
-public static class ScreenFadeLink
+public static partial class ScreenFadeLink
 {
-    static IScreenFade? current;
+    static IScreenFade? current { get => State.current; set => State.current = value; }
 
     public static IScreenFade Current
     {
         get => current ??= new NoFade();
         set => current = value;
     }
-
-    internal static void Reset() => current = null;
 
     sealed class NoFade : IScreenFade
     {
