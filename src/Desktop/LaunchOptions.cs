@@ -17,9 +17,10 @@ internal sealed record LaunchOptions
     public const string Usage = """
         Usage: Skyrift [options]
           --frames N         quit after N frames
-          --screenshot PATH  save the last frame as a PNG
+          --screenshot PATH  save the last frame as a PNG (JPEG for a .jpg name);
+                             missing folders are created
           --scene NAME       start in that scene instead of the launcher
-          --data-dir DIR     keep preferences and logs in DIR
+          --data-dir DIR     keep preferences and logs in DIR (one game per folder)
           --platform P       build profile: desktop (default) or phone
           --seed N           seed the shared random generator
           --headless         run without a window

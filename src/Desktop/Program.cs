@@ -17,13 +17,24 @@ if (options.Help)
 }
 
 var dataDir = DataPaths.Resolve(options.DataDir);
-Directory.CreateDirectory(dataDir);
+using var dataFolder = DataFolder.Open(dataDir, out string folderError);
+if (dataFolder == null)
+{
+    Console.Error.WriteLine(folderError);
+    return 3;
+}
 Log.AddSink(new ConsoleLogSink());
-using var fileLog = new FileLogSink(Path.Combine(dataDir, "skyrift.log"));
-Log.AddSink(fileLog);
+using var fileLog = FileLogSink.TryOpen(Path.Combine(dataDir, "skyrift.log"));
+if (fileLog != null) Log.AddSink(fileLog);
 var log = Log.For("Desktop");
 log.Info($"Skyrift starting; data in '{dataDir}', profile {options.Platform}.");
 
+var backend = BackendStart.Open(options.Headless, () => new RaylibBackend(), Environment.GetEnvironmentVariable, out string displayError);
+if (backend == null)
+{
+    Console.Error.WriteLine(displayError);
+    return 4;
+}
 Prefs.Store = new PreferencesStore(dataDir);
 var engine = new Runtime(new EngineOptions
 {
@@ -32,8 +43,8 @@ var engine = new Runtime(new EngineOptions
     Headless = options.Headless,
     DataDirectory = dataDir,
 });
-IBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend();
 using var host = new EngineHost(engine, backend);
+using var signals = new StopSignals(host);
 Skyrift.GameSetup.Register(engine);
 
 string first = options.Scene ?? SceneNames.Launcher;

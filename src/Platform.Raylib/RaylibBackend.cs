@@ -21,9 +21,11 @@ public sealed class RaylibBackend : IBackend
 
     public RaylibBackend(int width = 1280, int height = 720, string title = "Skyrift")
     {
+        if (DisplayProbe.Problem() is { } problem) throw new BackendUnavailableException(problem);
         RaylibLog.Route();
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib_cs.Raylib.InitWindow(width, height, title);
+        if (!Raylib_cs.Raylib.IsWindowReady()) throw new BackendUnavailableException("the window library could not start");
         // Escape is the game's back key; it must never close the window.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.InitAudioDevice();

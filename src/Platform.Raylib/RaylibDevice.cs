@@ -22,6 +22,18 @@ internal sealed class RaylibDevice : IDevice
     public bool NeverSleep { get; set; }
     public int ScreenWidth => Raylib_cs.Raylib.GetScreenWidth();
     public int ScreenHeight => Raylib_cs.Raylib.GetScreenHeight();
+
+    /// <summary>From the monitor's pixel and physical heights; a monitor that reports no size reads 0.</summary>
+    public float Dpi
+    {
+        get
+        {
+            int monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+            int millimetres = Raylib_cs.Raylib.GetMonitorPhysicalHeight(monitor);
+            int pixels = Raylib_cs.Raylib.GetMonitorHeight(monitor);
+            return millimetres > 0 && pixels > 0 ? pixels * 25.4f / millimetres : 0f;
+        }
+    }
     public bool QuitRequested { get; private set; }
 
     public bool OpenUrl(Uri address)

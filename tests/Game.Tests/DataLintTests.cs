@@ -21,11 +21,20 @@ public class DataLintTests
         var template = Templates.TryLoad(id, out var errors);
         Assert.True(template != null, string.Join("\n", errors));
         var go = template!.Instantiate(new Vector3(0, 100, 0), Quaternion.Identity);
+        Assert.Empty(UnansweredClickCalls(game, go));
         game.Step(2);
         GameObject.Destroy(go);
         game.Step();
         Assert.True(go == null);
     }
+
+    /// <summary>Click actions whose target has no marked receiver of their method.</summary>
+    internal static List<string> UnansweredClickCalls(TestGame game, GameObject root) =>
+        root.GetComponentsInChildren<Skyrift.UI.ClickCall>(true)
+            .Where(c => c.objectToCall && !c.objectToCall!.GetComponents<Component>()
+                .Any(k => game.Engine.Messages.HasReceiver(k.GetType(), c.functionToCall, markedOnly: true)))
+            .Select(c => $"{c} calls '{c.functionToCall}' on '{c.objectToCall!.Name}', which has no receiver")
+            .ToList();
 
     [Fact]
     public void TheGameDoesNotReferenceTheBackend()

@@ -18,4 +18,9 @@ public static class SceneNames
     public const string InputTest = "InputTest";
     public const string TestRange = "TestRange";
     public const string FxTest = "FxTest";
+    /// <summary>The online lobby; every fading load goes there in multiplayer.</summary>
+    public const string MultiplayerMainMenu = "MultiplayerMainMenu";
+    /// <summary>The interface toolkit's showcase, and the scene its fade button loads.</summary>
+    public const string UITest = "UITest";
+    public const string UITestSecond = "UITestSecond";
 }

@@ -28,4 +28,8 @@ internal static partial class FlightQueries
         }
         return false;
     }
+
+    /// <summary>Whether a sphere swept along the ray meets anything on the layers.</summary>
+    public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask) =>
+        Physics.SphereCast(origin, radius, direction, out _, maxDistance, layerMask);
 }

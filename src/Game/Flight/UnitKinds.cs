@@ -8,3 +8,6 @@ public enum eHull { vehicle, plane, ship, baloon, bridge, building, num }
 
 /// <summary>The shape of a unit's radar marker.</summary>
 public enum eRadarType { none, triangle, diamond, round, II, num }
+
+/// <summary>The role an AI pilot flies; the AI tells only fighters from the rest.</summary>
+public enum eAI { none, fighter, bomber, diveBomber, torpedoBomber, rocketBomber, num }

@@ -33,11 +33,11 @@ public static partial class FlightTestScene
         var ui = FlightInterface.Build(camera);
         MusicManager2.Place(eMusic.battle);
 
-        var lead = TestRangeFlight.Member(Lead, "Af__F4F_Wildcat", new Vector3(0f, 320f, -2200f), 0);
+        var lead = TestRangeFlight.Member(Lead, "Af__F4F_Wildcat", new Vector3(0f, 320f, -2200f));
         TestRangeFlight.ArmFighter(lead);
-        var bomber = TestRangeFlight.Member(Bomber, "Ab__TBF_Avenger", new Vector3(-40f, 326f, -2245f), 1);
+        var bomber = TestRangeFlight.Member(Bomber, "Ab__TBF_Avenger", new Vector3(-40f, 326f, -2245f));
         TestRangeFlight.ArmBomber(bomber);
-        var kamikaze = TestRangeFlight.Member(Kamikaze, "Jf__Ki43_Kamikaze", new Vector3(40f, 328f, -2245f), 2);
+        var kamikaze = TestRangeFlight.Member(Kamikaze, "Jf__Ki43_Kamikaze", new Vector3(40f, 328f, -2245f));
         kamikaze.SendMessage("SetKamikaze");
 
         var mission = new GameObject("TestMission").AddComponent<FlightTestMission>();

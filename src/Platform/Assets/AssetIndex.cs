@@ -152,4 +152,33 @@ public static class Assets
             return result;
         }
     }
+
+    /// <summary>
+    /// Starts loading an asset of type T; the request is done in a later frame of the running engine (at once
+    /// without one). A missing path completes with no asset and no warning, so callers can probe for files.
+    /// </summary>
+    public static AssetRequest<T> LoadAsync<T>(string path) where T : class => new(path);
+
+    /// <summary>Drops a loaded asset from the cache, so the next load reads it again and the old one can be freed.</summary>
+    public static void Unload(string path)
+    {
+        var lower = path.ToLowerInvariant();
+        var index = Index;
+        lock (index.Gate)
+        {
+            var cache = index.LoadedAssets;
+            foreach (var key in cache.Keys.Where(k => k.Item2 == lower).ToList()) cache.Remove(key);
+        }
+    }
+
+    /// <summary>Drops a loaded asset from the cache by its object (a clip that finished playing, ...).</summary>
+    public static void Unload(object asset)
+    {
+        var index = Index;
+        lock (index.Gate)
+        {
+            var cache = index.LoadedAssets;
+            foreach (var key in cache.Where(e => ReferenceEquals(e.Value, asset)).Select(e => e.Key).ToList()) cache.Remove(key);
+        }
+    }
 }

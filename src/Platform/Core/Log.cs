@@ -67,28 +67,65 @@ public static class Log
     }
 }
 
-/// <summary>Writes log lines to standard error.</summary>
+/// <summary>Writes log lines to standard error; a closed or broken stream drops the line, never throws.</summary>
 public sealed class ConsoleLogSink : ILogSink
 {
-    public void Write(LogLevel level, string channel, string text) =>
-        Console.Error.WriteLine(Log.Format(level, channel, text));
+    public void Write(LogLevel level, string channel, string text)
+    {
+        try { Console.Error.WriteLine(Log.Format(level, channel, text)); }
+        catch (Exception ex) when (ex is IOException or ObjectDisposedException) { }
+    }
 }
 
-/// <summary>Writes log lines to a file, flushed per line so a crash keeps the tail.</summary>
+/// <summary>
+/// Writes log lines to a file, flushed per line so a crash keeps the tail. A write that fails (a full disk,
+/// a removed folder) stops the file log with one line on the console; the game plays on.
+/// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     readonly StreamWriter writer;
+    bool broken;
 
-    public FileLogSink(string path)
+    FileLogSink(StreamWriter writer) => this.writer = writer;
+
+    /// <summary>The log file, or null (said on the console) when it cannot be opened.</summary>
+    public static FileLogSink? TryOpen(string path)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+            return new FileLogSink(new StreamWriter(stream) { AutoFlush = true });
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Skyrift: no log file, '{path}' cannot be written ({ex.Message}).");
+            return null;
+        }
     }
 
     public void Write(LogLevel level, string channel, string text)
     {
-        lock (writer) writer.WriteLine(Log.Format(level, channel, text));
+        lock (writer)
+        {
+            if (broken) return;
+            try { writer.WriteLine(Log.Format(level, channel, text)); }
+            catch (Exception ex) when (ex is IOException or ObjectDisposedException)
+            {
+                broken = true;
+                try { Console.Error.WriteLine($"Skyrift: the log file stopped ({ex.Message})."); }
+                catch (IOException) { }
+            }
+        }
     }
 
-    public void Dispose() => writer.Dispose();
+    public void Dispose()
+    {
+        lock (writer)
+        {
+            broken = true;
+            try { writer.Dispose(); }
+            catch (IOException) { }
+        }
+    }
 }

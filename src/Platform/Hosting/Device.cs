@@ -7,6 +7,8 @@ public interface IDevice
     bool NeverSleep { get; set; }
     int ScreenWidth { get; }
     int ScreenHeight { get; }
+    /// <summary>Dots per inch of the screen the window is on; 0 when the monitor does not say.</summary>
+    float Dpi { get; }
     /// <summary>Opens an address in the default browser; false when it could not.</summary>
     bool OpenUrl(Uri address);
     void Quit();
@@ -20,6 +22,7 @@ public sealed class HeadlessDevice : IDevice
     public bool NeverSleep { get; set; }
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
+    public float Dpi { get; set; }
     public List<Uri> OpenedUrls { get; } = new();
     public bool QuitRequested { get; private set; }
 

@@ -15,6 +15,10 @@ public sealed class EngineHost : IDisposable
 
     public Runtime Engine { get; }
     public IBackend Backend { get; }
+    volatile bool stopRequested;
+
+    /// <summary>Ends <see cref="Run"/> after the current frame; safe from any thread (signal handlers).</summary>
+    public void RequestStop() => stopRequested = true;
 
     /// <summary>Runs one frame.</summary>
     public void Step()
@@ -29,11 +33,11 @@ public sealed class EngineHost : IDisposable
         for (int i = 0; i < frames; i++) Step();
     }
 
-    /// <summary>Runs until the window closes, the game quits, or <paramref name="maxFrames"/> frames ran.</summary>
+    /// <summary>Runs until the window closes, the game quits, a stop is requested, or <paramref name="maxFrames"/> frames ran.</summary>
     public void Run(int? maxFrames, string? screenshotPath)
     {
         int frames = 0;
-        while (!Backend.CloseRequested && !Device.Current.QuitRequested)
+        while (!stopRequested && !Backend.CloseRequested && !Device.Current.QuitRequested)
         {
             bool last = maxFrames.HasValue && frames + 1 >= maxFrames.Value;
             if (last && screenshotPath != null && !Backend.RequestScreenshot(screenshotPath))

@@ -11,14 +11,25 @@ namespace Skyrift.Engine;
 public sealed class MessageDispatcher
 {
     static readonly Logger log = Log.For("Engine");
-    readonly Dictionary<(Type, string), MethodInfo[]> cache = new();
+    readonly Dictionary<(Type, string, bool), MethodInfo[]> cache = new();
 
     /// <summary>Sends to every component of one object; returns how many received it.</summary>
     public int Send(GameObject target, string name, object? argument, bool requireReceiver)
     {
-        int received = SendTo(target, name, argument);
+        int received = SendTo(target, name, argument, false);
         if (received == 0 && requireReceiver)
             log.Error($"SendMessage '{name}' has no receiver on '{target.Name}'.");
+        return received;
+    }
+
+    /// <summary>
+    /// A call named by data (a click action, a scene setting): it reaches only methods marked with
+    /// <see cref="MessageReceiverAttribute"/>, and no receiver is logged as an error.
+    /// </summary>
+    public int SendCall(GameObject target, string name, object? argument)
+    {
+        int received = SendTo(target, name, argument, true);
+        if (received == 0) log.Error($"SendMessage '{name}' has no receiver on '{target.Name}'.");
         return received;
     }
 
@@ -33,7 +44,7 @@ public sealed class MessageDispatcher
     public int SendUpwards(GameObject target, string name, object? argument, bool requireReceiver)
     {
         int received = 0;
-        for (var t = target.Transform; t != null; t = t.Parent) received += SendTo(t.GameObject, name, argument);
+        for (var t = target.Transform; t != null; t = t.Parent) received += SendTo(t.GameObject, name, argument, false);
         if (received == 0 && requireReceiver)
             log.Error($"SendMessageUpwards '{name}' has no receiver above '{target.Name}'.");
         return received;
@@ -42,13 +53,13 @@ public sealed class MessageDispatcher
     int BroadcastTo(GameObject go, string name, object? argument)
     {
         if (!go.ActiveInHierarchy) return 0;
-        int received = SendTo(go, name, argument);
+        int received = SendTo(go, name, argument, false);
         var children = go.Transform.Children;
         for (int i = 0, n = children.Count; i < n && i < children.Count; i++) received += BroadcastTo(children[i].GameObject, name, argument);
         return received;
     }
 
-    int SendTo(GameObject go, string name, object? argument)
+    int SendTo(GameObject go, string name, object? argument, bool markedOnly)
     {
         if (!go.ActiveInHierarchy) return 0;
         int received = 0;
@@ -57,7 +68,7 @@ public sealed class MessageDispatcher
         {
             var c = components[i];
             if (c.Destroyed) continue;
-            var method = Resolve(c.GetType(), name, argument);
+            var method = Resolve(c.GetType(), name, argument, markedOnly);
             if (method == null) continue;
             received++;
             var args = TakesArgument(method) ? new[] { argument } : null;
@@ -89,12 +100,12 @@ public sealed class MessageDispatcher
         }
     }
 
-    /// <summary>Whether a component type has a receiver of this name (used by declarative actions and lint).</summary>
-    public bool HasReceiver(Type type, string name) => Candidates(type, name).Length > 0;
+    /// <summary>Whether a component type has a receiver of this name; <paramref name="markedOnly"/> counts only data-call receivers.</summary>
+    public bool HasReceiver(Type type, string name, bool markedOnly = false) => Candidates(type, name, markedOnly).Length > 0;
 
-    MethodInfo? Resolve(Type type, string name, object? argument)
+    MethodInfo? Resolve(Type type, string name, object? argument, bool markedOnly)
     {
-        var candidates = Candidates(type, name);
+        var candidates = Candidates(type, name, markedOnly);
         MethodInfo? noArg = null;
         foreach (var m in candidates)
         {
@@ -107,16 +118,17 @@ public sealed class MessageDispatcher
         return noArg;
     }
 
-    MethodInfo[] Candidates(Type type, string name)
+    MethodInfo[] Candidates(Type type, string name, bool markedOnly)
     {
-        var key = (type, name);
+        var key = (type, name, markedOnly);
         if (cache.TryGetValue(key, out var found)) return found;
         var list = new List<MethodInfo>();
         for (var t = type; t != null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
         {
             if (t.Assembly == typeof(Component).Assembly && t.Namespace == typeof(Component).Namespace && !t.IsSubclassOf(typeof(Component))) break;
             foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (m.Name == name && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition && !m.IsSpecialName) list.Add(m);
+                if (m.Name == name && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition && !m.IsSpecialName
+                    && (!markedOnly || m.IsDefined(typeof(MessageReceiverAttribute), true))) list.Add(m);
         }
         found = list.ToArray();
         cache[key] = found;
@@ -130,6 +142,9 @@ public sealed partial class GameObject
     public void SendMessage(string name, object? argument = null, bool requireReceiver = false) =>
         Engine.Messages.Send(this, name, argument, requireReceiver);
 
+    /// <summary>A call named by data: only marked receivers, and a missing one is logged.</summary>
+    public void SendCall(string name, object? argument = null) => Engine.Messages.SendCall(this, name, argument);
+
     /// <summary>Calls the named method on this object and all its active children.</summary>
     public void BroadcastMessage(string name, object? argument = null, bool requireReceiver = false) =>
         Engine.Messages.Broadcast(this, name, argument, requireReceiver);
@@ -137,4 +152,13 @@ public sealed partial class GameObject
     /// <summary>Calls the named method on this object and each of its parents.</summary>
     public void SendMessageUpwards(string name, object? argument = null, bool requireReceiver = false) =>
         Engine.Messages.SendUpwards(this, name, argument, requireReceiver);
+}
+
+/// <summary>
+/// Marks a method that data may call by name (click actions, scene settings). Calls named in data reach
+/// only marked methods, so a template cannot call an arbitrary method of a component.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method, Inherited = true)]
+public sealed class MessageReceiverAttribute : Attribute
+{
 }

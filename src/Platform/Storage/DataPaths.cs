@@ -15,16 +15,22 @@ public static class DataPaths
     /// <summary>Writes a file all-or-nothing: a temporary file, flushed to disk, then renamed over the old one.</summary>
     public static void WriteAtomic(string path, string text) => WriteAtomic(path, new System.Text.UTF8Encoding(false).GetBytes(text));
 
-    /// <summary>Writes bytes all-or-nothing, the same way.</summary>
+    /// <summary>
+    /// Writes bytes all-or-nothing, the same way. The new file keeps the permissions of the one it replaces,
+    /// and the folder is flushed after the rename so a power cut cannot undo it.
+    /// </summary>
     public static void WriteAtomic(string path, byte[] data)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
         var temp = path + ".tmp";
         using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             fs.Write(data);
             fs.Flush(true);
         }
+        if (!OperatingSystem.IsWindows() && File.Exists(path)) File.SetUnixFileMode(temp, File.GetUnixFileMode(path));
         File.Move(temp, path, overwrite: true);
+        FolderSync.Flush(folder);
     }
 }

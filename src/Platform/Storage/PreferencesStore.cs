@@ -1,31 +1,31 @@
-using System.Globalization;
-using System.Text.Json;
-using System.Text.Json.Nodes;
-
 namespace Skyrift.Engine;
 
 /// <summary>
-/// The key-value preferences store: text, integer and float values in one JSON file, saved atomically.
-/// A damaged file is moved aside with a log line and the store starts empty; nothing is lost silently.
-/// Numbers are written and read in the invariant culture.
+/// The key-value preferences store: text, integer and float values in one JSON file, saved atomically
+/// with the previous file kept as its ".bak" copy. How a damaged, unreadable or newer file is kept safe is
+/// <see cref="PreferencesFile"/>'s job; nothing is lost silently.
 /// </summary>
 public sealed class PreferencesStore
 {
     public const string FileName = "preferences.json";
     static readonly Logger log = Log.For("Prefs");
 
-    readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    readonly Dictionary<string, object> values;
+    readonly PreferencesFile? file;
 
     public PreferencesStore(string? directory)
     {
         Directory = directory;
-        if (directory != null) Load();
+        file = directory == null ? null : new PreferencesFile(Path.Combine(directory, FileName));
+        values = file?.Load() ?? new Dictionary<string, object>(StringComparer.Ordinal);
     }
 
     /// <summary>The folder of the file; null keeps the store in memory only (tests).</summary>
     public string? Directory { get; }
     public string? FilePath => Directory == null ? null : Path.Combine(Directory, FileName);
     public bool Dirty { get; private set; }
+    /// <summary>The file exists but could not be read (or kept aside): this run saves nothing over it.</summary>
+    public bool ReadOnly => file?.ReadOnly ?? false;
     public IEnumerable<string> Keys => values.Keys;
 
     public bool HasKey(string key) => values.ContainsKey(key);
@@ -55,64 +55,19 @@ public sealed class PreferencesStore
         Dirty = true;
     }
 
-    /// <summary>Writes the whole store to disk in one atomic replace.</summary>
+    /// <summary>Writes the whole store to disk in one atomic replace; nothing when the file could not be read at start.</summary>
     public void Save()
     {
         Dirty = false;
-        if (FilePath == null) return;
-        var entries = new JsonObject();
-        foreach (var (key, value) in values.OrderBy(kv => kv.Key, StringComparer.Ordinal))
-        {
-            entries[key] = value switch
-            {
-                int i => new JsonObject { ["i"] = i },
-                float f => new JsonObject { ["f"] = f.ToString("R", CultureInfo.InvariantCulture) },
-                _ => new JsonObject { ["s"] = (string)value },
-            };
-        }
-        var root = new JsonObject { ["version"] = 1, ["entries"] = entries };
+        if (file == null) return;
         try
         {
-            DataPaths.WriteAtomic(FilePath, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            file.Write(PreferencesFormat.Write(values));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Dirty = true;
             log.Error($"Could not save preferences to '{FilePath}': {ex.Message}");
-        }
-    }
-
-    void Load()
-    {
-        var path = FilePath!;
-        if (!File.Exists(path)) return;
-        string text;
-        try { text = File.ReadAllText(path); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Could not read preferences '{path}': {ex.Message}; starting on defaults.");
-            return;
-        }
-        try
-        {
-            var root = JsonNode.Parse(text) as JsonObject ?? throw new JsonException("not an object");
-            var entries = root["entries"] as JsonObject ?? throw new JsonException("no entries");
-            foreach (var (key, node) in entries)
-            {
-                if (node is not JsonObject entry) throw new JsonException($"entry '{key}' is not an object");
-                if (entry["i"] is JsonValue iv) values[key] = iv.GetValue<int>();
-                else if (entry["f"] is JsonValue fv) values[key] = float.Parse(fv.GetValue<string>(), NumberStyles.Float, CultureInfo.InvariantCulture);
-                else if (entry["s"] is JsonValue sv) values[key] = sv.GetValue<string>();
-                else throw new JsonException($"entry '{key}' has no value");
-            }
-        }
-        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or OverflowException)
-        {
-            values.Clear();
-            var aside = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-            try { File.Move(path, aside, overwrite: true); }
-            catch (IOException) { aside = "(could not move it)"; }
-            log.Error($"Preferences file '{path}' is damaged ({ex.Message}); kept as '{aside}', starting on defaults.");
         }
     }
 }

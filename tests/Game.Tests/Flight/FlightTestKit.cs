@@ -6,10 +6,12 @@ namespace Skyrift.Tests.Flight;
 /// <summary>Small builders the flight tests share.</summary>
 internal static class FlightTestKit
 {
-    public static PlaneBody Plane(string id = "Af__F4F_Wildcat", Vector3? at = null, string name = "Plane")
+    /// <summary>A plane from its template; its AI pilot sits idle unless <paramref name="flownByAI"/>.</summary>
+    public static PlaneBody Plane(string id = "Af__F4F_Wildcat", Vector3? at = null, string name = "Plane", bool flownByAI = false)
     {
         var go = Templates.Instantiate(PlaneTemplates.Folder + id, at ?? new Vector3(0f, 300f, 0f), Quaternion.Identity)!;
         go.Name = name;
+        if (!flownByAI && go.GetComponent<AIPilot>() is { } pilot) pilot.Enabled = false;
         return go.GetComponent<PlaneBody>()!;
     }
 

@@ -200,5 +200,6 @@ public class MusicManager2Tests
         public float Opacity;
         public bool IsFadingIn() => true;
         public float GetVal() => Opacity;
+        public void Out(float seconds) { }
     }
 }

@@ -48,8 +48,9 @@ public sealed class PreferencesStoreTests : IDisposable
 
     [Theory]
     [InlineData("{ not json")]
-    [InlineData("{\"version\":1,\"entries\":{\"a\":{\"i\":\"x\"}}}")]
     [InlineData("[]")]
+    [InlineData("{\"version\":1,\"entries\":{\"Language\":{\"s\":\"DE\"},\"Language\":{\"s\":\"RU\"}}}")]
+    [InlineData("{\"version\":\"1\",\"entries\":{}}")]
     public void ADamagedFileIsKeptAsideAndTheStoreStartsEmpty(string damaged)
     {
         using var game = new TestGame(registerGame: false);
@@ -74,7 +75,7 @@ public sealed class PreferencesStoreTests : IDisposable
         store.DeleteAll();
         store.SetInt("only", 1);
         store.Save();
-        Assert.Equal(new[] { PreferencesStore.FileName }, Directory.GetFiles(dir).Select(Path.GetFileName));
+        Assert.Equal(new[] { PreferencesStore.FileName, PreferencesStore.FileName + ".bak" }, Directory.GetFiles(dir).Select(Path.GetFileName).Order());
         Assert.Equal(new[] { "only" }, new PreferencesStore(dir).Keys);
     }
 }

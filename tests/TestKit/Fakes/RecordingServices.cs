@@ -19,11 +19,13 @@ public sealed class RecordingRadio : IRadioLine
     public void Message(string clipName) => Lines.Add(clipName);
 }
 
-/// <summary>A fade that fades in while <see cref="FadingIn"/> is set.</summary>
+/// <summary>A fade that fades in while <see cref="FadingIn"/> is set, and records its fade-outs.</summary>
 public sealed class SettableFade : IScreenFade
 {
     public bool FadingIn;
+    public readonly List<float> Outs = new();
     public bool IsFadingIn() => FadingIn;
+    public void Out(float seconds) => Outs.Add(seconds);
 }
 
 /// <summary>An airbase menu whose presence and open windows the test sets.</summary>

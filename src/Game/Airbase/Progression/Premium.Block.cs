@@ -50,7 +50,8 @@ public static partial class Premium
         if (f.Count < 4) return false;
         int n = f.Int(2);
         int p = 3;
-        var read = new List<Booster>();
+        // One entry per stored record, unreadable ones as null, so each start time finds its own booster.
+        var read = new List<Booster?>();
         if (n > 0)
         {
             long end = 3 + 5L * n;
@@ -68,9 +69,8 @@ public static partial class Premium
             }
             else
             {
-                for (int k = 0; k < n; k++)
-                    if (Booster.Read(f, 3 + 5 * k) is { } b) read.Add(b);
-                    else ok = false;
+                for (int k = 0; k < n; k++) read.Add(Booster.Read(f, 3 + 5 * k));
+                ok &= !read.Contains(null);
                 p = (int)end;
             }
         }
@@ -88,17 +88,18 @@ public static partial class Premium
         colorEditorLevel = level;
         bank = Math.Max(bankGold, 0);
         ReadBoosterStarts(f, q + 4, read);
-        foreach (var b in read) AddBooster(b);
+        foreach (var b in read)
+            if (b != null) AddBooster(b);
         return ok;
     }
 
     // Exact starts written by this game; an older block leaves each start as guessed from its clock fields.
-    static void ReadBoosterStarts(RecordFields f, int at, List<Booster> read)
+    static void ReadBoosterStarts(RecordFields f, int at, List<Booster?> read)
     {
         if (f.Text(at, "") != BoosterStartsMarker) return;
         for (int k = 0; k < read.Count && f.Has(at + 1 + k); k++)
             if (long.TryParse(f.Text(at + 1 + k), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out long stamp))
-                read[k].SetStart(stamp);
+                read[k]?.SetStart(stamp);
     }
 
     /// <summary>The premium-day block of the common save.</summary>

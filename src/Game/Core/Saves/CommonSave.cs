@@ -42,7 +42,8 @@ public sealed class CommonSave
         ok &= f.TryInt(6, out s.changesCounter);
         if (!f.TryInt(7, out s.showAdsMode)) (ok, s.showAdsMode) = (false, (int)eShowAdsMode.show);
         ok &= f.TryInt(8, out s.lastUsedFreeBonusItem);
-        if (!f.TryInt(9, out int c) || c < 0 || 11 + c >= fields) return new CommonSave { Damaged = true };
+        // By subtraction, so a count near the integer limit cannot wrap the check.
+        if (!f.TryInt(9, out int c) || c < 0 || c >= fields - 11) return new CommonSave { Damaged = true };
         if (c > 0) s.entryLog = Enumerable.Range(10, c).Select(k => f.Text(k)).ToArray();
         ok &= f.TryInt(10 + c, out s.bankNationsExchangeGold[1]);
         s.premiumBlock = f.Text(11 + c);

@@ -35,7 +35,8 @@ public sealed class NationSave
             return null;
         }
         var s = new NationSave();
-        if (!f.TryInt(2, out int n) || n <= 0 || 3 + n > f.Count)
+        // Counts are compared by subtraction: a count near the integer limit must not wrap the check.
+        if (!f.TryInt(2, out int n) || n <= 0 || n > f.Count - 3)
         {
             reason = "holds no plane";
             return null;
@@ -47,7 +48,7 @@ public sealed class NationSave
             reason = "holds no readable plane";
             return null;
         }
-        if (!f.TryInt(3 + n, out int m) || m < 0 || 4 + n + m > f.Count)
+        if (!f.TryInt(3 + n, out int m) || m < 0 || m > f.Count - 4 - n)
         {
             reason = "has a damaged pilot list";
             return null;

@@ -17,19 +17,36 @@ public sealed partial class Player
     /// <summary>The whole stored save as one JSON object of record texts: "common", then every nation and mode.</summary>
     public static string ExportCloudSave()
     {
-        string common;
-        if (SaveWrapper.HasKey(CommonSaveKey))
-        {
-            if (GetSaveCloudUserId() == 0 && CloudSaveLink.Current.logged_account_id != 0) SaveCommon();
-            common = SaveWrapper.GetString(CommonSaveKey);
-        }
-        else common = GetCommonSaveString(true);
+        if (!SaveWrapper.HasKey(CommonSaveKey)) return StoredSaveText(GetCommonSaveString(true));
+        if (GetSaveCloudUserId() == 0 && CloudSaveLink.Current.logged_account_id != 0) StampCloudAccount();
+        return StoredSaveText(SaveWrapper.GetString(CommonSaveKey));
+    }
 
+    // Once the common values are read they are written anew. Before that (the login and cloud screens) the
+    // values in memory are still a new save's, so only the account field of the stored text changes.
+    static void StampCloudAccount()
+    {
+        if (commonDataInitialized)
+        {
+            SaveCommon();
+            return;
+        }
+        string text = SaveWrapper.GetString(CommonSaveKey);
+        if (!CommonSave.Parse(text).Usable) return;
+        var fields = text.Split(';');
+        fields[2] = CloudSaveLink.Current.logged_account_id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SaveWrapper.SetString(CommonSaveKey, string.Join(';', fields));
+        SaveWrapper.Save();
+    }
+
+    /// <summary>The export text of the stored nation records with the given common record (left out when null); writes nothing.</summary>
+    static string StoredSaveText(string? common)
+    {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
         {
             json.WriteStartObject();
-            json.WriteString("common", common);
+            if (common != null) json.WriteString("common", common);
             foreach (var (member, key) in NationMembers())
                 if (SaveWrapper.HasKey(key)) json.WriteString(member, SaveWrapper.GetString(key));
             json.WriteEndObject();
@@ -52,7 +69,8 @@ public sealed partial class Player
             return false;
         }
         if (SaveWrapper.HasKey(CommonSaveKey) || NationMembers().Any(m => SaveWrapper.HasKey(m.key)))
-            SaveBackup.Keep(ImportBackupKey, ExportCloudSave(), "is replaced by an imported save");
+            SaveBackup.Keep(ImportBackupKey, StoredSaveText(SaveWrapper.HasKey(CommonSaveKey) ? SaveWrapper.GetString(CommonSaveKey) : null),
+                "is replaced by an imported save");
 
         SaveWrapper.SetString(CommonSaveKey, members!["common"]);
         foreach (var (member, key) in NationMembers())

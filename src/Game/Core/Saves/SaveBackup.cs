@@ -10,7 +10,7 @@ public static class SaveBackup
 {
     static readonly Logger log = Log.For("Core");
 
-    /// <summary>Backup slots per record; the last one is reused when all are taken.</summary>
+    /// <summary>Backup slots per record before the log says they are many; the numbering grows past them.</summary>
     public const int Slots = 10;
 
     /// <summary>The key the first backup of a record goes to.</summary>
@@ -20,15 +20,14 @@ public static class SaveBackup
     public static string Keep(string key, string text, string reason)
     {
         string backupKey = KeyFor(key);
-        for (int slot = 1; slot < Slots; slot++)
-        {
-            if (!SaveWrapper.HasKey(backupKey) || SaveWrapper.GetString(backupKey) == text) break;
-            backupKey = KeyFor(key) + slot.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-        if (SaveWrapper.GetString(backupKey, "\0") != text)
+        int slot = 0;
+        while (SaveWrapper.HasKey(backupKey) && SaveWrapper.GetString(backupKey) != text)
+            backupKey = KeyFor(key) + (++slot).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (!SaveWrapper.HasKey(backupKey))
         {
             SaveWrapper.SetString(backupKey, text);
             SaveWrapper.Save();
+            if (slot >= Slots) log.Warn($"Save '{key}' has used all {Slots} backup slots; the numbering goes on, nothing earlier is overwritten.");
         }
         log.Warn($"Save '{key}' {reason}; its text is kept under '{backupKey}'.");
         return backupKey;

@@ -14,7 +14,7 @@ static partial class FlightServices
         public IProgression Progression = offline;
         public IEffects Effects = offline;
         public ISoundEffects Sounds = offline;
-        public IRadio Radio = offline;
+        public IRadio Radio = RadioService.Instance;
         public IRadar Radar = offline;
         public IProjectiles Projectiles = MissilePool.Shared;
         public IPlaneLife PlaneLife = offline;

@@ -5,6 +5,8 @@ public interface IMissionState
 {
     /// <summary>A mission scene is running (planes fly only then).</summary>
     bool on { get; }
+    /// <summary>The mission defends the player's own base (bombers then leave the balloons for last).</summary>
+    bool isOurBaseMission => false;
     /// <summary>Shows or hides the mission interface.</summary>
     void ShowUI(bool show);
     /// <summary>Raises the tutorial's count of destroyed enemy planes.</summary>

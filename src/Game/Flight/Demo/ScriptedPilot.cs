@@ -22,6 +22,9 @@ public sealed class ScriptedPilot : Component
     PlaneBody? plane;
     float elapsed;
 
+    // A written path replaces the template's AI pilot.
+    protected override void Awake() => GameObject.Destroy(GetComponent<AIPilot>());
+
     protected override void Start() => plane = GetComponent<PlaneBody>();
 
     protected override void Update()

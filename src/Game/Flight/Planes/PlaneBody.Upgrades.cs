@@ -34,7 +34,7 @@ public sealed partial class PlaneBody
         if (armor > 0 && hull != null) hull.armor += armor;
         int ammo = Level(eUpgrade.cannonAmmp20mm);
         var cannon20mm = GetComponent<IGun20mm>();
-        if (ammo > 0 && cannon20mm != null) cannon20mm.ammo = (int)((1f + 0.3f * ammo) * cannon20mm.ammo);
+        if (ammo > 0 && cannon20mm != null) ScaleAmmo(cannon20mm, 1f + 0.3f * ammo);
         if (cannon != null) cannon.shotsInSeries += 3 * Level(eUpgrade.cannonCooling);
         GetComponent<IBombBay>()?.LoadBombs(playerPlane.loadoutID);
     }
@@ -48,7 +48,14 @@ public sealed partial class PlaneBody
         turnSpeed += 5;
         if (hull != null) hull.armor += 5;
         var cannon20mm = GetComponent<IGun20mm>();
-        if (cannon20mm != null) cannon20mm.ammo = (int)(cannon20mm.ammo * 2.5f);
+        if (cannon20mm != null) ScaleAmmo(cannon20mm, 2.5f);
         if (cannon != null) cannon.shotsInSeries += 15;
+    }
+
+    /// <summary>Raises the shells; a reload then restores the raised count.</summary>
+    static void ScaleAmmo(IGun20mm gun, float factor)
+    {
+        gun.ammo = (int)(gun.ammo * factor);
+        if (gun is Cannon20mm cannon) cannon.maxAmmo = cannon.ammo;
     }
 }

@@ -16,7 +16,8 @@ static partial class PlayerFlightLinks
         public Store()
         {
             var standIn = new PlayerFlightStandIn();
-            (Banner, MissionEnd, Radio, Overlays, PlanesAhead) = (standIn, standIn, standIn, standIn, standIn);
+            (Banner, MissionEnd, Overlays, PlanesAhead) = (standIn, standIn, standIn, standIn);
+            Radio = RadioService.Instance;
         }
     }
 

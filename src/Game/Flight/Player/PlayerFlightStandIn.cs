@@ -5,9 +5,9 @@ namespace Skyrift.Flight;
 
 /// <summary>
 /// The player's flight neighbours until their owners exist: the banner and the mission end go to the log,
-/// the radio is silent, there are no overlays, and the plane ahead is looked up among the registered units.
+/// there are no overlays, and the plane ahead is looked up among the registered units.
 /// </summary>
-internal sealed class PlayerFlightStandIn : IMissionBanner, IMissionEnd, IRadioQueue, IFlightOverlays, IPlanesAhead
+internal sealed class PlayerFlightStandIn : IMissionBanner, IMissionEnd, IFlightOverlays, IPlanesAhead
 {
     static readonly Logger log = Log.For("Flight");
     string? shown;
@@ -24,9 +24,6 @@ internal sealed class PlayerFlightStandIn : IMissionBanner, IMissionEnd, IRadioQ
 
     public void PrepareGameOver() => log.Info("PrepareGameOver");
     public void GameOver() => log.Info("GameOver");
-
-    public void MessageIfFree(eRadio id) { }
-    public void Stop() { }
 
     public Vector3 VirtualJoystickAxis => Vector3.Zero;
     public bool HiddenUIVisible => false;

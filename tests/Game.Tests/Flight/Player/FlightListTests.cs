@@ -8,13 +8,6 @@ namespace Skyrift.Tests.PlayerFlight;
 /// <summary>The flight list: which plane is flown first and next, its size, the plane counter and the hit points handed back.</summary>
 public class FlightListTests
 {
-    /// <summary>A pilot that says whether the player may take its plane.</summary>
-    public sealed class FakePilot : Component, IFlightPilot
-    {
-        public bool playable = true;
-        public bool CanBePlayedByPlayer(bool checkDist) => playable;
-    }
-
     static PlaneSteering Controller(TextMesh? counter = null)
     {
         var go = new GameObject("Controller");
@@ -28,7 +21,7 @@ public class FlightListTests
     static PlaneBody Member(string name, bool playable = true, bool dead = false, bool isDefault = false, Vector3? at = null)
     {
         var plane = FlightTestKit.Plane(at: at ?? new Vector3(0f, 300f, 0f), name: name);
-        plane.GameObject.AddComponent<FakePilot>().playable = playable;
+        plane.GetComponent<AIPilot>()!.flyHome = !playable;
         plane.dead = dead;
         plane.playerPlane = new PlayerPlane { prefabID = "Af__F4F_Wildcat", isDefaultPlane = isDefault };
         PlaneSteering.AddPlane(plane);

@@ -30,6 +30,7 @@ internal sealed class FlightRig : IDisposable
             Live?.Invoke(input);
         };
         Mission = GameObject.FindObjectOfType<FlightTestMission>()!;
+        PlayerFlightLinks.Radio = new RecordedRadio(Mission.calls);
     }
 
     public PlaneSteering Steering => PlaneSteering.instance!;
@@ -56,4 +57,11 @@ internal sealed class FlightRig : IDisposable
     public int Count(string call) => Mission.calls.Count(c => c == call);
 
     public void Dispose() => Game.Dispose();
+
+    /// <summary>The radio queue as the flight controller uses it, recorded beside the mission's calls.</summary>
+    sealed class RecordedRadio(List<string> calls) : IRadioQueue
+    {
+        public void MessageIfFree(eRadio id) => calls.Add("Radio.MessageIfFree " + id);
+        public void Stop() => calls.Add("Radio.Stop");
+    }
 }

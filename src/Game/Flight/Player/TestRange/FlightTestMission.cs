@@ -7,32 +7,29 @@ namespace Skyrift.Flight;
 /// <summary>
 /// The mission side of the flight test until missions exist: enters the player's flight in the flight list
 /// a frame after the planes started and picks the first plane; stands in for the mission end (the failure
-/// reason on the banner and the menu with its restart) and the radio queue, recording what was asked.
+/// reason on the banner and the menu with its restart) recording what was asked.
 /// </summary>
-public sealed class FlightTestMission : Component, IMissionEnd, IRadioQueue
+public sealed class FlightTestMission : Component, IMissionEnd
 {
     public List<PlaneBody> flight = new();
     public FlightInterface.Parts? ui;
 
-    /// <summary>What the flight asked of the mission and the radio, in order.</summary>
+    /// <summary>What the flight asked of the mission, in order.</summary>
     public readonly List<string> calls = new();
 
     IMissionEnd? missionEnd;
-    IRadioQueue? radio;
     IMissionBanner? banner;
 
     protected override void Awake()
     {
-        (missionEnd, radio, banner) = (PlayerFlightLinks.MissionEnd, PlayerFlightLinks.Radio, PlayerFlightLinks.Banner);
+        (missionEnd, banner) = (PlayerFlightLinks.MissionEnd, PlayerFlightLinks.Banner);
         PlayerFlightLinks.MissionEnd = this;
-        PlayerFlightLinks.Radio = this;
         if (ui != null) PlayerFlightLinks.Banner = ui.Banner;
     }
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(PlayerFlightLinks.MissionEnd, this)) PlayerFlightLinks.MissionEnd = missionEnd!;
-        if (ReferenceEquals(PlayerFlightLinks.Radio, this)) PlayerFlightLinks.Radio = radio!;
         if (ui != null && ReferenceEquals(PlayerFlightLinks.Banner, ui.Banner)) PlayerFlightLinks.Banner = banner!;
     }
 
@@ -58,7 +55,4 @@ public sealed class FlightTestMission : Component, IMissionEnd, IRadioQueue
         ui.Menu.Transform.Find("Resume")?.GameObject.SetActive(false);
         ui.Menu.SetActive(true);
     }
-
-    public void MessageIfFree(eRadio id) => calls.Add("Radio.MessageIfFree " + id);
-    public void Stop() => calls.Add("Radio.Stop");
 }

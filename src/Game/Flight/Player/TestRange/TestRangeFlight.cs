@@ -9,16 +9,12 @@ namespace Skyrift.Flight;
 /// </summary>
 public static class TestRangeFlight
 {
-    /// <summary>Formation places off the flown plane's wing.</summary>
-    static readonly Vector3[] slots = { new(-40f, 6f, 45f), new(40f, 8f, 45f), new(80f, 14f, 90f) };
-
-    /// <summary>One plane of the player's flight at its place, flown by its wingman pilot when not flown.</summary>
-    public static PlaneBody Member(string name, string id, Vector3 position, int slot)
+    /// <summary>One plane of the player's flight, flown by its AI pilot when the player flies another.</summary>
+    public static PlaneBody Member(string name, string id, Vector3 position)
     {
         var go = Spawn(name, id, position, 0f);
         go.SendMessage("SetParty", eParty.friend);
         go.SendMessage("SetPlayerTeam");
-        go.AddComponent<WingmanPilot>().slot = slots[slot % slots.Length];
         return go.GetComponent<PlaneBody>()!;
     }
 

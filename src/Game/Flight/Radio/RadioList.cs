@@ -1,0 +1,52 @@
+namespace Skyrift.Flight;
+
+/// <summary>One waiting line of the radio queue.</summary>
+public sealed class RadioListElement
+{
+    public string data = "";
+    /// <summary>The next newer element.</summary>
+    public RadioListElement? pointer;
+}
+
+/// <summary>The radio's first-in, first-out queue of clip names (message folder + clip).</summary>
+public sealed class RadioList
+{
+    /// <summary>The newest element.</summary>
+    public RadioListElement? head;
+    /// <summary>The oldest element.</summary>
+    public RadioListElement? tail;
+
+    public bool Empty => tail == null;
+
+    public void Add(string text)
+    {
+        var element = new RadioListElement { data = text };
+        if (head == null) head = tail = element;
+        else { head.pointer = element; head = element; }
+    }
+
+    /// <summary>Appends unless an equal text is already waiting.</summary>
+    public void AddDifferent(string text)
+    {
+        if (!Has(text)) Add(text);
+    }
+
+    /// <summary>Removes and returns the oldest text; the empty text when nothing waits.</summary>
+    public string Get()
+    {
+        if (tail == null) return "";
+        var oldest = tail;
+        tail = oldest.pointer;
+        if (tail == null) head = null;
+        return oldest.data;
+    }
+
+    public bool Has(string text)
+    {
+        for (var e = tail; e != null; e = e.pointer)
+            if (e.data == text) return true;
+        return false;
+    }
+
+    public void Clear() => head = tail = null;
+}

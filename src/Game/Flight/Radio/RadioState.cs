@@ -1,0 +1,35 @@
+using Skyrift.Engine;
+
+namespace Skyrift.Flight;
+
+/// <summary>
+/// The radio's state that outlives a scene's radio object: the queue, the folder of the latest call, the
+/// rate limits and the cached variant counts. It belongs to the engine (one per run, on <c>engine.Services</c>).
+/// </summary>
+public sealed class RadioState
+{
+    /// <summary>The scene's radio object or none.</summary>
+    public Radio? instance;
+    public readonly RadioList radioList = new();
+    /// <summary>Message folder of the latest call: "Misc/", "OrdersIntro/", "Destroyed/", "Tutorial/" or "Intro/".</summary>
+    public string dir = Radio.MiscFolder;
+    /// <summary>Minimum seconds between two plays of one id; the entry of <see cref="eRadio.none"/> serves every id.</summary>
+    public readonly Dictionary<eRadio, float> playDelays = new() { [eRadio.none] = 3f };
+    /// <summary>Game time at which each limited id was last accepted.</summary>
+    public readonly Dictionary<eRadio, float> lastPlayTimes = new();
+    /// <summary>Number of recorded variants per clip name (folder + name).</summary>
+    public readonly Dictionary<string, int> data = new();
+
+    /// <summary>The state of the running engine, made on first use; none without an engine.</summary>
+    public static RadioState? Current
+    {
+        get
+        {
+            var engine = Runtime.Current;
+            if (engine == null) return null;
+            var state = engine.Services.Get<RadioState>();
+            if (state == null) engine.Services.Set(state = new RadioState());
+            return state;
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using Skyrift.Engine;
+
+namespace Skyrift.UI;
+
+/// <summary>One interface sound: its clip, volume and pitch.</summary>
+public sealed class SoundParameters
+{
+    public AudioClip? clip;
+    public float volume = 1f;
+    public float pitch = 1f;
+}
+
+/// <summary>
+/// The interface sound player: one object kept across scene loads with one audio source, playing numbered
+/// sounds at the interface volume. Sound 0 is every button's press, 2 the end of a mission.
+/// </summary>
+public sealed class MUI_Sound : Component
+{
+    public List<SoundParameters> soundParam = new();
+    public int clipToPlay = -1;
+    public AudioSource? audios;
+
+    public static MUI_Sound? instance
+    {
+        get => InterfaceContext.Current.soundPlayer;
+        private set => InterfaceContext.Current.soundPlayer = value;
+    }
+
+    protected override void Awake()
+    {
+        audios = GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
+        audios.playOnAwake = false;
+        if (instance && instance != this)
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        GameObject.DontDestroyOnLoad(GameObject);
+        instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Plays interface sound <paramref name="n"/> unless the interface volume is below 0.1.</summary>
+    public static void Play(int n)
+    {
+        if (MUI_data.GetFloat(eSlider.volumeInterface) < 0.1f) return;
+        var player = FindInstance();
+        if (!player) return;
+        player!.clipToPlay = n;
+        player.Play();
+    }
+
+    /// <summary>The registered player, else the first one in the scene.</summary>
+    public static MUI_Sound? FindInstance()
+    {
+        if (!instance) instance = GameObject.FindObjectOfType<MUI_Sound>();
+        return instance;
+    }
+
+    /// <summary>Plays <see cref="clipToPlay"/>; a new sound replaces the one playing.</summary>
+    public void Play()
+    {
+        if (clipToPlay < 0 || clipToPlay >= soundParam.Count || audios == null) return;
+        var record = soundParam[clipToPlay];
+        audios.clip = record.clip;
+        audios.volume = record.volume * MUI_data.GetFloat(eSlider.volumeInterface);
+        audios.pitch = record.pitch;
+        audios.Play();
+    }
+}

@@ -1,0 +1,123 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Skyrift.Engine;
+
+/// <summary>
+/// The preferences file on disk. Reading never loses the player's file: one that cannot be read makes the
+/// run read-only for it; a damaged one is kept beside under a name of its own and the last good copy
+/// (".bak") is tried before defaults; one of a newer format is copied aside before this game writes its own.
+/// </summary>
+internal sealed class PreferencesFile
+{
+    /// <summary>The format this game writes.</summary>
+    public const int FormatVersion = 1;
+    /// <summary>Larger files are refused as damaged instead of being parsed into memory.</summary>
+    public const long MaxBytes = 16L * 1024 * 1024;
+    static readonly Logger log = Log.For("Prefs");
+
+    public PreferencesFile(string path)
+    {
+        Path = path;
+        BackupPath = path + ".bak";
+    }
+
+    public string Path { get; }
+    public string BackupPath { get; }
+    /// <summary>The file could not be read or kept aside: nothing is written over it in this run.</summary>
+    public bool ReadOnly { get; private set; }
+
+    /// <summary>The stored values; empty when there is no usable file.</summary>
+    public Dictionary<string, object> Load()
+    {
+        var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        if (!File.Exists(Path)) return values;
+        byte[]? bytes;
+        try { bytes = ReadCapped(Path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            ReadOnly = true;
+            log.Error($"Could not read preferences '{Path}' ({ex.Message}); this run starts on defaults and saves nothing over the file.");
+            return values;
+        }
+        string problem = bytes == null ? $"larger than {MaxBytes / (1024 * 1024)} MB" : "";
+        if (bytes != null && PreferencesFormat.TryRead(bytes, values, out int version, out problem))
+        {
+            if (version > FormatVersion) KeepNewer(version);
+            return values;
+        }
+        values.Clear();
+        var aside = KeepAside("damaged", move: true);
+        if (aside == null) ReadOnly = true;
+        log.Error($"Preferences file '{Path}' is damaged ({problem}); kept as '{aside ?? "(could not move it: the file is left as it is and not saved over)"}'.");
+        if (TryBackup(values)) log.Warn($"Preferences restored from the last good copy '{BackupPath}'.");
+        else log.Warn("Preferences start on defaults.");
+        return values;
+    }
+
+    /// <summary>Writes the file all-or-nothing, keeping the one it replaces as the ".bak" copy; false when read-only.</summary>
+    public bool Write(byte[] data)
+    {
+        if (ReadOnly) return false;
+        if (File.Exists(Path)) DataPaths.WriteAtomic(BackupPath, File.ReadAllBytes(Path));
+        DataPaths.WriteAtomic(Path, data);
+        return true;
+    }
+
+    bool TryBackup(Dictionary<string, object> values)
+    {
+        if (!File.Exists(BackupPath)) return false;
+        try
+        {
+            if (ReadCapped(BackupPath) is { } bytes && PreferencesFormat.TryRead(bytes, values, out _, out _)) return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"Could not read the last good preferences copy '{BackupPath}': {ex.Message}");
+        }
+        values.Clear();
+        return false;
+    }
+
+    void KeepNewer(int version)
+    {
+        var aside = KeepAside("newer", move: false);
+        if (aside == null) ReadOnly = true;
+        log.Warn($"Preferences '{Path}' were written in format {version} by a newer version of the game (this one writes {FormatVersion}); "
+            + (aside != null ? $"a copy is kept as '{aside}'." : "they could not be copied aside and are not saved over."));
+    }
+
+    // A name of its own for every kept copy, so an earlier one is never replaced.
+    string? KeepAside(string tag, bool move)
+    {
+        var stem = Path + "." + tag + "-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        for (int n = 1; n < 1000; n++)
+        {
+            var name = n == 1 ? stem : stem + "-" + n.ToString(CultureInfo.InvariantCulture);
+            if (File.Exists(name)) continue;
+            try
+            {
+                if (move) File.Move(Path, name, overwrite: false);
+                else File.Copy(Path, name, overwrite: false);
+                return name;
+            }
+            catch (IOException) when (File.Exists(name)) { }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                log.Error($"Could not keep '{Path}' aside as '{name}': {ex.Message}");
+                return null;
+            }
+        }
+        return null;
+    }
+
+    // Null when the file is larger than the cap.
+    static byte[]? ReadCapped(string path)
+    {
+        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (fs.Length > MaxBytes) return null;
+        using var buffer = new MemoryStream((int)fs.Length);
+        fs.CopyTo(buffer);
+        return buffer.Length > MaxBytes ? null : buffer.ToArray();
+    }
+}
