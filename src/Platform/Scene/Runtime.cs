@@ -64,6 +64,10 @@ public sealed partial class Runtime : IDisposable
     public InputState Input { get; } = new();
     /// <summary>Sound sources and the listener; playback advances right after the clocks.</summary>
     public AudioSystem Audio { get; } = new();
+    /// <summary>The renderers, cameras and lights that are switched on; what the frame draws from.</summary>
+    public RenderRegistry Rendering { get; } = new();
+    /// <summary>Builds each camera's draw list and hands it to the backend; keeps the frame's statistics.</summary>
+    public FrameDrawer Drawing { get; } = new();
     /// <summary>Value tweens, advanced right after the routines.</summary>
     public TweenRunner Tweens { get; }
     /// <summary>Files under the player's data folder.</summary>
@@ -152,6 +156,7 @@ public sealed partial class Runtime : IDisposable
     {
         if (c.Destroyed || !c.Awoken || c.EnableCalled || !c.Enabled || !c.GameObject.ActiveInHierarchy) return;
         c.EnableCalled = true;
+        c.Register(this, true);
         Guard(c, "OnEnable", static c => c.OnEnable());
         if (!c.Started && !startQueue.Contains(c)) startQueue.Add(c);
     }
@@ -160,6 +165,7 @@ public sealed partial class Runtime : IDisposable
     {
         if (!c.EnableCalled) return;
         c.EnableCalled = false;
+        c.Register(this, false);
         Guard(c, "OnDisable", static c => c.OnDisable());
     }
 

@@ -59,9 +59,12 @@ public static partial class PlaneTemplates
         return fallback;
     }
 
-    /// <summary>Builds the plane of an id from a save or the network: only a packaged plane, else the nation's default.</summary>
-    public static PlaneBody Spawn(string? id, eNation nation, Vector3 position, Quaternion rotation) =>
-        Templates.Instantiate(Folder + Resolve(id, nation), position, rotation)!.GetComponent<PlaneBody>()!;
+    /// <summary>
+    /// Builds the plane of an id from a save or the network: only a packaged plane, else the nation's default;
+    /// null (logged by the template loader) when even that template cannot be built.
+    /// </summary>
+    public static PlaneBody? Spawn(string? id, eNation nation, Vector3 position, Quaternion rotation) =>
+        Templates.Instantiate(Folder + Resolve(id, nation), position, rotation)?.GetComponent<PlaneBody>();
 
     /// <summary>Where a plane stands in the lists; none for an unknown id.</summary>
     public static PlaneListing? Listing(string id) => Listings.GetValueOrDefault(id);

@@ -14,6 +14,7 @@ internal sealed partial class ShaderCatalog
     static ShaderCatalog? current;
 
     readonly Dictionary<string, Shader> shaders = new(StringComparer.Ordinal);
+    readonly HashSet<string> missed = new(StringComparer.Ordinal);
     readonly AssetIndex index;
 
     ShaderCatalog(AssetIndex index)
@@ -38,6 +39,9 @@ internal sealed partial class ShaderCatalog
     public IEnumerable<string> Names => shaders.Keys.Order();
 
     public Shader? Get(string name) => shaders.GetValueOrDefault(name);
+
+    /// <summary>True the first time a missing name is asked for.</summary>
+    internal bool FirstMiss(string name) => missed.Add(name);
 
     void Load()
     {
