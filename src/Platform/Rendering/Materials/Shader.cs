@@ -26,7 +26,11 @@ public sealed partial class Shader
         DefaultTextures = defaultTextures;
     }
 
+    static int lastId;
+
     public string Name { get; }
+    /// <summary>A number of its own, for sorting draws by shader.</summary>
+    internal int Id { get; } = Interlocked.Increment(ref lastId);
     public int RenderQueue { get; init; } = 2000;
     public ShaderBlend Blend { get; init; }
     public ShaderCull Cull { get; init; }
