@@ -27,7 +27,7 @@ public class ReaderFuzzTests
         var target = FuzzTargets.All(world).Single(t => t.Name == reader);
 
         // The time limit is for the printed report only; the test judges escapes and memory.
-        var report = FuzzRunner.Run(target, seed: 20261227, Inputs, slowAfter: TimeSpan.MaxValue);
+        var report = FuzzRunner.Run(world, target, seed: 20261227, Inputs, slowAfter: TimeSpan.MaxValue);
 
         Assert.True(report.Escapes == 0, string.Join("\n\n", report.FirstEscapes));
         Assert.True(report.PeakBytes < MaxBytesPerInput, $"{reader}: one input allocated {report.PeakBytes} bytes");

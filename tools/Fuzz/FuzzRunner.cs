@@ -15,10 +15,10 @@ public static class FuzzRunner
 {
     public const int MaxLogLine = 500;
 
-    public static FuzzReport Run(FuzzTarget target, int seed, int inputs, TimeSpan slowAfter, string? fixtureFolder = null)
+    public static FuzzReport Run(FuzzWorld world, FuzzTarget target, int seed, int inputs, TimeSpan slowAfter, string? fixtureFolder = null)
     {
         var sink = new LongLineSink();
-        Log.AddSink(sink);
+        world.AddLogSink(sink);
         try
         {
             int escapes = 0, slow = 0;
@@ -54,7 +54,7 @@ public static class FuzzRunner
         }
         finally
         {
-            Log.RemoveSink(sink);
+            world.RemoveLogSink(sink);
         }
     }
 

@@ -21,7 +21,7 @@ public static class FuzzTargets
             new("language", FuzzSeeds.Assets("lang", ".txt"), (bytes, from) =>
             {
                 Trl.SetLanguageFromText("XX", FuzzText.Decode(bytes), true);
-                FuzzWorld.Forget();
+                world.Forget();
             }),
             new("template", templates.Select(t => t.Bytes).ToList(), (bytes, seed) =>
             {
@@ -43,7 +43,7 @@ public static class FuzzTargets
                 Player.GetSavePreview(text);
                 Player.CompareSave(text, Encoding.UTF8.GetString(export));
                 if (Player.ImportCloudSave(text)) LoadEveryNation();
-                FuzzWorld.Forget();
+                world.Forget();
             }),
             new("nation-save", [FuzzSeeds.Recorded("nation.txt")], (bytes, from) =>
             {
@@ -52,7 +52,7 @@ public static class FuzzTargets
                 Prefs.SetString(Player.GetSaveKey(eNation.us, true), text);
                 Player.SetAdvancedMode(true);
                 Player.SetNation(eNation.us);
-                FuzzWorld.Forget();
+                world.Forget();
             }),
             new("common-save", [FuzzSeeds.Recorded("common.txt")], (bytes, from) =>
             {
@@ -60,7 +60,7 @@ public static class FuzzTargets
                 CommonSave.Parse(text);
                 Prefs.SetString(Player.CommonSaveKey, text);
                 Player.SetNation(eNation.us);
-                FuzzWorld.Forget();
+                world.Forget();
             }),
             new("preferences", [FuzzSeeds.Recorded("preferences.json")], (bytes, from) =>
             {

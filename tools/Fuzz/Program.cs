@@ -30,7 +30,7 @@ Console.WriteLine($"{"reader",-14}{"inputs",9}{"escapes",9}{"slow",6}{"slowest m
 bool clean = true;
 foreach (var target in targets)
 {
-    var report = FuzzRunner.Run(target, seed, inputs, TimeSpan.FromMilliseconds(slowMs), Path.GetFullPath(output));
+    var report = FuzzRunner.Run(world, target, seed, inputs, TimeSpan.FromMilliseconds(slowMs), Path.GetFullPath(output));
     Console.WriteLine($"{report.Target,-14}{report.Inputs,9}{report.Escapes,9}{report.Slow,6}{report.SlowestMs,12:F1}{report.PeakBytes / 1048576.0,11:F1} MB");
     foreach (var escape in report.FirstEscapes) Console.WriteLine("    " + escape.Split('\n')[0]);
     clean &= report.Escapes == 0 && report.Slow == 0;

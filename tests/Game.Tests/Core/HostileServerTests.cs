@@ -3,6 +3,7 @@ using Skyrift.Core;
 namespace Skyrift.Tests.Core;
 
 /// <summary>A configuration server that answers with garbage: the game keeps its built-ins and a short log.</summary>
+[Collection(MeasuresAllocations.Name)]
 public class HostileServerTests
 {
     const string Config = "GameID = Skyrift\nConfigVersion = 1.0.1\nloc = locDE.txt 1.0.1 Deutsch Auf Deutsch umstellen?\n";

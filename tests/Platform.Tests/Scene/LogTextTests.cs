@@ -40,10 +40,10 @@ public class LogTextTests
     public void AFormattedLineStaysWithinFiveHundredCharacters()
     {
         var sink = new Capture();
-        Log.AddSink(sink);
-        try { Log.For("Core").Error(new string('\u0001', 5000)); }
-        finally { Log.RemoveSink(sink); }
-        Assert.True(Log.Format(LogLevel.Error, "Core", sink.Text).Length <= 500);
+        using var game = new TestGame(registerGame: false);
+        game.Engine.AddLogSink(sink);
+        Log.For("Core").Warn(new string('\u0001', 5000));
+        Assert.True(Log.Format(LogLevel.Warning, "Core", sink.Text).Length <= 500);
     }
 
     [Theory]
@@ -57,14 +57,11 @@ public class LogTextTests
     public void AReportShowsFiveProblemsAndThenCountsTheRest()
     {
         var sink = new Capture();
-        Log.AddSink(sink);
-        try
-        {
-            var report = new BadLineReport(Log.For("Test"), LogLevel.Warning);
-            for (int i = 0; i < 12; i++) report.Add("bad " + i);
-            report.Finish();
-        }
-        finally { Log.RemoveSink(sink); }
+        using var game = new TestGame(registerGame: false);
+        game.Engine.AddLogSink(sink);
+        var report = new BadLineReport(Log.For("Test"), LogLevel.Warning);
+        for (int i = 0; i < 12; i++) report.Add("bad " + i);
+        report.Finish();
         Assert.Equal(["bad 0", "bad 1", "bad 2", "bad 3", "bad 4", "7 more bad lines ignored"], sink.Lines);
     }
 

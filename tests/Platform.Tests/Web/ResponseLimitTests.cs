@@ -1,5 +1,6 @@
 namespace Skyrift.Tests.Web;
 
+[Collection(MeasuresAllocations.Name)]
 public class ResponseLimitTests
 {
     [Theory]
