@@ -38,7 +38,20 @@ internal sealed partial class FrameRenderer : IDisposable
         }
         var renderers = engine.FindObjectsOfType<Renderer>();
         foreach (var camera in cameras) DrawCamera(engine, camera, renderers);
+        DrawCanvases(engine);
         GlState.RestoreForRaylib();
+    }
+
+    /// <summary>The canvas layer over everything, as the engine laid it out, in screen pixels.</summary>
+    void DrawCanvases(Runtime engine)
+    {
+        if (engine.Services.Get<CanvasLayer>() is not { CanvasCount: > 0 } layer) return;
+        var (width, height) = BindTarget(null);
+        Rlgl.Viewport(0, 0, width, height);
+        var pixels = Matrix4x4.CreateOrthographicOffCenter(0f, width, 0f, height, -1f, 1f);
+        var frame = new FrameUniforms(pixels, Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector4.Zero, Vector3.UnitY, Vector3.One, Vector3.One, Vector4.Zero, Vector4.Zero);
+        foreach (var draw in layer.Build(engine.Input.ScreenWidth, engine.Input.ScreenHeight))
+            DrawImmediate(draw.Mesh, draw.Material, draw.World, frame);
     }
 
     /// <summary>One camera into its target (or the screen), e.g. on request from game code.</summary>
