@@ -27,7 +27,7 @@ public static class FuzzTargets
             {
                 // The input takes the place of the packaged file it grew from, so parents and ids resolve as in the game.
                 var (id, path, _) = templates[seed];
-                Templates.Parse(id, path, FuzzText.Decode(bytes), new List<string>(), new HashSet<string>(StringComparer.OrdinalIgnoreCase));
+                Templates.Parse(id, path, FuzzText.Decode(bytes), new List<string>());
             }),
             new("png", FuzzSeeds.Assets("textures", ".png").Concat(PngSeeds.All()).ToList(), (bytes, from) => PngDecoder.Decode(bytes)),
             new("truetype", FuzzSeeds.Assets("fonts", ".ttf"), (bytes, from) => ReadFont(bytes)),

@@ -16,6 +16,38 @@ internal static class TemplateYaml
     /// <summary>Deepest nesting of mappings and lists; packaged templates stay under ten.</summary>
     public const int MaxDepth = 64;
 
+    /// <summary>The root mapping of a template file; null with the reason in <paramref name="errors"/>.</summary>
+    public static YamlMappingNode? ReadFile(string fullPath, string file, List<string> errors)
+    {
+        string text;
+        try
+        {
+            if (new FileInfo(fullPath).Length > MaxFileBytes)
+            {
+                errors.Add($"{file}:1: the file is larger than {MaxFileBytes} bytes.");
+                return null;
+            }
+            text = File.ReadAllText(fullPath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            errors.Add($"{file}: cannot be read ({ex.Message}).");
+            return null;
+        }
+        return ReadRoot(text, file, errors);
+    }
+
+    /// <summary>The root mapping of a template's text; null with the reason in <paramref name="errors"/>.</summary>
+    public static YamlMappingNode? ReadRoot(string text, string file, List<string> errors)
+    {
+        int before = errors.Count;
+        var document = Read(text, file, errors);
+        if (errors.Count > before) return null;
+        if (document is YamlMappingNode root) return root;
+        errors.Add($"{file}:1: a template is a mapping.");
+        return null;
+    }
+
     /// <summary>The root node of the first document, or null with the reason in <paramref name="errors"/>.</summary>
     public static YamlNode? Read(string text, string file, List<string> errors)
     {

@@ -21,7 +21,7 @@ public class TemplateHostileTests
     public void BrokenFilesAreErrorsWithFileAndLine(string kind, string text, string error)
     {
         var errors = new List<string>();
-        var template = Templates.Parse("Broken", "templates/flight/Broken.yaml", text, errors, new HashSet<string>());
+        var template = Templates.Parse("Broken", "templates/flight/Broken.yaml", text, errors);
         Assert.Null(template);
         Assert.True(errors.Any(e => e.Contains(error, StringComparison.Ordinal)), kind + ": " + string.Join(" | ", errors));
     }
@@ -30,7 +30,7 @@ public class TemplateHostileTests
     public void NestingWithinTheCapIsRead()
     {
         var errors = new List<string>();
-        var template = Templates.Parse("Nested", "templates/flight/Nested.yaml", "name: deep\ntag: x\n", errors, new HashSet<string>());
+        var template = Templates.Parse("Nested", "templates/flight/Nested.yaml", "name: deep\ntag: x\n", errors);
         Assert.NotNull(template);
         Assert.NotNull(TemplateYaml.Read("a: " + new string('[', 60) + new string(']', 60), "f.yaml", errors));
         Assert.Empty(errors);
