@@ -68,7 +68,8 @@ public sealed partial class Radio
     static void Queue(string? folder, string clip, eRadio limit)
     {
         var state = RadioState.Current;
-        if (state == null) return;
+        // "none" names no line: a unit without its own destruction line says nothing.
+        if (state == null || clip == nameof(eRadio.none)) return;
         if (folder != null) state.dir = folder;
         if (instance == null) Init();
         if (limit != eRadio.none)
