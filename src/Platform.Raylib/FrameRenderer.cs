@@ -5,24 +5,26 @@ using Skyrift.Engine;
 namespace Skyrift.Engine.Raylib;
 
 /// <summary>
-/// Draws the scene: every enabled camera in rising depth into its target, each with its layers, opaque
-/// queues front to back and transparent ones back to front. Meshes, textures and shaders reach the GPU
-/// through caches that upload once per change and free what the game dropped.
+/// Carries out the engine's draw lists: binds each camera's target, clears it and draws the batches in order.
+/// Meshes, textures and shaders reach the GPU through caches that upload once per change and free what the
+/// game dropped.
 /// </summary>
-internal sealed partial class FrameRenderer : IDisposable
+internal sealed partial class FrameRenderer : IDrawExecutor, IDisposable
 {
     const int SweepEvery = 120;
 
     readonly GpuResourceCache<Mesh, GpuMesh> meshes = new((mesh, old) => GpuMesh.Upload(mesh, old), gpu => gpu.Release());
     readonly Dictionary<Shader, GpuShader?> programs = new();
     readonly Material fallback = new("Lit");
+    Runtime? engine;
+    FrameUniforms frame;
     int passStamp;
     int frames;
 
     public GpuTextures Textures { get; } = new();
 
     /// <summary>The render phase: all cameras, then the state Raylib's batch expects.</summary>
-    public void DrawFrame(Runtime engine)
+    public void DrawFrame(Runtime running)
     {
         Rlgl.DrawRenderBatchActive();
         if (++frames % SweepEvery == 0)
@@ -30,30 +32,35 @@ internal sealed partial class FrameRenderer : IDisposable
             meshes.Sweep();
             Textures.Sweep();
         }
-        var cameras = engine.FindObjectsOfType<Camera>().Where(c => c.Enabled).OrderBy(c => c.depth).ToList();
-        if (cameras.Count == 0)
-        {
-            Rlgl.ClearColor(0, 0, 0, 255);
-            Rlgl.ClearScreenBuffers();
-        }
-        var renderers = engine.FindObjectsOfType<Renderer>();
-        foreach (var camera in cameras) DrawCamera(engine, camera, renderers);
+        engine = running;
+        running.Drawing.DrawFrame(running, this);
         GlState.RestoreForRaylib();
     }
 
     /// <summary>One camera into its target (or the screen), e.g. on request from game code.</summary>
-    public void DrawCamera(Runtime engine, Camera camera, List<Renderer>? renderers = null)
+    public void DrawCamera(Runtime running, Camera camera)
     {
-        renderers ??= engine.FindObjectsOfType<Renderer>();
+        engine = running;
+        running.Drawing.DrawCamera(running, camera, this);
+    }
+
+    public void ClearScreen()
+    {
+        Rlgl.ClearColor(0, 0, 0, 255);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    public float BeginCamera(Camera camera)
+    {
         var (width, height) = BindTarget(camera.targetTexture);
         int x = (int)(camera.rect.X * width), y = (int)(camera.rect.Y * height);
         int w = Math.Max(1, (int)(camera.rect.Z * width)), h = Math.Max(1, (int)(camera.rect.W * height));
         Rlgl.Viewport(x, y, w, h);
         Clear(camera, x, y, w, h);
-        var frame = FrameValues(engine, camera, w / (float)h);
+        float aspect = w / (float)h;
+        frame = FrameValues(engine!, camera, aspect);
         passStamp++;
-        Collect(camera, renderers, frame.ViewProjection);
-        DrawItems(frame);
+        return aspect;
     }
 
     public (int Width, int Height) BindTarget(RenderTexture? target)
@@ -105,7 +112,7 @@ internal sealed partial class FrameRenderer : IDisposable
         Rlgl.DisableScissorTest();
     }
 
-    static FrameUniforms FrameValues(Runtime engine, Camera camera, float aspect)
+    static FrameUniforms FrameValues(Runtime running, Camera camera, float aspect)
     {
         var t = camera.Transform;
         var sun = RenderSettings.sun;
@@ -116,7 +123,7 @@ internal sealed partial class FrameRenderer : IDisposable
         float mode = RenderSettings.fog ? (int)RenderSettings.fogMode + 1 : 0;
         return new FrameUniforms(
             GlMatrices.ViewProjection(camera, aspect), t.Position, t.Right, t.Up,
-            new Vector4(engine.Time.Time, engine.Time.UnscaledTime, engine.Time.DeltaTime, 0),
+            new Vector4(running.Time.Time, running.Time.UnscaledTime, running.Time.DeltaTime, 0),
             sunDir, sunColor, new Vector3(ambient.r, ambient.g, ambient.b),
             new Vector4(fog.r, fog.g, fog.b, fog.a),
             new Vector4(mode, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fogDensity));

@@ -34,6 +34,8 @@ public static partial class Trl
         if (text.Length == 0)
         {
             log.Warn("Trl.SetLanguage " + code + " no langauge data -> not changing");
+            // Nothing was set before: English texts rather than bare keys.
+            if (data == null && code != defaultLang) SetLanguage(defaultLang, reportDuplicates, true);
             return;
         }
         current = code;

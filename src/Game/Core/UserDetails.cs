@@ -3,9 +3,9 @@ using Skyrift.Engine;
 namespace Skyrift.Core;
 
 /// <summary>The signed-in user, kept across scene loads: identity, kill total, flying time, team wins and the room's members.</summary>
-public sealed class UserDetails : Component
+public sealed partial class UserDetails : Component
 {
-    public static UserDetails? Instance { get; private set; }
+    public static UserDetails? Instance { get => State.Instance; private set => State.Instance = value; }
 
     /// <summary>The social-network user id.</summary>
     public string id = "";
@@ -37,5 +37,4 @@ public sealed class UserDetails : Component
     /// <summary>The last member with that actor number; none when no member has it.</summary>
     public UserData? GetUser(int actorNumber) => allUsersDatas.LastOrDefault(u => u.userActorNumber == actorNumber);
 
-    internal static void Reset() => Instance = null;
 }

@@ -41,13 +41,13 @@ public static class FlightDemoScene
         var diver = Plane(Diver, "Gf__BF109_E4", new Vector3(14f, 311f, -2160f), 0f, new[] { StickStep.Turn(16f, 0f), StickStep.Aim(60f) }, diveMark);
 
         var bomber = Plane(Bomber, "Gb__He111", new Vector3(-900f, 260f, -2700f), 90f, new[] { StickStep.Turn(30f, 0.05f) }, team: false);
-        bomber.GetComponent<ScriptedPilot>()!.shootDownAfter = 23f;
+        bomber?.GetComponent<ScriptedPilot>()!.shootDownAfter = 23f;
 
         var kamikaze = Plane(Kamikaze, "Jf__Ki43_Kamikaze", new Vector3(1800f, 320f, -3400f), -20f, new[] { StickStep.Turn(4f, 0f), StickStep.Aim(120f) }, tank);
-        kamikaze.SendMessage("SetKamikaze");
-        kamikaze.GetComponent<ScriptedPilot>()!.cruise = 0f;
+        kamikaze?.SendMessage("SetKamikaze");
+        kamikaze?.GetComponent<ScriptedPilot>()!.cruise = 0f;
 
-        var camera = GameObject.Create("Camera", lead.Transform.Position, Quaternion.Identity);
+        var camera = GameObject.Create("Camera", lead?.Transform.Position ?? new Vector3(0f, 320f, -2200f), Quaternion.Identity);
         camera.Tag = "MainCamera";
         var cam = camera.AddComponent<Camera>();
         cam.fieldOfView = 60f;
@@ -57,13 +57,17 @@ public static class FlightDemoScene
         camera.AddComponent<AudioListener>();
         MusicManager2.Place(eMusic.battle);
         var view = camera.AddComponent<ChaseView>();
-        view.shots.AddRange(new[] { (0f, lead.Transform), (15f, diver.Transform), (21.5f, bomber.Transform), (31f, kamikaze.Transform), (45f, lead.Transform) });
+        // A plane whose template is missing has no shot.
+        var shots = new[] { (0f, lead), (15f, diver), (21.5f, bomber), (31f, kamikaze), (45f, lead) };
+        view.shots.AddRange(shots.Where(s => s.Item2 != null).Select(s => (s.Item1, s.Item2!.Transform)));
     }
 
     /// <summary>A plane flying a written script: of the player's team, or an enemy.</summary>
-    static GameObject Plane(string name, string id, Vector3 position, float heading, StickStep[] steps, Transform? target = null, bool team = true)
+    // Null when the template is missing (logged by the template loader): the scene goes on without it.
+    static GameObject? Plane(string name, string id, Vector3 position, float heading, StickStep[] steps, Transform? target = null, bool team = true)
     {
-        var go = Templates.Instantiate(PlaneTemplates.Folder + id, position, EulerMath.FromEuler(0f, heading, 0f))!;
+        var go = Templates.Instantiate(PlaneTemplates.Folder + id, position, EulerMath.FromEuler(0f, heading, 0f));
+        if (go == null) return null;
         go.Name = name;
         go.SendMessage("SetHeading", heading);
         go.SendMessage("SetParty", team ? eParty.friend : eParty.enemy);
@@ -81,7 +85,7 @@ public static class FlightDemoScene
     }
 
     /// <summary>The targets; returns the tank the kamikaze flies into.</summary>
-    static Transform Targets()
+    static Transform? Targets()
     {
         float ground = TestRangeWorld.IslandTop;
         var tank = Unit("Units/Tank", new Vector3(150f, ground, -300f), 30f);
@@ -90,12 +94,13 @@ public static class FlightDemoScene
         Unit("Units/Building", new Vector3(-420f, ground, 300f), 15f);
         Unit("Units/Ship", new Vector3(900f, 0f, -2100f), 80f);
         Unit("Units/Balloon", new Vector3(0f, 90f, 200f), 0f);
-        return tank.Transform;
+        return tank?.Transform;
     }
 
-    static GameObject Unit(string id, Vector3 position, float heading)
+    static GameObject? Unit(string id, Vector3 position, float heading)
     {
-        var go = Templates.Instantiate(id, position, EulerMath.FromEuler(0f, heading, 0f))!;
+        var go = Templates.Instantiate(id, position, EulerMath.FromEuler(0f, heading, 0f));
+        if (go == null) return null;
         go.SendMessage("SetParty", eParty.enemy);
         return go;
     }

@@ -29,15 +29,15 @@ public static partial class FlightTestScene
         MusicManager2.Place(eMusic.battle);
 
         var lead = TestRangeFlight.Member(Lead, "Af__F4F_Wildcat", new Vector3(0f, 320f, -2200f));
-        TestRangeFlight.ArmFighter(lead);
+        if (lead != null) TestRangeFlight.ArmFighter(lead);
         var bomber = TestRangeFlight.Member(Bomber, "Ab__TBF_Avenger", new Vector3(-40f, 326f, -2245f));
-        TestRangeFlight.ArmBomber(bomber);
+        if (bomber != null) TestRangeFlight.ArmBomber(bomber);
         var kamikaze = TestRangeFlight.Member(Kamikaze, "Jf__Ki43_Kamikaze", new Vector3(40f, 328f, -2245f));
-        kamikaze.SendMessage("SetKamikaze");
+        kamikaze?.SendMessage("SetKamikaze");
 
         var mission = new GameObject("TestMission").AddComponent<FlightTestMission>();
         mission.ui = ui;
-        mission.flight.AddRange(new[] { lead, bomber, kamikaze });
+        mission.flight.AddRange(new[] { lead, bomber, kamikaze }.OfType<PlaneBody>());
 
         mission.squadrons.AddRange(Squadrons());
 
@@ -66,17 +66,19 @@ public static partial class FlightTestScene
         Unit("Units/Tank", new Vector3(190f, ground, -330f), 20f);
         Unit("Units/Truck", new Vector3(185f, ground, -285f), 120f);
         Unit("Units/Truck", new Vector3(-80f, ground, -520f), 90f);
-        Unit("Units/AAGun", new Vector3(-250f, ground, 250f), 0f).AddComponent<RangeFlak>();
-        Unit("Units/AAGun", new Vector3(320f, ground, 650f), 0f).AddComponent<RangeFlak>();
+        Unit("Units/AAGun", new Vector3(-250f, ground, 250f), 0f)?.AddComponent<RangeFlak>();
+        Unit("Units/AAGun", new Vector3(320f, ground, 650f), 0f)?.AddComponent<RangeFlak>();
         Unit("Units/Building", new Vector3(-420f, ground, 300f), 15f);
         Unit("Units/Building", new Vector3(-470f, ground, 360f), 40f);
-        Unit("Units/Ship", new Vector3(900f, 0f, -2100f), 80f).Name = Ship;
+        Unit("Units/Ship", new Vector3(900f, 0f, -2100f), 80f)?.Name = Ship;
         Unit("Units/Balloon", new Vector3(0f, 90f, 200f), 0f);
     }
 
-    static GameObject Unit(string id, Vector3 position, float heading)
+    // Null when the template is missing (logged by the template loader): the scene goes on without it.
+    static GameObject? Unit(string id, Vector3 position, float heading)
     {
-        var go = Templates.Instantiate(id, position, EulerMath.FromEuler(0f, heading, 0f))!;
+        var go = Templates.Instantiate(id, position, EulerMath.FromEuler(0f, heading, 0f));
+        if (go == null) return null;
         go.SendMessage("SetParty", eParty.enemy);
         if (go.GetComponentInChildren<Collider>(true) == null) FlightColliders.AddBox(go, new Vector3(0f, 2f, 0f), UnitSize(id));
         return go;

@@ -5,7 +5,11 @@ namespace Skyrift.UI;
 
 public sealed partial class ControllerInput
 {
-    static readonly List<BoundElement> boundScratch = new();
+    static List<BoundElement> boundScratch => State.boundScratch;
+
+    // Hints ask every half second; the translated names are kept per language, so asking makes no garbage.
+    readonly Dictionary<string, string> keyNames = new();
+    string keyNamesLanguage = "";
 
     /// <summary>
     /// What names the control bound to an action, for hints: a gamepad glyph (with its font) when the action
@@ -37,8 +41,20 @@ public sealed partial class ControllerInput
         if (ControllerGlyphs.GetGlyph(chosen, out glyphFont, out text)) return true;
         var name = chosen.Mapping.ElementName;
         if (name.Length == 0) return false;
-        text = TranslateControlKeyName(name);
+        text = layer.CachedKeyName(name);
         return true;
+    }
+
+    string CachedKeyName(string name)
+    {
+        var language = Trl.GetCurrentLanguageCode();
+        if (language != keyNamesLanguage)
+        {
+            keyNames.Clear();
+            keyNamesLanguage = language;
+        }
+        if (!keyNames.TryGetValue(name, out var text)) keyNames[name] = text = TranslateControlKeyName(name);
+        return text;
     }
 
     /// <summary>

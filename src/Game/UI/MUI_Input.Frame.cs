@@ -49,7 +49,7 @@ public sealed partial class MUI_Input
         if (MUIObject) ForgetPressed();
         moveSlider = false;
         drag = false;
-        dragStart.X = -1f;
+        dragStart = dragStart with { X = -1f };
     }
 
     static void ForgetPressed()
@@ -87,7 +87,7 @@ public sealed partial class MUI_Input
         if (touches.Count == 1 && touches[0].Phase == TouchPhase.Began) dragStart = touches[0].Position;
         else if (touches.Count >= 2)
         {
-            dragStart.X = -1f;
+            dragStart = dragStart with { X = -1f };
             drag = false;
         }
         else if (input.GetMouseButtonDown(0)) dragStart = mouse;

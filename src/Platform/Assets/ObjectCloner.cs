@@ -12,7 +12,7 @@ namespace Skyrift.Engine;
 /// </summary>
 internal static class ObjectCloner
 {
-    static readonly Dictionary<Type, FieldInfo[]> fieldCache = new();
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
 
     public static GameObject Clone(GameObject original, Vector3 position, Quaternion rotation, Transform? parent)
     {
@@ -30,6 +30,8 @@ internal static class ObjectCloner
 
     static GameObject CopyTree(Runtime engine, GameObject src, Transform? parent, Dictionary<object, object> map)
     {
+        // Taken first: a copy placed under its own original must not copy itself.
+        var children = src.Transform.Children.ToArray();
         var go = new GameObject(engine, src.Name) { Tag = src.Tag };
         go.Layer = src.Layer;
         if (parent != null) go.Transform.SetParent(parent, false);
@@ -46,13 +48,13 @@ internal static class ObjectCloner
             map[c] = nc;
             go.AddComponent(nc);
         }
-        foreach (var child in src.Transform.Children.ToArray()) CopyTree(engine, child.GameObject, go.Transform, map);
+        foreach (var child in children) CopyTree(engine, child.GameObject, go.Transform, map);
         return go;
     }
 
     static void CopyActive(GameObject src, GameObject dst)
     {
-        for (int i = 0; i < src.Transform.ChildCount; i++) CopyActive(src.Transform.GetChild(i).GameObject, dst.Transform.GetChild(i).GameObject);
+        for (int i = 0; i < dst.Transform.ChildCount; i++) CopyActive(src.Transform.GetChild(i).GameObject, dst.Transform.GetChild(i).GameObject);
         if (!src.ActiveSelf) dst.SetActive(false);
     }
 
@@ -88,6 +90,6 @@ internal static class ObjectCloner
         var list = new List<FieldInfo>();
         for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
             list.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly).Where(f => !f.IsDefined(typeof(NotCopiedAttribute), false)));
-        return fieldCache[type] = list.ToArray();
+        return fieldCache[type] = [.. list];
     }
 }

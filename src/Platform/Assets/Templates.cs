@@ -6,15 +6,6 @@ namespace Skyrift.Engine;
 public static class Templates
 {
     static readonly Logger log = Log.For("Assets");
-    static readonly Dictionary<string, Template?> cache = new(StringComparer.OrdinalIgnoreCase);
-    static Dictionary<string, string>? idToPath;
-
-    internal static void ClearCache()
-    {
-        cache.Clear();
-        idToPath = null;
-    }
-
     /// <summary>Every template id in the packaged assets.</summary>
     public static IEnumerable<string> Ids => IdMap.Keys;
 
@@ -22,19 +13,24 @@ public static class Templates
     {
         get
         {
-            if (idToPath != null) return idToPath;
-            var map = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-            foreach (var rel in Assets.Index.Under("templates"))
-            {
-                if (!rel.EndsWith(".yaml", StringComparison.OrdinalIgnoreCase)) continue;
-                var parts = rel.Split('/');
-                if (parts.Length < 3) continue;
-                var id = string.Join('/', parts.Skip(2));
-                id = id[..^5];
-                if (!map.TryAdd(id, rel)) log.Error($"Template id '{id}' is defined twice: '{map[id]}' and '{rel}'.");
-            }
-            return idToPath = map;
+            var index = Assets.Index;
+            lock (index.Gate) return index.TemplateIds ??= ReadIds(index);
         }
+    }
+
+    static Dictionary<string, string> ReadIds(AssetIndex index)
+    {
+        var map = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var rel in index.Under("templates"))
+        {
+            if (!rel.EndsWith(".yaml", StringComparison.OrdinalIgnoreCase)) continue;
+            var parts = rel.Split('/');
+            if (parts.Length < 3) continue;
+            var id = string.Join('/', parts.Skip(2));
+            id = id[..^5];
+            if (!map.TryAdd(id, rel)) log.Error($"Template id '{id}' is defined twice: '{map[id]}' and '{rel}'.");
+        }
+        return map;
     }
 
     public static bool Exists(string id) => IdMap.ContainsKey(Normalize(id));
@@ -45,12 +41,17 @@ public static class Templates
     public static Template? Get(string id)
     {
         id = Normalize(id);
-        if (cache.TryGetValue(id, out var found)) return found;
-        cache[id] = null;
-        var result = TryLoad(id, out var errors);
-        foreach (var e in errors) log.Error(e);
-        cache[id] = result;
-        return result;
+        var index = Assets.Index;
+        lock (index.Gate)
+        {
+            var cache = index.LoadedTemplates;
+            if (cache.TryGetValue(id, out var found)) return found;
+            cache[id] = null;
+            var result = TryLoad(id, out var errors);
+            foreach (var e in errors) log.Error(e);
+            cache[id] = result;
+            return result;
+        }
     }
 
     /// <summary>Loads a template and reports every problem found (for lint and tests).</summary>

@@ -21,7 +21,10 @@ public sealed class Logger
     public void Error(string text) => Log.Write(LogLevel.Error, Channel, text);
 }
 
-/// <summary>The process-wide log: lines go to every registered sink.</summary>
+/// <summary>
+/// The log: lines go to every sink of the process (console, file) and to the sinks of the engine the line
+/// was written under (a test's), so engines side by side keep their lines apart.
+/// </summary>
 public static class Log
 {
     static readonly List<ILogSink> sinks = new();
@@ -47,6 +50,7 @@ public static class Log
         ILogSink[] copy;
         lock (gate) copy = sinks.ToArray();
         foreach (var sink in copy) sink.Write(level, channel, text);
+        Runtime.Current?.WriteToLogSinks(level, channel, text);
     }
 
     public static string Format(LogLevel level, string channel, string text)

@@ -44,7 +44,10 @@ public sealed class HeadlessBackend : IBackend
         return Step;
     }
 
-    public void Render(Runtime engine) { }
+    /// <summary>Receives each camera's draw list; the default builds and counts them and draws nothing.</summary>
+    public IDrawExecutor Executor { get; set; } = new NullDrawExecutor();
+
+    public void Render(Runtime engine) => engine.Drawing.DrawFrame(engine, Executor);
     public void EndFrame() { }
     public bool RequestScreenshot(string path) => false;
     public void Dispose() { }

@@ -8,19 +8,19 @@ public sealed partial class Camera
     public Matrix4x4 ViewMatrix => Transform.WorldToLocalRigid();
 
     /// <summary>View space to clip space, left-handed (z forward maps to depth 0..1).</summary>
-    public Matrix4x4 ProjectionMatrix
+    public Matrix4x4 ProjectionMatrix => Projection(Aspect);
+
+    /// <summary>The projection at a given width-to-height ratio (the viewport the backend draws into).</summary>
+    internal Matrix4x4 Projection(float aspect)
     {
-        get
+        float n = nearClipPlane, f = farClipPlane;
+        if (orthographic)
         {
-            float n = nearClipPlane, f = farClipPlane;
-            if (orthographic)
-            {
-                float h = orthographicSize, w = h * Aspect;
-                return new Matrix4x4(1f / w, 0, 0, 0, 0, 1f / h, 0, 0, 0, 0, 1f / (f - n), 0, 0, 0, -n / (f - n), 1);
-            }
-            float y = 1f / MathF.Tan(fieldOfView * MathF.PI / 360f), x = y / Aspect;
-            return new Matrix4x4(x, 0, 0, 0, 0, y, 0, 0, 0, 0, f / (f - n), 1, 0, 0, -n * f / (f - n), 0);
+            float h = orthographicSize, w = h * aspect;
+            return new Matrix4x4(1f / w, 0, 0, 0, 0, 1f / h, 0, 0, 0, 0, 1f / (f - n), 0, 0, 0, -n / (f - n), 1);
         }
+        float y = 1f / MathF.Tan(fieldOfView * MathF.PI / 360f), x = y / aspect;
+        return new Matrix4x4(x, 0, 0, 0, 0, y, 0, 0, 0, 0, f / (f - n), 1, 0, 0, -n * f / (f - n), 0);
     }
 
     /// <summary>A world point to screen pixels (z is the distance along the view); origin bottom left.</summary>

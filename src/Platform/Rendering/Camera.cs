@@ -19,7 +19,19 @@ public sealed partial class Camera : Component
     public float fieldOfView = 60f;
     public float nearClipPlane = 0.3f;
     public float farClipPlane = 20000f;
-    public float depth;
+    /// <summary>Drawing order among cameras: lower first.</summary>
+    public float depth
+    {
+        get => depthValue;
+        set
+        {
+            if (depthValue == value) return;
+            depthValue = value;
+            if (EnableCalled) GameObject.Engine.Rendering.DepthChanged();
+        }
+    }
+
+    float depthValue;
     public CameraClear clearFlags = CameraClear.SolidColor;
     public Color backgroundColor = new(0.19f, 0.3f, 0.47f);
     public int cullingMask = Layers.AllMask;
@@ -28,26 +40,33 @@ public sealed partial class Camera : Component
     /// <summary>Draw into this texture instead of the screen; its size is then the camera's screen size.</summary>
     public RenderTexture? targetTexture;
 
+    /// <summary>The enabled camera tagged "MainCamera" with the lowest depth, else the enabled camera with the lowest depth.</summary>
     public static Camera? main
     {
         get
         {
-            // One walk: the lowest-depth camera tagged "MainCamera", else the lowest-depth camera.
-            var engine = Runtime.Current;
-            if (engine == null) return null;
-            Camera? tagged = null, any = null;
-            foreach (var c in engine.FindObjectsOfType<Camera>())
-            {
-                if (any == null || c.depth < any.depth) any = c;
-                if (c.GameObject.Tag == "MainCamera" && (tagged == null || c.depth < tagged.depth)) tagged = c;
-            }
-            return tagged ?? any;
+            var cameras = Runtime.Current?.Rendering.Cameras;
+            if (cameras == null || cameras.Count == 0) return null;
+            for (int i = 0; i < cameras.Count; i++)
+                if (cameras[i].GameObject.Tag == "MainCamera") return cameras[i];
+            return cameras[0];
         }
     }
 
-    /// <summary>The enabled cameras on active objects in drawing order (rising depth, then creation order).</summary>
-    public static List<Camera> allCameras =>
-        Runtime.Current?.FindObjectsOfType<Camera>().Where(c => c.Enabled).OrderBy(c => c.depth).ToList() ?? new List<Camera>();
+    /// <summary>The enabled cameras on active objects in drawing order (rising depth, then creation order); a live view.</summary>
+    public static IReadOnlyList<Camera> allCameras => Runtime.Current?.Rendering.Cameras ?? Array.Empty<Camera>();
+
+    /// <summary>
+    /// How far objects of each layer are drawn (index = layer number); 0 or a missing entry means the far clip
+    /// plane. Small things (trees, houses, cars) stop drawing well before the horizon.
+    /// </summary>
+    public float[] layerCullDistances = new float[32];
+
+    internal override void Register(Runtime engine, bool on)
+    {
+        if (on) engine.Rendering.Join(this);
+        else engine.Rendering.Leave(this);
+    }
 
     Vector2 ScreenSize => targetTexture != null
         ? new Vector2(targetTexture.Width, targetTexture.Height)

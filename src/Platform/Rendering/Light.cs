@@ -11,4 +11,10 @@ public sealed class Light : Component
 
     /// <summary>The direction the light travels, in world space.</summary>
     public System.Numerics.Vector3 Direction => Transform.Forward;
+
+    internal override void Register(Runtime engine, bool on)
+    {
+        if (on) engine.Rendering.Join(this);
+        else engine.Rendering.Leave(this);
+    }
 }

@@ -25,5 +25,15 @@ public sealed class MeshFilter : Component, IMeshSource
 /// <summary>Draws the mesh of the object's mesh holder or 3D text, one material per sub-mesh.</summary>
 public sealed class MeshRenderer : Renderer
 {
-    internal override Mesh? RenderMesh => GetComponent<IMeshSource>()?.SourceMesh;
+    [NotCopied] IMeshSource? source;
+
+    // The holder is looked up once and again only after it went (or while there is none).
+    internal override Mesh? RenderMesh
+    {
+        get
+        {
+            if (source == null || (source is Component c && c.Destroyed)) source = GetComponent<IMeshSource>();
+            return source?.SourceMesh;
+        }
+    }
 }

@@ -26,7 +26,11 @@ public static class RenderSettings
         {
             var chosen = State.Sun;
             if (chosen != null && chosen.IsActiveAndEnabled) return chosen;
-            return Runtime.Current?.FindObjectsOfType<Light>().FirstOrDefault(l => l.Enabled && l.type == LightType.Directional);
+            var lights = Runtime.Current?.Rendering.Lights;
+            if (lights == null) return null;
+            for (int i = 0; i < lights.Count; i++)
+                if (lights[i].type == LightType.Directional) return lights[i];
+            return null;
         }
         set => State.Sun = value;
     }

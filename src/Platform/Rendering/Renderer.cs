@@ -80,9 +80,41 @@ public abstract class Renderer : Component
         {
             var mesh = RenderMesh;
             if (mesh == null) return new Bounds(Transform.Position, Transform.Position);
-            return InWorldSpace ? mesh.Bounds : mesh.Bounds.Transformed(Transform.LocalToWorld);
+            return WorldBounds(mesh);
         }
     }
+
+    [NotCopied] Bounds worldBox;
+    [NotCopied] int boxMesh = -1, boxMeshVersion = -1, boxTransformVersion = -1;
+
+    /// <summary>The mesh's box in the world, kept until the mesh or the pose changes.</summary>
+    internal Bounds WorldBounds(Mesh mesh)
+    {
+        if (InWorldSpace) return mesh.Bounds;
+        var t = Transform;
+        if (boxMesh != mesh.Id || boxMeshVersion != mesh.Version || boxTransformVersion != t.Version)
+        {
+            worldBox = mesh.Bounds.Transformed(t.LocalToWorld);
+            (boxMesh, boxMeshVersion, boxTransformVersion) = (mesh.Id, mesh.Version, t.Version);
+        }
+        return worldBox;
+    }
+
+    /// <summary>Where this renderer sits in the engine's live set; -1 while it is not drawn.</summary>
+    [NotCopied] internal int RegistryIndex = -1;
+
+    internal override void Register(Runtime engine, bool on)
+    {
+        if (on) engine.Rendering.Join(this);
+        else engine.Rendering.Leave(this);
+    }
+
+    /// <summary>
+    /// Whether this renderer may be drawn together with others of the same mesh and material in one call.
+    /// Switch it off for a renderer whose look the shared draw would lose (a shader reading values per object
+    /// that are not colour, damage or texture offset).
+    /// </summary>
+    public bool allowInstancing = true;
 
     /// <summary>Whether the camera draws this renderer now: enabled on an active object with something to draw.</summary>
     internal bool IsVisible => IsActiveAndEnabled && RenderMesh != null;

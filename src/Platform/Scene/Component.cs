@@ -49,6 +49,9 @@ public abstract class Component
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
 
+    /// <summary>Joins (or leaves) the engine's live sets of what draws, as the component is switched on (or off).</summary>
+    internal virtual void Register(Runtime engine, bool on) { }
+
     /// <summary>Fixed-step contact calls from trigger colliders.</summary>
     protected internal virtual void OnTriggerEnter(Collider other) { }
     protected internal virtual void OnTriggerExit(Collider other) { }

@@ -64,10 +64,17 @@ public sealed class Transform
     {
         get
         {
+            // Every change up the parents bumps the version, so the matrix is kept until then.
+            if (worldVersion == Version) return world;
             var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-            return Parent == null ? local : local * Parent.LocalToWorld;
+            world = Parent == null ? local : local * Parent.LocalToWorld;
+            worldVersion = Version;
+            return world;
         }
     }
+
+    Matrix4x4 world;
+    int worldVersion = -1;
 
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
 
@@ -156,6 +163,7 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        worldVersion = -1;
     }
 
     void Touch()

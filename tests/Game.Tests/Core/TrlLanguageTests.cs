@@ -58,6 +58,15 @@ public class TrlLanguageTests
     }
 
     [Fact]
+    public void AMissingLanguageAsTheFirstChoiceShowsEnglishNotKeys()
+    {
+        using var game = new TestGame();
+        Trl.SetLanguage("XQ", false, false);
+        Assert.Equal(EnglishLine, Trl.Get("tLoginNotBuilt"));
+        Assert.Equal("EN", Trl.GetLanguage());
+    }
+
+    [Fact]
     public void TheStoredChoiceDecidesTheLanguageAtSetUp()
     {
         using var game = new TestGame();

@@ -85,8 +85,8 @@ public class PlaneCatalogTests
     {
         using var game = new TestGame();
         var plane = PlaneTemplates.Spawn("../../config/GameConfig", eNation.ger, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
-        Assert.Equal("tBF109_E4", plane.myName);
-        Assert.Equal("tSpitfire_IX", PlaneTemplates.Spawn("ef__spitfire_ix", eNation.ger, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity).myName);
+        Assert.Equal("tBF109_E4", plane!.myName);
+        Assert.Equal("tSpitfire_IX", PlaneTemplates.Spawn("ef__spitfire_ix", eNation.ger, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity)!.myName);
     }
 
     [Fact]

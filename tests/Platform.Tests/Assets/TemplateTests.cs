@@ -86,6 +86,20 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
+    public void ACopyPlacedUnderItsOriginalCopiesOnlyTheOriginalsChildren()
+    {
+        using var game = new TestGame(registerGame: false);
+        var original = new GameObject("Label");
+        var child = new GameObject("Glyphs");
+        child.Transform.SetParent(original.Transform, false);
+        child.SetActive(false);
+        var copy = GameObject.Instantiate(original, Vector3.Zero, Quaternion.Identity, original.Transform);
+        Assert.Equal(2, original.Transform.ChildCount);
+        Assert.Equal(1, copy.Transform.ChildCount);
+        Assert.False(copy.Transform.GetChild(0).GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void EveryProblemIsReportedWithFileAndLine()
     {
         using var game = new TestGame(registerGame: false);

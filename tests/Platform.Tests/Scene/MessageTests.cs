@@ -8,6 +8,7 @@ public class MessageTests
         public void Ask(Skyrift.Tests.Scene.MessageTests.Box box) => box.value = 42;
         public void Hello() => Heard.Add(Name + ".Hello");
         public void Number(float f) => Heard.Add($"{Name}.Number({f})");
+        [MessageReceiver] public void Marked() => Heard.Add(Name + ".Marked");
     }
 
     public sealed class Box { public int value; }
@@ -41,6 +42,8 @@ public class MessageTests
         yield return new object[] { "inactive target receives nothing", (Action<GameObject, GameObject>)((r, c) => { c.SetActive(false); c.SendMessage("Hello"); }), Array.Empty<string>() };
         yield return new object[] { "disabled component still receives", (Action<GameObject, GameObject>)((r, c) => { r.GetComponent<Answer>()!.Enabled = false; r.SendMessage("Hello"); }), new[] { "root.Hello" } };
         yield return new object[] { "argument passed", (Action<GameObject, GameObject>)((r, c) => r.SendMessage("Number", 1.5f)), new[] { "root.Number(1.5)" } };
+        yield return new object[] { "a data call reaches a marked method", (Action<GameObject, GameObject>)((r, c) => r.SendCall("Marked")), new[] { "root.Marked" } };
+        yield return new object[] { "code reaches a marked method too", (Action<GameObject, GameObject>)((r, c) => r.SendMessage("Marked")), new[] { "root.Marked" } };
         yield return new object[] { "engine methods are not receivers", (Action<GameObject, GameObject>)((r, c) => r.SendMessage("Update")), Array.Empty<string>() };
     }
 
@@ -54,6 +57,20 @@ public class MessageTests
         var root = Tree(out var child);
         send(root, child);
         Assert.Equal(expected, Answer.Heard);
+    }
+
+    [Fact]
+    public void ADataCallNeverReachesAnUnmarkedMethodAndSaysSo()
+    {
+        using var game = new TestGame(registerGame: false);
+        game.ExpectError("has no receiver");
+        Answer.Heard.Clear();
+        var root = Tree(out _);
+        root.SendCall("Hello");
+        Assert.Empty(Answer.Heard);
+        Assert.True(game.Logged("SendMessage 'Hello' has no receiver on 'root'"));
+        Assert.False(game.Engine.Messages.HasReceiver(typeof(Answer), "Hello", markedOnly: true));
+        Assert.True(game.Engine.Messages.HasReceiver(typeof(Answer), "Marked", markedOnly: true));
     }
 
     [Fact]

@@ -6,6 +6,8 @@ namespace Skyrift.Flight;
 public sealed partial class AIPilot
 {
     const float TargetHoldSeconds = 45f;
+    // Shared waits: every pilot polls all flight long, so the loop makes no garbage.
+    static readonly Wait PlayerPoll = Wait.Seconds(3f), TargetPoll = Wait.Seconds(1f);
 
     /// <summary>Diamond-marked planes for a pilot with a 20 mm cannon, else the triangle ones.</summary>
     eRadarType PreyRadar => c20mm != null ? eRadarType.diamond : eRadarType.triangle;
@@ -23,7 +25,7 @@ public sealed partial class AIPilot
             if (IsFlownByPlayer)
             {
                 SetTarget(null);
-                yield return Wait.Seconds(3f);
+                yield return PlayerPoll;
                 continue;
             }
             if (target == null) ChooseTarget();
@@ -32,7 +34,7 @@ public sealed partial class AIPilot
                 SetTarget(other);
             for (int i = 0; i < 3; i++)
             {
-                yield return Wait.Seconds(1f);
+                yield return TargetPoll;
                 if (target != null && (!target || !target.IsAlive())) SetTarget(null);
             }
         }

@@ -9,18 +9,12 @@ namespace Skyrift.Flight;
 /// resolve only to these; anything else falls back, with a log line, to the nation's default plane.
 /// Base templates (names beginning with "_") and squadrons, which share the folder, are not planes of the catalogue.
 /// </summary>
-public static class PlaneTemplates
+public static partial class PlaneTemplates
 {
     public const string Folder = "Planes/";
     static readonly Logger log = Log.For("Flight");
-    static Dictionary<string, PlaneListing>? listings;
-    static readonly Dictionary<string, PlaneInfo> infos = new(StringComparer.OrdinalIgnoreCase);
-
-    internal static void Reset()
-    {
-        listings = null;
-        infos.Clear();
-    }
+    static Dictionary<string, PlaneListing>? listings { get => State.listings; set => State.listings = value; }
+    static Dictionary<string, PlaneInfo> infos => State.infos;
 
     static Dictionary<string, PlaneListing> Listings => listings ??= ReadListings();
 
@@ -66,9 +60,12 @@ public static class PlaneTemplates
         return fallback;
     }
 
-    /// <summary>Builds the plane of an id from a save or the network: only a packaged plane, else the nation's default.</summary>
-    public static PlaneBody Spawn(string? id, eNation nation, Vector3 position, Quaternion rotation) =>
-        Templates.Instantiate(Folder + Resolve(id, nation), position, rotation)!.GetComponent<PlaneBody>()!;
+    /// <summary>
+    /// Builds the plane of an id from a save or the network: only a packaged plane, else the nation's default;
+    /// null (logged by the template loader) when even that template cannot be built.
+    /// </summary>
+    public static PlaneBody? Spawn(string? id, eNation nation, Vector3 position, Quaternion rotation) =>
+        Templates.Instantiate(Folder + Resolve(id, nation), position, rotation)?.GetComponent<PlaneBody>();
 
     /// <summary>Where a plane stands in the lists; none for an unknown id.</summary>
     public static PlaneListing? Listing(string id) => Listings.GetValueOrDefault(id);

@@ -7,6 +7,9 @@ namespace Skyrift.Flight;
 
 public sealed partial class PlaneSteering
 {
+    // Shared waits: the watches poll all flight long and must make no garbage.
+    static readonly Wait DeadPlanePoll = Wait.Seconds(0.1f), PlaneCountPoll = Wait.Seconds(0.33f);
+
     /// <summary>The mission was lost with the flown plane; the lost-mission steps have run.</summary>
     public bool missionLost;
 
@@ -22,7 +25,7 @@ public sealed partial class PlaneSteering
         {
             if (plane != null && plane.IsAlive())
             {
-                yield return Wait.Seconds(0.1f);
+                yield return DeadPlanePoll;
                 continue;
             }
             BombModeOff();
@@ -32,7 +35,7 @@ public sealed partial class PlaneSteering
                 PlaneCamera.OnBumKamikaze(2f);
                 yield return Wait.Seconds(4f);
                 if (plane == null || !plane.IsAlive()) NextPlane(true);
-                yield return Wait.Seconds(0.1f);
+                yield return DeadPlanePoll;
                 continue;
             }
             yield return Wait.Seconds(1f);
@@ -48,8 +51,11 @@ public sealed partial class PlaneSteering
     }
 
     /// <summary>The plane counter: playable planes / planes of the flight, gone for a lone plane without bomber calls.</summary>
+    (int Available, int Total) shownCount = (-1, -1);
+
     IEnumerator CountPlanes()
     {
+        shownCount = (-1, -1);
         if (planesText) planesText!.text = "";
         yield return Wait.Seconds(1.11f);
         while (true)
@@ -69,11 +75,12 @@ public sealed partial class PlaneSteering
                 planesText?.Transform.Parent?.GameObject.SetActive(false);
                 yield break;
             }
-            if (planesText)
+            if (planesText && (available, total) != shownCount)
                 planesText!.text = available < total
                     ? available.ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture)
                     : total.ToString(CultureInfo.InvariantCulture);
-            yield return Wait.Seconds(0.33f);
+            shownCount = (available, total);
+            yield return PlaneCountPoll;
         }
     }
 }

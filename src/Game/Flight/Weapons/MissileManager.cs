@@ -21,7 +21,7 @@ public sealed partial class MissileManager : Component
     static readonly Logger log = Log.For("Flight");
 
     /// <summary>The pool of this scene; none after a scene change destroyed it.</summary>
-    public static MissileManager? instance;
+    public static MissileManager? instance { get => State.instance; set => State.instance = value; }
 
     /// <summary>Filled slots; slots from here on are empty.</summary>
     public int missilesNum;
@@ -96,5 +96,4 @@ public sealed partial class MissileManager : Component
         if (instance == this) instance = null;
     }
 
-    internal static void Reset() => instance = null;
 }

@@ -12,7 +12,11 @@ public sealed partial class Material
     public const string ColorName = "_Color";
     public const string MainTextureName = "_MainTex";
 
+    static int lastId;
     readonly MaterialProperties properties = new();
+
+    /// <summary>A number of its own, for sorting draws by material.</summary>
+    internal int Id { get; } = Interlocked.Increment(ref lastId);
     int queueOverride = -1;
 
     /// <summary>A material of the named shader ("Lit", "Unlit", "Transparent", ...; see assets/shaders/shaders.yaml).</summary>
@@ -44,6 +48,9 @@ public sealed partial class Material
     }
 
     internal MaterialProperties Properties => properties;
+
+    /// <summary>The material this one is drawn together with: items of one mesh and batch identity share a call.</summary>
+    internal Material BatchIdentity => this;
 
     /// <summary>The renderer this material was copied for, so a renderer copies a shared material only once.</summary>
     internal object? InstanceOwner { get; set; }

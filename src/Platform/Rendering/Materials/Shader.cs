@@ -26,7 +26,11 @@ public sealed partial class Shader
         DefaultTextures = defaultTextures;
     }
 
+    static int lastId;
+
     public string Name { get; }
+    /// <summary>A number of its own, for sorting draws by shader.</summary>
+    internal int Id { get; } = Interlocked.Increment(ref lastId);
     public int RenderQueue { get; init; } = 2000;
     public ShaderBlend Blend { get; init; }
     public ShaderCull Cull { get; init; }
@@ -42,11 +46,13 @@ public sealed partial class Shader
 
     public bool Declares(string name) => Uniforms.Any(u => u.Name == name);
 
-    /// <summary>The shader of that name (case-sensitive), or null with an error line when the catalogue has none.</summary>
+    /// <summary>The shader of that name (case-sensitive), or null with an error line (once per name) when the catalogue has none.</summary>
     public static Shader? Find(string name)
     {
-        var shader = ShaderCatalog.Current.Get(name);
-        if (shader == null) Log.For("Rendering").Error($"There is no shader '{name}'. Known shaders: {string.Join(", ", ShaderCatalog.Current.Names)}.");
+        var catalog = ShaderCatalog.Current;
+        var shader = catalog.Get(name);
+        // Every material of a missing shader asks again; one line says it.
+        if (shader == null && catalog.FirstMiss(name)) Log.For("Rendering").Error($"There is no shader '{name}'. Known shaders: {string.Join(", ", ShaderCatalog.Current.Names)}.");
         return shader;
     }
 

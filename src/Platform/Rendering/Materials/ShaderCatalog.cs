@@ -14,6 +14,7 @@ internal sealed partial class ShaderCatalog
     static ShaderCatalog? current;
 
     readonly Dictionary<string, Shader> shaders = new(StringComparer.Ordinal);
+    readonly HashSet<string> missed = new(StringComparer.Ordinal);
     readonly AssetIndex index;
 
     ShaderCatalog(AssetIndex index)
@@ -28,8 +29,9 @@ internal sealed partial class ShaderCatalog
         get
         {
             var idx = Assets.Index;
-            if (current == null || current.index != idx) current = new ShaderCatalog(idx);
-            return current;
+            var catalog = current;
+            if (catalog == null || catalog.index != idx) current = catalog = new ShaderCatalog(idx);
+            return catalog;
         }
     }
 
@@ -37,6 +39,9 @@ internal sealed partial class ShaderCatalog
     public IEnumerable<string> Names => shaders.Keys.Order();
 
     public Shader? Get(string name) => shaders.GetValueOrDefault(name);
+
+    /// <summary>True the first time a missing name is asked for.</summary>
+    internal bool FirstMiss(string name) => missed.Add(name);
 
     void Load()
     {

@@ -9,10 +9,11 @@ namespace Skyrift.Flight;
 /// </summary>
 public static class TestRangeFlight
 {
-    /// <summary>One plane of the player's flight, flown by its AI pilot when the player flies another.</summary>
-    public static PlaneBody Member(string name, string id, Vector3 position)
+    /// <summary>One plane of the player's flight, flown by its AI pilot when the player flies another; null when its template is missing.</summary>
+    public static PlaneBody? Member(string name, string id, Vector3 position)
     {
         var go = Spawn(name, id, position, 0f);
+        if (go == null) return null;
         go.SendMessage("SetParty", eParty.friend);
         go.SendMessage("SetPlayerTeam");
         return go.GetComponent<PlaneBody>()!;
@@ -43,10 +44,11 @@ public static class TestRangeFlight
         plane.SendMessage("SetPlayerPlane", Record(plane));
     }
 
-    /// <summary>An enemy flying a written path, shot down only by the player.</summary>
-    public static PlaneBody Enemy(string name, string id, Vector3 position, float heading, StickStep[] steps, float cruise)
+    /// <summary>An enemy flying a written path, shot down only by the player; null when its template is missing.</summary>
+    public static PlaneBody? Enemy(string name, string id, Vector3 position, float heading, StickStep[] steps, float cruise)
     {
         var go = Spawn(name, id, position, heading);
+        if (go == null) return null;
         go.SendMessage("SetParty", eParty.enemy);
         var pilot = go.AddComponent<ScriptedPilot>();
         pilot.steps = steps;
@@ -58,9 +60,11 @@ public static class TestRangeFlight
     /// <summary>An owned-plane record without upgrades for a plane of the test flight.</summary>
     static Core.PlayerPlane Record(PlaneBody plane) => new() { prefabID = plane.GameObject.Name };
 
-    static GameObject Spawn(string name, string id, Vector3 position, float heading)
+    // A missing template has said so in the log; the plane is left out and the scene goes on.
+    static GameObject? Spawn(string name, string id, Vector3 position, float heading)
     {
-        var go = Templates.Instantiate(PlaneTemplates.Folder + id, position, EulerMath.FromEuler(0f, heading, 0f))!;
+        var go = Templates.Instantiate(PlaneTemplates.Folder + id, position, EulerMath.FromEuler(0f, heading, 0f));
+        if (go == null) return null;
         go.Name = name;
         go.SendMessage("SetHeading", heading);
         if (go.GetComponentInChildren<Collider>(true) == null) FlightColliders.AddSphere(go, Vector3.Zero, HitRadius(go));

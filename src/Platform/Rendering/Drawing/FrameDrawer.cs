@@ -1,0 +1,52 @@
+namespace Skyrift.Engine;
+
+/// <summary>
+/// The render phase: every enabled camera in drawing order builds its draw list and hands it to the backend's
+/// executor. Keeps the statistics of the last frame drawn, in total and per camera.
+/// </summary>
+public sealed class FrameDrawer
+{
+    readonly List<(Camera Camera, RenderStats Stats)> cameraStats = new(), lastCameraStats = new();
+    RenderStats frame;
+    int drawing = -1;
+
+    /// <summary>The list the cameras build; its switches turn sorting and instancing off for comparison.</summary>
+    public DrawList List { get; } = new();
+
+    /// <summary>What the last completed frame drew (all cameras).</summary>
+    public RenderStats LastFrame { get; private set; }
+
+    /// <summary>What one camera drew in the last completed frame; zero when it did not draw.</summary>
+    public RenderStats LastFrameOf(Camera camera)
+    {
+        foreach (var (c, s) in lastCameraStats)
+            if (ReferenceEquals(c, camera)) return s;
+        return default;
+    }
+
+    /// <summary>Draws every enabled camera (rising depth) through the executor.</summary>
+    public void DrawFrame(Runtime engine, IDrawExecutor executor)
+    {
+        drawing = engine.Time.FrameCount;
+        frame = default;
+        cameraStats.Clear();
+        var cameras = engine.Rendering.Cameras;
+        if (cameras.Count == 0) executor.ClearScreen();
+        for (int i = 0; i < cameras.Count; i++) DrawCamera(engine, cameras[i], executor);
+        LastFrame = frame;
+        lastCameraStats.Clear();
+        lastCameraStats.AddRange(cameraStats);
+    }
+
+    /// <summary>Draws one camera now (also one that is switched off), e.g. when game code asks for it.</summary>
+    public void DrawCamera(Runtime engine, Camera camera, IDrawExecutor executor)
+    {
+        float aspect = executor.BeginCamera(camera);
+        List.Build(camera, engine.Rendering.Renderers, aspect);
+        executor.Execute(camera, List);
+        var stats = RenderStats.Of(List);
+        if (drawing != engine.Time.FrameCount) return;
+        frame += stats;
+        cameraStats.Add((camera, stats));
+    }
+}

@@ -1,0 +1,25 @@
+namespace Skyrift.Engine;
+
+/// <summary>
+/// The backend's side of drawing a frame: it binds a camera's target and clears it, then draws the batches
+/// of the draw list the engine built, in order. It decides nothing about what is drawn.
+/// </summary>
+public interface IDrawExecutor
+{
+    /// <summary>Binds the camera's target and viewport and clears it; returns the viewport's width over height.</summary>
+    float BeginCamera(Camera camera);
+
+    /// <summary>Draws the list's batches in their order.</summary>
+    void Execute(Camera camera, DrawList list);
+
+    /// <summary>No camera draws this frame: the screen is cleared to black.</summary>
+    void ClearScreen();
+}
+
+/// <summary>The executor of runs without pixels: the list is built and counted, nothing is drawn.</summary>
+public sealed class NullDrawExecutor : IDrawExecutor
+{
+    public float BeginCamera(Camera camera) => camera.Aspect;
+    public void Execute(Camera camera, DrawList list) { }
+    public void ClearScreen() { }
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Skyrift.UI;
+
+namespace Skyrift.Tests.UI;
+
+/// <summary>The interface scaler, text boxes, slicing, anchoring and show/hide set-ups.</summary>
+public class SetupTests
+{
+    // 720 pixels high: the dots per inch that make the screen this many millimetres high.
+    static float DpiFor(float mm) => 720 * 25.4f / mm;
+
+    [Theory]
+    [InlineData(70f, 1f)]
+    [InlineData(90f, 1f)]
+    [InlineData(150f, 0.6f)]
+    [InlineData(300f, 0.6f)]
+    [InlineData(0f, 0.6f)]
+    public void TheScalerKeepsThePhysicalSizeFromNinetyMillimetresUp(float mm, float scale)
+    {
+        using var game = new TestGame();
+        ((HeadlessDevice)Device.Current).Dpi = mm == 0f ? 0f : DpiFor(mm);
+        var root = new GameObject("Root");
+        root.Transform.LocalScale = new Vector3(2, 2, 2);
+        root.AddComponent<MUI_setup_Scaler>();
+        Assert.Equal(scale, MUI_data.scale, 3);
+        root.SendMessage("UpdateScale");
+        root.SendMessage("UpdateScale");
+        Assert.Equal(2 * scale, root.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void AScreenWithoutHeightKeepsTheScale()
+    {
+        using var game = new TestGame();
+        game.Script = (input, _) => input.ScreenHeight = 0;
+        game.Step();
+        var root = new GameObject("Root").AddComponent<MUI_setup_Scaler>();
+        Assert.Equal(1f, MUI_data.scale);
+        Assert.False(float.IsNaN(root.Transform.LocalScale.X));
+    }
+
+    [Fact]
+    public void AnAreaShrinksATextTwiceAsWideAsItsBoxToHalfAndNeverEnlargesOne()
+    {
+        using var game = new TestGame();
+        var t = new GameObject("Text").AddComponent<TextMesh>();
+        t.GameObject.AddComponent<MeshRenderer>();
+        t.text = "ab";
+        var size = t.GameObject.GetComponent<Renderer>()!.bounds.Size;
+        var area = t.GameObject.AddComponent<MUI_setup_TextArea>();
+        area.W = size.X / 2f;
+        area.H = size.Y;
+        area.Calculate();
+        Assert.Equal(0.5f, t.Transform.LocalScale.X, 3);
+        area.W = size.X * 4f;
+        area.H = size.Y * 4f;
+        area.Calculate();
+        Assert.Equal(1f, t.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void ANineSlicePanelStretchedThreeByOneKeepsItsBordersInTheParentsUnits()
+    {
+        using var game = new TestGame();
+        var go = new GameObject("Frame");
+        go.Transform.LocalScale = new Vector3(3, 1, 1);
+        var filter = go.AddComponent<MeshFilter>();
+        var slice = go.AddComponent<MUI_setup_SliceCorners>();
+        slice.Calculate();
+        var v = filter.mesh!.Vertices;
+        Assert.Equal(16, v.Length);
+        Assert.Equal(54, filter.mesh.Triangles.Length);
+        Assert.Equal(0.2f, (v[1].X - v[0].X) * 3f, 4);
+        Assert.Equal(0.2f, (v[3].X - v[2].X) * 3f, 4);
+        Assert.Equal(0.2f, v[0].Y - v[4].Y, 4);
+        Assert.Equal(0.2f, v[8].Y - v[12].Y, 4);
+        var t = filter.mesh.Triangles;
+        var normal = Vector3.Cross(v[t[1]] - v[t[0]], v[t[2]] - v[t[0]]);
+        Assert.True(normal.Z < 0f, "the cells face a camera looking along +z");
+    }
+
+    [Fact]
+    public void SlicingWithoutAMeshHolderIsLoggedAndChangesNothing()
+    {
+        using var game = new TestGame();
+        game.ExpectError("MeshFilter not found!");
+        new GameObject("Bare").AddComponent<MUI_setup_SliceCorners>().Calculate();
+        Assert.True(game.Logged("MeshFilter not found!"));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 1.3333f)]
+    [InlineData(960, 720, 1f)]
+    public void AnAnchoredObjectSpreadsWithTheAspect(int width, int height, float x)
+    {
+        using var game = new TestGame();
+        game.Script = (input, _) => (input.ScreenWidth, input.ScreenHeight) = (width, height);
+        game.Step();
+        var go = GameObject.Create("Anchored", new Vector3(1, 0.5f, 0), Quaternion.Identity);
+        go.AddComponent<MUI_setup_Anchor>();
+        Assert.Equal(x, go.Transform.LocalPosition.X, 3);
+        Assert.Equal(0.5f, go.Transform.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void HideAllHidesBothListsUntilItIsLifted()
+    {
+        using var game = new TestGame();
+        var shown = new GameObject("Shown");
+        shown.SetActive(false);
+        var hidden = new GameObject("Hidden");
+        var setup = new GameObject("Setup").AddComponent<MUI_setup_ShowHide>();
+        setup.objectToShow.Add(shown);
+        setup.objectToHide.Add(hidden);
+        game.Step();
+        Assert.True(shown.ActiveSelf);
+        Assert.False(hidden.ActiveSelf);
+        setup.SendMessage("MUISetupHideAll", true);
+        Assert.False(shown.ActiveSelf);
+        setup.MUISetupHideAll(false);
+        Assert.True(shown.ActiveSelf);
+    }
+}

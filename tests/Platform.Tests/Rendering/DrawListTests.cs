@@ -1,0 +1,156 @@
+using System.Numerics;
+
+namespace Skyrift.Tests.Rendering;
+
+public class DrawListTests
+{
+    static readonly Mesh cube = MeshShapes.Box(Vector3.One);
+
+    static (TestGame Game, DrawRecorder Drawn, Camera Camera) Scene()
+    {
+        var game = new TestGame(registerGame: false);
+        var drawn = new DrawRecorder();
+        game.Backend.Executor = drawn;
+        var camera = GameObject.Create("camera", Vector3.Zero, Quaternion.Identity).AddComponent<Camera>();
+        return (game, drawn, camera);
+    }
+
+    static MeshRenderer Box(Vector3 at, Material? material = null, string name = "box")
+    {
+        var go = GameObject.Create(name, at, Quaternion.Identity);
+        go.AddComponent<MeshFilter>().sharedMesh = cube;
+        var r = go.AddComponent<MeshRenderer>();
+        r.sharedMaterial = material;
+        return r;
+    }
+
+    [Fact]
+    public void ARendererIsDrawnExactlyWhileItIsSwitchedOnInTheScene()
+    {
+        var (game, drawn, camera) = Scene();
+        using var _ = game;
+        var box = Box(new Vector3(0, 0, 10));
+        var parent = GameObject.Create("hidden parent", Vector3.Zero, Quaternion.Identity);
+        parent.SetActive(false);
+        var steps = new (string What, Action Change, bool Drawn)[]
+        {
+            ("new", () => { }, true),
+            ("disabled", () => box.Enabled = false, false),
+            ("re-enabled", () => box.Enabled = true, true),
+            ("under an inactive parent", () => box.Transform.SetParent(parent.Transform), false),
+            ("back at the root", () => box.Transform.SetParent(null), true),
+            ("object switched off", () => box.GameObject.SetActive(false), false),
+            ("object switched on", () => box.GameObject.SetActive(true), true),
+            ("destroyed (at the end of the frame)", () => GameObject.Destroy(box.GameObject), true),
+            ("gone", () => { }, false),
+        };
+        foreach (var (what, change, expected) in steps)
+        {
+            change();
+            game.Step();
+            Assert.True(expected == drawn.Drew(camera, box), $"{what}: drawn {!expected}");
+        }
+        Assert.Empty(game.Engine.Rendering.Renderers);
+    }
+
+    [Fact]
+    public void ACopiedRendererJoinsOnItsOwnAndLeavesTheOriginalInPlace()
+    {
+        var (game, drawn, camera) = Scene();
+        using var _ = game;
+        var box = Box(new Vector3(0, 0, 10));
+        var copy = GameObject.Instantiate(box.GameObject, new Vector3(2, 0, 10), Quaternion.Identity).GetComponent<MeshRenderer>()!;
+        GameObject.Destroy(copy.GameObject);
+        game.Step();
+        Assert.True(drawn.Drew(camera, box));
+        Assert.Single(game.Engine.Rendering.Renderers);
+    }
+
+    [Fact]
+    public void CamerasDrawInRisingDepthAndReSortWhenADepthChanges()
+    {
+        var (game, drawn, first) = Scene();
+        using var _ = game;
+        var second = GameObject.Create("second", Vector3.Zero, Quaternion.Identity).AddComponent<Camera>();
+        second.depth = 1;
+        game.Step();
+        Assert.Equal(new[] { first, second }, drawn.Cameras);
+        first.depth = 2;
+        game.Step();
+        Assert.Equal(new[] { second, first }, drawn.Cameras);
+        Assert.Same(second, Camera.main);
+    }
+
+    [Fact]
+    public void RenderersOfOneMeshAndMaterialDrawAsOneInstancedCall()
+    {
+        var (game, drawn, camera) = Scene();
+        using var _ = game;
+        var shared = new Material("Lit");
+        for (int i = 0; i < 100; i++) Box(new Vector3(i % 10 - 5, i / 10 - 5, 40), shared);
+        game.Step();
+        var stats = game.Engine.Drawing.LastFrame;
+        Assert.Equal((1, 1, 100 * 12), (stats.DrawCalls, stats.InstancedDraws, stats.Triangles));
+        Assert.Equal(stats, game.Engine.Drawing.LastFrameOf(camera));
+        Assert.Equal(100, drawn.BatchesOf(camera).Single().Count);
+
+        game.Engine.Drawing.List.Instancing = false;
+        game.Step();
+        Assert.Equal((100, 0), (game.Engine.Drawing.LastFrame.DrawCalls, game.Engine.Drawing.LastFrame.InstancedDraws));
+    }
+
+    [Fact]
+    public void OpaqueItemsGroupByMaterialAndTransparentOnesGoBackToFront()
+    {
+        var (game, drawn, camera) = Scene();
+        using var _ = game;
+        var red = new Material("Lit");
+        var blue = new Material("Lit");
+        for (int i = 0; i < 6; i++) Box(new Vector3(i, 0, 10 + i), i % 2 == 0 ? red : blue);
+        var glass = new Material("Transparent");
+        var near = Box(new Vector3(0, 0, 5), glass, "near");
+        var far = Box(new Vector3(0, 0, 50), glass, "far");
+        var middle = Box(new Vector3(0, 0, 20), glass, "middle");
+        game.Step();
+        var items = drawn.ItemsOf(camera);
+        Assert.Equal(new[] { far, middle, near }, items.Where(i => i.Material == glass).Select(i => i.Renderer));
+        Assert.Equal(2, items.Where(i => i.Material != glass).Select(i => i.Material).Distinct().Count());
+        // The glass boxes share one call; its instances keep their far-to-near order.
+        Assert.Equal(2 + 1, drawn.BatchesOf(camera).Count);
+        Assert.Equal(2, game.Engine.Drawing.LastFrame.ProgramSwitches);
+    }
+
+    [Theory]
+    [InlineData(0f, 900f, true)]
+    [InlineData(500f, 400f, true)]
+    [InlineData(500f, 600f, false)]
+    [InlineData(50f, 60f, false)]
+    public void LayerCullDistancesStopSmallThingsPastTheirDistance(float cullDistance, float distance, bool drawnExpected)
+    {
+        var (game, drawn, camera) = Scene();
+        using var _ = game;
+        var tree = Box(new Vector3(0, 0, distance), name: "tree");
+        tree.GameObject.Layer = 12;
+        var hill = Box(new Vector3(0, 0, distance), name: "hill");
+        camera.layerCullDistances[12] = cullDistance;
+        game.Step();
+        Assert.Equal(drawnExpected, drawn.Drew(camera, tree));
+        Assert.True(drawn.Drew(camera, hill));
+    }
+
+    [Fact]
+    public void ThingsOutsideTheViewOrOffTheCullingMaskAreLeftOut()
+    {
+        var (game, drawn, camera) = Scene();
+        using var _ = game;
+        var behind = Box(new Vector3(0, 0, -10));
+        var aside = Box(new Vector3(500, 0, 10));
+        var masked = Box(new Vector3(0, 0, 10));
+        masked.GameObject.Layer = Layers.UI;
+        camera.cullingMask = ~(1 << Layers.UI);
+        var seen = Box(new Vector3(0, 0, 10));
+        game.Step();
+        Assert.Equal(new Renderer[] { seen }, drawn.ItemsOf(camera).Select(i => i.Renderer));
+        Assert.False(drawn.Drew(camera, behind) || drawn.Drew(camera, aside) || drawn.Drew(camera, masked));
+    }
+}

@@ -1,0 +1,33 @@
+using Skyrift.Engine;
+
+namespace Skyrift.TestKit;
+
+/// <summary>A headless draw executor that remembers what each camera drew in the last frame.</summary>
+public sealed class DrawRecorder : IDrawExecutor
+{
+    readonly List<(Camera Camera, List<DrawItem> Items, List<DrawBatch> Batches)> passes = new();
+
+    /// <summary>The cameras in the order they drew, this frame.</summary>
+    public IEnumerable<Camera> Cameras => passes.Select(p => p.Camera);
+
+    /// <summary>The items one camera drew in order (empty when it did not draw).</summary>
+    public IReadOnlyList<DrawItem> ItemsOf(Camera camera) => passes.FirstOrDefault(p => p.Camera == camera).Items ?? new List<DrawItem>();
+
+    public IReadOnlyList<DrawBatch> BatchesOf(Camera camera) => passes.FirstOrDefault(p => p.Camera == camera).Batches ?? new List<DrawBatch>();
+
+    public bool Drew(Camera camera, Renderer renderer) => ItemsOf(camera).Any(i => i.Renderer == renderer);
+
+    int frame = -1;
+
+    public float BeginCamera(Camera camera)
+    {
+        int now = Runtime.Current?.Time.FrameCount ?? 0;
+        if (now != frame) passes.Clear();
+        frame = now;
+        return camera.Aspect;
+    }
+
+    public void Execute(Camera camera, DrawList list) => passes.Add((camera, list.Items.ToArray().ToList(), list.Batches.ToArray().ToList()));
+
+    public void ClearScreen() => passes.Clear();
+}
