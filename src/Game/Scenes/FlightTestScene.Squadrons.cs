@@ -52,5 +52,5 @@ public static partial class FlightTestScene
     }
 
     static void Friendly(string id, Vector3 position, float heading) =>
-        Unit(id, position, heading).SendMessage("SetParty", eParty.friend);
+        Unit(id, position, heading)?.SendMessage("SetParty", eParty.friend);
 }

@@ -16,20 +16,22 @@ public sealed partial class Squadron
     };
 
     const int Slots = 9;
+    // Shared waits: the check runs all mission long, so it makes no garbage.
+    static readonly Wait Check = Wait.Seconds(3f), AfterWave = Wait.Seconds(10f);
 
     IEnumerator Waves()
     {
         yield return Wait.Seconds(Rng.Range(2f, 4f));
         yield return Deploy();
-        yield return Wait.Seconds(3f);
+        yield return Check;
         while (waves > 0)
         {
             bool anyLeft = GetFlyingCount() > 0;
-            yield return Wait.Seconds(3f);
+            yield return Check;
             if (anyLeft) continue;
             yield return Deploy();
-            yield return Wait.Seconds(10f);
-            yield return Wait.Seconds(3f);
+            yield return AfterWave;
+            yield return Check;
         }
     }
 
