@@ -5,9 +5,10 @@ using Skyrift.Engine;
 namespace Skyrift.Engine.Raylib;
 
 /// <summary>Reads Raylib's keyboard, mouse and gamepads into the engine's input snapshot (mouse y flipped).</summary>
-internal sealed class RaylibInput
+internal sealed class RaylibInput : IDisposable
 {
     static readonly (Key Key, KeyboardKey Native)[] keys = BuildKeyTable();
+    static readonly Dictionary<KeyboardKey, Key> engineKeys = keys.ToDictionary(k => k.Native, k => k.Key);
 
     static (Key, KeyboardKey)[] BuildKeyTable()
     {
@@ -33,6 +34,8 @@ internal sealed class RaylibInput
 
     readonly List<TypedTextOrder.Stroke> strokes = new();
     readonly List<char> characters = new();
+    readonly List<KeyboardKey> pressed = new();
+    readonly QuickClicks quickClicks = new();
     bool hadFocus = true;
 
     public void Poll(InputState state)
@@ -47,6 +50,8 @@ internal sealed class RaylibInput
         state.SetMouseButton(0, Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left));
         state.SetMouseButton(1, Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Right));
         state.SetMouseButton(2, Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Middle));
+        bool inWindow = Raylib_cs.Raylib.IsWindowFocused() && m.X >= 0 && m.Y >= 0 && m.X < w && m.Y < h;
+        quickClicks.Apply(state, inWindow);
         // Raylib reports one unit per notch; the game expects about 0.1.
         state.MouseWheel = Raylib_cs.Raylib.GetMouseWheelMove() * 0.1f;
 
@@ -63,8 +68,16 @@ internal sealed class RaylibInput
     {
         strokes.Clear();
         characters.Clear();
+        pressed.Clear();
         for (int k = Raylib_cs.Raylib.GetKeyPressed(); k != 0; k = Raylib_cs.Raylib.GetKeyPressed())
+        {
+            pressed.Add((KeyboardKey)k);
             if (StrokeOf((KeyboardKey)k) is { } stroke) strokes.Add(stroke);
+        }
+        // Raylib queues every press, but its held state only shows the last change: a key pressed and
+        // released within one frame is in the queue and not down.
+        foreach (var native in pressed)
+            if (engineKeys.TryGetValue(native, out var key) && !Raylib_cs.Raylib.IsKeyDown(native)) state.TapKey(key);
         if (Raylib_cs.Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) strokes.Add(TypedTextOrder.Stroke.Backspace);
         for (int c = Raylib_cs.Raylib.GetCharPressed(); c != 0; c = Raylib_cs.Raylib.GetCharPressed())
             if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) characters.AddRange(char.ConvertFromUtf32(c));
@@ -109,4 +122,6 @@ internal sealed class RaylibInput
         PadAxis.LeftTrigger or PadAxis.RightTrigger => (raw + 1f) * 0.5f,
         _ => raw,
     };
+
+    public void Dispose() => quickClicks.Dispose();
 }

@@ -11,6 +11,8 @@ public sealed partial class UserDetails : Component
     public string id = "";
     public string UserName = "";
     public string UserEmail = "";
+    /// <summary>The user's picture; a generated portrait until a sign-in brings one.</summary>
+    public Sprite? UserImage;
     public string currentRank = "";
     public string nextRank = "";
     /// <summary>Enemy units destroyed, whoever destroyed them.</summary>
@@ -25,6 +27,7 @@ public sealed partial class UserDetails : Component
     {
         if (!RunInstance.Claim(Instance, this, () => Log.For("Core").Info("UserDetails already exists; the new copy is removed."))) return;
         Instance = this;
+        UserImage ??= DefaultPortrait.Create();
     }
 
     protected override void OnDestroy()

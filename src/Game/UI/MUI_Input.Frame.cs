@@ -27,9 +27,12 @@ public sealed partial class MUI_Input
             if (FindPress(input, out tapPos))
             {
                 lastUpdateClickDown = true;
+                // A press on a canvas widget is the canvas's alone.
+                if (CanvasLayer.Of(GameObject.Engine).PressTaken) return;
                 Dispatch(Pointer.Press);
             }
-            else if (FindRelease(input, out tapPos))
+            // A click shorter than a frame is pressed and released in the same frame.
+            if (FindRelease(input, out tapPos))
             {
                 moveSlider = false;
                 Dispatch(Pointer.Release);
