@@ -10,6 +10,7 @@ public static class GameSetup
     public static void Register(Runtime engine)
     {
         Platform.UseProfile(engine.Options.Profile);
+        StartApplication.ApplyFrameRate();
         Scenes.SceneCatalog.RegisterAll(engine.Scenes);
         Flight.FlightStores.Register();
         Flight.PooledCombatEffects.Install();
