@@ -20,7 +20,6 @@ internal sealed class CombatBench : IBenchmark
 
     public bool Run()
     {
-        GameSetup.ResetStores();
         using var engine = new Runtime(new EngineOptions { Seed = 1, Headless = true });
         GameSetup.Register(engine);
         new GameObject("LayerMasks").AddComponent<InitiateLayerMasks>();

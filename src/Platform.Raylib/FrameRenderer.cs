@@ -37,6 +37,16 @@ internal sealed partial class FrameRenderer : IDrawExecutor, IDisposable
         GlState.RestoreForRaylib();
     }
 
+    /// <summary>The canvas layer over everything, as the engine laid it out, in screen pixels.</summary>
+    public void DrawCanvas(IReadOnlyList<CanvasDraw> draws)
+    {
+        var (width, height) = BindTarget(null);
+        Rlgl.Viewport(0, 0, width, height);
+        var pixels = Matrix4x4.CreateOrthographicOffCenter(0f, width, 0f, height, -1f, 1f);
+        var frame = new FrameUniforms(pixels, Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector4.Zero, Vector3.UnitY, Vector3.One, Vector3.One, Vector4.Zero, Vector4.Zero);
+        foreach (var draw in draws) DrawImmediate(draw.Mesh, draw.Material, draw.World, frame);
+    }
+
     /// <summary>One camera into its target (or the screen), e.g. on request from game code.</summary>
     public void DrawCamera(Runtime running, Camera camera)
     {

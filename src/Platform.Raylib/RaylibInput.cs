@@ -8,6 +8,7 @@ namespace Skyrift.Engine.Raylib;
 internal sealed class RaylibInput
 {
     static readonly (Key Key, KeyboardKey Native)[] keys = BuildKeyTable();
+    static readonly Dictionary<KeyboardKey, Key> engineKeys = keys.ToDictionary(k => k.Native, k => k.Key);
 
     static (Key, KeyboardKey)[] BuildKeyTable()
     {
@@ -33,6 +34,7 @@ internal sealed class RaylibInput
 
     readonly List<TypedTextOrder.Stroke> strokes = new();
     readonly List<char> characters = new();
+    readonly List<KeyboardKey> pressed = new();
     bool hadFocus = true;
 
     public void Poll(InputState state)
@@ -63,8 +65,16 @@ internal sealed class RaylibInput
     {
         strokes.Clear();
         characters.Clear();
+        pressed.Clear();
         for (int k = Raylib_cs.Raylib.GetKeyPressed(); k != 0; k = Raylib_cs.Raylib.GetKeyPressed())
+        {
+            pressed.Add((KeyboardKey)k);
             if (StrokeOf((KeyboardKey)k) is { } stroke) strokes.Add(stroke);
+        }
+        // Raylib queues every press, but its held state only shows the last change: a key pressed and
+        // released within one frame is in the queue and not down.
+        foreach (var native in pressed)
+            if (engineKeys.TryGetValue(native, out var key) && !Raylib_cs.Raylib.IsKeyDown(native)) state.TapKey(key);
         if (Raylib_cs.Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) strokes.Add(TypedTextOrder.Stroke.Backspace);
         for (int c = Raylib_cs.Raylib.GetCharPressed(); c != 0; c = Raylib_cs.Raylib.GetCharPressed())
             if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) characters.AddRange(char.ConvertFromUtf32(c));

@@ -30,4 +30,13 @@ public sealed class DrawRecorder : IDrawExecutor
     public void Execute(Camera camera, DrawList list) => passes.Add((camera, list.Items.ToArray().ToList(), list.Batches.ToArray().ToList()));
 
     public void ClearScreen() => passes.Clear();
+
+    /// <summary>The canvas widgets drawn last, in order.</summary>
+    public List<CanvasDraw> CanvasDraws { get; } = new();
+
+    public void DrawCanvas(IReadOnlyList<CanvasDraw> draws)
+    {
+        CanvasDraws.Clear();
+        CanvasDraws.AddRange(draws);
+    }
 }

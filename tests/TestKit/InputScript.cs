@@ -42,6 +42,13 @@ public sealed class InputScript
     public InputScript Click(Vector2 position, int frame, int button = 0) =>
         MoveMouse(position, frame).HoldMouseButton(button, frame, frame);
 
+    /// <summary>A click shorter than a frame: pressed and released between the frames before and at this one.</summary>
+    public InputScript QuickClick(Vector2 position, int frame, int button = 0) =>
+        MoveMouse(position, frame).At(frame, input => input.TapMouseButton(button));
+
+    /// <summary>A key pressed and released between the frames before and at this one.</summary>
+    public InputScript Tap(Key key, int frame) => At(frame, input => input.TapKey(key));
+
     /// <summary>Holds the button while the mouse moves evenly from start (first frame) to end (last frame).</summary>
     public InputScript Drag(Vector2 start, Vector2 end, int from, int to, int button = 0)
     {

@@ -4,8 +4,9 @@ using Xunit;
 namespace Skyrift.TestKit;
 
 /// <summary>
-/// A headless game for one test: fresh stores, a seeded engine, its own preferences folder, and a log sink
-/// that fails the test on an error line unless the test said it expects one.
+/// A headless game for one test: a seeded engine (so fresh stores), its own preferences folder, and a log
+/// sink that fails the test on an error line unless the test said it expects one. The engine is current for
+/// the test's flow of work, so tests run side by side without seeing each other's state.
 /// </summary>
 public sealed class TestGame : IDisposable
 {
@@ -19,10 +20,10 @@ public sealed class TestGame : IDisposable
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "skyrift-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         sink = new FailOnErrorSink();
-        Log.AddSink(sink);
-        GameSetup.ResetStores();
-        Prefs.Store = new PreferencesStore(DataDir);
         Engine = new Runtime(new EngineOptions { Seed = seed, RethrowExceptions = true, Profile = profile, Headless = true, DataDirectory = DataDir });
+        Runtime.Current = Engine;
+        Engine.AddLogSink(sink);
+        Prefs.Store = new PreferencesStore(DataDir);
         Backend = new HeadlessBackend();
         Host = new EngineHost(Engine, Backend);
         if (registerGame) GameSetup.Register(Engine);
@@ -43,7 +44,11 @@ public sealed class TestGame : IDisposable
         set => Backend.Script = value;
     }
 
-    public void Step(int frames = 1) => Host.Step(frames);
+    public void Step(int frames = 1)
+    {
+        Runtime.Current = Engine;
+        Host.Step(frames);
+    }
 
     /// <summary>Steps until the condition holds; fails with the description after <paramref name="maxFrames"/>.</summary>
     public void StepUntil(string description, Func<bool> condition, int maxFrames = 600)
@@ -77,12 +82,15 @@ public sealed class TestGame : IDisposable
     /// <summary>Lets error lines containing this text pass without failing the test.</summary>
     public void ExpectError(string fragment) => sink.Expected.Add(fragment);
 
+    /// <summary>Carries the expected error lines of an earlier game over (a restart in one test).</summary>
+    public void ExpectErrorsOf(TestGame earlier) => sink.Expected.AddRange(earlier.sink.Expected);
+
     public bool Logged(string fragment) => sink.Lines.Any(l => l.Contains(fragment, StringComparison.Ordinal));
 
     public void Dispose()
     {
         Host.Dispose();
-        Log.RemoveSink(sink);
+        Engine.RemoveLogSink(sink);
         // A folder the test passed in may serve a later run of the same test.
         if (ownsDataDir)
         {

@@ -4,9 +4,9 @@ using Skyrift.Engine;
 namespace Skyrift.Core;
 
 /// <summary>The server's clock in epoch seconds, kept as the device clock minus a measured difference.</summary>
-public sealed class EpochServer
+public sealed partial class EpochServer
 {
-    public static EpochServer instance { get; private set; } = new();
+    public static EpochServer instance { get => State.instance; private set => State.instance = value; }
 
     /// <summary>Device epoch seconds minus server epoch seconds.</summary>
     public double serverTimeDiff;
@@ -23,5 +23,4 @@ public sealed class EpochServer
 
     public double SecondsLeft(double t) => Math.Max(0, t - Now());
 
-    internal static void Reset() => instance = new();
 }

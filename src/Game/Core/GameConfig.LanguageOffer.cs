@@ -5,10 +5,10 @@ namespace Skyrift.Core;
 
 public sealed partial class GameConfig
 {
-    static string newLanguageInfoCode = "";
-    static string newLanguageInfoVersion = "";
-    static string newLanguageInfoMessage = "";
-    static string applyNewLanguageInfoCode = "";
+    static string newLanguageInfoCode { get => State.newLanguageInfoCode; set => State.newLanguageInfoCode = value; }
+    static string newLanguageInfoVersion { get => State.newLanguageInfoVersion; set => State.newLanguageInfoVersion = value; }
+    static string newLanguageInfoMessage { get => State.newLanguageInfoMessage; set => State.newLanguageInfoMessage = value; }
+    static string applyNewLanguageInfoCode { get => State.applyNewLanguageInfoCode; set => State.applyNewLanguageInfoCode = value; }
 
     /// <summary>A language offer waits for the start menu.</summary>
     public static bool HaveNewLanguageInfo() => newLanguageInfoCode.Length > 0;
@@ -103,7 +103,4 @@ public sealed partial class GameConfig
         Prefs.Save();
         CheckDownloadNewerLanguage(current, true, false);
     }
-
-    static void ResetLanguageOffer() =>
-        newLanguageInfoCode = newLanguageInfoVersion = newLanguageInfoMessage = applyNewLanguageInfoCode = "";
 }

@@ -28,21 +28,21 @@ public sealed partial class GameConfig : Component
     /// <summary>Folder under assets/ of the built-in language files, one per two-letter code.</summary>
     public const string languageResourceDir = "lang";
 
-    static List<ConfigEntry> resourcesConfigValues = new();
-    static List<ConfigEntry> configValues = new();
-    static readonly List<Action?> configUpdatedEvents = new();
+    static List<ConfigEntry> resourcesConfigValues { get => State.resourcesConfigValues; set => State.resourcesConfigValues = value; }
+    static List<ConfigEntry> configValues { get => State.configValues; set => State.configValues = value; }
+    static List<Action?> configUpdatedEvents => State.configUpdatedEvents;
 
     /// <summary>The built-in configuration's "ApplicationVersion"; empty without a built-in configuration.</summary>
-    public static string applicationVersion { get; private set; } = "";
+    public static string applicationVersion { get => State.applicationVersion; private set => State.applicationVersion = value; }
     /// <summary>Empty until a download reports a higher application version; then that version.</summary>
-    public static string newerApplicationVersionAvailable { get; private set; } = "";
-    public static bool newConfigValuesDownloaded { get; private set; }
-    public static bool isInitialized { get; private set; }
-    public static bool isDownloadAttemptFinished { get; private set; }
+    public static string newerApplicationVersionAvailable { get => State.newerApplicationVersionAvailable; private set => State.newerApplicationVersionAvailable = value; }
+    public static bool newConfigValuesDownloaded { get => State.newConfigValuesDownloaded; private set => State.newConfigValuesDownloaded = value; }
+    public static bool isInitialized { get => State.isInitialized; private set => State.isInitialized = value; }
+    public static bool isDownloadAttemptFinished { get => State.isDownloadAttemptFinished; private set => State.isDownloadAttemptFinished = value; }
     /// <summary>The server answered in this run, with a file or with the answer that there is none.</summary>
-    public static bool isDownloadConnectionSucceeded { get; private set; }
+    public static bool isDownloadConnectionSucceeded { get => State.isDownloadConnectionSucceeded; private set => State.isDownloadConnectionSucceeded = value; }
     /// <summary>The downloader, once it exists.</summary>
-    public static GameConfig? instance { get; private set; }
+    public static GameConfig? instance { get => State.instance; private set => State.instance = value; }
 
     public static bool HaveConfigValue(string key) => Find(Loaded(), key) != null;
 
@@ -114,18 +114,4 @@ public sealed partial class GameConfig : Component
         configValues.Add(new ConfigEntry(key, value));
     }
 
-    internal static void Reset()
-    {
-        resourcesConfigValues = new();
-        configValues = new();
-        configUpdatedEvents.Clear();
-        applicationVersion = "";
-        newerApplicationVersionAvailable = "";
-        newConfigValuesDownloaded = false;
-        isInitialized = false;
-        isDownloadAttemptFinished = false;
-        isDownloadConnectionSucceeded = false;
-        instance = null;
-        ResetLanguageOffer();
-    }
 }

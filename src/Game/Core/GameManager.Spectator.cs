@@ -27,14 +27,14 @@ public sealed partial class GameManager
     void AdvanceCamera()
     {
         cameraIndex++;
-        IFlightServices.Current.EnableChaseCamera();
+        IChaseCameraControl.Current.EnableChaseCamera();
         if (cameraIndex >= Players.Length) cameraIndex = 0;
     }
 
     void ShowPlane(IMatchPlane plane)
     {
         var match = IMultiplayerServices.Current;
-        var flight = IFlightServices.Current;
+        var flight = IChaseCameraControl.Current;
         if (ReferenceEquals(plane, MyPlayer))
         {
             if (match.UserDetailsPanelShown) match.UserDetailsPanelShown = false;

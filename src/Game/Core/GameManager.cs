@@ -12,7 +12,7 @@ public sealed partial class GameManager : Component
 {
     static readonly Logger log = Log.For("Core");
 
-    public static GameManager? instance { get; private set; }
+    public static GameManager? instance { get => State.instance; private set => State.instance = value; }
 
     public bool isMultiplayer;
     public bool isAwayTeam;
@@ -97,5 +97,4 @@ public sealed partial class GameManager : Component
         log.Info("unPaused");
     }
 
-    internal static void Reset() => instance = null;
 }

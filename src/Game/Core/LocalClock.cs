@@ -4,9 +4,9 @@ namespace Skyrift.Core;
 /// The device's local date and time as the progression timers read it. Tests fix it so that day,
 /// month and year boundaries can be crossed on purpose.
 /// </summary>
-public static class LocalClock
+public static partial class LocalClock
 {
-    static DateTime? fixedNow;
+    static DateTime? fixedNow { get => State.fixedNow; set => State.fixedNow = value; }
 
     /// <summary>The current local date and time (the fixed one in tests).</summary>
     public static DateTime Now => fixedNow ?? DateTime.Now;
@@ -17,5 +17,4 @@ public static class LocalClock
     /// <summary>Test hook: moves a frozen clock on.</summary>
     internal static void AdvanceForTest(TimeSpan by) => fixedNow = Now + by;
 
-    internal static void Reset() => fixedNow = null;
 }

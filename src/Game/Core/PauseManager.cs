@@ -3,13 +3,13 @@ using Skyrift.Engine;
 namespace Skyrift.Core;
 
 /// <summary>The one way to stop (0) and resume (1) the game clock.</summary>
-public sealed class PauseManager : Component
+public sealed partial class PauseManager : Component
 {
     /// <summary>The last scale set through <see cref="SetTimeScale"/>.</summary>
-    public static float myTimeScale { get; private set; } = 1f;
+    public static float myTimeScale { get => State.myTimeScale; private set => State.myTimeScale = value; }
 
     /// <summary>Whether transforms sync into physics automatically; on while the clock is stopped.</summary>
-    public static bool autoSyncTransforms { get; private set; }
+    public static bool autoSyncTransforms { get => State.autoSyncTransforms; private set => State.autoSyncTransforms = value; }
 
     public static void SetTimeScale(float scale)
     {
@@ -23,11 +23,6 @@ public sealed class PauseManager : Component
 
     public void UnPause() => SetTimeScale(1f);
 
-    internal static void Reset()
-    {
-        myTimeScale = 1f;
-        autoSyncTransforms = false;
-    }
 }
 
 /// <summary>Stops the clock while the object is enabled (pause windows).</summary>

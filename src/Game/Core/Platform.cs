@@ -4,9 +4,9 @@ namespace Skyrift.Core;
 /// Constant build and device flags, fixed once at launch by the build profile ("desktop" or "phone")
 /// and read freely, also per frame.
 /// </summary>
-public static class Platform
+public static partial class Platform
 {
-    static BuildFlags flags = BuildFlags.For("desktop", OperatingSystemName());
+    static BuildFlags flags { get => State.flags; set => State.flags = value; }
 
     /// <summary>Fixes the flags for the run; the launcher calls it before any scene exists.</summary>
     public static void UseProfile(string profile) => flags = BuildFlags.For(profile, OperatingSystemName());

@@ -3,32 +3,33 @@ using Skyrift.Engine;
 namespace Skyrift.Core;
 
 /// <summary>
-/// Base of single scene components: <see cref="Instance"/> finds the one in the scene or creates it.
-/// A second copy destroys its own object. The instance lives with its scene.
+/// Base of single scene components: <see cref="Instance"/> is the one registered on the running engine's
+/// services, else the one in the scene, else a new one. A second copy destroys its own object.
 /// </summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 {
-    static T? _instance;
+    static ServiceRegistry Services => (Runtime.Current ?? throw new InvalidOperationException("No engine is running.")).Services;
 
     public static T Instance
     {
         get
         {
-            if (_instance) return _instance!;
-            _instance = GameObject.FindObjectOfType<T>();
-            if (_instance) return _instance!;
-            _instance = new GameObject(typeof(T).Name).AddComponent<T>();
-            return _instance;
+            var found = Services.Get<T>();
+            if (found) return found!;
+            found = GameObject.FindObjectOfType<T>() ?? new GameObject(typeof(T).Name).AddComponent<T>();
+            Services.Set(found);
+            return found;
         }
     }
 
     protected override void Awake()
     {
-        if (_instance && _instance != this)
+        var registered = Services.Get<T>();
+        if (registered && registered != this)
         {
             GameObject.Destroy(GameObject);
             return;
         }
-        _instance = (T)this;
+        Services.Set((T)this);
     }
 }

@@ -3,10 +3,10 @@ using Skyrift.Engine;
 namespace Skyrift.Core;
 
 /// <summary>The desktop store's overlay notice; inactive in this build, so it never reports an overlay.</summary>
-public sealed class SteamManager : Component
+public sealed partial class SteamManager : Component
 {
     static readonly object gate = new();
-    static Action<bool>? overlayHandlers;
+    static Action<bool>? overlayHandlers { get => State.overlayHandlers; set => State.overlayHandlers = value; }
 
     public int gameAppId;
 
@@ -19,8 +19,4 @@ public sealed class SteamManager : Component
         remove { lock (gate) overlayHandlers -= value; }
     }
 
-    internal static void Reset()
-    {
-        lock (gate) overlayHandlers = null;
-    }
 }

@@ -23,12 +23,12 @@ public static partial class Trl
         new[] { "tr" }, new[] { "uk" }, new[] { "vi" },
     };
 
-    static bool updatedCHangedSystemLanguageID;
+    static bool updatedCHangedSystemLanguageID { get => State.updatedCHangedSystemLanguageID; set => State.updatedCHangedSystemLanguageID = value; }
 
     static string DeviceCultureName() => CultureInfo.CurrentUICulture.Name;
 
     /// <summary>Where the system language comes from; tests give their own culture name.</summary>
-    internal static Func<string> systemCultureName = DeviceCultureName;
+    internal static Func<string> systemCultureName { get => State.systemCultureName; set => State.systemCultureName = value; }
 
     /// <summary>The system language's code.</summary>
     public static string GetSystemLanguageID() => CodeOfPosition(SystemLanguagePosition(systemCultureName()));

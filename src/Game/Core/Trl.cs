@@ -14,14 +14,14 @@ public static partial class Trl
 
     public const string defaultLang = "EN";
 
-    static Dictionary<string, string>? data;
-    static HashSet<string>? translatedTexts;
+    static Dictionary<string, string>? data { get => State.data; set => State.data = value; }
+    static HashSet<string>? translatedTexts { get => State.translatedTexts; set => State.translatedTexts = value; }
 
     /// <summary>Set whenever a language is set.</summary>
-    public static bool changed { get; private set; }
-    public static bool initialized { get; private set; }
+    public static bool changed { get => State.changed; private set => State.changed = value; }
+    public static bool initialized { get => State.initialized; private set => State.initialized = value; }
     /// <summary>Code of the current language; empty before the first load.</summary>
-    public static string current { get; private set; } = "";
+    public static string current { get => State.current; private set => State.current = value; }
 
     /// <summary>The text of the key, or the key itself when no file has it.</summary>
     public static string Get(string key)
@@ -84,14 +84,4 @@ public static partial class Trl
         current = defaultLang;
     }
 
-    internal static void Reset()
-    {
-        data = null;
-        translatedTexts = null;
-        changed = false;
-        initialized = false;
-        current = "";
-        updatedCHangedSystemLanguageID = false;
-        systemCultureName = DeviceCultureName;
-    }
 }

@@ -11,13 +11,13 @@ namespace Skyrift.Core;
 /// (and whenever a screen asks again). Without an answer the clock runs on from the last time it was set,
 /// measured on a monotonic timer, so it neither drifts nor follows changes of the device clock.
 /// </summary>
-public sealed class WorldTimeAPI : Component
+public sealed partial class WorldTimeAPI : Component
 {
     static readonly Logger log = Log.For("Core");
     /// <summary>Configuration key of the world-time service's base address; empty means offline.</summary>
     public const string serverKey = "WorldTimeServer";
 
-    public static WorldTimeAPI? Instance { get; private set; }
+    public static WorldTimeAPI? Instance { get => State.Instance; private set => State.Instance = value; }
 
     /// <summary>MM/dd/yyyy.</summary>
     public string _currentDate = "";
@@ -126,13 +126,7 @@ public sealed class WorldTimeAPI : Component
     static DateTime DeviceNow() => DateTime.Now;
 
     /// <summary>The clocks; tests give their own.</summary>
-    internal static Func<double> monotonicSeconds = MonotonicNow;
-    internal static Func<DateTime> deviceNow = DeviceNow;
+    internal static Func<double> monotonicSeconds { get => State.monotonicSeconds; set => State.monotonicSeconds = value; }
+    internal static Func<DateTime> deviceNow { get => State.deviceNow; set => State.deviceNow = value; }
 
-    internal static void Reset()
-    {
-        Instance = null;
-        monotonicSeconds = MonotonicNow;
-        deviceNow = DeviceNow;
-    }
 }

@@ -10,9 +10,9 @@ internal readonly record struct FlightHit(Collider collider, GameObject gameObje
 /// The one place where flight code asks the physics queries: rays against layer masks, nearest hit first,
 /// optionally passing through the asking object's own colliders (a plane never meets itself).
 /// </summary>
-internal static class FlightQueries
+internal static partial class FlightQueries
 {
-    static readonly RaycastHit[] hits = new RaycastHit[16];
+    static RaycastHit[] hits => State.hits;
 
     /// <summary>The nearest hit along the ray that is not on <paramref name="ignore"/> or below it.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out FlightHit hit, GameObject? ignore = null)

@@ -4,10 +4,10 @@ using static Skyrift.UI.ControllerInput;
 namespace Skyrift.Scenes;
 
 /// <summary>The live lines of the input test scene.</summary>
-public sealed class InputTestReadout : Component
+public sealed partial class InputTestReadout : Component
 {
     TextMesh? text;
-    static int clicks;
+    static int clicks { get => State.clicks; set => State.clicks = value; }
 
     protected override void Start() => text = GetComponent<TextMesh>();
 
@@ -28,5 +28,4 @@ public sealed class InputTestReadout : Component
         void Click() => clicks++;
     }
 
-    internal static void Reset() => clicks = 0;
 }

@@ -5,7 +5,7 @@ namespace Skyrift.UI;
 
 public sealed partial class ControllerInput
 {
-    static readonly List<BoundElement> boundScratch = new();
+    static List<BoundElement> boundScratch => State.boundScratch;
 
     // Hints ask every half second; the translated names are kept per language, so asking makes no garbage.
     readonly Dictionary<string, string> keyNames = new();

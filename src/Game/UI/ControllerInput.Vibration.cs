@@ -3,20 +3,21 @@ namespace Skyrift.UI;
 public sealed partial class ControllerInput
 {
     // Motor, level 0..1 and seconds of each flight event's rumble.
-    public static int hitVibrationMotorIndex, shoot20mmVibrationMotorIndex, bombVibrationMotorIndex, rocketVibrationMotorIndex, torpedoVibrationMotorIndex;
-    public static float hitVibrationLevel, shoot20mmVibrationLevel, bombVibrationLevel, rocketVibrationLevel, torpedoVibrationLevel;
-    public static float hitVibrationTime, shoot20mmVibrationTime, bombVibrationTime, rocketVibrationTime, torpedoVibrationTime;
-
-    static ControllerInput() => ResetVibrationTable();
-
-    static void ResetVibrationTable()
-    {
-        (hitVibrationMotorIndex, hitVibrationLevel, hitVibrationTime) = (0, 0.8f, 0.2f);
-        (shoot20mmVibrationMotorIndex, shoot20mmVibrationLevel, shoot20mmVibrationTime) = (1, 0.5f, 0.1f);
-        (bombVibrationMotorIndex, bombVibrationLevel, bombVibrationTime) = (1, 1f, 0.2f);
-        (rocketVibrationMotorIndex, rocketVibrationLevel, rocketVibrationTime) = (1, 1f, 0.2f);
-        (torpedoVibrationMotorIndex, torpedoVibrationLevel, torpedoVibrationTime) = (1, 1f, 0.2f);
-    }
+    public static int hitVibrationMotorIndex { get => State.hitVibrationMotorIndex; set => State.hitVibrationMotorIndex = value; }
+    public static int shoot20mmVibrationMotorIndex { get => State.shoot20mmVibrationMotorIndex; set => State.shoot20mmVibrationMotorIndex = value; }
+    public static int bombVibrationMotorIndex { get => State.bombVibrationMotorIndex; set => State.bombVibrationMotorIndex = value; }
+    public static int rocketVibrationMotorIndex { get => State.rocketVibrationMotorIndex; set => State.rocketVibrationMotorIndex = value; }
+    public static int torpedoVibrationMotorIndex { get => State.torpedoVibrationMotorIndex; set => State.torpedoVibrationMotorIndex = value; }
+    public static float hitVibrationLevel { get => State.hitVibrationLevel; set => State.hitVibrationLevel = value; }
+    public static float shoot20mmVibrationLevel { get => State.shoot20mmVibrationLevel; set => State.shoot20mmVibrationLevel = value; }
+    public static float bombVibrationLevel { get => State.bombVibrationLevel; set => State.bombVibrationLevel = value; }
+    public static float rocketVibrationLevel { get => State.rocketVibrationLevel; set => State.rocketVibrationLevel = value; }
+    public static float torpedoVibrationLevel { get => State.torpedoVibrationLevel; set => State.torpedoVibrationLevel = value; }
+    public static float hitVibrationTime { get => State.hitVibrationTime; set => State.hitVibrationTime = value; }
+    public static float shoot20mmVibrationTime { get => State.shoot20mmVibrationTime; set => State.shoot20mmVibrationTime = value; }
+    public static float bombVibrationTime { get => State.bombVibrationTime; set => State.bombVibrationTime = value; }
+    public static float rocketVibrationTime { get => State.rocketVibrationTime; set => State.rocketVibrationTime = value; }
+    public static float torpedoVibrationTime { get => State.torpedoVibrationTime; set => State.torpedoVibrationTime = value; }
 
     /// <summary>
     /// Rumbles one motor of the player's pads, when the level is above 0, the vibration setting is on and

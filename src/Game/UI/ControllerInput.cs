@@ -16,9 +16,9 @@ public sealed partial class ControllerInput : Component
     static readonly Logger log = Log.For("UI");
 
     /// <summary>The single live layer.</summary>
-    public static ControllerInput? instance;
+    public static ControllerInput? instance { get => State.instance; set => State.instance = value; }
     /// <summary>The service player whose actions are read.</summary>
-    public static int playerId;
+    public static int playerId { get => State.playerId; set => State.playerId = value; }
 
     /// <summary>While false every query answers false or zero and nothing opens.</summary>
     public bool isEnabled = true;
@@ -120,10 +120,4 @@ public sealed partial class ControllerInput : Component
         return layer && layer!.Ready ? layer : null;
     }
 
-    internal static void Reset()
-    {
-        instance = null;
-        playerId = 0;
-        ResetVibrationTable();
-    }
 }

@@ -27,9 +27,12 @@ public sealed partial class MUI_Input
             if (FindPress(input, out tapPos))
             {
                 lastUpdateClickDown = true;
+                // A press on a canvas widget is the canvas's alone.
+                if (CanvasLayer.Of(GameObject.Engine).PressTaken) return;
                 Dispatch(Pointer.Press);
             }
-            else if (FindRelease(input, out tapPos))
+            // A click shorter than a frame is pressed and released in the same frame.
+            if (FindRelease(input, out tapPos))
             {
                 moveSlider = false;
                 Dispatch(Pointer.Release);
@@ -49,7 +52,7 @@ public sealed partial class MUI_Input
         if (MUIObject) ForgetPressed();
         moveSlider = false;
         drag = false;
-        dragStart.X = -1f;
+        dragStart = dragStart with { X = -1f };
     }
 
     static void ForgetPressed()
@@ -87,7 +90,7 @@ public sealed partial class MUI_Input
         if (touches.Count == 1 && touches[0].Phase == TouchPhase.Began) dragStart = touches[0].Position;
         else if (touches.Count >= 2)
         {
-            dragStart.X = -1f;
+            dragStart = dragStart with { X = -1f };
             drag = false;
         }
         else if (input.GetMouseButtonDown(0)) dragStart = mouse;

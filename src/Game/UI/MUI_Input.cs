@@ -12,34 +12,34 @@ namespace Skyrift.UI;
 public sealed partial class MUI_Input : Component
 {
     /// <summary>The key that acts as "back"; <see cref="Key.None"/> switches the back key off.</summary>
-    public static Key backKeyCode = Key.Escape;
-    public static bool drag;
+    public static Key backKeyCode { get => State.backKeyCode; set => State.backKeyCode = value; }
+    public static bool drag { get => State.drag; set => State.drag = value; }
     /// <summary>Where the press began, or the pointer of the previous frame once a drag runs; x = -1 means none.</summary>
-    public static Vector2 dragStart;
+    public static Vector2 dragStart { get => State.dragStart; set => State.dragStart = value; }
     /// <summary>Before a drag: the offset from <see cref="dragStart"/>; during one: the movement since the previous frame.</summary>
-    public static Vector2 vDrag;
+    public static Vector2 vDrag { get => State.vDrag; set => State.vDrag = value; }
     /// <summary>A zoom gesture happened this frame; <see cref="zoomVal"/> is its amount (positive zooms in).</summary>
-    public static bool zoom;
-    public static float zoomVal;
+    public static bool zoom { get => State.zoom; set => State.zoom = value; }
+    public static float zoomVal { get => State.zoomVal; set => State.zoomVal = value; }
     /// <summary>Coming frames in which zoom detection is skipped.</summary>
-    public static int blockZoom;
+    public static int blockZoom { get => State.blockZoom; set => State.blockZoom = value; }
     /// <summary>Where the last ray hit the interface at a press, a slider move or a click.</summary>
-    public static Vector3 hitPointMUI;
+    public static Vector3 hitPointMUI { get => State.hitPointMUI; set => State.hitPointMUI = value; }
     /// <summary>Unscaled time of the last touch or click on an interface control.</summary>
-    public static float lastMUIClickTimeUnscaled;
+    public static float lastMUIClickTimeUnscaled { get => State.lastMUIClickTimeUnscaled; set => State.lastMUIClickTimeUnscaled = value; }
     /// <summary>The world object picked on the extra layers this frame, and where.</summary>
-    public static GameObject? hitObject;
-    public static Vector3 hitPoint;
+    public static GameObject? hitObject { get => State.hitObject; set => State.hitObject = value; }
+    public static Vector3 hitPoint { get => State.hitPoint; set => State.hitPoint = value; }
     /// <summary>Extra layers for the world pick.</summary>
-    public static int layerMask;
-    public static Camera? pCamera;
-    public static Camera? pCamera2;
-    public static bool lastUpdateClickDown;
+    public static int layerMask { get => State.layerMask; set => State.layerMask = value; }
+    public static Camera? pCamera { get => State.pCamera; set => State.pCamera = value; }
+    public static Camera? pCamera2 { get => State.pCamera2; set => State.pCamera2 = value; }
+    public static bool lastUpdateClickDown { get => State.lastUpdateClickDown; set => State.lastUpdateClickDown = value; }
     /// <summary>The pressed control is a horizontal slider being moved.</summary>
-    public static bool moveSlider;
-    public static int MUIlayerMask;
+    public static bool moveSlider { get => State.moveSlider; set => State.moveSlider = value; }
+    public static int MUIlayerMask { get => State.MUIlayerMask; set => State.MUIlayerMask = value; }
     /// <summary>The pressed control: it received "Down" and has not been released yet.</summary>
-    public static GameObject? MUIObject;
+    public static GameObject? MUIObject { get => State.MUIObject; set => State.MUIObject = value; }
 
     /// <summary>Extra layers for the world pick, by name.</summary>
     public List<string> initLayers = new();
@@ -84,17 +84,4 @@ public sealed partial class MUI_Input : Component
         return false;
     }
 
-    internal static void Reset()
-    {
-        backKeyCode = Key.Escape;
-        drag = zoom = lastUpdateClickDown = moveSlider = false;
-        dragStart = vDrag = Vector2.Zero;
-        zoomVal = 0f;
-        blockZoom = 0;
-        hitPointMUI = hitPoint = Vector3.Zero;
-        lastMUIClickTimeUnscaled = 0f;
-        hitObject = MUIObject = null;
-        layerMask = MUIlayerMask = 0;
-        pCamera = pCamera2 = null;
-    }
 }

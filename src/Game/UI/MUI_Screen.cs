@@ -6,10 +6,10 @@ namespace Skyrift.UI;
 /// The screen size as the interface sees it: once the device has been seen in landscape, a portrait
 /// screen still reads as landscape, so drag thresholds, scroll sizes and text scales stay put.
 /// </summary>
-public static class MUI_Screen
+public static partial class MUI_Screen
 {
     static readonly Logger log = Log.For("UI");
-    static bool wasLandscape;
+    static bool wasLandscape { get => State.wasLandscape; set => State.wasLandscape = value; }
 
     public static int width
     {
@@ -41,5 +41,4 @@ public static class MUI_Screen
         return (w, h);
     }
 
-    internal static void Reset() => wasLandscape = false;
 }

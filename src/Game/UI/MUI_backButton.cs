@@ -6,7 +6,7 @@ namespace Skyrift.UI;
 /// The back key (Escape, the phone's back button) clicks the back button of the front-most window:
 /// the active one nearest the interface camera, which looks along +z, so the smallest z.
 /// </summary>
-public sealed class MUI_backButton : Component
+public sealed partial class MUI_backButton : Component
 {
     /// <summary>Beyond this z a back button is never chosen.</summary>
     const float FarthestZ = 10000f;
@@ -15,7 +15,7 @@ public sealed class MUI_backButton : Component
     public int soundNum = -1;
 
     /// <summary>Unscaled time of the last handled back key, so that one press clicks once.</summary>
-    public static float handledBackTime;
+    public static float handledBackTime { get => State.handledBackTime; set => State.handledBackTime = value; }
 
     protected override void Update()
     {
@@ -38,5 +38,4 @@ public sealed class MUI_backButton : Component
         chosen.GameObject.SendMessage("Click", null, requireReceiver: true);
     }
 
-    internal static void Reset() => handledBackTime = 0f;
 }

@@ -20,7 +20,7 @@ public enum eCheckNotSaved { none, freeCamera, num }
 /// persisted as one record under "MUI_data8". Numbers are written in the invariant culture; reading
 /// also takes ',' decimals written by older locales. A control carrying this component saves on "Click".
 /// </summary>
-public sealed class MUI_data : Component
+public sealed partial class MUI_data : Component
 {
     public const int countB = 15;
     public const int countF = 6;
@@ -28,14 +28,14 @@ public sealed class MUI_data : Component
     public const int verNum = 8;
     public const string Key = "MUI_data8";
 
-    static readonly bool[] statesB = new bool[countB];
-    static readonly float[] statesF = new float[countF];
-    static readonly bool[] statesNS = new bool[countNS];
+    static bool[] statesB => State.statesB;
+    static float[] statesF => State.statesF;
+    static bool[] statesNS => State.statesNS;
 
-    public static bool defUseNationalVoices = true;
-    public static float scale = 1f;
-    public static bool lineBreakCH;
-    public static bool ready { get; private set; }
+    public static bool defUseNationalVoices { get => State.defUseNationalVoices; set => State.defUseNationalVoices = value; }
+    public static float scale { get => State.scale; set => State.scale = value; }
+    public static bool lineBreakCH { get => State.lineBreakCH; set => State.lineBreakCH = value; }
+    public static bool ready { get => State.ready; private set => State.ready = value; }
 
     public static void Init()
     {
@@ -148,14 +148,4 @@ public sealed class MUI_data : Component
     /// <summary>Interface controls carrying the store save it when clicked.</summary>
     public void Click() => Save();
 
-    internal static void Reset()
-    {
-        Array.Clear(statesB);
-        Array.Clear(statesF);
-        Array.Clear(statesNS);
-        defUseNationalVoices = true;
-        scale = 1f;
-        lineBreakCH = false;
-        ready = false;
-    }
 }

@@ -31,6 +31,13 @@ public sealed class AssetIndex
     public string Root { get; }
     public IEnumerable<string> RelativePaths => byPath.Keys;
 
+    // What was loaded from this index. Engines side by side may share one index, and a template load
+    // loads assets, so one re-entrant lock guards all three.
+    internal readonly object Gate = new();
+    internal readonly Dictionary<(Type, string), object?> LoadedAssets = new();
+    internal readonly Dictionary<string, Template?> LoadedTemplates = new(StringComparer.OrdinalIgnoreCase);
+    internal Dictionary<string, string>? TemplateIds;
+
     /// <summary>The full path of a packaged asset, or null. Separators may be '/' or '\'.</summary>
     public string? Find(string relativePath)
     {
@@ -89,31 +96,38 @@ public sealed class AssetIndex
     }
 }
 
-/// <summary>The packaged assets of the run and the loaders of typed assets (textures, clips, meshes).</summary>
+/// <summary>
+/// The packaged assets of the running engine and the loaders of typed assets (textures, clips, meshes).
+/// An engine may use its own folder (tests of file formats); every other engine shares the packaged one.
+/// </summary>
 public static class Assets
 {
-    static AssetIndex? index;
-    static readonly Dictionary<Type, Func<string, object?>> loaders = new();
-    static readonly Dictionary<(Type, string), object?> cache = new();
-
-    // The engine's own asset kinds; backends and the game add theirs with RegisterLoader.
-    static Assets()
+    static AssetIndex? shared;
+    static readonly object loadersGate = new();
+    static Dictionary<Type, Func<string, object?>> loaders = new()
     {
-        loaders[typeof(Texture2D)] = Texture2D.LoadAsset;
-        loaders[typeof(Material)] = MaterialFile.Load;
-    }
+        // The engine's own asset kinds; backends and the game add theirs with RegisterLoader.
+        [typeof(Texture2D)] = Texture2D.LoadAsset,
+        [typeof(Material)] = MaterialFile.Load,
+        [typeof(AudioClip)] = AudioClipFiles.Load,
+    };
 
     public static AssetIndex Index
     {
-        get => index ??= new AssetIndex(AssetIndex.LocateDefaultRoot());
-        set { index = value; cache.Clear(); Templates.ClearCache(); }
+        get => Runtime.Current?.Services.Get<AssetIndex>() ?? LazyInitializer.EnsureInitialized(ref shared, () => new AssetIndex(AssetIndex.LocateDefaultRoot()));
+        set
+        {
+            if (Runtime.Current is { } engine) engine.Services.Set(value);
+            else shared = value;
+        }
     }
 
     /// <summary>Registers how assets of type T are loaded from a path; backends register textures and clips.</summary>
     public static void RegisterLoader<T>(Func<string, T?> loader) where T : class
     {
-        loaders[typeof(T)] = path => loader(path);
-        cache.Clear();
+        lock (loadersGate) loaders = new(loaders) { [typeof(T)] = path => loader(path) };
+        var index = Index;
+        lock (index.Gate) index.LoadedAssets.Clear();
     }
 
     internal static bool HasLoaderOrText(Type type) => loaders.ContainsKey(type);
@@ -124,15 +138,19 @@ public static class Assets
     public static object? Load(Type type, string path)
     {
         if (type == typeof(Template)) return Templates.Get(path);
+        var index = Index;
         var key = (type, path.ToLowerInvariant());
-        if (cache.TryGetValue(key, out var found)) return found;
-        object? result = null;
-        if (type == typeof(string)) result = Index.ReadText(path);
-        else if (loaders.TryGetValue(type, out var loader)) result = loader(path);
-        else Log.For("Assets").Error($"No loader for assets of type {type.Name} (asked for '{path}').");
-        if (result == null && type != typeof(string)) Log.For("Assets").Warn($"Asset '{path}' ({type.Name}) was not found.");
-        cache[key] = result;
-        return result;
+        lock (index.Gate)
+        {
+            if (index.LoadedAssets.TryGetValue(key, out var found)) return found;
+            object? result = null;
+            if (type == typeof(string)) result = index.ReadText(path);
+            else if (loaders.TryGetValue(type, out var loader)) result = loader(path);
+            else Log.For("Assets").Error($"No loader for assets of type {type.Name} (asked for '{path}').");
+            if (result == null && type != typeof(string)) Log.For("Assets").Warn($"Asset '{path}' ({type.Name}) was not found.");
+            index.LoadedAssets[key] = result;
+            return result;
+        }
     }
 
     /// <summary>
@@ -145,12 +163,22 @@ public static class Assets
     public static void Unload(string path)
     {
         var lower = path.ToLowerInvariant();
-        foreach (var key in cache.Keys.Where(k => k.Item2 == lower).ToList()) cache.Remove(key);
+        var index = Index;
+        lock (index.Gate)
+        {
+            var cache = index.LoadedAssets;
+            foreach (var key in cache.Keys.Where(k => k.Item2 == lower).ToList()) cache.Remove(key);
+        }
     }
 
     /// <summary>Drops a loaded asset from the cache by its object (a clip that finished playing, ...).</summary>
     public static void Unload(object asset)
     {
-        foreach (var key in cache.Where(e => ReferenceEquals(e.Value, asset)).Select(e => e.Key).ToList()) cache.Remove(key);
+        var index = Index;
+        lock (index.Gate)
+        {
+            var cache = index.LoadedAssets;
+            foreach (var key in cache.Where(e => ReferenceEquals(e.Value, asset)).Select(e => e.Key).ToList()) cache.Remove(key);
+        }
     }
 }

@@ -5,15 +5,21 @@ namespace Skyrift.Engine;
 /// <summary>Component classes by their short name, from every loaded assembly of the game.</summary>
 public static class ComponentTypes
 {
-    static Dictionary<string, Type>? byName;
-    static readonly HashSet<string> ambiguous = new();
+    sealed record Scan(Dictionary<string, Type> ByName, HashSet<string> Ambiguous);
 
-    static Dictionary<string, Type> Map
+    // Read by engines on several threads: a scan is built whole and then swapped in.
+    static volatile Scan? scan;
+
+    static Dictionary<string, Type> Map => Current.ByName;
+    static HashSet<string> ambiguous => Current.Ambiguous;
+
+    static Scan Current
     {
         get
         {
-            if (byName != null) return byName;
+            if (scan is { } done) return done;
             var map = new Dictionary<string, Type>(StringComparer.Ordinal);
+            var ambiguous = new HashSet<string>(StringComparer.Ordinal);
             foreach (var asm in AppDomain.CurrentDomain.GetAssemblies())
             {
                 if (asm.IsDynamic) continue;
@@ -27,12 +33,12 @@ public static class ComponentTypes
                     map[t.FullName!] = t;
                 }
             }
-            return byName = map;
+            return scan = new Scan(map, ambiguous);
         }
     }
 
     /// <summary>Forgets the scan, so assemblies loaded later (tests) are seen.</summary>
-    public static void Refresh() => byName = null;
+    public static void Refresh() => scan = null;
 
     public static Type? Find(string name)
     {

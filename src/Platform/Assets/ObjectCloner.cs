@@ -12,7 +12,7 @@ namespace Skyrift.Engine;
 /// </summary>
 internal static class ObjectCloner
 {
-    static readonly Dictionary<Type, FieldInfo[]> fieldCache = new();
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
 
     public static GameObject Clone(GameObject original, Vector3 position, Quaternion rotation, Transform? parent)
     {
@@ -90,6 +90,6 @@ internal static class ObjectCloner
         var list = new List<FieldInfo>();
         for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
             list.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly).Where(f => !f.IsDefined(typeof(NotCopiedAttribute), false)));
-        return fieldCache[type] = list.ToArray();
+        return fieldCache[type] = [.. list];
     }
 }

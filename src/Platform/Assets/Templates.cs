@@ -6,15 +6,6 @@ namespace Skyrift.Engine;
 public static class Templates
 {
     static readonly Logger log = Log.For("Assets");
-    static readonly Dictionary<string, Template?> cache = new(StringComparer.OrdinalIgnoreCase);
-    static Dictionary<string, string>? idToPath;
-
-    internal static void ClearCache()
-    {
-        cache.Clear();
-        idToPath = null;
-    }
-
     /// <summary>Every template id in the packaged assets.</summary>
     public static IEnumerable<string> Ids => IdMap.Keys;
 
@@ -22,19 +13,24 @@ public static class Templates
     {
         get
         {
-            if (idToPath != null) return idToPath;
-            var map = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-            foreach (var rel in Assets.Index.Under("templates"))
-            {
-                if (!rel.EndsWith(".yaml", StringComparison.OrdinalIgnoreCase)) continue;
-                var parts = rel.Split('/');
-                if (parts.Length < 3) continue;
-                var id = string.Join('/', parts.Skip(2));
-                id = id[..^5];
-                if (!map.TryAdd(id, rel)) log.Error($"Template id '{id}' is defined twice: '{map[id]}' and '{rel}'.");
-            }
-            return idToPath = map;
+            var index = Assets.Index;
+            lock (index.Gate) return index.TemplateIds ??= ReadIds(index);
         }
+    }
+
+    static Dictionary<string, string> ReadIds(AssetIndex index)
+    {
+        var map = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var rel in index.Under("templates"))
+        {
+            if (!rel.EndsWith(".yaml", StringComparison.OrdinalIgnoreCase)) continue;
+            var parts = rel.Split('/');
+            if (parts.Length < 3) continue;
+            var id = string.Join('/', parts.Skip(2));
+            id = id[..^5];
+            if (!map.TryAdd(id, rel)) log.Error($"Template id '{id}' is defined twice: '{map[id]}' and '{rel}'.");
+        }
+        return map;
     }
 
     public static bool Exists(string id) => IdMap.ContainsKey(Normalize(id));
@@ -45,37 +41,78 @@ public static class Templates
     public static Template? Get(string id)
     {
         id = Normalize(id);
-        if (cache.TryGetValue(id, out var found)) return found;
-        cache[id] = null;
-        var result = TryLoad(id, out var errors);
-        foreach (var e in errors) log.Error(e);
-        cache[id] = result;
-        return result;
+        var index = Assets.Index;
+        lock (index.Gate)
+        {
+            var cache = index.LoadedTemplates;
+            if (cache.TryGetValue(id, out var found)) return found;
+            cache[id] = null;
+            var result = TryLoad(id, out var errors);
+            foreach (var e in errors) log.Error(e);
+            cache[id] = result;
+            return result;
+        }
     }
 
     /// <summary>Loads a template and reports every problem found (for lint and tests).</summary>
     public static Template? TryLoad(string id, out List<string> errors)
     {
         errors = new List<string>();
-        return Load(Normalize(id), errors, new HashSet<string>(StringComparer.OrdinalIgnoreCase));
+        return Load(Normalize(id), errors, new List<string>());
     }
 
-    /// <summary>Spawns a template at a pose; null with a log line when it is missing.</summary>
-    public static GameObject? Instantiate(string id, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null) =>
-        Get(id)?.Instantiate(position, rotation, parent);
+    /// <summary>Spawns a template at a pose; null with a log line when it is missing or a base.</summary>
+    public static GameObject? Instantiate(string id, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
+    {
+        var template = Get(id);
+        if (template is { IsBase: true })
+        {
+            log.Error($"Template '{template.Id}' is a base and is never spawned.");
+            return null;
+        }
+        return template?.Instantiate(position, rotation, parent);
+    }
 
-    static Template? Load(string id, List<string> errors, HashSet<string> chain)
+    static Template? Load(string id, List<string> errors, List<string> chain, string? referrer = null)
     {
         if (!IdMap.TryGetValue(id, out var rel))
         {
-            errors.Add($"Template '{id}' does not exist.");
+            errors.Add(referrer == null ? $"Template '{id}' does not exist." : $"{referrer}: template '{id}' does not exist.");
             return null;
         }
-        if (!chain.Add(id))
+        if (chain.Contains(id, StringComparer.OrdinalIgnoreCase))
         {
-            errors.Add($"{rel}: parent cycle through '{id}'.");
+            errors.Add($"{referrer ?? rel}: cycle through '{id}' ({string.Join(" -> ", chain)} -> {id}).");
             return null;
         }
+        chain.Add(id);
+        try
+        {
+            var root = ReadRoot(rel, errors);
+            if (root == null) return null;
+            TemplateNode? parentNode = null;
+            if (root.Children.TryGetValue(new YamlScalarNode("parent"), out var parentRef))
+            {
+                var parent = Load(Normalize((parentRef as YamlScalarNode)?.Value ?? ""), errors, chain, $"{rel}:{parentRef.Start.Line}: parent");
+                if (parent == null) return null;
+                parentNode = parent.Root;
+            }
+            int before = errors.Count;
+            var node = TemplateParser.ParseNode(root, rel, errors, isRoot: true, defaultName: id.Split('/')[^1]);
+            ResolveUses(node, rel, errors, chain);
+            if (parentNode != null) node = TemplateParser.Merge(parentNode, node);
+            TemplateParser.Validate(node, rel, errors);
+            return errors.Count > before ? null : new Template(id, rel, node);
+        }
+        finally
+        {
+            // A fragment used twice in one tree is no cycle: only the path being loaded counts.
+            chain.RemoveAt(chain.Count - 1);
+        }
+    }
+
+    static YamlMappingNode? ReadRoot(string rel, List<string> errors)
+    {
         var full = Assets.Index.Find(rel)!;
         var stream = new YamlStream();
         try
@@ -93,17 +130,19 @@ public static class Templates
             errors.Add($"{rel}:1: a template is a mapping.");
             return null;
         }
-        TemplateNode? parentNode = null;
-        if (root.Children.TryGetValue(new YamlScalarNode("parent"), out var parentRef) && parentRef is YamlScalarNode ps)
+        return root;
+    }
+
+    /// <summary>Builds every child that names a fragment on that fragment's tree, its own keys on top.</summary>
+    static void ResolveUses(TemplateNode node, string rel, List<string> errors, List<string> chain)
+    {
+        for (int i = 0; i < node.Children.Count; i++)
         {
-            var parent = Load(Normalize(ps.Value ?? ""), errors, chain);
-            if (parent == null) return null;
-            parentNode = parent.Root;
+            var child = node.Children[i];
+            ResolveUses(child, rel, errors, chain);
+            if (child.Use == null) continue;
+            var fragment = Load(Normalize(child.Use), errors, chain, $"{rel}:{child.UseLine}: fragment");
+            if (fragment != null) node.Children[i] = TemplateParser.Merge(fragment.Root, child);
         }
-        int before = errors.Count;
-        var node = TemplateParser.ParseNode(root, rel, errors, isRoot: true, defaultName: id.Split('/')[^1]);
-        if (parentNode != null) node = TemplateParser.Merge(parentNode, node);
-        TemplateParser.Validate(node, rel, errors);
-        return errors.Count > before ? null : new Template(id, rel, node);
     }
 }

@@ -11,9 +11,6 @@ internal static class AudioClipFiles
 {
     static readonly Logger log = Log.For("Audio");
 
-    /// <summary>Lets <see cref="Assets.Load{T}"/> and template fields load clips by asset path.</summary>
-    public static void Register() => Assets.RegisterLoader(Load);
-
     public static AudioClip? Load(string assetPath)
     {
         var full = Assets.Index.Find(assetPath);

@@ -28,7 +28,10 @@ public sealed class Logger
     public void Error(string text) => Log.Write(LogLevel.Error, Channel, text);
 }
 
-/// <summary>The process-wide log: lines go to every registered sink.</summary>
+/// <summary>
+/// The log: lines go to every sink of the process (console, file) and to the sinks of the engine the line
+/// was written under (a test's), so engines side by side keep their lines apart.
+/// </summary>
 public static class Log
 {
     // Replaced whole on every change, so writing a line copies nothing.
@@ -54,13 +57,14 @@ public static class Log
     {
         foreach (var sink in Volatile.Read(ref sinks))
             if (level >= sink.MinimumLevel) return true;
-        return false;
+        return Runtime.Current?.LogSinksWant(level) ?? false;
     }
 
     public static void Write(LogLevel level, string channel, string text)
     {
         foreach (var sink in Volatile.Read(ref sinks))
             if (level >= sink.MinimumLevel) sink.Write(level, channel, text);
+        Runtime.Current?.WriteToLogSinks(level, channel, text);
     }
 
     public static string Format(LogLevel level, string channel, string text)

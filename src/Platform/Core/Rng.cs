@@ -1,16 +1,13 @@
 namespace Skyrift.Engine;
 
-/// <summary>
-/// The one shared random generator (xoshiro128**), seedable so that runs and tests repeat.
-/// Float ranges include both ends; integer ranges exclude the top.
-/// </summary>
-public static class Rng
+/// <summary>The state of one shared random generator (xoshiro128**); each engine owns one.</summary>
+internal sealed class RngState
 {
-    static uint s0, s1, s2, s3;
+    uint s0, s1, s2, s3;
 
-    static Rng() => Seed(Environment.TickCount);
+    public RngState(int seed) => Seed(seed);
 
-    public static void Seed(int seed)
+    public void Seed(int seed)
     {
         ulong x = (ulong)(uint)seed + 0x9E3779B97F4A7C15UL;
         s0 = (uint)SplitMix(ref x); s1 = (uint)SplitMix(ref x); s2 = (uint)SplitMix(ref x); s3 = (uint)SplitMix(ref x);
@@ -25,7 +22,7 @@ public static class Rng
         return z ^ (z >> 31);
     }
 
-    public static uint NextUInt()
+    public uint Next()
     {
         uint result = BitRotate(s1 * 5, 7) * 9;
         uint t = s1 << 9;
@@ -34,6 +31,22 @@ public static class Rng
     }
 
     static uint BitRotate(uint x, int k) => (x << k) | (x >> (32 - k));
+}
+
+/// <summary>
+/// The running engine's shared random generator, seedable so that runs and tests repeat; code that runs
+/// without an engine gets a generator of its own thread. Float ranges include both ends; integer ranges
+/// exclude the top.
+/// </summary>
+public static class Rng
+{
+    [ThreadStatic] static RngState? detached;
+
+    static RngState State => Runtime.Current?.Random ?? (detached ??= new RngState(Environment.TickCount));
+
+    public static void Seed(int seed) => State.Seed(seed);
+
+    public static uint NextUInt() => State.Next();
 
     /// <summary>A float in [0, 1], both ends included.</summary>
     public static float Value => NextUInt() / (float)uint.MaxValue;

@@ -78,10 +78,11 @@ public sealed partial class InputPlayer
     bool ReadButton(ControllerKind kind, int id, GamepadState? pad)
     {
         var state = mapper.State;
+        // A press shorter than a frame (down and up since the last one) holds its action for this frame.
         return kind switch
         {
-            ControllerKind.Keyboard => state.GetKey((Key)id),
-            ControllerKind.Mouse => state.GetMouseButton(id),
+            ControllerKind.Keyboard => state.GetKey((Key)id) || state.GetKeyDown((Key)id),
+            ControllerKind.Mouse => state.GetMouseButton(id) || state.GetMouseButtonDown(id),
             _ => pad != null && pad.GetButton(id),
         };
     }

@@ -5,6 +5,8 @@ namespace Skyrift.Engine;
 /// <summary>
 /// The input of one frame, filled by the backend (or a test script) before the frame runs. Keys, mouse
 /// buttons and gamepad buttons are held states; "down" and "up" last the one frame in which they changed.
+/// A key or mouse button pressed and released between two frames (a quick click, fast typing) is reported
+/// as tapped: down and up in the same frame, never held.
 /// The mouse position has its origin at the bottom left of the screen; the wheel reads 0.1 per notch.
 /// Fingers are reported as <see cref="TouchPoints"/>; the engine derives <see cref="Touches"/> with phases.
 /// In the phone profile the left mouse button is finger 0 as well.
@@ -18,6 +20,8 @@ public sealed class InputState
     readonly HashSet<Key> previous = new();
     readonly bool[] mouseHeld = new bool[3];
     readonly bool[] mousePrevious = new bool[3];
+    readonly HashSet<Key> tapped = new();
+    readonly bool[] mouseTapped = new bool[3];
     readonly TouchTracker touchTracker = new();
     readonly List<(int Id, Vector2 Position)> fingers = new();
 
@@ -41,17 +45,17 @@ public sealed class InputState
     public bool FocusLost { get; set; }
 
     public bool GetKey(Key k) => held.Contains(k);
-    public bool GetKeyDown(Key k) => held.Contains(k) && !previous.Contains(k);
-    public bool GetKeyUp(Key k) => !held.Contains(k) && previous.Contains(k);
+    public bool GetKeyDown(Key k) => (held.Contains(k) && !previous.Contains(k)) || tapped.Contains(k);
+    public bool GetKeyUp(Key k) => (!held.Contains(k) && previous.Contains(k)) || tapped.Contains(k);
     public bool AnyKey => held.Count > 0 || mouseHeld.Any(b => b);
-    public bool AnyKeyDown => held.Any(k => !previous.Contains(k)) || Enumerable.Range(0, 3).Any(GetMouseButtonDown);
+    public bool AnyKeyDown => tapped.Count > 0 || held.Any(k => !previous.Contains(k)) || Enumerable.Range(0, 3).Any(GetMouseButtonDown);
     public IEnumerable<Key> HeldKeys => held;
     /// <summary>This frame's typed characters as one string.</summary>
     public string TypedText => new(TypedCharacters.ToArray());
 
     public bool GetMouseButton(int b) => b is >= 0 and < 3 && mouseHeld[b];
-    public bool GetMouseButtonDown(int b) => b is >= 0 and < 3 && mouseHeld[b] && !mousePrevious[b];
-    public bool GetMouseButtonUp(int b) => b is >= 0 and < 3 && !mouseHeld[b] && mousePrevious[b];
+    public bool GetMouseButtonDown(int b) => b is >= 0 and < 3 && ((mouseHeld[b] && !mousePrevious[b]) || mouseTapped[b]);
+    public bool GetMouseButtonUp(int b) => b is >= 0 and < 3 && ((!mouseHeld[b] && mousePrevious[b]) || mouseTapped[b]);
 
     /// <summary>Sets a key's held state for this frame (backends and scripts).</summary>
     public void SetKey(Key k, bool down)
@@ -64,6 +68,15 @@ public sealed class InputState
     public void SetMouseButton(int b, bool down)
     {
         if (b is >= 0 and < 3) mouseHeld[b] = down;
+    }
+
+    /// <summary>A key went down and up again since the last frame; it reads as down and up in this frame.</summary>
+    public void TapKey(Key k) => tapped.Add(k);
+
+    /// <summary>A mouse button went down and up again since the last frame; it reads as down and up in this frame.</summary>
+    public void TapMouseButton(int b)
+    {
+        if (b is >= 0 and < 3) mouseTapped[b] = true;
     }
 
     /// <summary>The gamepad in a slot, added (disconnected) when the list is shorter.</summary>
@@ -85,7 +98,8 @@ public sealed class InputState
     internal void BeginFrame()
     {
         fingers.Clear();
-        if (MouseDrivesTouch && mouseHeld[0] && !TouchPoints.Exists(p => p.FingerId == 0)) fingers.Add((0, MousePosition));
+        // A tap shorter than a frame still touches down for this frame; the finger ends in the next.
+        if (MouseDrivesTouch && (mouseHeld[0] || mouseTapped[0]) && !TouchPoints.Exists(p => p.FingerId == 0)) fingers.Add((0, MousePosition));
         fingers.AddRange(TouchPoints);
         Touches.Clear();
         touchTracker.Next(fingers, FocusLost, Touches);
@@ -97,6 +111,8 @@ public sealed class InputState
         previous.Clear();
         previous.UnionWith(held);
         Array.Copy(mouseHeld, mousePrevious, 3);
+        tapped.Clear();
+        Array.Clear(mouseTapped);
         foreach (var pad in Gamepads) Array.Copy(pad.Buttons, pad.PreviousButtons, GamepadState.ButtonCount);
         TypedCharacters.Clear();
         TouchPoints.Clear();

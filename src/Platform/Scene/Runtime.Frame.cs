@@ -23,6 +23,8 @@ public sealed partial class Runtime
         Time.BeginFrame(unscaledStep);
         Phase = FramePhase.Input;
         Input.BeginFrame();
+        // A press on a canvas widget is the canvas's before any game code reads the pointer.
+        Services.Get<CanvasLayer>()?.HandlePointer(Input);
         // Sound runs on real time: it goes on while the game is paused.
         Audio.Advance(Time.UnscaledDeltaTime);
 

@@ -2,7 +2,8 @@ namespace Skyrift.Engine;
 
 /// <summary>
 /// The running game world: every scene object, the clocks, routines, scenes and services, and the frame order.
-/// One engine is current at a time; <see cref="Current"/> is what the static facades use.
+/// The engine that a thread of work belongs to is <see cref="Current"/>; the static facades read and write
+/// through it, so two engines in one process (tests side by side) never see each other's state.
 /// </summary>
 public sealed partial class Runtime : IDisposable
 {
@@ -29,13 +30,31 @@ public sealed partial class Runtime : IDisposable
         Tweens = new TweenRunner(this);
         DataFiles = new DataFiles(Options.DataDirectory);
         Input.UseProfile(Options.Profile);
-        AudioClipFiles.Register();
-        Rng.Seed(Options.Seed);
+        Random = new RngState(Options.Seed);
     }
 
-    public static Runtime? Current { get; private set; }
+    static readonly AsyncLocal<Runtime?> current = new();
+
+    /// <summary>
+    /// The engine of this flow of work: set by the newest engine made on it, flowing into tasks and awaits
+    /// started from it. A host or test kit that drives an engine from elsewhere sets it before stepping.
+    /// </summary>
+    public static Runtime? Current
+    {
+        get => current.Value;
+        set => current.Value = value;
+    }
+
+    /// <summary>
+    /// The running engine's context object of type T (a subsystem's state behind its static names), made
+    /// on first use. A new engine starts from fresh ones, which is the only reset there is.
+    /// </summary>
+    public static T Context<T>() where T : class, new() =>
+        (current.Value ?? throw new InvalidOperationException($"No engine is running; {typeof(T).DeclaringType?.Name ?? typeof(T).Name} keeps its state in one.")).Services.GetOrAdd<T>();
 
     public EngineOptions Options { get; }
+    /// <summary>The generator behind <see cref="Rng"/>.</summary>
+    internal RngState Random { get; }
     public GameTime Time { get; } = new();
     public RoutineScheduler Routines { get; }
     public SceneManager Scenes { get; }
@@ -56,6 +75,34 @@ public sealed partial class Runtime : IDisposable
     /// <summary>The frame phase being run; useful in logs and tests.</summary>
     public FramePhase Phase { get; private set; } = FramePhase.Idle;
     public IReadOnlyList<GameObject> Objects => objects;
+
+    // Replaced whole on every change, so writing a line copies nothing.
+    ILogSink[] logSinks = Array.Empty<ILogSink>();
+    readonly object logGate = new();
+
+    /// <summary>Adds a sink that hears only the lines written under this engine.</summary>
+    public void AddLogSink(ILogSink sink)
+    {
+        lock (logGate) logSinks = [.. logSinks, sink];
+    }
+
+    public void RemoveLogSink(ILogSink sink)
+    {
+        lock (logGate) logSinks = logSinks.Where(s => s != sink).ToArray();
+    }
+
+    internal bool LogSinksWant(LogLevel level)
+    {
+        foreach (var sink in Volatile.Read(ref logSinks))
+            if (level >= sink.MinimumLevel) return true;
+        return false;
+    }
+
+    internal void WriteToLogSinks(LogLevel level, string channel, string text)
+    {
+        foreach (var sink in Volatile.Read(ref logSinks))
+            if (level >= sink.MinimumLevel) sink.Write(level, channel, text);
+    }
 
     /// <summary>Raised after each frame's deferred work, with the frame count.</summary>
     public event Action<int>? FrameEnded;
@@ -247,10 +294,19 @@ public sealed partial class Runtime : IDisposable
 
     public void Dispose()
     {
-        foreach (var go in objects.ToArray())
-            if (!go.IsDestroyed && go.Transform.Parent == null) DestroyNow(go);
-        RunDeferredDestroys();
-        Services.DisposeAll();
-        if (Current == this) Current = null;
+        // The last calls of this engine's components reach its own state, whichever engine is current.
+        var previous = Current;
+        Current = this;
+        try
+        {
+            foreach (var go in objects.ToArray())
+                if (!go.IsDestroyed && go.Transform.Parent == null) DestroyNow(go);
+            RunDeferredDestroys();
+            Services.DisposeAll();
+        }
+        finally
+        {
+            Current = previous == this ? null : previous;
+        }
     }
 }

@@ -1,19 +1,47 @@
 namespace Skyrift.Engine;
 
-/// <summary>Backend services by type: the renderer, audio, device and input sources of the running host.</summary>
+/// <summary>
+/// The one registry of an engine: backend services (renderer, audio, device, input sources) and the game's
+/// context objects, looked up by type. A type's slot is a number fixed for the process, so a lookup is an
+/// array read, cheap enough for the static facades that go through it every call.
+/// </summary>
 public sealed class ServiceRegistry
 {
-    readonly Dictionary<Type, object> services = new();
+    static int slotCount;
+    object?[] slots = new object?[64];
 
-    public void Set<T>(T service) where T : class => services[typeof(T)] = service;
+    static class Slot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref slotCount) - 1;
+    }
 
-    public T? Get<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    public void Set<T>(T service) where T : class
+    {
+        int i = Slot<T>.Index;
+        if (i >= slots.Length) Array.Resize(ref slots, Math.Max(slots.Length * 2, i + 1));
+        slots[i] = service;
+    }
+
+    public T? Get<T>() where T : class
+    {
+        int i = Slot<T>.Index;
+        return i < slots.Length ? (T?)slots[i] : null;
+    }
+
+    /// <summary>The registered object of type T, made and registered on first use.</summary>
+    public T GetOrAdd<T>() where T : class, new()
+    {
+        if (Get<T>() is { } found) return found;
+        var made = new T();
+        Set(made);
+        return made;
+    }
 
     internal void DisposeAll()
     {
-        foreach (var s in services.Values.Distinct())
+        foreach (var s in slots.Distinct())
             if (s is IDisposable d) d.Dispose();
-        services.Clear();
+        Array.Clear(slots);
     }
 }
 

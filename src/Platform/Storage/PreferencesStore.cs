@@ -75,13 +75,20 @@ public sealed class PreferencesStore
 /// <summary>The game's preferences store (has, get with default, set, delete, save).</summary>
 public static class Prefs
 {
-    static PreferencesStore? store;
+    static PreferencesStore? shared;
 
-    /// <summary>The store in use; the host sets it at start, tests give each test its own.</summary>
+    /// <summary>
+    /// The store in use: the running engine's own when it was given one (each test's), else the one the
+    /// host set at start.
+    /// </summary>
     public static PreferencesStore Store
     {
-        get => store ??= new PreferencesStore(null);
-        set => store = value;
+        get => Runtime.Current?.Services.Get<PreferencesStore>() ?? LazyInitializer.EnsureInitialized(ref shared, () => new PreferencesStore(null));
+        set
+        {
+            if (Runtime.Current is { } engine) engine.Services.Set(value);
+            else shared = value;
+        }
     }
 
     public static bool HasKey(string key) => Store.HasKey(key);

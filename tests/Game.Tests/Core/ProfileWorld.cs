@@ -7,12 +7,20 @@ sealed class ProfileWorld : IDisposable
 {
     public static readonly DateTime Day200 = new(2026, 7, 19, 10, 0, 0);
 
-    public readonly TestGame Game;
+    public TestGame Game { get; private set; }
     public ProfileFakes Fakes { get; private set; }
     readonly DateTime now;
+    readonly int seed;
+    readonly string? ownDataDir;
 
     public ProfileWorld(DateTime? now = null, string? dataDir = null, int seed = 1234)
     {
+        this.seed = seed;
+        if (dataDir == null)
+        {
+            ownDataDir = dataDir = Path.Combine(Path.GetTempPath(), "skyrift-test-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(dataDir);
+        }
         Game = new TestGame(seed: seed, dataDir: dataDir);
         Fakes = ProfileFakes.Install();
         Trl.UseKeysOnlyForTests();
@@ -21,13 +29,15 @@ sealed class ProfileWorld : IDisposable
     }
 
     /// <summary>
-    /// A restart of the game: every store forgotten, fresh fakes, and a preferences store read anew from
-    /// the same folder.
+    /// A restart of the game: a new engine, so every store forgotten, fresh fakes, and a preferences store
+    /// read anew from the same folder.
     /// </summary>
     public void Restart()
     {
-        GameSetup.ResetStores();
-        Prefs.Store = new PreferencesStore(Game.DataDir);
+        var before = Game;
+        before.Dispose();
+        Game = new TestGame(seed: seed, dataDir: before.DataDir);
+        Game.ExpectErrorsOf(before);
         Fakes = ProfileFakes.Install();
         Trl.UseKeysOnlyForTests();
         LocalClock.SetForTest(now);
@@ -42,5 +52,11 @@ sealed class ProfileWorld : IDisposable
         return world;
     }
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        Game.Dispose();
+        if (ownDataDir == null) return;
+        try { Directory.Delete(ownDataDir, true); }
+        catch (IOException) { }
+    }
 }

@@ -174,9 +174,9 @@ public class RunStateTests
     {
         using var game = new TestGame();
         var match = new RecordingMultiplayerServices { UserDetailsPanelShown = true };
-        var flight = new RecordingFlightServices();
+        var flight = new RecordingChaseCamera();
         game.Engine.Services.Set<IMultiplayerServices>(match);
-        game.Engine.Services.Set<IFlightServices>(flight);
+        game.Engine.Services.Set<IChaseCameraControl>(flight);
         var own = new FakeMatchPlane("own", 1);
         var gone = new FakeMatchPlane("gone", 2) { Destroyed = true };
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
@@ -200,9 +200,9 @@ public class RunStateTests
     {
         using var game = new TestGame();
         var match = new RecordingMultiplayerServices();
-        var flight = new RecordingFlightServices();
+        var flight = new RecordingChaseCamera();
         game.Engine.Services.Set<IMultiplayerServices>(match);
-        game.Engine.Services.Set<IFlightServices>(flight);
+        game.Engine.Services.Set<IChaseCameraControl>(flight);
         var user = new GameObject("UserDetails").AddComponent<UserDetails>();
         user.allUsersDatas.Add(new UserData { userName = "Red", userActorNumber = 2, userTeamIndex = 2 });
         var own = new FakeMatchPlane("own", 1);

@@ -4,6 +4,7 @@ using static Skyrift.Tests.Flight.AudioTestKit;
 
 namespace Skyrift.Tests.Flight;
 
+[Collection(MeasuresAllocations.Name)]
 public class PoolAllocationTests
 {
     const int Shows = 64;

@@ -46,6 +46,9 @@ public class ControllerInputTextTests
     [InlineData("+", "+")]
     [InlineData("Keypad +", "Keypad +")]
     [InlineData("Left Shift+W", "Left Shift+W")]
-    public void KeyNamesKeepTheirPlusKeysAndUntranslatedPieces(string name, string expected) =>
+    public void KeyNamesKeepTheirPlusKeysAndUntranslatedPieces(string name, string expected)
+    {
+        using var game = new TestGame(registerGame: false);
         Assert.Equal(expected, ControllerInput.TranslateControlKeyName(name));
+    }
 }

@@ -22,4 +22,16 @@ public class InputTestSceneTests
         Assert.Contains("Fly vector  1.00, 0.50", readout.text);
         Assert.Contains("Boost (W)", readout.text);
     }
+
+    [Fact]
+    public void ClicksShorterThanAFrameCountEveryOne()
+    {
+        using var game = new TestGame(SceneNames.InputTest);
+        var button = Camera.main!.WorldToScreenPoint(GameObject.Find("Click me")!.Transform.Position);
+        var at = new Vector2(button.X, button.Y);
+        game.Script = new InputScript().QuickClick(at, 5).QuickClick(at, 7).QuickClick(at, 8).Apply;
+        game.Step(12);
+        var readout = GameObject.FindObjectsOfType<TextMesh>().Single(t => t.text.StartsWith("Fly vector"));
+        Assert.Contains("Clicks  3", readout.text);
+    }
 }

@@ -38,6 +38,17 @@ public class InputMapperTests
         Assert.Equal(new[] { "1:-", "2:held+pressed", "3:held", "4:held", "5:-" }, probe.Seen);
     }
 
+    [Fact]
+    public void AKeyTappedBetweenFramesPressesItsButtonForOneFrame()
+    {
+        using var game = new TestGame(registerGame: false);
+        var player = Install();
+        game.Script = new InputScript().Tap(Key.Space, 2).Apply;
+        var probe = InputProbe.Watch(() => $"{(player.GetButton("Fire") ? "held" : "-")}{(player.GetButtonDown("Fire") ? "+pressed" : "")}");
+        game.Step(4);
+        Assert.Equal(new[] { "1:-", "2:held+pressed", "3:-", "4:-" }, probe.Seen);
+    }
+
     [Theory]
     [InlineData(0.7f, true)]
     [InlineData(0.3f, false)]

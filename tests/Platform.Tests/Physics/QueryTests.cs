@@ -3,6 +3,7 @@ using static Skyrift.Tests.PhysicsQueries.Shapes;
 
 namespace Skyrift.Tests.PhysicsQueries;
 
+[Collection(MeasuresAllocations.Name)]
 public class QueryTests
 {
     [Fact]

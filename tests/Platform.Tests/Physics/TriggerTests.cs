@@ -3,6 +3,7 @@ using static Skyrift.Tests.PhysicsQueries.Shapes;
 
 namespace Skyrift.Tests.PhysicsQueries;
 
+[Collection(MeasuresAllocations.Name)]
 public class TriggerTests
 {
     // Two frames always hold at least one fixed step (frames are 1/60 s, fixed steps 0.02 s).

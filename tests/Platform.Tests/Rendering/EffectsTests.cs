@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Skyrift.Tests.Rendering;
 
+[Collection(MeasuresAllocations.Name)]
 public class EffectsTests
 {
     static ParticleSystem Burst(TestGame game, int count, float lifetime, bool looping = false, float duration = 0.5f)

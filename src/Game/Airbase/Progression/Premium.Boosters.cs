@@ -7,7 +7,7 @@ public static partial class Premium
     /// <summary>Booster slots.</summary>
     public const int BoosterSlots = 32;
 
-    static Booster?[]? boosters;
+    static Booster?[]? boosters { get => State.boosters; set => State.boosters = value; }
 
     static IEnumerable<Booster> ActiveBoosters() => (boosters ?? []).Where(b => b != null && !b.Expired())!;
 

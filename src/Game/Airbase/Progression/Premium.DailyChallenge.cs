@@ -5,13 +5,13 @@ namespace Skyrift.Airbase;
 
 public static partial class Premium
 {
-    public static int dailyChallengeType { get; private set; }
-    public static int dailyChallengeGoal { get; private set; }
-    public static int dailyChallengeProgress { get; private set; }
+    public static int dailyChallengeType { get => State.dailyChallengeType; private set => State.dailyChallengeType = value; }
+    public static int dailyChallengeGoal { get => State.dailyChallengeGoal; private set => State.dailyChallengeGoal = value; }
+    public static int dailyChallengeProgress { get => State.dailyChallengeProgress; private set => State.dailyChallengeProgress = value; }
     /// <summary>Day of the year on which the challenge started.</summary>
-    public static int dailyChallengeDay { get; private set; }
-    public static int finishedDailyChallenges { get; private set; }
-    public static int dailyChallengeReward { get; private set; }
+    public static int dailyChallengeDay { get => State.dailyChallengeDay; private set => State.dailyChallengeDay = value; }
+    public static int finishedDailyChallenges { get => State.finishedDailyChallenges; private set => State.finishedDailyChallenges = value; }
+    public static int dailyChallengeReward { get => State.dailyChallengeReward; private set => State.dailyChallengeReward = value; }
 
     /// <summary>A challenge of today.</summary>
     public static bool IsActiveDC() => dailyChallengeType != 0 && dailyChallengeDay == Today;

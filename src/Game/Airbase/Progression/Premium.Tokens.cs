@@ -10,7 +10,7 @@ public static partial class Premium
     /// <summary>The kamikaze plane of every nation.</summary>
     public const string KamikazePlane = "Jf__Ki43_Kamikaze";
 
-    static eToken[]? tokens;
+    static eToken[]? tokens { get => State.tokens; set => State.tokens = value; }
 
     // Four token planes per nation, in nation order.
     static readonly string[] planes =

@@ -23,21 +23,14 @@ public static partial class Premium
     public const int videoRewardRandomBoosterTimeMin = 15;
 
     /// <summary>Day of the year (local date) on which a premium mission was last finished; -1 never.</summary>
-    public static int lastPremiumMissionDay { get; private set; } = -1;
-    public static int premiumDay { get; private set; }
-    public static int premiumMonth { get; private set; }
-    public static int premiumYear { get; private set; }
-    public static int bank { get; private set; }
-    public static int colorEditorLevel { get; private set; }
+    public static int lastPremiumMissionDay { get => State.lastPremiumMissionDay; private set => State.lastPremiumMissionDay = value; }
+    public static int premiumDay { get => State.premiumDay; private set => State.premiumDay = value; }
+    public static int premiumMonth { get => State.premiumMonth; private set => State.premiumMonth = value; }
+    public static int premiumYear { get => State.premiumYear; private set => State.premiumYear = value; }
+    public static int bank { get => State.bank; private set => State.bank = value; }
+    public static int colorEditorLevel { get => State.colorEditorLevel; private set => State.colorEditorLevel = value; }
 
     static int Today => LocalClock.Now.DayOfYear;
-
-    /// <summary>Launch state of the whole store; the test harness calls it through the stores' reset point.</summary>
-    internal static void ResetStore()
-    {
-        ClearNationPart();
-        ResetCommonValues();
-    }
 
     /// <summary>A new or deleted profile: everything of the nation part cleared, then today's challenge starts.</summary>
     public static void ResetValues()

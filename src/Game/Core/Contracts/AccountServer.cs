@@ -8,17 +8,15 @@ public interface IAccountServer
 }
 
 /// <summary>The account client in use; the online subsystem installs the real one.</summary>
-public static class AccountServerLink
+public static partial class AccountServerLink
 {
-    static IAccountServer? current;
+    static IAccountServer? current { get => State.current; set => State.current = value; }
 
     public static IAccountServer Current
     {
         get => current ??= new Offline();
         set => current = value;
     }
-
-    internal static void Reset() => current = null;
 
     sealed class Offline : IAccountServer
     {

@@ -12,17 +12,15 @@ public interface IAchievementsRecord
 }
 
 /// <summary>The achievements in use; the airbase subsystem installs the real store.</summary>
-public static class AchievementRecords
+public static partial class AchievementRecords
 {
-    static IAchievementsRecord? current;
+    static IAchievementsRecord? current { get => State.current; set => State.current = value; }
 
     public static IAchievementsRecord Current
     {
         get => current ??= new KeptAchievementsBlock();
         set => current = value;
     }
-
-    internal static void Reset() => current = null;
 
     /// <summary>Stand-in until the achievements exist: keeps the block exactly as it was read.</summary>
     sealed class KeptAchievementsBlock : IAchievementsRecord

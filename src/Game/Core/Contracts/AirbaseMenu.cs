@@ -10,17 +10,15 @@ public interface IAirbaseMenu
 }
 
 /// <summary>The airbase menu in use; the menus subsystem installs the real one.</summary>
-public static class AirbaseMenuLink
+public static partial class AirbaseMenuLink
 {
-    static IAirbaseMenu? current;
+    static IAirbaseMenu? current { get => State.current; set => State.current = value; }
 
     public static IAirbaseMenu Current
     {
         get => current ??= new NoMenu();
         set => current = value;
     }
-
-    internal static void Reset() => current = null;
 
     sealed class NoMenu : IAirbaseMenu
     {

@@ -14,17 +14,15 @@ public interface ICloudSave
 }
 
 /// <summary>The cloud save in use; the online subsystem installs the real one.</summary>
-public static class CloudSaveLink
+public static partial class CloudSaveLink
 {
-    static ICloudSave? current;
+    static ICloudSave? current { get => State.current; set => State.current = value; }
 
     public static ICloudSave Current
     {
         get => current ??= new SignedOut();
         set => current = value;
     }
-
-    internal static void Reset() => current = null;
 
     sealed class SignedOut : ICloudSave
     {

@@ -13,17 +13,15 @@ public interface IMessageBox
 }
 
 /// <summary>The message box in use; the menus subsystem installs the real one.</summary>
-public static class MessageBoxLink
+public static partial class MessageBoxLink
 {
-    static IMessageBox? current;
+    static IMessageBox? current { get => State.current; set => State.current = value; }
 
     public static IMessageBox Current
     {
         get => current ??= new LogOnly();
         set => current = value;
     }
-
-    internal static void Reset() => current = null;
 
     /// <summary>Stand-in: no box exists, so the text goes to the log for the player's record.</summary>
     sealed class LogOnly : IMessageBox

@@ -40,9 +40,9 @@ public interface IMissionGenerator
 }
 
 /// <summary>The mission generator in use; the missions subsystem installs the real one.</summary>
-public static class MissionGeneratorLink
+public static partial class MissionGeneratorLink
 {
-    static IMissionGenerator? current;
+    static IMissionGenerator? current { get => State.current; set => State.current = value; }
 
     public static IMissionGenerator Current
     {
@@ -50,5 +50,4 @@ public static class MissionGeneratorLink
         set => current = value;
     }
 
-    internal static void Reset() => current = null;
 }

@@ -34,9 +34,9 @@ public interface IPilot
 }
 
 /// <summary>Makes empty pilots; the airbase subsystem installs the real pilot type.</summary>
-public static class PilotRecords
+public static partial class PilotRecords
 {
-    static Func<IPilot>? create;
+    static Func<IPilot>? create { get => State.create; set => State.create = value; }
 
     /// <summary>The factory in use.</summary>
     public static Func<IPilot> Create
@@ -45,5 +45,4 @@ public static class PilotRecords
         set => create = value;
     }
 
-    internal static void Reset() => create = null;
 }

@@ -46,17 +46,15 @@ public interface IPlaneCatalog
 }
 
 /// <summary>The plane catalogue in use; the plane subsystem installs the one built from its templates.</summary>
-public static class PlaneCatalog
+public static partial class PlaneCatalog
 {
-    static IPlaneCatalog? current;
+    static IPlaneCatalog? current { get => State.current; set => State.current = value; }
 
     public static IPlaneCatalog Current
     {
         get => current ??= new NoPlanes();
         set => current = value;
     }
-
-    internal static void Reset() => current = null;
 
     /// <summary>Stand-in until plane templates exist: knows no plane, says so once per id.</summary>
     sealed class NoPlanes : IPlaneCatalog

@@ -17,10 +17,10 @@ public interface IPaintCatalog
 }
 
 /// <summary>The paint services in use; the paint subsystem installs the real ones.</summary>
-public static class PlanePaint
+public static partial class PlanePaint
 {
-    static Func<IPlaneColorSetup>? createSetup;
-    static IPaintCatalog? catalog;
+    static Func<IPlaneColorSetup>? createSetup { get => State.createSetup; set => State.createSetup = value; }
+    static IPaintCatalog? catalog { get => State.catalog; set => State.catalog = value; }
 
     public static Func<IPlaneColorSetup> CreateSetup
     {
@@ -32,12 +32,6 @@ public static class PlanePaint
     {
         get => catalog ??= new AreaPaints();
         set => catalog = value;
-    }
-
-    internal static void Reset()
-    {
-        createSetup = null;
-        catalog = null;
     }
 
     /// <summary>Stand-in paint record: keeps the text exactly as read so no paint is lost.</summary>

@@ -7,17 +7,15 @@ public interface IRadioLine
 }
 
 /// <summary>The radio in use; the flight subsystem installs the real one.</summary>
-public static class RadioLineLink
+public static partial class RadioLineLink
 {
-    static IRadioLine? current;
+    static IRadioLine? current { get => State.current; set => State.current = value; }
 
     public static IRadioLine Current
     {
         get => current ??= new Silent();
         set => current = value;
     }
-
-    internal static void Reset() => current = null;
 
     sealed class Silent : IRadioLine
     {

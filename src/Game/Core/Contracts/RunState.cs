@@ -13,17 +13,15 @@ public interface IRunState
 }
 
 /// <summary>The run state in use; the run-state object installs itself when it exists.</summary>
-public static class RunStateLink
+public static partial class RunStateLink
 {
-    static IRunState? current;
+    static IRunState? current { get => State.current; set => State.current = value; }
 
     public static IRunState Current
     {
         get => current ??= new CampaignCounters();
         set => current = value;
     }
-
-    internal static void Reset() => current = null;
 
     /// <summary>Stand-in: the counters at their construction values.</summary>
     sealed class CampaignCounters : IRunState

@@ -14,15 +14,13 @@ public interface IScreenFade
 }
 
 /// <summary>The fade in use; until the menus subsystem installs its own, a plain black fade.</summary>
-public static class ScreenFadeLink
+public static partial class ScreenFadeLink
 {
-    static IScreenFade? current;
+    static IScreenFade? current { get => State.current; set => State.current = value; }
 
     public static IScreenFade Current
     {
         get => current ??= new BlackScreenFade();
         set => current = value;
     }
-
-    internal static void Reset() => current = null;
 }

@@ -10,22 +10,20 @@ public interface ITutorialProgress
 }
 
 /// <summary>The tutorial in use; the missions subsystem installs the real one.</summary>
-public static class TutorialLink
+public static partial class TutorialLink
 {
     /// <summary>The step at which the tutorial counts as finished.</summary>
     public const int EndTutorialBase = 100;
     /// <summary>Steps that the tutorial missions start with.</summary>
     public const int ActivateSteering = 0, ActivateSteering2 = 19, ActivateSteering3 = 39;
 
-    static ITutorialProgress? current;
+    static ITutorialProgress? current { get => State.current; set => State.current = value; }
 
     public static ITutorialProgress Current
     {
         get => current ??= new StepOnly();
         set => current = value;
     }
-
-    internal static void Reset() => current = null;
 
     /// <summary>Stand-in: holds the step.</summary>
     sealed class StepOnly : ITutorialProgress

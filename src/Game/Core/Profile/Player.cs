@@ -23,23 +23,23 @@ public sealed partial class Player : Component
     /// <summary>Version of the nation and common records.</summary>
     public const int saveVer = 2;
 
-    public static eNation nation { get; private set; } = eNation.num;
-    public static bool advancedMode { get; private set; } = true;
+    public static eNation nation { get => State.nation; private set => State.nation = value; }
+    public static bool advancedMode { get => State.advancedMode; private set => State.advancedMode = value; }
     public static bool basicMode => !advancedMode;
-    public static bool initialized { get; private set; }
+    public static bool initialized { get => State.initialized; private set => State.initialized = value; }
 
-    static PlayerPlane?[]? planes;
-    static IPilot?[]? pilots;
-    static int[]? cash;
-    static int[]? structures;
-    static int[]? skills;
+    static PlayerPlane?[]? planes { get => State.planes; set => State.planes = value; }
+    static IPilot?[]? pilots { get => State.pilots; set => State.pilots = value; }
+    static int[]? cash { get => State.cash; set => State.cash = value; }
+    static int[]? structures { get => State.structures; set => State.structures = value; }
+    static int[]? skills { get => State.skills; set => State.skills = value; }
 
     /// <summary>Repairs started since the last finished mission.</summary>
-    public static int repairsDone { get; set; }
-    public static int finishedMissions { get; set; }
+    public static int repairsDone { get => State.repairsDone; set => State.repairsDone = value; }
+    public static int finishedMissions { get => State.finishedMissions; set => State.finishedMissions = value; }
 
     /// <summary>The profile component of the current scene.</summary>
-    public static Player? instance { get; private set; }
+    public static Player? instance { get => State.instance; private set => State.instance = value; }
 
     /// <summary>The skill levels, null before a profile exists.</summary>
     public static IReadOnlyList<int>? Skills => skills;
@@ -61,20 +61,4 @@ public sealed partial class Player : Component
         if (instance == this) instance = null;
     }
 
-    /// <summary>Back to the launch state; the test harness calls it through the stores' reset point.</summary>
-    internal static void ResetStore()
-    {
-        nation = eNation.num;
-        advancedMode = true;
-        initialized = false;
-        planes = null;
-        pilots = null;
-        cash = null;
-        structures = null;
-        skills = null;
-        repairsDone = finishedMissions = 0;
-        instance = null;
-        PlayerPlane.ClearCache();
-        ResetCommonValuesOnly();
-    }
 }

@@ -24,9 +24,9 @@ public sealed partial class PlayerPlane
     public bool reservedFlag;
     public bool isDefaultPlane;
 
-    static string cachedPrefabID = "";
-    static PlaneInfo? cachedPrefab;
-    static IPlaneCatalog? cachedFrom;
+    static string cachedPrefabID { get => State.cachedPrefabID; set => State.cachedPrefabID = value; }
+    static PlaneInfo? cachedPrefab { get => State.cachedPrefab; set => State.cachedPrefab = value; }
+    static IPlaneCatalog? cachedFrom { get => State.cachedFrom; set => State.cachedFrom = value; }
 
     /// <summary>The plane's template data; null when no template of that id exists.</summary>
     public PlaneInfo? GetPrefab() => GetCachedPrefab(prefabID);
@@ -42,13 +42,6 @@ public sealed partial class PlayerPlane
             cachedFrom = catalog;
         }
         return cachedPrefab;
-    }
-
-    internal static void ClearCache()
-    {
-        cachedPrefabID = "";
-        cachedPrefab = null;
-        cachedFrom = null;
     }
 
     int MaxHP => GetPrefab()?.MaxHP ?? 0;

@@ -7,20 +7,20 @@ public sealed partial class Player
 {
     public const string CommonSaveKey = "Save_SR_Common";
 
-    public static bool commonDataInitialized { get; private set; }
+    public static bool commonDataInitialized { get => State.commonDataInitialized; private set => State.commonDataInitialized = value; }
     /// <summary>The save lineage: drawn once, then it travels with the save (also through the cloud).</summary>
-    public static uint saveUID { get; private set; }
-    public static uint startGameCloudSaveUserID { get; private set; }
-    public static string startGameAppVersion { get; private set; } = "";
-    public static string startGameDate { get; private set; } = "";
+    public static uint saveUID { get => State.saveUID; private set => State.saveUID = value; }
+    public static uint startGameCloudSaveUserID { get => State.startGameCloudSaveUserID; private set => State.startGameCloudSaveUserID = value; }
+    public static string startGameAppVersion { get => State.startGameAppVersion; private set => State.startGameAppVersion = value; }
+    public static string startGameDate { get => State.startGameDate; private set => State.startGameDate = value; }
     /// <summary>Grows by one with every save that changed the nation record.</summary>
-    public static int changesCounter { get; private set; }
-    public static int showAdsMode { get; set; } = (int)eShowAdsMode.show;
-    public static int lastUsedFreeBonusItem { get; private set; }
-    public static string[]? entryLog { get; private set; }
+    public static int changesCounter { get => State.changesCounter; private set => State.changesCounter = value; }
+    public static int showAdsMode { get => State.showAdsMode; set => State.showAdsMode = value; }
+    public static int lastUsedFreeBonusItem { get => State.lastUsedFreeBonusItem; private set => State.lastUsedFreeBonusItem = value; }
+    public static string[]? entryLog { get => State.entryLog; private set => State.entryLog = value; }
     /// <summary>Nations-bank gold by mode: 0 basic, 1 advanced.</summary>
-    static int[] bankNationsExchangeGold = new int[2];
-    public static int editorFlag { get; set; } = -1;
+    static int[] bankNationsExchangeGold { get => State.bankNationsExchangeGold; set => State.bankNationsExchangeGold = value; }
+    public static int editorFlag { get => State.editorFlag; set => State.editorFlag = value; }
 
     public static string GetCommonSaveKey() => CommonSaveKey;
 

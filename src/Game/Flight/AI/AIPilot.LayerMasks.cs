@@ -9,9 +9,9 @@ namespace Skyrift.Flight;
 public sealed partial class AIPilot : Component
 {
     /// <summary>The layer "Ground": terrain and other ground colliders.</summary>
-    public static int groundLayerMask = Layers.GetMask("Ground");
+    public static int groundLayerMask { get => State.groundLayerMask; set => State.groundLayerMask = value; }
     /// <summary>The layer "Hull": colliders of damageable units.</summary>
-    public static int hullLayerMask = Layers.GetMask("Hull");
+    public static int hullLayerMask { get => State.hullLayerMask; set => State.hullLayerMask = value; }
     /// <summary>Both "Hull" and "Ground".</summary>
-    public static int hullGroundLayerMask = Layers.GetMask("Hull", "Ground");
+    public static int hullGroundLayerMask { get => State.hullGroundLayerMask; set => State.hullGroundLayerMask = value; }
 }

@@ -13,7 +13,7 @@ public sealed partial class MusicManager2 : Component
     bool toldNoSongs;
 
     /// <summary>The single music player.</summary>
-    public static MusicManager2? instance;
+    public static MusicManager2? instance { get => State.instance; set => State.instance = value; }
 
     /// <summary>The kind this object stands for, then the kind being played.</summary>
     public eMusic type;
@@ -95,5 +95,4 @@ public sealed partial class MusicManager2 : Component
         if (instance == this) instance = null;
     }
 
-    internal static void Reset() => instance = null;
 }

@@ -7,12 +7,11 @@ namespace Skyrift.Flight;
 /// audio listener; with neither, every sound is near enough.
 /// TODO: read the chase camera's class-level transform once the chase camera is in; until then the flight scene sets it.
 /// </summary>
-public static class SoundListener
+public static partial class SoundListener
 {
-    public static Transform? t;
+    public static Transform? t { get => State.t; set => State.t = value; }
 
     /// <summary>The listening point, or null when there is none.</summary>
     public static Transform? Current => t != null && !t.GameObject.IsDestroyed ? t : Runtime.Current?.Audio.Listener?.Transform;
 
-    internal static void Reset() => t = null;
 }

@@ -15,9 +15,9 @@ public sealed partial class SoundManager : Component
     static readonly Logger log = Log.For("Flight");
 
     /// <summary>The player; created once per run.</summary>
-    public static SoundManager? instance;
-    static bool created;
-    static bool unavailable;
+    public static SoundManager? instance { get => State.instance; set => State.instance = value; }
+    static bool created { get => State.created; set => State.created = value; }
+    static bool unavailable { get => State.unavailable; set => State.unavailable = value; }
 
     /// <summary>The packs, in the order of the template's children.</summary>
     public SoundPack[] soundPack = Array.Empty<SoundPack>();
@@ -85,10 +85,4 @@ public sealed partial class SoundManager : Component
         if (instance == this) instance = null;
     }
 
-    internal static void Reset()
-    {
-        instance = null;
-        created = false;
-        unavailable = false;
-    }
 }

@@ -82,20 +82,15 @@ public interface IWeaponsNetwork
 /// The service slots of the weapons, one per contract: the player's flight controller, chase camera and radio
 /// queue as they stand; a clear sky until the weather exists, and local projectiles outside a match.
 /// </summary>
-public static class WeaponServices
+public static partial class WeaponServices
 {
     static readonly WeaponServiceBridge bridge = new();
 
-    public static IWeaponsView View { get; set; } = bridge;
-    public static IRadioIfFree Radio { get; set; } = bridge;
-    public static IBattleSky Sky { get; set; } = bridge;
-    public static IWeaponsNetwork Network { get; set; } = bridge;
+    public static IWeaponsView View { get => State.View; set => State.View = value; }
+    public static IRadioIfFree Radio { get => State.Radio; set => State.Radio = value; }
+    public static IBattleSky Sky { get => State.Sky; set => State.Sky = value; }
+    public static IWeaponsNetwork Network { get => State.Network; set => State.Network = value; }
 
-    /// <summary>Every slot back to its default.</summary>
-    public static void Reset()
-    {
-        View = bridge; Radio = bridge; Sky = bridge; Network = bridge;
-    }
 }
 
 /// <summary>The weapons' default neighbours: the player's flight, the radio queue, a clear sky and no match.</summary>

@@ -7,14 +7,14 @@ namespace Skyrift.Flight;
 /// The pool of visual effects of a scene: up to <see cref="arraySize"/> effects per kind, made on demand from
 /// the templates "FX/FX_" + kind and reused once hidden. Callers may move, turn or hide what they get, never destroy it.
 /// </summary>
-public sealed class FX_Manager : Component
+public sealed partial class FX_Manager : Component
 {
     public const string ObjectName = "FX Manager";
     public const string TemplatePrefix = "FX/FX_";
     static readonly Logger log = Log.For("Flight");
 
     /// <summary>The pool of this scene; none after a scene change destroyed it.</summary>
-    public static FX_Manager? instance;
+    public static FX_Manager? instance { get => State.instance; set => State.instance = value; }
 
     /// <summary>Slots per kind.</summary>
     public int arraySize = 128;
@@ -97,5 +97,4 @@ public sealed class FX_Manager : Component
         if (instance == this) instance = null;
     }
 
-    internal static void Reset() => instance = null;
 }

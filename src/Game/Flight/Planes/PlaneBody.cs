@@ -129,9 +129,9 @@ public sealed partial class PlaneBody : Component
     public GameObject? DummyCrossPos;
 
     /// <summary>Height above which the nose is pushed down.</summary>
-    public static float maxH = 900f;
+    public static readonly float maxH = 900f;
     /// <summary>Bone test mode: the bones animate by themselves.</summary>
-    public static bool testBones;
+    public static bool testBones { get => State.testBones; set => State.testBones = value; }
     /// <summary>Fuel per carried bomb, indexed by <see cref="eMissile"/> (25 entries).</summary>
     public static readonly int[] fuelPerBomb = BuildFuelPerBomb();
 
@@ -148,9 +148,4 @@ public sealed partial class PlaneBody : Component
         return table;
     }
 
-    internal static void ResetClassState()
-    {
-        maxH = 900f;
-        testBones = false;
-    }
 }

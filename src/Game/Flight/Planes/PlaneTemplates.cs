@@ -9,18 +9,12 @@ namespace Skyrift.Flight;
 /// resolve only to these; anything else falls back, with a log line, to the nation's default plane.
 /// Base templates (names beginning with "_") are not planes of the catalogue.
 /// </summary>
-public static class PlaneTemplates
+public static partial class PlaneTemplates
 {
     public const string Folder = "Planes/";
     static readonly Logger log = Log.For("Flight");
-    static Dictionary<string, PlaneListing>? listings;
-    static readonly Dictionary<string, PlaneInfo> infos = new(StringComparer.OrdinalIgnoreCase);
-
-    internal static void Reset()
-    {
-        listings = null;
-        infos.Clear();
-    }
+    static Dictionary<string, PlaneListing>? listings { get => State.listings; set => State.listings = value; }
+    static Dictionary<string, PlaneInfo> infos => State.infos;
 
     static Dictionary<string, PlaneListing> Listings => listings ??= ReadListings();
 

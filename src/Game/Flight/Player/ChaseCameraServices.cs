@@ -4,7 +4,7 @@ using Skyrift.Engine;
 namespace Skyrift.Flight;
 
 /// <summary>What the run state's spectator switch asks of the chase camera.</summary>
-internal sealed class ChaseCameraServices : IFlightServices
+internal sealed class ChaseCameraServices : IChaseCameraControl
 {
     public static readonly ChaseCameraServices Instance = new();
 

@@ -24,8 +24,8 @@ public sealed partial class Crosshair : Component
 
     MeshRenderer? _renderer;
 
-    public static Crosshair? instance;
-    public static Transform? t;
+    public static Crosshair? instance { get => State.instance; set => State.instance = value; }
+    public static Transform? t { get => State.t; set => State.t = value; }
 
     protected override void Awake()
     {
@@ -39,12 +39,6 @@ public sealed partial class Crosshair : Component
     protected override void OnDestroy()
     {
         if (instance != this) return;
-        instance = null;
-        t = null;
-    }
-
-    internal static void ResetClassState()
-    {
         instance = null;
         t = null;
     }

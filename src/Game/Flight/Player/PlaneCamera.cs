@@ -31,13 +31,13 @@ public sealed partial class PlaneCamera : Component
 
     static readonly int[] shakeT = { -1, 1, -2, 3, -5, 6, -7, 8, -9, 9, -9, 9, -9 };
 
-    public static Transform? t;
-    public static PlaneCamera? instance;
-    public static float currentFOV = 60f;
+    public static Transform? t { get => State.t; set => State.t = value; }
+    public static PlaneCamera? instance { get => State.instance; set => State.instance = value; }
+    public static float currentFOV { get => State.currentFOV; set => State.currentFOV = value; }
     /// <summary>The dropped torpedo the missile view follows.</summary>
-    public static Transform? missile;
+    public static Transform? missile { get => State.missile; set => State.missile = value; }
     /// <summary>Shake frames left.</summary>
-    public static int shake;
+    public static int shake { get => State.shake; set => State.shake = value; }
 
     static readonly Logger log = Log.For("Flight");
 
@@ -46,7 +46,7 @@ public sealed partial class PlaneCamera : Component
         myCamera = GetComponent<Camera>();
         instance = this;
         t = Transform;
-        GameObject.Engine.Services.Set<IFlightServices>(ChaseCameraServices.Instance);
+        GameObject.Engine.Services.Set<IChaseCameraControl>(ChaseCameraServices.Instance);
         FlightServices.PlayerFlight = PlayerFlightView.Instance;
         if (target != null) InitPivot();
     }
@@ -138,12 +138,4 @@ public sealed partial class PlaneCamera : Component
 
     public static float ClampAngle(float a) => a <= 180f ? a : a - 360f;
 
-    internal static void ResetClassState()
-    {
-        t = null;
-        instance = null;
-        currentFOV = 60f;
-        missile = null;
-        shake = 0;
-    }
 }

@@ -20,7 +20,9 @@ public sealed partial class PlaneSteering
         if (slot < 0)
         {
             slot = planes.Length;
-            Array.Resize(ref planes, slot + 1);
+            var grown = planes;
+            Array.Resize(ref grown, slot + 1);
+            planes = grown;
         }
         planes[slot] = p;
         flightLog.Add(new FlightMember(p, p.playerPlane));

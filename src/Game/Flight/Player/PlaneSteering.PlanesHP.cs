@@ -9,7 +9,7 @@ public sealed partial class PlaneSteering
     readonly record struct FlightMember(PlaneBody Plane, PlayerPlane? Record);
 
     /// <summary>Every plane entered this mission, kept after its object is gone, so that a lost plane still counts.</summary>
-    static readonly List<FlightMember> flightLog = new();
+    static List<FlightMember> flightLog => State.flightLog;
 
     /// <summary>
     /// After the mission: each owned plane damaged by more than 25 % takes its hit points home; a plane that was

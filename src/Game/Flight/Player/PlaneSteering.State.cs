@@ -52,18 +52,18 @@ public sealed partial class PlaneSteering
     public int torpedoReady = -1;
 
     /// <summary>The controller of the current scene.</summary>
-    public static PlaneSteering? instance;
+    public static PlaneSteering? instance { get => State.instance; set => State.instance = value; }
     /// <summary>The flight list; none until the first plane is added.</summary>
-    public static PlaneBody?[]? planes;
-    public static IPlayerBombBay? bombBay;
+    public static PlaneBody?[]? planes { get => State.planes; set => State.planes = value; }
+    public static IPlayerBombBay? bombBay { get => State.bombBay; set => State.bombBay = value; }
     /// <summary>The auto-aim target.</summary>
-    public static Hull? aimTarget;
+    public static Hull? aimTarget { get => State.aimTarget; set => State.aimTarget = value; }
     /// <summary>The player's stick reaches the plane.</summary>
-    public static bool steeringEnabled;
+    public static bool steeringEnabled { get => State.steeringEnabled; set => State.steeringEnabled = value; }
     /// <summary>The stick y smoothed in bomb mode; the chase camera's bomb view follows it.</summary>
-    public static float bombViewY;
-    public static bool changedAccZero;
-    public static float accZero = -0.7f;
+    public static float bombViewY { get => State.bombViewY; set => State.bombViewY = value; }
+    public static bool changedAccZero { get => State.changedAccZero; set => State.changedAccZero = value; }
+    public static float accZero { get => State.accZero; set => State.accZero = value; }
 
     static readonly Logger log = Log.For("Flight");
 
@@ -87,16 +87,4 @@ public sealed partial class PlaneSteering
     static bool TiltDevice => Core.Platform.haveAccelerometer && !Core.Platform.editor;
     static bool Online => FlightServices.RunState.isMultiplayer;
 
-    internal static void ResetClassState()
-    {
-        instance = null;
-        planes = null;
-        flightLog.Clear();
-        bombBay = null;
-        aimTarget = null;
-        steeringEnabled = false;
-        bombViewY = 0f;
-        changedAccZero = false;
-        accZero = -0.7f;
-    }
 }

@@ -59,15 +59,10 @@ public sealed partial class Hull : Component, IDamageable
     public GameObject? radarCamera;
 
     /// <summary>Earliest game time of the next objective callout, shared by all units.</summary>
-    public static float radioTime1;
+    public static float radioTime1 { get => State.radioTime1; set => State.radioTime1 = value; }
     /// <summary>Earliest game time of the next player-team callout, shared by all units.</summary>
-    public static float radioTime2;
+    public static float radioTime2 { get => State.radioTime2; set => State.radioTime2 = value; }
 
     static readonly Logger log = Log.For("Flight");
 
-    internal static void ResetClassState()
-    {
-        radioTime1 = 0f;
-        radioTime2 = 0f;
-    }
 }

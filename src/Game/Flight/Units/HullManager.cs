@@ -16,18 +16,12 @@ public static partial class HullManager
 
     static readonly Logger log = Log.For("Flight");
     static readonly Hull?[] inRange = new Hull?[Capacity];
-    static readonly float[] inRangeDamage = new float[Capacity];
+    static float[] inRangeDamage => State.inRangeDamage;
 
     /// <summary>The slots; created on the first registration.</summary>
-    public static Hull?[]? data;
+    public static Hull?[]? data { get => State.data; set => State.data = value; }
     /// <summary>Number of registered units.</summary>
-    public static int num;
-
-    internal static void Reset()
-    {
-        data = null;
-        num = 0;
-    }
+    public static int num { get => State.num; set => State.num = value; }
 
     static bool Exists(Hull? h) => h != null;
 

@@ -7,12 +7,12 @@ namespace Skyrift.Flight;
 /// Animates a muzzle flash: each time it is shown every flame (a child) takes the next roll angle of one table
 /// shared by all guns, so successive flashes differ, and starts at its base size; then it grows quickly.
 /// </summary>
-public sealed class BarrelFireRotator : Component
+public sealed partial class BarrelFireRotator : Component
 {
     /// <summary>Roll angles in degrees, read in turn by every flash of the scene.</summary>
     public static readonly float[] angle = { 0, 127, 66, 85, 44, 72, 83, 185, 243, 135, 83, 12, 77, 139, 170, 320, 47, 310 };
     /// <summary>The next entry of <see cref="angle"/>.</summary>
-    public static int index;
+    public static int index { get => State.index; set => State.index = value; }
 
     /// <summary>The flames: the children of its object.</summary>
     public Transform[] fires = Array.Empty<Transform>();
@@ -47,5 +47,4 @@ public sealed class BarrelFireRotator : Component
         foreach (var fire in fires) fire.LocalScale += grow;
     }
 
-    internal static void Reset() => index = 0;
 }

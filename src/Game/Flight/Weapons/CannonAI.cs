@@ -16,9 +16,9 @@ public sealed partial class CannonAI : Component
     const float TurretRange = 500f, FixedCone = 0.8f, TurningCone = 0.92f, SearchEvery = 1.1f;
 
     /// <summary>A flak burst within this distance of its target damages it.</summary>
-    public static int flakHitDist = 150;
+    public static int flakHitDist { get => State.flakHitDist; set => State.flakHitDist = value; }
     /// <summary>No flak gun of the scene makes a burst before this game time.</summary>
-    public static float lastFlakTime;
+    public static float lastFlakTime { get => State.lastFlakTime; set => State.lastFlakTime = value; }
 
     /// <summary>The part that turns about its up axis; its own transform unless set.</summary>
     public Transform? turret;
@@ -129,9 +129,4 @@ public sealed partial class CannonAI : Component
     /// <summary>An angle in degrees folded to -180..180.</summary>
     public static float ClampAngle(float a) => a > 180f ? a - 360f : a;
 
-    internal static void Reset()
-    {
-        flakHitDist = 150;
-        lastFlakTime = 0f;
-    }
 }

@@ -8,10 +8,10 @@ namespace Skyrift.Flight;
 /// from the last loaded rail toward an aim point (along the rail without one), 0.2 s apart for the player and
 /// 1 s for the AI. AI planes of a mission carry none.
 /// </summary>
-public sealed class RocketBay : Component, IRocketBay, IPlayerRocketBay
+public sealed partial class RocketBay : Component, IRocketBay, IPlayerRocketBay
 {
     /// <summary>Base seconds between two rockets.</summary>
-    public static float delay = 0.2f;
+    public static float delay { get => State.delay; set => State.delay = value; }
 
     /// <summary>Kind of the rockets.</summary>
     public eMissile rocketType = eMissile.rocket;
@@ -112,5 +112,4 @@ public sealed class RocketBay : Component, IRocketBay, IPlayerRocketBay
     /// <summary>Empty, but a reload would bring rockets.</summary>
     public bool NeedReload() => rockets == 0 && maxRockets > 0;
 
-    internal static void Reset() => delay = 0.2f;
 }

@@ -33,6 +33,9 @@ public sealed class FrameDrawer
         var cameras = engine.Rendering.Cameras;
         if (cameras.Count == 0) executor.ClearScreen();
         for (int i = 0; i < cameras.Count; i++) DrawCamera(engine, cameras[i], executor);
+        // The canvas layer comes over every camera.
+        if (engine.Services.Get<CanvasLayer>() is { CanvasCount: > 0 } canvas)
+            executor.DrawCanvas(canvas.Build(engine.Input.ScreenWidth, engine.Input.ScreenHeight));
         LastFrame = frame;
         lastCameraStats.Clear();
         lastCameraStats.AddRange(cameraStats);

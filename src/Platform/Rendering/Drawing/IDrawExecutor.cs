@@ -14,6 +14,9 @@ public interface IDrawExecutor
 
     /// <summary>No camera draws this frame: the screen is cleared to black.</summary>
     void ClearScreen();
+
+    /// <summary>Draws the canvas widgets over the screen, each mesh in screen pixels, in order.</summary>
+    void DrawCanvas(IReadOnlyList<CanvasDraw> draws);
 }
 
 /// <summary>The executor of runs without pixels: the list is built and counted, nothing is drawn.</summary>
@@ -22,4 +25,5 @@ public sealed class NullDrawExecutor : IDrawExecutor
     public float BeginCamera(Camera camera) => camera.Aspect;
     public void Execute(Camera camera, DrawList list) { }
     public void ClearScreen() { }
+    public void DrawCanvas(IReadOnlyList<CanvasDraw> draws) { }
 }

@@ -6,7 +6,7 @@ internal static class ParticleTextures
     static Texture2D? softDot;
 
     /// <summary>A white disc that fades out toward its rim.</summary>
-    public static Texture2D SoftDot => softDot ??= MakeSoftDot(64);
+    public static Texture2D SoftDot => LazyInitializer.EnsureInitialized(ref softDot, () => MakeSoftDot(64));
 
     static Texture2D MakeSoftDot(int size)
     {

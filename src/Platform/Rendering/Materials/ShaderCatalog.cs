@@ -29,8 +29,9 @@ internal sealed partial class ShaderCatalog
         get
         {
             var idx = Assets.Index;
-            if (current == null || current.index != idx) current = new ShaderCatalog(idx);
-            return current;
+            var catalog = current;
+            if (catalog == null || catalog.index != idx) current = catalog = new ShaderCatalog(idx);
+            return catalog;
         }
     }
 

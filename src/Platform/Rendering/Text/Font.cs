@@ -29,7 +29,7 @@ public sealed class Font
     }
 
     /// <summary>DejaVu Sans from the packaged assets (read once per run).</summary>
-    public static Font Default => defaultFont ??= Load(DefaultPath) ?? new Font("missing", null);
+    public static Font Default => LazyInitializer.EnsureInitialized(ref defaultFont, () => Load(DefaultPath) ?? new Font("missing", null));
 
     /// <summary>A packaged TrueType font, or null with an error line when it is missing or unreadable.</summary>
     public static Font? Load(string assetPath)

@@ -73,6 +73,9 @@ public sealed class Texture2D : Texture
     /// <summary>Sends the CPU copy to the GPU before the next draw that uses it.</summary>
     public void Apply() => Touch();
 
+    /// <summary>The pixels as a baseline JPEG file; quality 1 to 100.</summary>
+    public byte[] EncodeToJpg(int quality = 75) => JpegEncoder.Encode(GetPixels(), Width, Height, quality);
+
     /// <summary>Replaces size and texels with a decoded PNG file; false (texture unchanged) when it does not decode.</summary>
     public bool LoadImage(byte[] png)
     {

@@ -4,6 +4,7 @@ using Skyrift.Flight;
 namespace Skyrift.Tests.Flight;
 
 /// <summary>Once warm, firing, flying, hitting and bursting make no garbage: the pool and the engine reuse everything.</summary>
+[Collection(MeasuresAllocations.Name)]
 public class WeaponAllocationTests
 {
     static long BytesPer(Action action, int times = 200)

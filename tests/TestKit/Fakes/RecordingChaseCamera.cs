@@ -4,7 +4,7 @@ using Skyrift.Engine;
 namespace Skyrift.TestKit;
 
 /// <summary>Flight services for tests: records how the chase camera was enabled and aimed.</summary>
-public sealed class RecordingFlightServices : IFlightServices
+public sealed class RecordingChaseCamera : IChaseCameraControl
 {
     public int Enables { get; private set; }
     public List<(Transform Target, float Zoom)> Aims { get; } = new();

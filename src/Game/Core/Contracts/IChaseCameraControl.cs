@@ -6,10 +6,10 @@ namespace Skyrift.Core;
 /// What the run state uses of flight and combat: the chase camera. The flight subsystem registers its
 /// implementation on the engine; until then the stand-in (no chase camera) answers.
 /// </summary>
-public interface IFlightServices
+public interface IChaseCameraControl
 {
-    /// <summary>The running engine's flight services, or the stand-in without a chase camera.</summary>
-    static IFlightServices Current => Runtime.Current?.Services.Get<IFlightServices>() ?? FlightStandIn.Instance;
+    /// <summary>The running engine's chase camera control, or the stand-in without a chase camera.</summary>
+    static IChaseCameraControl Current => Runtime.Current?.Services.Get<IChaseCameraControl>() ?? NoChaseCamera.Instance;
 
     /// <summary>Enables the chase camera when it exists and is disabled.</summary>
     void EnableChaseCamera();

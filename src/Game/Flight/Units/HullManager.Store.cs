@@ -1,0 +1,16 @@
+using Skyrift.Engine;
+
+namespace Skyrift.Flight;
+
+static partial class HullManager
+{
+    /// <summary>The class-level values of one engine: made on first use, gone with the engine.</summary>
+    sealed class Store
+    {
+        public Hull?[]? data;
+        public int num;
+        public float[] inRangeDamage = new float[Capacity];
+    }
+
+    static Store State => Runtime.Context<Store>();
+}

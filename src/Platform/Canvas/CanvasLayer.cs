@@ -1,0 +1,91 @@
+using System.Numerics;
+
+namespace Skyrift.Engine;
+
+/// <summary>One widget to draw: its mesh in screen pixels through its material.</summary>
+public readonly record struct CanvasDraw(Mesh Mesh, Material Material, Matrix4x4 World);
+
+/// <summary>
+/// The canvases of one engine: a live registry (they join when enabled), the frame's layout and draw list
+/// (by sorting order, then hierarchy order), and the pointer: a press on a widget that takes rays belongs to
+/// the canvas, presses and releases buttons and moves sliders.
+/// </summary>
+public sealed partial class CanvasLayer
+{
+    readonly List<Canvas> canvases = new();
+    readonly List<CanvasDraw> draws = new();
+    readonly List<Graphic> order = new();
+    int joins;
+
+    public static CanvasLayer Of(Runtime engine)
+    {
+        var layer = engine.Services.Get<CanvasLayer>();
+        if (layer == null) engine.Services.Set(layer = new CanvasLayer());
+        return layer;
+    }
+
+    public static CanvasLayer? Current => Runtime.Current is { } e ? Of(e) : null;
+
+    public int CanvasCount => canvases.Count;
+
+    internal void Join(Canvas canvas)
+    {
+        if (canvases.Contains(canvas)) return;
+        canvas.Joined = joins++;
+        canvases.Add(canvas);
+    }
+
+    internal void Leave(Canvas canvas) => canvases.Remove(canvas);
+
+    /// <summary>Lays every canvas out for the screen and lists its widgets in drawing order.</summary>
+    public IReadOnlyList<CanvasDraw> Build(int screenWidth, int screenHeight)
+    {
+        Layout(screenWidth, screenHeight);
+        draws.Clear();
+        foreach (var g in order)
+        {
+            float alpha = g.EffectiveAlpha();
+            g.Refresh(alpha);
+            if (g.Mesh.VertexCount == 0 || alpha <= 0f) continue;
+            var rt = g.rectTransform;
+            var world = Matrix4x4.CreateScale(rt.ScreenScale.X, rt.ScreenScale.Y, 1f) * Matrix4x4.CreateTranslation(rt.ScreenOffset.X, rt.ScreenOffset.Y, 0f);
+            draws.Add(new CanvasDraw(g.Mesh, g.Material, world));
+        }
+        return draws;
+    }
+
+    /// <summary>Widgets in drawing order after a layout: later ones are on top.</summary>
+    public IReadOnlyList<Graphic> Order => order;
+
+    void Layout(int screenWidth, int screenHeight)
+    {
+        order.Clear();
+        canvases.Sort((a, b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.Joined.CompareTo(b.Joined));
+        foreach (var c in canvases)
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            c.Layout(screenWidth, screenHeight);
+            Collect(c.Transform);
+        }
+    }
+
+    void Collect(Transform t)
+    {
+        if (!t.GameObject.ActiveInHierarchy) return;
+        var components = t.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { Enabled: true } g) order.Add(g);
+        foreach (var child in t.Children) Collect(child);
+    }
+
+    /// <summary>The top widget under a screen point that takes rays, or none.</summary>
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        for (int i = order.Count - 1; i >= 0; i--)
+        {
+            var g = order[i];
+            if (g.TakesRays() && g.EffectiveAlpha() > 0f && g.rectTransform.Contains(screenPoint)) return g;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Skyrift.Engine;
+
+/// <summary>A canvas text: one em is <see cref="fontSize"/> reference pixels; it is placed in its rectangle by <see cref="alignment"/>.</summary>
+public sealed class Text : Graphic
+{
+    readonly TextMeshBuilder builder = new();
+    string content = "";
+    int size = 24;
+    TextAnchor place = TextAnchor.MiddleCenter;
+    Material? material;
+
+    public string text { get => content; set { content = value ?? ""; SetDirty(); } }
+    public int fontSize { get => size; set { size = Math.Max(1, value); SetDirty(); } }
+    public TextAnchor alignment { get => place; set { place = value; SetDirty(); } }
+    public Font font => Font.Default;
+
+    internal override Material Material => material ??= new Material("CanvasText") { mainTexture = font.Atlas };
+
+    protected override void Rebuild(Vector4 r, float groupAlpha)
+    {
+        var lineAlign = (int)place % 3 == 0 ? TextAlignment.Left : (int)place % 3 == 1 ? TextAlignment.Center : TextAlignment.Right;
+        // At font size 10 the character size is the em in our units.
+        var style = new TextStyle(font, 10, size, 1f, place, lineAlign, 4f);
+        builder.Build(content, style, color.WithAlpha(color.a * groupAlpha));
+        var point = AnchorPoint(r);
+        var v = builder.Mesh.Vertices;
+        for (int i = 0; i < v.Length; i++) v[i] += new Vector3(point, 0f);
+        var uv = builder.Mesh.Uv;
+        var colors = builder.Mesh.Colors;
+        var triangles = builder.Mesh.Triangles;
+        Mesh.Clear();
+        Mesh.Vertices = v;
+        Mesh.Uv = uv;
+        Mesh.Colors = colors;
+        Mesh.Triangles = triangles;
+        Mesh.RecalculateBounds();
+    }
+
+    Vector2 AnchorPoint(Vector4 r)
+    {
+        int column = (int)place % 3, row = (int)place / 3;
+        float x = r.X + r.Z * column / 2f;
+        float y = r.Y + r.W * (2 - row) / 2f;
+        return new Vector2(x, y);
+    }
+}
