@@ -62,6 +62,8 @@ public static class Log
 
     public static void Write(LogLevel level, string channel, string text)
     {
+        if (!Wants(level)) return;
+        text = LogText.Bound(text);
         foreach (var sink in Volatile.Read(ref sinks))
             if (level >= sink.MinimumLevel) sink.Write(level, channel, text);
         Runtime.Current?.WriteToLogSinks(level, channel, text);
