@@ -104,6 +104,7 @@ public sealed class RaylibBackend : IBackend
 
     public void Dispose()
     {
+        input.Dispose();
         renderer.Dispose();
         audio.Dispose();
         if (Raylib_cs.Raylib.IsAudioDeviceReady()) Raylib_cs.Raylib.CloseAudioDevice();

@@ -48,7 +48,9 @@ public static class Templates
             if (cache.TryGetValue(id, out var found)) return found;
             cache[id] = null;
             var result = TryLoad(id, out var errors);
-            foreach (var e in errors) log.Error(e);
+            var report = new BadLineReport(log);
+            foreach (var e in errors) report.Add(e);
+            report.Finish();
             cache[id] = result;
             return result;
         }
@@ -88,21 +90,8 @@ public static class Templates
         chain.Add(id);
         try
         {
-            var root = ReadRoot(rel, errors);
-            if (root == null) return null;
-            TemplateNode? parentNode = null;
-            if (root.Children.TryGetValue(new YamlScalarNode("parent"), out var parentRef))
-            {
-                var parent = Load(Normalize((parentRef as YamlScalarNode)?.Value ?? ""), errors, chain, $"{rel}:{parentRef.Start.Line}: parent");
-                if (parent == null) return null;
-                parentNode = parent.Root;
-            }
-            int before = errors.Count;
-            var node = TemplateParser.ParseNode(root, rel, errors, isRoot: true, defaultName: id.Split('/')[^1]);
-            ResolveUses(node, rel, errors, chain);
-            if (parentNode != null) node = TemplateParser.Merge(parentNode, node);
-            TemplateParser.Validate(node, rel, errors);
-            return errors.Count > before ? null : new Template(id, rel, node);
+            var root = TemplateYaml.ReadFile(Assets.Index.Find(rel)!, rel, errors);
+            return root == null ? null : Build(id, rel, root, errors, chain);
         }
         finally
         {
@@ -111,26 +100,28 @@ public static class Templates
         }
     }
 
-    static YamlMappingNode? ReadRoot(string rel, List<string> errors)
+    /// <summary>A template read from a text in place of its file; null with every problem in <paramref name="errors"/>.</summary>
+    internal static Template? Parse(string id, string rel, string text, List<string> errors)
     {
-        var full = Assets.Index.Find(rel)!;
-        var stream = new YamlStream();
-        try
+        var root = TemplateYaml.ReadRoot(text, rel, errors);
+        return root == null ? null : Build(id, rel, root, errors, [id]);
+    }
+
+    static Template? Build(string id, string rel, YamlMappingNode root, List<string> errors, List<string> chain)
+    {
+        TemplateNode? parentNode = null;
+        if (root.Children.TryGetValue(new YamlScalarNode("parent"), out var parentRef))
         {
-            using var reader = new StreamReader(full);
-            stream.Load(reader);
+            var parent = Load(Normalize((parentRef as YamlScalarNode)?.Value ?? ""), errors, chain, $"{rel}:{parentRef.Start.Line}: parent");
+            if (parent == null) return null;
+            parentNode = parent.Root;
         }
-        catch (YamlDotNet.Core.YamlException ex)
-        {
-            errors.Add($"{rel}:{ex.Start.Line}: {ex.Message}");
-            return null;
-        }
-        if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root)
-        {
-            errors.Add($"{rel}:1: a template is a mapping.");
-            return null;
-        }
-        return root;
+        int before = errors.Count;
+        var node = TemplateParser.ParseNode(root, rel, errors, isRoot: true, defaultName: id.Split('/')[^1]);
+        ResolveUses(node, rel, errors, chain);
+        if (parentNode != null) node = TemplateParser.Merge(parentNode, node);
+        TemplateParser.Validate(node, rel, errors);
+        return errors.Count > before ? null : new Template(id, rel, node);
     }
 
     /// <summary>Builds every child that names a fragment on that fragment's tree, its own keys on top.</summary>

@@ -47,6 +47,7 @@ public static class Log
     public static void Write(LogLevel level, string channel, string text)
     {
         if (level < MinimumLevel) return;
+        text = LogText.Bound(text);
         ILogSink[] copy;
         lock (gate) copy = sinks.ToArray();
         foreach (var sink in copy) sink.Write(level, channel, text);
