@@ -18,7 +18,7 @@ public class MissionGeneratorTests
             g.InitCurrentMission();
         }
         else if (choice == 5) MissionGenerator.SetCampaign(5);
-        else g.SetMissionType(choice);
+        else MissionGenerator.SetMissionType(choice);
     }
 
     static string GenerateAll(eNation nation, int seed)
