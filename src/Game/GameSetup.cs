@@ -14,6 +14,7 @@ public static class GameSetup
     {
         Runtime.Current = engine;
         Core.Platform.UseProfile(engine.Options.Profile);
+        Core.StartApplication.ApplyFrameRate();
         Scenes.SceneCatalog.RegisterAll(engine.Scenes);
         Flight.FlightStores.Register();
         Flight.PooledCombatEffects.Install();

@@ -5,7 +5,7 @@ using Skyrift.Engine;
 namespace Skyrift.Engine.Raylib;
 
 /// <summary>Reads Raylib's keyboard, mouse and gamepads into the engine's input snapshot (mouse y flipped).</summary>
-internal sealed class RaylibInput
+internal sealed class RaylibInput : IDisposable
 {
     static readonly (Key Key, KeyboardKey Native)[] keys = BuildKeyTable();
     static readonly Dictionary<KeyboardKey, Key> engineKeys = keys.ToDictionary(k => k.Native, k => k.Key);
@@ -35,6 +35,7 @@ internal sealed class RaylibInput
     readonly List<TypedTextOrder.Stroke> strokes = new();
     readonly List<char> characters = new();
     readonly List<KeyboardKey> pressed = new();
+    readonly QuickClicks quickClicks = new();
     bool hadFocus = true;
 
     public void Poll(InputState state)
@@ -49,6 +50,8 @@ internal sealed class RaylibInput
         state.SetMouseButton(0, Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left));
         state.SetMouseButton(1, Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Right));
         state.SetMouseButton(2, Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Middle));
+        bool inWindow = Raylib_cs.Raylib.IsWindowFocused() && m.X >= 0 && m.Y >= 0 && m.X < w && m.Y < h;
+        quickClicks.Apply(state, inWindow);
         // Raylib reports one unit per notch; the game expects about 0.1.
         state.MouseWheel = Raylib_cs.Raylib.GetMouseWheelMove() * 0.1f;
 
@@ -119,4 +122,6 @@ internal sealed class RaylibInput
         PadAxis.LeftTrigger or PadAxis.RightTrigger => (raw + 1f) * 0.5f,
         _ => raw,
     };
+
+    public void Dispose() => quickClicks.Dispose();
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Skyrift.Tests;
 
-/// <summary>Every packaged template loads strictly, spawns, runs two frames and is destroyed cleanly.</summary>
+/// <summary>Every packaged template loads strictly; every one but the bases spawns, runs two frames and is destroyed cleanly.</summary>
 public class DataLintTests
 {
     public static IEnumerable<object[]> TemplateIds()
@@ -20,7 +20,8 @@ public class DataLintTests
         using var game = new TestGame();
         var template = Templates.TryLoad(id, out var errors);
         Assert.True(template != null, string.Join("\n", errors));
-        var go = template!.Instantiate(new Vector3(0, 100, 0), Quaternion.Identity);
+        if (template!.IsBase) return;
+        var go = template.Instantiate(new Vector3(0, 100, 0), Quaternion.Identity);
         Assert.Empty(UnansweredClickCalls(game, go));
         game.Step(2);
         GameObject.Destroy(go);

@@ -14,6 +14,7 @@ public sealed class LoopbackServer : IDisposable
     readonly HttpListener listener = new();
     readonly ConcurrentDictionary<string, (int Status, byte[] Body)> routes = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, bool> held = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<string, long> streamed = new(StringComparer.Ordinal);
     readonly ConcurrentQueue<HttpListenerContext> heldContexts = new();
     readonly ConcurrentQueue<Received> received = new();
     readonly Task loop;
@@ -36,6 +37,12 @@ public sealed class LoopbackServer : IDisposable
     public void Answer(string path, int status, string body) => routes[path] = (status, Encoding.UTF8.GetBytes(body));
 
     public void Answer(string path, string body) => Answer(path, 200, body);
+
+    /// <summary>
+    /// Requests of this path get that many random bytes, sent in chunks without a length (as an endless or
+    /// hostile server would), from a buffer reused for every chunk.
+    /// </summary>
+    public void AnswerRandom(string path, long bytes) => streamed[path] = bytes;
 
     /// <summary>Requests of this path get no answer until the server is disposed.</summary>
     public void Hold(string path) => held[path] = true;
@@ -64,6 +71,11 @@ public sealed class LoopbackServer : IDisposable
                 heldContexts.Enqueue(context);
                 continue;
             }
+            if (streamed.TryGetValue(path, out long length))
+            {
+                _ = Task.Run(() => StreamRandom(context, length));
+                continue;
+            }
             var (status, body) = routes.TryGetValue(path, out var route) ? route : (404, Encoding.UTF8.GetBytes("not found"));
             try
             {
@@ -74,6 +86,24 @@ public sealed class LoopbackServer : IDisposable
             }
             catch (Exception ex) when (ex is HttpListenerException or IOException or ObjectDisposedException) { }
         }
+    }
+
+    static async Task StreamRandom(HttpListenerContext context, long length)
+    {
+        var chunk = new byte[64 * 1024];
+        var random = new Random(60);
+        try
+        {
+            context.Response.SendChunked = true;
+            for (long sent = 0; sent < length; sent += chunk.Length)
+            {
+                random.NextBytes(chunk);
+                await context.Response.OutputStream.WriteAsync(chunk.AsMemory(0, (int)Math.Min(chunk.Length, length - sent)));
+            }
+            context.Response.Close();
+        }
+        // The client hangs up once it has seen enough; that is the point.
+        catch (Exception ex) when (ex is HttpListenerException or IOException or ObjectDisposedException) { }
     }
 
     void Record(HttpListenerContext context)

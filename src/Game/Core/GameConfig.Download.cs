@@ -6,6 +6,11 @@ namespace Skyrift.Core;
 public sealed partial class GameConfig
 {
     /// <summary>Base address of the configuration server per build family; a blank address means offline.</summary>
+    /// <summary>Largest configuration reply taken; the real file is a few kilobytes.</summary>
+    public const int MaxConfigBytes = 1024 * 1024;
+    /// <summary>Largest language file reply taken; the real files are some tens of kilobytes.</summary>
+    public const int MaxLanguageBytes = 2 * 1024 * 1024;
+
     public string serverUrl = " ";
     public string serverUrl_iOS = " ";
     public string serverUrl_OSX = " ";
@@ -60,7 +65,7 @@ public sealed partial class GameConfig
         else
         {
             log.Info("GameConfig: Downloading GameConfig from: " + url);
-            var request = Web.Get(url);
+            var request = Web.Get(url, maxBytes: MaxConfigBytes);
             yield return request.UntilDone();
             succeeded = TakeReply(request.Reply!);
         }
@@ -89,14 +94,14 @@ public sealed partial class GameConfig
         string gameId = Find(downloaded, keyGameID)?.value ?? "";
         if (gameId != IOnlineServices.Current.gameID)
         {
-            if (gameId.Length > 0) log.Error("GameConfig: !!! invalid gameID=" + gameId + " on server !!!!");
+            if (gameId.Length > 0) log.Error("GameConfig: !!! invalid gameID=" + LogText.Quote(gameId) + " on server !!!!");
             else log.Warn("GameConfig: the downloaded GameConfig names no GameID; it is ignored.");
             return true;
         }
         string version = VersionOf(downloaded);
         if (CompareVersions(version, VersionOf(configValues)) > 0)
         {
-            log.Info("GameConfig: Downloaded newer GameConfig with version=" + version);
+            log.Info("GameConfig: Downloaded newer GameConfig with version=" + LogText.Quote(version));
             Prefs.SetString(configFile, text);
             Prefs.Save();
             configValues = downloaded;

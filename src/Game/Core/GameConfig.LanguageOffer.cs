@@ -57,7 +57,7 @@ public sealed partial class GameConfig
             yield break;
         }
         log.Info("GameConfig: Downloading localization file from: " + url);
-        var request = Web.Get(url);
+        var request = Web.Get(url, maxBytes: MaxLanguageBytes);
         yield return request.UntilDone();
         if (request.Error != null)
         {

@@ -19,12 +19,12 @@ public sealed partial class GameConfig
             var pieces = value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             if (pieces.Length < 4)
             {
-                log.Error("GetLocalizationsInfo - not enough params in GameConfig loc=" + value);
+                log.Error("GetLocalizationsInfo - not enough params in GameConfig loc=" + LogText.Quote(value));
                 continue;
             }
             if (pieces[0].Length != 9)
             {
-                log.Error("GetLocalizationsInfo - invalid file name length in GameConfig loc=" + value);
+                log.Error("GetLocalizationsInfo - invalid file name length in GameConfig loc=" + LogText.Quote(value));
                 continue;
             }
             list.Add(new LocalizationInfo
@@ -73,11 +73,7 @@ public sealed partial class GameConfig
         Loaded();
         string name = languageFilePrefix + code;
         string text;
-        if (Prefs.HasKey(name))
-        {
-            text = Prefs.GetString(name);
-            log.Debug("---- " + text);
-        }
+        if (Prefs.HasKey(name)) text = Prefs.GetString(name);
         else text = Assets.Index.ReadText(LanguageResource(code)) ?? "";
         foreach (var more in new[] { "2", "3" })
         {

@@ -1,3 +1,5 @@
+using Skyrift.Engine;
+
 namespace Skyrift.Core;
 
 public sealed partial class GameConfig
@@ -5,26 +7,32 @@ public sealed partial class GameConfig
     /// <summary>
     /// Parses "key = value" lines. "//" lines are comments, and so is everything from the first "/" of a
     /// line unless that "/" follows "http:", "https:" or "ftp:" (then the whole line stays, so addresses
-    /// keep their paths). A line without "=" is logged and skipped; duplicate keys stay in file order.
+    /// keep their paths). A line without "=" is logged (the first few of them) and skipped; duplicate keys
+    /// stay in file order.
     /// </summary>
     public static List<ConfigEntry> ReadConfigValues(string text)
     {
         var entries = new List<ConfigEntry>();
         if (string.IsNullOrEmpty(text)) return entries;
-        if (text[0] == '\uFEFF') text = text[1..];
-        foreach (var raw in text.Replace("\r\n", "\n").Split('\n'))
+        var bad = new BadLineReport(log);
+        int start = text[0] == '\uFEFF' ? 1 : 0;
+        while (start <= text.Length)
         {
-            var line = raw.Trim();
+            int end = text.IndexOf('\n', start);
+            if (end < 0) end = text.Length;
+            var line = text.AsSpan(start, end - start).Trim().ToString();
+            start = end + 1;
             if (line.Length == 0 || line.StartsWith("//", StringComparison.Ordinal)) continue;
             line = CutComment(line);
             int eq = line.IndexOf('=');
             if (eq < 0)
             {
-                log.Error("GameConfig - incorrect line without = : " + line);
+                bad.Add(() => "GameConfig - incorrect line without = : " + LogText.Quote(line));
                 continue;
             }
             entries.Add(new ConfigEntry(line[..eq].Trim(), line[(eq + 1)..].Trim()));
         }
+        bad.Finish();
         return entries;
     }
 

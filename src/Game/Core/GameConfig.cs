@@ -62,7 +62,7 @@ public sealed partial class GameConfig : Component
         string value = GetConfigValue(key);
         if (value.Length == 0) return T.Zero;
         if (T.TryParse(value, style, CultureInfo.InvariantCulture, out T n)) return n;
-        log.Error(getter + "(" + key + ") - value is not " + kind + ": " + value);
+        log.Error(getter + "(" + key + ") - value is not " + kind + ": " + LogText.Quote(value));
         return T.Zero;
     }
 

@@ -1,3 +1,6 @@
+using System.Text;
+using Skyrift.Engine;
+
 namespace Skyrift.Core;
 
 public static partial class Trl
@@ -16,7 +19,11 @@ public static partial class Trl
         data ??= new Dictionary<string, string>(StringComparer.Ordinal);
         if (!code.Equals(defaultLang, StringComparison.OrdinalIgnoreCase)) translatedTexts = new HashSet<string>(StringComparer.Ordinal);
 
-        string key = "", entry = "";
+        // Continuation lines gather in a builder and the entry is stored once, so time stays linear in the text.
+        var bad = new BadLineReport(log);
+        string key = "";
+        var entry = new StringBuilder();
+        bool pending = false;
         var lines = text.Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {
@@ -26,23 +33,32 @@ public static partial class Trl
             {
                 int eq = line.IndexOf('=');
                 if (eq < 0) continue;
+                if (pending) data[key] = entry.ToString();
                 key = line[..eq];
-                while (key.EndsWith(' ')) key = key.TrimEnd(' ', '\r');
-                entry = ReadEntryText(line[(eq + 1)..]);
-                if (entry.Length == 0 || entry[0] == '\n') log.Error(entryError + key + " empty string");
-                if (data.Remove(key) && reportDuplicates) log.Error("Trl ERROR: Duplicate Entry: " + key);
-                data[key] = entry;
+                if (key.EndsWith(' ')) key = key.TrimEnd(' ', '\r');
+                string first = ReadEntryText(line[(eq + 1)..]);
+                if (first.Length == 0 || first[0] == '\n') bad.Add(() => entryError + key + " empty string");
+                if (data.Remove(key) && reportDuplicates) bad.Add(() => "Trl ERROR: Duplicate Entry: " + key);
+                entry.Clear().Append(first);
+                data[key] = first;
+                pending = false;
                 translatedTexts?.Add(key);
                 continue;
             }
-            entry += "\n";
+            entry.Append('\n');
             if (line.Length > 1)
             {
-                if (line[0] != ' ') log.Error(entryError + key + " line: " + i);
-                entry += line[1..];
+                if (line[0] != ' ')
+                {
+                    int at = i;
+                    bad.Add(() => entryError + key + " line: " + at);
+                }
+                entry.Append(line, 1, line.Length - 1);
             }
-            data[key] = entry;
+            pending = true;
         }
+        if (pending) data[key] = entry.ToString();
+        bad.Finish();
     }
 
     static string ReadEntryText(string text)

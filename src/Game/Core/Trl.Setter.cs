@@ -9,9 +9,19 @@ public static partial class Trl
     public static string GetCurrentLanguageCode()
     {
         if (current.Length > 0) return current;
-        string code = Prefs.HasKey(GameConfig.languagePlayerProfileKey) ? Prefs.GetString(GameConfig.languagePlayerProfileKey) : GetSystemLanguageID();
-        return code == defaultLang || GameConfig.HaveLanguageData(code) ? code : defaultLang;
+        bool chosen = Prefs.HasKey(GameConfig.languagePlayerProfileKey);
+        string code = chosen ? Prefs.GetString(GameConfig.languagePlayerProfileKey) : GetSystemLanguageID();
+        if (code == defaultLang || GameConfig.HaveLanguageData(code)) return code;
+        // The player's own choice lost its file (a damaged install): said once, then English.
+        if (chosen && missingLanguageReported != code)
+        {
+            missingLanguageReported = code;
+            log.Warn($"The language file of the chosen language '{code}' is missing; English texts are used.");
+        }
+        return defaultLang;
     }
+
+    static string missingLanguageReported { get => State.missingLanguageReported; set => State.missingLanguageReported = value; }
 
     /// <summary>The player's choice: stored, then set.</summary>
     public static void SetLanguage(string code)

@@ -17,6 +17,9 @@ public sealed partial class WorldTimeAPI : Component
     /// <summary>Configuration key of the world-time service's base address; empty means offline.</summary>
     public const string serverKey = "WorldTimeServer";
 
+    /// <summary>The service's reply is one small JSON object.</summary>
+    const int MaxReplyBytes = 64 * 1024;
+
     public static WorldTimeAPI? Instance { get => State.Instance; private set => State.Instance = value; }
 
     /// <summary>MM/dd/yyyy.</summary>
@@ -62,7 +65,7 @@ public sealed partial class WorldTimeAPI : Component
             GetCurrentDateTime();
             yield break;
         }
-        var request = Web.Get(url);
+        var request = Web.Get(url, maxBytes: MaxReplyBytes);
         yield return request.UntilDone();
         if (request.Error != null)
         {
@@ -73,14 +76,14 @@ public sealed partial class WorldTimeAPI : Component
         var reply = JsonRecord.FromJson<TimeData>(request.Text);
         if (ParseDateTime(reply.datetime) is not { } time)
         {
-            log.Warn("World time: the reply holds no date and time: " + reply.datetime);
+            log.Warn("World time: the reply holds no date and time: " + LogText.Quote(reply.datetime));
             yield break;
         }
         SetClock(time);
         IsTimeLodaed = true;
         log.Info("Success.");
-        log.Info("Success 1." + reply.utc_datetime);
-        log.Info("Success 2." + reply.datetime);
+        log.Info("Success 1." + LogText.Quote(reply.utc_datetime));
+        log.Info("Success 2." + LogText.Quote(reply.datetime));
         log.Info("Success 3." + time.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
         SetTexts(time);
     }

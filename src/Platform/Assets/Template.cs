@@ -7,7 +7,9 @@ namespace Skyrift.Engine;
 /// An authored object tree: a YAML file under assets/templates/&lt;subsystem&gt;/ whose id is its path below
 /// that folder without the extension ("Planes/Af__F4F_Wildcat"). Keys of a node: name, tag, layer, active,
 /// position, rotation (Euler degrees), scale, components (type name to its fields) and children.
-/// A root may name a parent template whose nodes it extends.
+/// A root may name a parent template whose nodes it extends, a child may name a shared fragment with
+/// <c>use:</c> (its own keys override the fragment's). A template whose name starts with "_" is a base or a
+/// fragment: it is loaded and checked like any other but never spawned.
 /// </summary>
 public sealed class Template
 {
@@ -20,6 +22,10 @@ public sealed class Template
 
     public string Id { get; }
     public string File { get; }
+    /// <summary>A base or fragment ("_" name): only other templates build on it.</summary>
+    public bool IsBase => IsBaseId(Id);
+
+    internal static bool IsBaseId(string id) => id[(id.LastIndexOf('/') + 1)..].StartsWith('_');
     internal TemplateNode Root { get; }
 
     /// <summary>The authored value of a component field on the root, for data-only readers (prices, names).</summary>
@@ -28,7 +34,7 @@ public sealed class Template
 
     /// <summary>Builds the tree at a pose; every component comes into being before any is awoken.</summary>
     public GameObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null) =>
-        TemplateBuilder.Build(this, position, rotation, parent);
+        IsBase ? throw new InvalidOperationException($"Template '{Id}' is a base and is never spawned.") : TemplateBuilder.Build(this, position, rotation, parent);
 
     public GameObject Instantiate() => Instantiate(Vector3.Zero, Quaternion.Identity);
 }
@@ -36,6 +42,11 @@ public sealed class Template
 internal sealed class TemplateNode
 {
     public string Name = "";
+    /// <summary>False while the name is the default one, so a fragment's name shows through.</summary>
+    public bool Named;
+    /// <summary>The fragment this child is built on, and the line that names it.</summary>
+    public string? Use;
+    public int UseLine;
     public string? Tag;
     public YamlNode? Layer;
     public bool Active = true;

@@ -4,22 +4,35 @@ namespace Skyrift.Engine;
 
 internal static class TemplateParser
 {
-    static readonly HashSet<string> nodeKeys = new() { "name", "tag", "layer", "active", "position", "rotation", "scale", "components", "children", "parent" };
+    static readonly string[] nodeKeys = { "name", "tag", "layer", "active", "position", "rotation", "scale", "components", "children" };
+    static readonly string[] rootKeys = [.. nodeKeys, "parent"];
+    static readonly string[] childKeys = [.. nodeKeys, "use"];
 
     public static TemplateNode ParseNode(YamlMappingNode map, string file, List<string> errors, bool isRoot, string defaultName)
     {
-        var node = new TemplateNode { Name = defaultName, Line = (int)map.Start.Line };
+        // A root's name defaults to its file's, which a base's name never replaces.
+        var node = new TemplateNode { Name = defaultName, Named = isRoot, Line = (int)map.Start.Line };
         foreach (var (k, v) in map.Children)
         {
             var key = (k as YamlScalarNode)?.Value ?? "";
-            if (!nodeKeys.Contains(key) || (key == "parent" && !isRoot))
+            var valid = isRoot ? rootKeys : childKeys;
+            if (!valid.Contains(key))
             {
-                errors.Add($"{file}:{k.Start.Line}: unknown key '{key}'. Valid keys: {string.Join(", ", nodeKeys)}.");
+                errors.Add($"{file}:{k.Start.Line}: unknown key '{key}'. Valid keys: {string.Join(", ", valid)}.");
                 continue;
             }
             switch (key)
             {
-                case "name": node.Name = Scalar(v) ?? defaultName; break;
+                case "parent": break;
+                case "use":
+                    node.Use = Scalar(v);
+                    node.UseLine = (int)v.Start.Line;
+                    if (string.IsNullOrWhiteSpace(node.Use)) errors.Add($"{file}:{v.Start.Line}: use names a fragment template.");
+                    break;
+                case "name":
+                    node.Name = Scalar(v) ?? defaultName;
+                    node.Named = true;
+                    break;
                 case "tag": node.Tag = Scalar(v); break;
                 case "layer": node.Layer = v; break;
                 case "active": node.Active = !string.Equals(Scalar(v), "false", StringComparison.OrdinalIgnoreCase); break;
@@ -68,7 +81,8 @@ internal static class TemplateParser
     {
         var result = new TemplateNode
         {
-            Name = derived.Name,
+            Name = derived.Named ? derived.Name : parent.Name,
+            Named = derived.Named || parent.Named,
             Tag = derived.Tag ?? parent.Tag,
             Layer = derived.Layer ?? parent.Layer,
             Active = derived.Active && parent.Active,

@@ -48,7 +48,9 @@ public static class Templates
             if (cache.TryGetValue(id, out var found)) return found;
             cache[id] = null;
             var result = TryLoad(id, out var errors);
-            foreach (var e in errors) log.Error(e);
+            var report = new BadLineReport(log);
+            foreach (var e in errors) report.Add(e);
+            report.Finish();
             cache[id] = result;
             return result;
         }
@@ -58,53 +60,80 @@ public static class Templates
     public static Template? TryLoad(string id, out List<string> errors)
     {
         errors = new List<string>();
-        return Load(Normalize(id), errors, new HashSet<string>(StringComparer.OrdinalIgnoreCase));
+        return Load(Normalize(id), errors, new List<string>());
     }
 
-    /// <summary>Spawns a template at a pose; null with a log line when it is missing.</summary>
-    public static GameObject? Instantiate(string id, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null) =>
-        Get(id)?.Instantiate(position, rotation, parent);
+    /// <summary>Spawns a template at a pose; null with a log line when it is missing or a base.</summary>
+    public static GameObject? Instantiate(string id, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
+    {
+        var template = Get(id);
+        if (template is { IsBase: true })
+        {
+            log.Error($"Template '{template.Id}' is a base and is never spawned.");
+            return null;
+        }
+        return template?.Instantiate(position, rotation, parent);
+    }
 
-    static Template? Load(string id, List<string> errors, HashSet<string> chain)
+    static Template? Load(string id, List<string> errors, List<string> chain, string? referrer = null)
     {
         if (!IdMap.TryGetValue(id, out var rel))
         {
-            errors.Add($"Template '{id}' does not exist.");
+            errors.Add(referrer == null ? $"Template '{id}' does not exist." : $"{referrer}: template '{id}' does not exist.");
             return null;
         }
-        if (!chain.Add(id))
+        if (chain.Contains(id, StringComparer.OrdinalIgnoreCase))
         {
-            errors.Add($"{rel}: parent cycle through '{id}'.");
+            errors.Add($"{referrer ?? rel}: cycle through '{id}' ({string.Join(" -> ", chain)} -> {id}).");
             return null;
         }
-        var full = Assets.Index.Find(rel)!;
-        var stream = new YamlStream();
+        chain.Add(id);
         try
         {
-            using var reader = new StreamReader(full);
-            stream.Load(reader);
+            var root = TemplateYaml.ReadFile(Assets.Index.Find(rel)!, rel, errors);
+            return root == null ? null : Build(id, rel, root, errors, chain);
         }
-        catch (YamlDotNet.Core.YamlException ex)
+        finally
         {
-            errors.Add($"{rel}:{ex.Start.Line}: {ex.Message}");
-            return null;
+            // A fragment used twice in one tree is no cycle: only the path being loaded counts.
+            chain.RemoveAt(chain.Count - 1);
         }
-        if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root)
-        {
-            errors.Add($"{rel}:1: a template is a mapping.");
-            return null;
-        }
+    }
+
+    /// <summary>A template read from a text in place of its file; null with every problem in <paramref name="errors"/>.</summary>
+    internal static Template? Parse(string id, string rel, string text, List<string> errors)
+    {
+        var root = TemplateYaml.ReadRoot(text, rel, errors);
+        return root == null ? null : Build(id, rel, root, errors, [id]);
+    }
+
+    static Template? Build(string id, string rel, YamlMappingNode root, List<string> errors, List<string> chain)
+    {
         TemplateNode? parentNode = null;
-        if (root.Children.TryGetValue(new YamlScalarNode("parent"), out var parentRef) && parentRef is YamlScalarNode ps)
+        if (root.Children.TryGetValue(new YamlScalarNode("parent"), out var parentRef))
         {
-            var parent = Load(Normalize(ps.Value ?? ""), errors, chain);
+            var parent = Load(Normalize((parentRef as YamlScalarNode)?.Value ?? ""), errors, chain, $"{rel}:{parentRef.Start.Line}: parent");
             if (parent == null) return null;
             parentNode = parent.Root;
         }
         int before = errors.Count;
         var node = TemplateParser.ParseNode(root, rel, errors, isRoot: true, defaultName: id.Split('/')[^1]);
+        ResolveUses(node, rel, errors, chain);
         if (parentNode != null) node = TemplateParser.Merge(parentNode, node);
         TemplateParser.Validate(node, rel, errors);
         return errors.Count > before ? null : new Template(id, rel, node);
+    }
+
+    /// <summary>Builds every child that names a fragment on that fragment's tree, its own keys on top.</summary>
+    static void ResolveUses(TemplateNode node, string rel, List<string> errors, List<string> chain)
+    {
+        for (int i = 0; i < node.Children.Count; i++)
+        {
+            var child = node.Children[i];
+            ResolveUses(child, rel, errors, chain);
+            if (child.Use == null) continue;
+            var fragment = Load(Normalize(child.Use), errors, chain, $"{rel}:{child.UseLine}: fragment");
+            if (fragment != null) node.Children[i] = TemplateParser.Merge(fragment.Root, child);
+        }
     }
 }

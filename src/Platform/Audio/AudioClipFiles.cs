@@ -14,14 +14,19 @@ internal static class AudioClipFiles
     public static AudioClip? Load(string assetPath)
     {
         var full = Assets.Index.Find(assetPath);
-        if (full == null) return null;
+        return full == null ? null : ReadOrLog(full, assetPath);
+    }
+
+    /// <summary>The clip of a file, or null with an error line naming <paramref name="label"/>.</summary>
+    internal static AudioClip? ReadOrLog(string fullPath, string label)
+    {
         try
         {
-            return Read(full);
+            return Read(fullPath);
         }
         catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            log.Error($"Audio clip '{assetPath}' could not be read: {ex.Message}");
+            log.Error($"Audio clip '{label}' could not be read: {ex.Message}");
             return null;
         }
     }

@@ -34,6 +34,18 @@ public static class JsonRecord
             error = ex.Message;
             return false;
         }
+        catch (InvalidOperationException)
+        {
+            // A member name with an escaped half of a surrogate pair cannot be compared as text.
+            error = "a member name is not valid text";
+            return false;
+        }
+        catch (ArgumentException)
+        {
+            // A text read from the preferences may hold a half of a surrogate pair, which has no UTF-8 form.
+            error = "the text holds a broken character";
+            return false;
+        }
     }
 
     /// <summary>A new record read from the text; a record of initial values, with a log line, when it is not JSON.</summary>

@@ -23,7 +23,8 @@ internal static class JsonRecordReader
         switch (e.ValueKind)
         {
             case JsonValueKind.String when type == typeof(string):
-                value = e.GetString();
+                if (!JsonText.TryGetString(e, out var text)) return false;
+                value = text;
                 return true;
             case JsonValueKind.True or JsonValueKind.False when type == typeof(bool):
                 value = e.GetBoolean();

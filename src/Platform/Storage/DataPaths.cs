@@ -16,10 +16,10 @@ public static class DataPaths
     public static void WriteAtomic(string path, string text) => WriteAtomic(path, new System.Text.UTF8Encoding(false).GetBytes(text));
 
     /// <summary>
-    /// Writes bytes all-or-nothing, the same way. The new file keeps the permissions of the one it replaces,
-    /// and the folder is flushed after the rename so a power cut cannot undo it.
+    /// Writes bytes all-or-nothing, the same way. The new file gets <paramref name="mode"/>, else keeps the
+    /// permissions of the one it replaces, and the folder is flushed after the rename so a power cut cannot undo it.
     /// </summary>
-    public static void WriteAtomic(string path, byte[] data)
+    public static void WriteAtomic(string path, byte[] data, UnixFileMode? mode = null)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
@@ -29,7 +29,8 @@ public static class DataPaths
             fs.Write(data);
             fs.Flush(true);
         }
-        if (!OperatingSystem.IsWindows() && File.Exists(path)) File.SetUnixFileMode(temp, File.GetUnixFileMode(path));
+        if (!OperatingSystem.IsWindows() && (mode ?? (File.Exists(path) ? File.GetUnixFileMode(path) : null)) is { } kept)
+            File.SetUnixFileMode(temp, kept);
         File.Move(temp, path, overwrite: true);
         FolderSync.Flush(folder);
     }

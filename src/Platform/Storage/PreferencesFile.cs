@@ -59,7 +59,9 @@ internal sealed class PreferencesFile
     public bool Write(byte[] data)
     {
         if (ReadOnly) return false;
-        if (File.Exists(Path)) DataPaths.WriteAtomic(BackupPath, File.ReadAllBytes(Path));
+        // The copy is as private as the file it copies.
+        if (File.Exists(Path))
+            DataPaths.WriteAtomic(BackupPath, File.ReadAllBytes(Path), OperatingSystem.IsWindows() ? null : File.GetUnixFileMode(Path));
         DataPaths.WriteAtomic(Path, data);
         return true;
     }

@@ -13,34 +13,38 @@ public static class Web
 {
     /// <summary>Seconds a request may take unless the caller gives its own limit.</summary>
     public const float DefaultTimeoutSeconds = 30f;
+    /// <summary>Bytes a reply may hold unless the caller gives its own limit.</summary>
+    public const int DefaultMaxResponseBytes = 4 * 1024 * 1024;
+    /// <summary>Bytes an image download may hold.</summary>
+    public const int TextureMaxResponseBytes = 16 * 1024 * 1024;
 
     static readonly HttpClient client = new(new SocketsHttpHandler { AllowAutoRedirect = true, MaxAutomaticRedirections = 5 })
     {
         Timeout = Timeout.InfiniteTimeSpan,
-        MaxResponseContentBufferSize = 64 * 1024 * 1024,
     };
     static readonly Stopwatch wallClock = Stopwatch.StartNew();
     static readonly HashSet<Task> inFlight = new();
 
-    public static WebRequest Get(string url, float timeoutSeconds = DefaultTimeoutSeconds) =>
-        Start(HttpMethod.Get, url, timeoutSeconds, null, null);
+    /// <summary>GETs an address; a reply past <paramref name="maxBytes"/> fails with "Response too large".</summary>
+    public static WebRequest Get(string url, float timeoutSeconds = DefaultTimeoutSeconds, int maxBytes = DefaultMaxResponseBytes) =>
+        Start(HttpMethod.Get, url, timeoutSeconds, null, null, maxBytes);
 
     /// <summary>Downloads an image; its bytes are in the reply for the texture loader.</summary>
     public static WebRequest GetTexture(string url, float timeoutSeconds = DefaultTimeoutSeconds) =>
-        Start(HttpMethod.Get, url, timeoutSeconds, null, new Dictionary<string, string> { ["Accept"] = "image/*" });
+        Start(HttpMethod.Get, url, timeoutSeconds, null, new Dictionary<string, string> { ["Accept"] = "image/*" }, TextureMaxResponseBytes);
 
     /// <summary>POSTs a raw UTF-8 body; a "Content-Type" header sets its type (else plain text).</summary>
     public static WebRequest Post(string url, string body, IReadOnlyDictionary<string, string>? headers = null,
-        float timeoutSeconds = DefaultTimeoutSeconds)
+        float timeoutSeconds = DefaultTimeoutSeconds, int maxBytes = DefaultMaxResponseBytes)
     {
         string type = headers?.FirstOrDefault(h => h.Key.Equals("Content-Type", StringComparison.OrdinalIgnoreCase)).Value ?? "text/plain; charset=utf-8";
         var content = new ByteArrayContent(System.Text.Encoding.UTF8.GetBytes(body ?? ""));
         content.Headers.TryAddWithoutValidation("Content-Type", type);
-        return Start(HttpMethod.Post, url, timeoutSeconds, content, headers);
+        return Start(HttpMethod.Post, url, timeoutSeconds, content, headers, maxBytes);
     }
 
-    public static WebRequest PostForm(string url, WebForm form, float timeoutSeconds = DefaultTimeoutSeconds) =>
-        Start(HttpMethod.Post, url, timeoutSeconds, new FormUrlEncodedContent(form.Fields), null);
+    public static WebRequest PostForm(string url, WebForm form, float timeoutSeconds = DefaultTimeoutSeconds, int maxBytes = DefaultMaxResponseBytes) =>
+        Start(HttpMethod.Post, url, timeoutSeconds, new FormUrlEncodedContent(form.Fields), null, maxBytes);
 
     /// <summary>Whether the client contacts this address: https anywhere, http only on loopback.</summary>
     public static bool IsAllowedAddress(string url, out string reason)
@@ -64,7 +68,7 @@ public static class Web
     }
 
     static WebRequest Start(HttpMethod method, string url, float timeoutSeconds, HttpContent? content,
-        IReadOnlyDictionary<string, string>? headers)
+        IReadOnlyDictionary<string, string>? headers, int maxBytes)
     {
         if (!IsAllowedAddress(url, out string reason))
         {
@@ -78,7 +82,7 @@ public static class Web
         var engine = Runtime.Current;
         Func<double> clock = engine != null ? () => engine.Time.UnscaledTime : () => wallClock.Elapsed.TotalSeconds;
         var request = new WebRequest(method.Method, url, Math.Max(0.01f, timeoutSeconds), clock,
-            token => Task.Run(() => Send(message, token), CancellationToken.None));
+            token => Task.Run(() => Send(message, Math.Max(0, maxBytes), token), CancellationToken.None));
         Track(request.Transfer);
         return request;
     }
@@ -89,12 +93,13 @@ public static class Web
         transfer.ContinueWith(t => { lock (inFlight) inFlight.Remove(t); }, TaskScheduler.Default);
     }
 
-    static async Task<WebReply> Send(HttpRequestMessage message, CancellationToken token)
+    static async Task<WebReply> Send(HttpRequestMessage message, int maxBytes, CancellationToken token)
     {
         try
         {
-            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseContentRead, token).ConfigureAwait(false);
-            var bytes = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
+            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            var bytes = await ResponseBody.Read(response.Content, maxBytes, token).ConfigureAwait(false);
+            if (bytes == null) return WebReply.Transport(ResponseBody.TooLarge(maxBytes));
             return WebReply.Answer((int)response.StatusCode, response.ReasonPhrase ?? ((HttpStatusCode)response.StatusCode).ToString(), bytes);
         }
         catch (OperationCanceledException) { return WebReply.Transport("Request timeout"); }

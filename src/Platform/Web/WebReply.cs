@@ -30,6 +30,8 @@ public sealed class WebReply
 
     internal static WebReply Answer(int status, string reason, byte[] bytes)
     {
+        // The reason phrase is the server's own text; a sane one is a few words.
+        if (reason.Length > 64) reason = reason[..64];
         string? error = status >= 400 ? $"HTTP/1.1 {status} {reason}".TrimEnd() : null;
         return new WebReply(error, false, status, bytes);
     }

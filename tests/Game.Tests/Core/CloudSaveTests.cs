@@ -70,6 +70,9 @@ public class CloudSaveTests
     [InlineData("{\"common\": \"@C0\", \"nation_0\": \"@N0\"}")]
     [InlineData("{\"common\": \"@C\", \"nation_0\": \"1;junk;\"}")]
     [InlineData("{\"common\": \"@C\", \"nation_0\": 17}")]
+    [InlineData("{\"common\": \"@C\", \"nation_0_basic\": \"@N0\", \"nation_1\": \"1;junk;\"}")]
+    [InlineData("{\"common\": \"@C\", \"nation_0\": \"@N0\\uD800\"}")]
+    [InlineData("{\"common\": \"@C\", \"\\uDC00\": \"x\", \"nation_0\": \"@N0\"}")]
     public void AnImportThatFailsItsChecksChangesNothing(string text)
     {
         using var w = new ProfileWorld();

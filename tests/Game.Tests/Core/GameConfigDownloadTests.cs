@@ -23,10 +23,10 @@ public class GameConfigDownloadTests
     public static TheoryData<string, int, string, string, bool, string, string?> Replies => new()
     {
         // case, status, reply, ConfigVersion in force, connection succeeded, log fragment, expected error
-        { "newer", 200, Newer, "1.0.1", true, "GameConfig: Downloaded newer GameConfig with version=1.0.1", null },
+        { "newer", 200, Newer, "1.0.1", true, "GameConfig: Downloaded newer GameConfig with version=\"1.0.1\"", null },
         { "older", 200, "GameID = Skyrift\nConfigVersion = 0.9.9\nSource = server\n", "1.0.0", true, "GameConfig: Download GameConfig succeeded.", null },
         { "equal", 200, "GameID = Skyrift\nConfigVersion = 1.0.0\nSource = server\n", "1.0.0", true, "GameConfig: Download GameConfig succeeded.", null },
-        { "other game", 200, "GameID = Dogfight\nConfigVersion = 9.0\n", "1.0.0", true, "GameConfig: !!! invalid gameID=Dogfight on server !!!!", "invalid gameID" },
+        { "other game", 200, "GameID = Dogfight\nConfigVersion = 9.0\n", "1.0.0", true, "GameConfig: !!! invalid gameID=\"Dogfight\" on server !!!!", "invalid gameID" },
         { "broken", 200, "<html><body>Bad gateway</body></html>", "1.0.0", true, "the downloaded GameConfig names no GameID; it is ignored", "GameConfig - incorrect line without = : " },
         { "no file", 404, "", "1.0.0", true, "GameConfig: Download GameConfig connection succeeded but there is no file on server.", null },
         { "server error", 500, "oops", "1.0.0", false, "GameConfig: Download GameConfig failed with error: HTTP/1.1 500", null },

@@ -39,7 +39,7 @@ public class GameConfigParserTests
         using var game = new TestGame(registerGame: false);
         game.ExpectError("GameConfig - incorrect line without = : ");
         Assert.Empty(GameConfig.ReadConfigValues(line));
-        Assert.Contains("Error [Core] GameConfig - incorrect line without = : " + logged, game.LogLines);
+        Assert.Contains("Error [Core] GameConfig - incorrect line without = : \"" + logged + "\"", game.LogLines);
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public class GameConfigParserTests
     public void BooleansAreWholeNumbersOtherThanZero(string value, bool expected, bool logsError)
     {
         using var game = new TestGame(registerGame: false);
-        if (logsError) game.ExpectError("GetConfigValueAsInt(FLAG) - value is not int: true");
+        if (logsError) game.ExpectError("GetConfigValueAsInt(FLAG) - value is not int: \"true\"");
         GameConfig.SetForTest("flag", value);
         Assert.Equal(expected, GameConfig.GetConfigValueAsBool("FLAG"));
     }
@@ -110,7 +110,7 @@ public class GameConfigParserTests
     public void TypedGettersReadInvariantNumbers(string value, int asInt, float asFloat)
     {
         using var game = new TestGame(registerGame: false);
-        game.ExpectError("GetConfigValueAsInt(n) - value is not int: 1.5");
+        game.ExpectError("GetConfigValueAsInt(n) - value is not int: \"1.5\"");
         GameConfig.SetForTest("n", value);
         Assert.Equal(asInt, GameConfig.GetConfigValueAsInt("n"));
         Assert.Equal(asFloat, GameConfig.GetConfigValueAsFloat("N"));
@@ -148,7 +148,7 @@ public class GameConfigParserTests
         if (error != null)
         {
             Assert.Empty(list);
-            Assert.True(game.Logged(error + value));
+            Assert.True(game.Logged(error + "\"" + value + "\""));
             return;
         }
         var info = Assert.Single(list);

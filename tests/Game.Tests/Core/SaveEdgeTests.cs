@@ -91,4 +91,26 @@ public class SaveEdgeTests
         Assert.Equal(text, Player.GetCommonSaveString());
         Assert.Equal(45u, Player.GetSaveCloudUserId());
     }
+
+    [Fact]
+    public void BuildingAndSkillLevelsAreBoundedSoTheirSumsCannotOverflow()
+    {
+        using var w = ProfileWorld.WithNewProfile(eNation.us, advanced: true);
+        var fields = SavedFields(w);
+        int planes = int.Parse(fields[2]);
+        int buildings = 4 + planes + int.Parse(fields[3 + planes]);
+        fields[buildings] = fields[buildings + 1] = "2147483647";
+        fields[buildings + 6] = fields[buildings + 7] = "2147483647";
+        fields[buildings + 8] = "-5";
+        Store(fields);
+
+        Reload(w);
+
+        Assert.Equal(NationSave.MaxLevel, Player.GetBuildingsCount(eBuilding.hangar));
+        Assert.Equal(2 * NationSave.MaxLevel + Player.GetBuildingsCount(eBuilding.fuelTank) + Player.GetBuildingsCount(eBuilding.barracks)
+            + Player.GetBuildingsCount(eBuilding.baloon) + Player.GetBuildingsCount(eBuilding.aa), Player.GetAllStructuresCount());
+        Assert.Equal(NationSave.MaxLevel, Player.GetSkill(eSkills.baseCosts));
+        Assert.Equal(0, Player.GetSkill(eSkills.raiseStructureCosts));
+        Assert.True(Player.GetAllSkillsCount() >= 2 * NationSave.MaxLevel);
+    }
 }

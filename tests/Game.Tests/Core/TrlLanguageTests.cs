@@ -58,6 +58,15 @@ public class TrlLanguageTests
     }
 
     [Fact]
+    public void AChosenLanguageWhoseFileIsMissingSaysSoAndShowsEnglish()
+    {
+        using var game = new TestGame();
+        Prefs.SetString("Language", "XQ");
+        Assert.Equal(EnglishLine, Trl.Get("tLoginNotBuilt"));
+        Assert.True(game.Logged("The language file of the chosen language 'XQ' is missing"));
+    }
+
+    [Fact]
     public void AMissingLanguageAsTheFirstChoiceShowsEnglishNotKeys()
     {
         using var game = new TestGame();

@@ -39,4 +39,31 @@ public class TrlParserTests
         if (expected != null) Assert.Equal(expected, Trl.Get(key));
         if (error != null) Assert.True(game.Logged(error), error);
     }
+
+    [Fact]
+    public void ContinuationLinesCostTimeAndMemoryInProportionToTheText()
+    {
+        using var game = new TestGame();
+        string text = "tA = x\n" + string.Concat(Enumerable.Repeat(" y\n", 20_000));
+        Assert.Equal("EN", Trl.GetLanguage());
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        Trl.SetLanguageFromText("XX", text, true);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal("x" + string.Concat(Enumerable.Repeat("\ny", 20_000)), Trl.Get("tA"));
+        Assert.True(allocated < 16L * 1024 * 1024, $"{allocated} bytes for a 60 KB file");
+    }
+
+    [Fact]
+    public void AFileOfBadLinesLogsTheFirstFiveAndACount()
+    {
+        using var game = new TestGame();
+        game.ExpectError("Error in  entry");
+        game.ExpectError("more bad lines ignored");
+        Assert.Equal("EN", Trl.GetLanguage());
+        Trl.SetLanguageFromText("XX", "tA = a\n" + string.Concat(Enumerable.Repeat("junk\n", 100)), true);
+        Assert.Equal(5, game.LogLines.Count(l => l.Contains("Error in  entry: tA line: ")));
+        Assert.Contains(game.LogLines, l => l.EndsWith("95 more bad lines ignored"));
+    }
 }

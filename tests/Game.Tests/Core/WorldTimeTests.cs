@@ -30,7 +30,7 @@ public class WorldTimeTests
         Assert.Equal("03:04:05", clock.GetCurrentTimeNow());
         Assert.Equal(12182026, clock.GetCurrentDateNow());
         Assert.Equal(new DateTime(2026, 12, 18, 3, 4, 5), clock._currentDateTime);
-        Assert.True(game.Logged("Success 1.2026-12-18T02:04:05.123+00:00"));
+        Assert.True(game.Logged("Success 1.\"2026-12-18T02:04:05.123+00:00\""));
 
         monotonic += 90;
         Assert.Equal(new DateTime(2026, 12, 18, 3, 5, 35), clock.GetCurrentDateTime());

@@ -36,6 +36,7 @@ public class HullDestructionTests
     public void DestroyingAFriendCountsNothingAndPlaysNoLine()
     {
         using var game = new TestGame();
+        game.RecordDebugLines();
         var s = RecordingServices.Install();
         var hull = FlightTestKit.Unit("Ally", party: eParty.friend);
         hull.HitNoArmor(500f);
@@ -47,6 +48,7 @@ public class HullDestructionTests
     public void ADestroyedBuildingSinksToMinusFiftyThenGoes()
     {
         using var game = new TestGame();
+        game.RecordDebugLines();
         RecordingServices.Install();
         var hull = FlightTestKit.Unit("Factory", eHull.building, at: new Vector3(0f, 19f, 0f));
         hull.fallDownBuilding = true;

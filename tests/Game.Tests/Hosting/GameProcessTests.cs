@@ -37,7 +37,7 @@ public sealed class GameProcessTests : IDisposable
             Assert.NotEqual(0, second.WaitForExit());
             Assert.Contains(second.Lines, l => l.StartsWith("Skyrift is already running with this data folder"));
         }
-        first.Signal("INT");
+        first.Signal("TERM");
         Assert.Equal(0, first.WaitForExit());
         Assert.Contains("Scene 'LoginScene' loaded", File.ReadAllText(Path.Combine(dataDir, "skyrift.log")));
         Assert.NotEmpty(new PreferencesStore(dataDir).Keys);

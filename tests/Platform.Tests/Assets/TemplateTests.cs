@@ -120,18 +120,51 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
-    public void ParentsAreExtendedAndCyclesRefused()
+    public void ABaseIsExtendedAndOverriddenAFragmentIsUsedAndNeitherIsSpawned()
     {
         using var game = new TestGame(registerGame: false);
-        Write("Guns/Turret", Turret);
-        Write("Guns/Heavy", "parent: Guns/Turret\nname: Heavy\ncomponents:\n  Gun: { damage: 9 }\n");
+        Write("Guns/_Turret", Turret);
+        Write("Guns/_Flash", "name: Flash\nposition: [0, 0, 3]\ncomponents:\n  Gun: { damage: 4, rounds: 2 }\n");
+        Write("Guns/Heavy", """
+            parent: Guns/_Turret
+            name: Heavy
+            components:
+              Gun: { damage: 9 }
+            children:
+              - use: Guns/_Flash
+              - name: RightFlash
+                use: Guns/_Flash
+                components:
+                  Gun: { rounds: 7 }
+            """);
         var heavy = Templates.Instantiate("Guns/Heavy", Vector3.Zero, Quaternion.Identity)!;
         Assert.Equal((9f, 30), (heavy.GetComponent<Gun>()!.damage, heavy.GetComponent<Gun>()!.rounds));
+        Assert.NotNull(heavy.Transform.Find("Barrel"));
+        var flash = heavy.Transform.Find("Flash")!;
+        var right = heavy.Transform.Find("RightFlash")!;
+        Assert.Equal((4f, 2), (flash.GameObject.GetComponent<Gun>()!.damage, flash.GameObject.GetComponent<Gun>()!.rounds));
+        Assert.Equal((4f, 7), (right.GameObject.GetComponent<Gun>()!.damage, right.GameObject.GetComponent<Gun>()!.rounds));
+        Assert.Equal(new Vector3(0, 0, 3), right.LocalPosition);
 
+        game.ExpectError("is a base and is never spawned");
+        Assert.True(Templates.Get("Guns/_Turret")!.IsBase);
+        Assert.Null(Templates.Instantiate("Guns/_Turret", Vector3.Zero, Quaternion.Identity));
+        Assert.Throws<InvalidOperationException>(() => Templates.Get("Guns/_Flash")!.Instantiate());
+    }
+
+    [Theory]
+    [InlineData("parent: Guns/Missing\n", "Guns/Lone.yaml:1: parent: template 'Guns/Missing' does not exist")]
+    [InlineData("name: Lone\nchildren:\n  - name: Flash\n    use: Guns/Missing\n", "Guns/Lone.yaml:4: fragment: template 'Guns/Missing' does not exist")]
+    [InlineData("parent: Guns/A\n", "Guns/B.yaml:1: parent: cycle through 'Guns/A' (Guns/Lone -> Guns/A -> Guns/B -> Guns/A)")]
+    [InlineData("children:\n  - use: Guns/Lone\n", "Guns/Lone.yaml:2: fragment: cycle through 'Guns/Lone'")]
+    public void AMissingParentOrFragmentAndACycleAreRefusedWithFileAndLine(string lone, string expected)
+    {
+        using var game = new TestGame(registerGame: false);
         Write("Guns/A", "parent: Guns/B\n");
         Write("Guns/B", "parent: Guns/A\n");
-        Assert.Null(Templates.TryLoad("Guns/A", out var errors));
-        Assert.Contains(errors, e => e.Contains("parent cycle"));
+        Write("Guns/Lone", lone);
+        Assert.Null(Templates.TryLoad("Guns/Lone", out var errors));
+        Assert.Contains(errors, e => e.Contains(expected));
     }
 
     [Theory]

@@ -6,7 +6,7 @@ namespace Skyrift.Tests.Rendering;
 public class TextureTests
 {
     /// <summary>A PNG of the given colour type and bit depth from top-first rows of raw samples, each row with a filter byte.</summary>
-    static byte[] Png(int width, int height, int depth, int colourType, byte[][] rows, byte[]? palette = null)
+    internal static byte[] Png(int width, int height, int depth, int colourType, byte[][] rows, byte[]? palette = null)
     {
         var raw = new MemoryStream();
         foreach (var row in rows) { raw.WriteByte(0); raw.Write(row); }

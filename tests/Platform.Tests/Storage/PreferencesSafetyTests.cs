@@ -126,6 +126,7 @@ public sealed class PreferencesSafetyTests : IDisposable
         store.SetString("Language", "EN");
         store.Save();
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(MainFile));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(MainFile + ".bak"));
         Assert.Equal(Good, File.ReadAllText(MainFile + ".bak"));
         Assert.Equal("EN", new PreferencesStore(dir).GetString("Language"));
     }

@@ -8,6 +8,11 @@ public sealed class NationSave
 {
     /// <summary>Mission indexes 1 to 5 of the generator are stored (index 0 follows the finished missions).</summary>
     public const int SavedMissionIndexes = 5;
+    /// <summary>
+    /// Highest building or skill level taken from a record: far above what play reaches, low enough that
+    /// the sums of all levels can never overflow.
+    /// </summary>
+    public const int MaxLevel = 10000;
 
     public PlayerPlane?[] planes = [];
     public IPilot?[]? pilots;
@@ -62,6 +67,8 @@ public sealed class NationSave
             return null;
         }
         for (int k = 0; k < s.cash.Length; k++) s.cash[k] = Math.Max(s.cash[k], 0);
+        for (int k = 0; k < s.structures.Length; k++) s.structures[k] = Math.Clamp(s.structures[k], 0, MaxLevel);
+        for (int k = 0; k < s.skills.Length; k++) s.skills[k] = Math.Clamp(s.skills[k], 0, MaxLevel);
         s.ReadTail(f, b);
         return s;
     }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Skyrift.Engine;
 
 namespace Skyrift.Core;
 
@@ -93,7 +94,14 @@ public sealed partial class Player
         if (!members.TryGetValue("common", out var commonText)) return "no common record";
         var common = CommonSave.Parse(commonText);
         if (!common.Usable || common.saveUID == 0) return "the common record is unusable or has no lineage";
-        bool anyNation = NationMembers().Any(m => members.TryGetValue(m.member, out var r) && NationSave.Parse(r, out _) != null);
+        // Every record is checked, not only the first usable one: a bad record stored here would fail every load.
+        bool anyNation = false;
+        foreach (var (member, _) in NationMembers())
+        {
+            if (!members.TryGetValue(member, out var record)) continue;
+            if (NationSave.Parse(record, out string reason) == null) return $"the record '{member}' {reason}";
+            anyNation = true;
+        }
         return anyNation ? "" : "no usable nation record";
     }
 
@@ -112,14 +120,24 @@ public sealed partial class Player
             var members = new Dictionary<string, string>(StringComparer.Ordinal);
             foreach (var p in doc.RootElement.EnumerateObject())
             {
-                if (p.Value.ValueKind == JsonValueKind.String) members[p.Name] = p.Value.GetString()!;
+                if (JsonText.TryGetString(p.Value, out var record)) members[p.Name] = record;
                 else if (p.Name == "common" || NationMembers().Any(m => m.member == p.Name)) problem = $"member '{p.Name}' is not a text";
             }
             return members;
         }
         catch (JsonException ex)
         {
-            problem = "not JSON (" + ex.Message + ")";
+            problem = "not JSON (" + LogText.Quote(ex.Message) + ")";
+            return null;
+        }
+        catch (InvalidOperationException)
+        {
+            problem = "a member name is not valid text";
+            return null;
+        }
+        catch (ArgumentException)
+        {
+            problem = "the text holds a broken character";
             return null;
         }
     }

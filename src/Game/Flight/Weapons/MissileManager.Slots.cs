@@ -68,14 +68,14 @@ public sealed partial class MissileManager
         var template = Template(kind);
         if (template == null)
         {
-            log.Error($"Missile not found: {(int)kind} (no template \"{TemplatePrefix}{(int)kind + 1}\")");
+            log.Error($"Missile not found: {(int)kind} (no template \"{TemplateId(kind)}\")");
             return null;
         }
         Missile? missile;
         if (FlightServices.RunState.isMultiplayer)
         {
             var at = FlightServices.Multiplayer.MyPlayer?.Transform.Position ?? Vector3.Zero;
-            missile = WeaponServices.Network.InstantiateNetworked(TemplatePrefix + ((int)kind + 1), at)?.GetComponent<Missile>();
+            missile = WeaponServices.Network.InstantiateNetworked(TemplateId(kind), at)?.GetComponent<Missile>();
             if (missile == null) return null;
         }
         else missile = GameObject.Instantiate(template.GameObject, Vector3.Zero, Quaternion.Identity).GetComponent<Missile>()!;

@@ -15,6 +15,9 @@ public sealed partial class MissileManager : Component
     public const string ObjectName = "Missile Manager";
     /// <summary>Kind k is built from this path + (k + 1).</summary>
     public const string TemplatePrefix = "MISSILES/Missile_";
+
+    /// <summary>The template a projectile kind is built from.</summary>
+    public static string TemplateId(eMissile kind) => TemplatePrefix + ((int)kind + 1);
     /// <summary>Slots of the table.</summary>
     public const int arraySize = 128;
 
@@ -73,21 +76,21 @@ public sealed partial class MissileManager : Component
     void LoadTemplates()
     {
         templates = new Missile?[(int)eMissile.num];
-        for (int n = 1; n <= templates.Length; n++)
+        for (var kind = (eMissile)0; kind < eMissile.num; kind++)
         {
-            var go = Templates.Instantiate(TemplatePrefix + n, Vector3.Zero, Quaternion.Identity, Transform);
+            var go = Templates.Instantiate(TemplateId(kind), Vector3.Zero, Quaternion.Identity, Transform);
             if (go == null) continue;
             var missile = go.GetComponent<Missile>();
             if (missile == null)
             {
-                log.Error($"The template \"{TemplatePrefix}{n}\" has no Missile.");
+                log.Error($"The template \"{TemplateId(kind)}\" has no Missile.");
                 GameObject.Destroy(go);
                 continue;
             }
-            missile.type = (eMissile)(n - 1);
+            missile.type = kind;
             missile.authoredDamage = missile.damage;
             go.SetActive(false);
-            templates[n - 1] = missile;
+            templates[(int)kind] = missile;
         }
     }
 

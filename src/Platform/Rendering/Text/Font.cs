@@ -14,6 +14,9 @@ public sealed class Font
         (0x20, 0x7E), (0xA0, 0x17F), (0x370, 0x3FF), (0x400, 0x4FF), (0x2010, 0x2027), (0x2030, 0x203A), (0x20AC, 0x20AC), (0x2116, 0x2122),
     };
 
+    /// <summary>The characters a font's atlas holds when the font has them.</summary>
+    internal static IEnumerable<int> CoveredCharacters => coveredRanges.SelectMany(r => Enumerable.Range(r.First, r.Last - r.First + 1));
+
     static Font? defaultFont;
     readonly TrueTypeFile? file;
     readonly FontAtlas? atlas;
@@ -24,7 +27,7 @@ public sealed class Font
         Name = name;
         this.file = file;
         if (file == null) return;
-        var codepoints = coveredRanges.SelectMany(r => Enumerable.Range(r.First, r.Last - r.First + 1)).Where(file.HasCharacter).ToList();
+        var codepoints = CoveredCharacters.Where(file.HasCharacter).ToList();
         atlas = new FontAtlas(file, codepoints);
     }
 
@@ -40,10 +43,16 @@ public sealed class Font
             Log.For("Rendering").Error($"The font '{assetPath}' is missing; texts stay empty.");
             return null;
         }
-        try { return new Font(assetPath, new TrueTypeFile(bytes)); }
+        return FromBytes(assetPath, bytes);
+    }
+
+    /// <summary>A font read from a TrueType file's bytes, or null with an error line when they are not one.</summary>
+    internal static Font? FromBytes(string name, byte[] bytes)
+    {
+        try { return new Font(name, new TrueTypeFile(bytes)); }
         catch (Exception ex) when (ex is InvalidDataException or ArgumentException or IndexOutOfRangeException)
         {
-            Log.For("Rendering").Error($"The font '{assetPath}' cannot be read: {ex.Message}");
+            Log.For("Rendering").Error($"The font '{name}' cannot be read: {ex.Message}");
             return null;
         }
     }

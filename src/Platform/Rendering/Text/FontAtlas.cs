@@ -12,6 +12,10 @@ internal sealed class FontAtlas
     public const int PixelsPerEm = 64;
     const int Padding = 3;
     const int AtlasWidth = 2048;
+    /// <summary>Tallest atlas made; glyphs that would not fit are left out and show the missing-glyph box.</summary>
+    const int MaxAtlasHeight = 4096;
+    /// <summary>Widest or tallest glyph image; a real glyph is about one em (64 pixels), a damaged box is far larger.</summary>
+    const int MaxCellPixels = 8 * PixelsPerEm;
 
     readonly TrueTypeFile font;
     readonly Dictionary<int, Glyph> glyphs = new();
@@ -30,7 +34,9 @@ internal sealed class FontAtlas
             var (x0, y0, x1, y1) = font.GlyphBox(glyph);
             if (x1 <= x0 || y1 <= y0) continue;
             int w = (int)MathF.Ceiling((x1 - x0) * scale) + 2 * Padding, h = (int)MathF.Ceiling((y1 - y0) * scale) + 2 * Padding;
+            if (w > MaxCellPixels || h > MaxCellPixels) continue;
             if (x + w > AtlasWidth) { x = 0; y += shelf; shelf = 0; }
+            if (y + h > MaxAtlasHeight) break;
             placed[glyph] = (x, y, w, h);
             cells.Add((glyph, x, y, w, h));
             x += w;
@@ -68,10 +74,17 @@ internal sealed class FontAtlas
         float scale = PixelsPerEm / (float)font.UnitsPerEm;
         var rasterizer = new GlyphRasterizer();
         var contours = new List<List<Vector2>>();
+        var damaged = new BadLineReport(Log.For("Rendering"), LogLevel.Warning);
         foreach (var (glyph, cx, cy, w, h) in cells)
         {
             contours.Clear();
-            font.AppendOutline(glyph, contours, curveSteps: 6);
+            try { font.AppendOutline(glyph, contours, curveSteps: 6); }
+            catch (InvalidDataException ex)
+            {
+                // One damaged outline leaves its cell blank; the rest of the atlas is still drawn.
+                damaged.Add($"Glyph {glyph} of a font cannot be drawn: {ex.Message}");
+                continue;
+            }
             var (x0, _, _, y1) = font.GlyphBox(glyph);
             foreach (var contour in contours)
                 for (int i = 0; i < contour.Count; i++)
@@ -83,6 +96,7 @@ internal sealed class FontAtlas
                 for (int col = 0; col < w; col++) rgba[((ty * AtlasWidth) + cx + col) * 4 + 3] = coverage[row * w + col];
             }
         }
+        damaged.Finish();
         tex.Apply();
         return tex;
     }

@@ -5,18 +5,24 @@ namespace Skyrift.Engine;
 internal sealed partial class TrueTypeFile
 {
     const int MaxCompositeDepth = 8;
+    /// <summary>Glyph parts one outline may gather, so composites that reuse each other cannot multiply without end.</summary>
+    const int MaxOutlineParts = 256;
+    int partsLeft;
 
     /// <summary>
     /// Appends the glyph's outline as closed polygons of points in font units (each quadratic curve split into
     /// <paramref name="curveSteps"/> straight pieces). Composite glyphs are resolved with their placements.
     /// </summary>
-    public void AppendOutline(int glyph, List<List<Vector2>> contours, int curveSteps) =>
+    public void AppendOutline(int glyph, List<List<Vector2>> contours, int curveSteps)
+    {
+        partsLeft = MaxOutlineParts;
         AppendOutline(glyph, contours, curveSteps, Matrix3x2.Identity, 0);
+    }
 
     void AppendOutline(int glyph, List<List<Vector2>> contours, int steps, Matrix3x2 placement, int depth)
     {
         var (offset, length) = GlyphLocation(glyph);
-        if (length == 0 || depth > MaxCompositeDepth) return;
+        if (length <= 0 || depth > MaxCompositeDepth || partsLeft-- <= 0) return;
         int contourCount = S16(offset);
         if (contourCount >= 0) AppendSimple(offset, contourCount, contours, steps, placement);
         else AppendComposite(offset + 10, contours, steps, placement, depth);
@@ -26,7 +32,11 @@ internal sealed partial class TrueTypeFile
     {
         if (contourCount == 0) return;
         var ends = new int[contourCount];
-        for (int i = 0; i < contourCount; i++) ends[i] = U16(offset + 10 + i * 2);
+        for (int i = 0; i < contourCount; i++)
+        {
+            ends[i] = U16(offset + 10 + i * 2);
+            if (i > 0 && ends[i] <= ends[i - 1]) throw new InvalidDataException("the font has a glyph with unordered contours");
+        }
         int pointCount = ends[^1] + 1;
         int at = offset + 10 + contourCount * 2;
         at += 2 + U16(at);
@@ -34,10 +44,10 @@ internal sealed partial class TrueTypeFile
         var flags = new byte[pointCount];
         for (int i = 0; i < pointCount;)
         {
-            byte f = data[at++];
+            byte f = (byte)U8(at++);
             flags[i++] = f;
             if ((f & 8) != 0)
-                for (int r = data[at++]; r > 0 && i < pointCount; r--) flags[i++] = f;
+                for (int r = U8(at++); r > 0 && i < pointCount; r--) flags[i++] = f;
         }
         var points = new Vector2[pointCount];
         at = ReadCoordinates(flags, points, at, shortBit: 2, sameBit: 16, isX: true);
@@ -60,7 +70,7 @@ internal sealed partial class TrueTypeFile
         for (int i = 0; i < flags.Length; i++)
         {
             byte f = flags[i];
-            if ((f & shortBit) != 0) value += (f & sameBit) != 0 ? data[at++] : -data[at++];
+            if ((f & shortBit) != 0) value += (f & sameBit) != 0 ? U8(at++) : -U8(at++);
             else if ((f & sameBit) == 0) { value += S16(at); at += 2; }
             if (isX) points[i].X = value;
             else points[i].Y = value;
@@ -109,7 +119,7 @@ internal sealed partial class TrueTypeFile
             at += 4;
             float dx, dy;
             if ((flags & ArgsAreWords) != 0) { dx = S16(at); dy = S16(at + 2); at += 4; }
-            else { dx = (sbyte)data[at]; dy = (sbyte)data[at + 1]; at += 2; }
+            else { dx = (sbyte)U8(at); dy = (sbyte)U8(at + 1); at += 2; }
             float a = 1, b = 0, c = 0, d = 1;
             if ((flags & HaveScale) != 0) { a = d = F2Dot14(at); at += 2; }
             else if ((flags & HaveXYScale) != 0) { a = F2Dot14(at); d = F2Dot14(at + 2); at += 4; }
@@ -118,7 +128,7 @@ internal sealed partial class TrueTypeFile
             if ((flags & ArgsAreXY) == 0) dx = dy = 0;
             var local = new Matrix3x2(a, b, c, d, dx, dy);
             AppendOutline(glyph, contours, steps, local * placement, depth + 1);
-        } while ((flags & MoreComponents) != 0);
+        } while ((flags & MoreComponents) != 0 && partsLeft > 0);
     }
 
     float F2Dot14(int at) => S16(at) / 16384f;

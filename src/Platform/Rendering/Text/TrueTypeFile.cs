@@ -15,7 +15,11 @@ internal sealed partial class TrueTypeFile
     readonly Dictionary<uint, short> kerning = new();
     readonly int numberOfHMetrics;
     readonly int indexToLocFormat;
+    /// <summary>Characters the character map may give, so a range of four billion ends quickly.</summary>
+    const int MaxMappedCharacters = 1 << 17;
+    int mappingBudget = MaxMappedCharacters;
 
+    /// <summary>Reads the tables; every malformed file fails with <see cref="InvalidDataException"/>.</summary>
     public TrueTypeFile(byte[] data)
     {
         this.data = data;
@@ -23,6 +27,7 @@ internal sealed partial class TrueTypeFile
         for (int i = 0; i < count; i++)
         {
             int at = 12 + 16 * i;
+            Check(at, 16);
             var tag = System.Text.Encoding.ASCII.GetString(data, at, 4);
             tables[tag] = ((int)U32(at + 8), (int)U32(at + 12));
         }
@@ -31,12 +36,14 @@ internal sealed partial class TrueTypeFile
 
         int head = tables["head"].Offset;
         UnitsPerEm = U16(head + 18);
+        if (UnitsPerEm is < 16 or > 16384) throw new InvalidDataException($"the font has {UnitsPerEm} units per em");
         indexToLocFormat = S16(head + 50);
         int hhea = tables["hhea"].Offset;
         Ascent = S16(hhea + 4);
         Descent = S16(hhea + 6);
         LineGap = S16(hhea + 8);
         numberOfHMetrics = U16(hhea + 34);
+        if (numberOfHMetrics == 0) throw new InvalidDataException("the font has no advance widths");
         GlyphCount = U16(tables["maxp"].Offset + 4);
         ReadCharacterMap();
         ReadKerning();
@@ -66,7 +73,7 @@ internal sealed partial class TrueTypeFile
     public (int XMin, int YMin, int XMax, int YMax) GlyphBox(int glyph)
     {
         var (offset, length) = GlyphLocation(glyph);
-        if (length == 0) return (0, 0, 0, 0);
+        if (length <= 0) return (0, 0, 0, 0);
         return (S16(offset + 2), S16(offset + 4), S16(offset + 6), S16(offset + 8));
     }
 
@@ -108,7 +115,7 @@ internal sealed partial class TrueTypeFile
         for (int s = 0; s < segments; s++)
         {
             int end = U16(ends + s * 2), start = U16(starts + s * 2), delta = S16(deltas + s * 2), rangeOffset = U16(offsets + s * 2);
-            for (int c = start; c <= end && c != 0xFFFF; c++)
+            for (int c = start; c <= end && c != 0xFFFF && mappingBudget-- > 0; c++)
             {
                 int glyph = rangeOffset == 0
                     ? (c + delta) & 0xFFFF
@@ -123,8 +130,9 @@ internal sealed partial class TrueTypeFile
         for (int i = 0, groups = (int)U32(sub + 12); i < groups; i++)
         {
             int at = sub + 16 + i * 12;
-            uint start = U32(at), end = U32(at + 4), glyph = U32(at + 8);
-            for (uint c = start; c <= end; c++) charToGlyph[(int)c] = (int)(glyph + c - start);
+            // Unicode ends at 0x10FFFF; a wider range must not wrap the counter around.
+            long start = U32(at), end = Math.Min(U32(at + 4), 0x10FFFFu), glyph = U32(at + 8);
+            for (long c = start; c <= end && mappingBudget-- > 0; c++) charToGlyph[(int)c] = (int)(glyph + c - start);
         }
     }
 
@@ -135,9 +143,11 @@ internal sealed partial class TrueTypeFile
         for (int t = 0, n = U16(kern.Offset + 2); t < n; t++)
         {
             int length = U16(at + 2), coverage = U16(at + 4);
+            // A subtable shorter than its own header ends the table: the next one cannot be found.
+            if (length < 14) break;
             // Horizontal format-0 pairs only; cross-stream and minimum tables do not move the pen.
             if ((coverage & 0xFF07) == 0x0001)
-                for (int p = 0, pairs = U16(at + 6); p < pairs; p++)
+                for (int p = 0, pairs = Math.Min(U16(at + 6), (length - 14) / 6); p < pairs; p++)
                 {
                     int pair = at + 14 + p * 6;
                     kerning[(uint)U16(pair) << 16 | (uint)U16(pair + 2)] = (short)S16(pair + 4);
@@ -146,7 +156,12 @@ internal sealed partial class TrueTypeFile
         }
     }
 
-    int U16(int at) => BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(at));
-    int S16(int at) => BinaryPrimitives.ReadInt16BigEndian(data.AsSpan(at));
-    uint U32(int at) => BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(at));
+    // Every read is checked against the file, so a damaged offset fails as bad data and never reads outside it.
+    int U8(int at) => data[Check(at, 1)];
+    int U16(int at) => BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(Check(at, 2)));
+    int S16(int at) => BinaryPrimitives.ReadInt16BigEndian(data.AsSpan(Check(at, 2)));
+    uint U32(int at) => BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(Check(at, 4)));
+
+    int Check(int at, int size) =>
+        at >= 0 && (long)at + size <= data.Length ? at : throw new InvalidDataException("the font is cut short or has a damaged offset");
 }

@@ -18,12 +18,27 @@ internal static partial class PngDecoder
         public byte[] Transparency = Array.Empty<byte>();
         public int Channels => ColourType switch { 0 => 1, 2 => 3, 3 => 1, 4 => 2, 6 => 4, _ => 0 };
         public int BitsPerPixel => Channels * BitDepth;
+
+        /// <summary>Whether the bit depth is one the colour type allows.</summary>
+        public bool DepthAllowed => ColourType switch
+        {
+            0 => BitDepth is 1 or 2 or 4 or 8 or 16,
+            3 => BitDepth is 1 or 2 or 4 or 8,
+            2 or 4 or 6 => BitDepth is 8 or 16,
+            _ => false,
+        };
     }
+
+    /// <summary>Deflate packs at most about 1032 bytes into one; a header promising more than that is a lie.</summary>
+    const int MaxInflateRatio = 1100;
+    /// <summary>Largest image data inflated (a 8192 × 8192 RGBA image fits).</summary>
+    const long MaxInflatedBytes = 1L << 29;
 
     public static PixelBuffer? Decode(byte[] file)
     {
         try { return DecodeOrThrow(file); }
-        catch (Exception ex) when (ex is InvalidDataException or ArgumentException or IndexOutOfRangeException or OverflowException)
+        // IOException covers the inflater's own errors on damaged compressed data.
+        catch (Exception ex) when (ex is InvalidDataException or IOException or ArgumentException or IndexOutOfRangeException or OverflowException)
         {
             return null;
         }
@@ -43,6 +58,7 @@ internal static partial class PngDecoder
             switch (type)
             {
                 case "IHDR":
+                    if (length < 13) return null;
                     header.Width = BinaryPrimitives.ReadInt32BigEndian(body);
                     header.Height = BinaryPrimitives.ReadInt32BigEndian(body[4..]);
                     header.BitDepth = body[8];
@@ -56,13 +72,16 @@ internal static partial class PngDecoder
             }
             pos += 12 + length;
         }
-        if (header.Width <= 0 || header.Height <= 0 || header.Channels == 0 || header.Width > 16384 || header.Height > 16384) return null;
+        if (header.Width <= 0 || header.Height <= 0 || header.Width > 16384 || header.Height > 16384
+            || !header.DepthAllowed || header.Interlace is not (0 or 1)) return null;
+        long expected = InflatedSize(header);
+        if (expected > MaxInflatedBytes || expected > compressed.Length * MaxInflateRatio) return null;
 
         compressed.Position = 0;
         using var inflater = new ZLibStream(compressed, CompressionMode.Decompress);
-        using var raw = new MemoryStream();
-        inflater.CopyTo(raw);
-        var data = raw.GetBuffer().AsSpan(0, (int)raw.Length);
+        // Exactly the bytes the header calls for: a short stream fails, and whatever follows is never inflated.
+        var data = new byte[expected];
+        inflater.ReadExactly(data);
 
         var image = new PixelBuffer(header.Width, header.Height);
         if (header.Interlace == 1) ReadInterlaced(data, header, image);
@@ -74,6 +93,18 @@ internal static partial class PngDecoder
 
     static readonly (int X0, int Y0, int Dx, int Dy)[] adam7 =
         { (0, 0, 8, 8), (4, 0, 8, 8), (0, 4, 4, 8), (2, 0, 4, 4), (0, 2, 2, 4), (1, 0, 2, 2), (0, 1, 1, 2) };
+
+    /// <summary>The filtered scanlines the header calls for: a filter byte and the packed samples of each row of each pass.</summary>
+    static long InflatedSize(Header h)
+    {
+        long total = 0;
+        foreach (var (x0, y0, dx, dy) in h.Interlace == 1 ? adam7 : [(0, 0, 1, 1)])
+        {
+            long w = (h.Width - x0 + dx - 1) / dx, rows = (h.Height - y0 + dy - 1) / dy;
+            if (w > 0 && rows > 0) total += rows * (1 + (w * h.BitsPerPixel + 7) / 8);
+        }
+        return total;
+    }
 
     static void ReadInterlaced(Span<byte> data, Header h, PixelBuffer image)
     {
