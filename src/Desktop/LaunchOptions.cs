@@ -12,6 +12,8 @@ internal sealed record LaunchOptions
     public string Platform { get; init; } = "desktop";
     public int? Seed { get; init; }
     public bool Headless { get; init; }
+    public bool Stats { get; init; }
+    public bool DebugLog { get; init; }
     public bool Help { get; init; }
 
     public const string Usage = """
@@ -24,6 +26,8 @@ internal sealed record LaunchOptions
           --platform P       build profile: desktop (default) or phone
           --seed N           seed the shared random generator
           --headless         run without a window
+          --stats            print frame, drawing and memory figures at exit (and log them)
+          --debug-log        also write the developers' debug traces to the log
           --help             show this text
         """;
 
@@ -63,6 +67,8 @@ internal sealed record LaunchOptions
                     o = o with { Platform = p };
                     break;
                 case "--headless": o = o with { Headless = true }; break;
+                case "--stats": o = o with { Stats = true }; break;
+                case "--debug-log": o = o with { DebugLog = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
                 default: return (null, $"unknown switch '{arg}'");
             }

@@ -23,6 +23,7 @@ if (dataFolder == null)
     Console.Error.WriteLine(folderError);
     return 3;
 }
+if (options.DebugLog) Log.MinimumLevel = LogLevel.Debug;
 Log.AddSink(new ConsoleLogSink());
 using var fileLog = FileLogSink.TryOpen(Path.Combine(dataDir, "skyrift.log"));
 if (fileLog != null) Log.AddSink(fileLog);
@@ -45,6 +46,7 @@ var engine = new Runtime(new EngineOptions
 });
 using var host = new EngineHost(engine, backend);
 using var signals = new StopSignals(host);
+var stats = options.Stats ? new FrameStatistics(engine) : null;
 Skyrift.GameSetup.Register(engine);
 
 string first = options.Scene ?? SceneNames.Launcher;
@@ -65,6 +67,12 @@ catch (Exception ex)
 }
 finally
 {
+    if (stats != null)
+    {
+        var line = stats.Summary();
+        Console.WriteLine(line);
+        log.Info(line);
+    }
     Skyrift.GameSetup.Shutdown();
     if (Prefs.Store.Dirty) Prefs.Save();
 }

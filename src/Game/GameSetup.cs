@@ -14,9 +14,11 @@ public static class GameSetup
     {
         Runtime.Current = engine;
         Core.Platform.UseProfile(engine.Options.Profile);
+        Core.StartApplication.ApplyFrameRate();
         Scenes.SceneCatalog.RegisterAll(engine.Scenes);
         Flight.FlightStores.Register();
         Flight.PooledCombatEffects.Install();
+        Missions.MissionGenerator.Install();
     }
 
     /// <summary>Called once when the game quits: the settings are kept for the next launch, as leaving the menu does.</summary>

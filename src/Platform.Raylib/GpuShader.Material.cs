@@ -15,7 +15,7 @@ internal sealed unsafe partial class GpuShader
         var own = material.Properties;
         var defaults = Shader.Defaults;
         int unit = 0;
-        foreach (var (u, loc) in materialUniforms)
+        foreach (var (u, loc, transformOf) in materialUniforms)
         {
             if (u.ArrayLength > 0)
             {
@@ -34,7 +34,7 @@ internal sealed unsafe partial class GpuShader
                 case "vec2":
                 case "vec3":
                 case "vec4":
-                    var vec = VectorValue(u.Name, own, globals, defaults);
+                    var vec = VectorValue(u.Name, transformOf, own, globals, defaults);
                     var kind = u.Type == "vec2" ? ShaderUniformDataType.Vec2 : u.Type == "vec3" ? ShaderUniformDataType.Vec3 : ShaderUniformDataType.Vec4;
                     Rlgl.SetUniform(loc, &vec, (int)kind, 1);
                     break;
@@ -51,11 +51,10 @@ internal sealed unsafe partial class GpuShader
         Rlgl.ActiveTextureSlot(0);
     }
 
-    static Vector4 VectorValue(string name, MaterialProperties own, MaterialProperties globals, MaterialProperties defaults)
+    static Vector4 VectorValue(string name, string? texture, MaterialProperties own, MaterialProperties globals, MaterialProperties defaults)
     {
-        if (name.EndsWith("_ST", StringComparison.Ordinal))
+        if (texture != null)
         {
-            var texture = name[..^3];
             return own.TryGetTextureTransform(texture, out var st) || globals.TryGetTextureTransform(texture, out st)
                 || defaults.TryGetTextureTransform(texture, out st) ? st : new Vector4(1, 1, 0, 0);
         }

@@ -16,7 +16,8 @@ internal readonly record struct FrameUniforms(
 /// </summary>
 internal sealed unsafe partial class GpuShader : IDisposable
 {
-    readonly (ShaderUniform Uniform, int Location)[] materialUniforms;
+    // With each "_ST" uniform the texture it transforms, found once instead of cut out at every draw.
+    readonly (ShaderUniform Uniform, int Location, string? TransformOf)[] materialUniforms;
     readonly int model, normalMatrix, viewProj, cameraPos, cameraRight, cameraUp, time, sunDir, sunColor, ambient, fogColor, fogParams;
     int frameStamp = -1;
 
@@ -37,7 +38,8 @@ internal sealed unsafe partial class GpuShader : IDisposable
         fogColor = Location("u_fogColor");
         fogParams = Location("u_fogParams");
         materialUniforms = shader.Uniforms.Where(u => !u.Name.StartsWith("u_", StringComparison.Ordinal))
-            .Select(u => (u, Location(u.Name))).Where(x => x.Item2 >= 0).ToArray();
+            .Select(u => (u, Location(u.Name), u.Name.EndsWith("_ST", StringComparison.Ordinal) ? u.Name[..^3] : null))
+            .Where(x => x.Item2 >= 0).ToArray();
     }
 
     public Shader Shader { get; }

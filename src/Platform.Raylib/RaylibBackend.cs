@@ -28,7 +28,7 @@ public sealed class RaylibBackend : IBackend
         if (!Raylib_cs.Raylib.IsWindowReady()) throw new BackendUnavailableException("the window library could not start");
         // Escape is the game's back key; it must never close the window.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib_cs.Raylib.InitAudioDevice();
+        QuietAudioStart.InitAudioDevice();
         if (!Raylib_cs.Raylib.IsAudioDeviceReady()) log.Warn("No audio device; the game runs silent.");
         audio = new RaylibAudio();
         renderer = new FrameRenderer();

@@ -10,6 +10,9 @@ internal static unsafe class RaylibLog
 {
     static readonly Logger log = Log.For("Raylib");
 
+    /// <summary>While the sound device opens, its complaints are traces: the backend reports the outcome once.</summary>
+    public static bool AudioStarting;
+
     public static void Route()
     {
         Raylib_cs.Raylib.SetTraceLogCallback(&OnTrace);
@@ -19,6 +22,11 @@ internal static unsafe class RaylibLog
     static void OnTrace(int level, sbyte* text, sbyte* args)
     {
         var message = Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
+        if (AudioStarting)
+        {
+            log.Debug(message);
+            return;
+        }
         switch ((TraceLogLevel)level)
         {
             case TraceLogLevel.Error:

@@ -76,6 +76,9 @@ public sealed class TestGame : IDisposable
         if (!condition()) Assert.Fail($"Waited {maxFrames} frames for: {description} (now at frame {Frame}).");
     }
 
+    /// <summary>Also keeps the debug traces (off in a normal run), for tests that look for one.</summary>
+    public void RecordDebugLines() => sink.MinimumLevel = LogLevel.Debug;
+
     /// <summary>Lets error lines containing this text pass without failing the test.</summary>
     public void ExpectError(string fragment) => sink.Expected.Add(fragment);
 
@@ -103,6 +106,7 @@ public sealed class TestGame : IDisposable
         readonly List<string> unexpected = new();
         public readonly List<string> Expected = new();
         public IReadOnlyList<string> Lines { get { lock (lines) return lines.ToArray(); } }
+        public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
 
         public void Write(LogLevel level, string channel, string text)
         {

@@ -16,8 +16,14 @@ public sealed class StartApplication : Component
     {
         log.Info($"Build flags: profile={Platform.Profile} platform={Platform.GetPlatformID()} PC={Platform.PC} mobile={Platform.mobile} " +
                  $"paidGame={Platform.paidGame} adsOff=false analyticsOff=false performanceReporting=false");
-        if (!Platform.webGL) Device.Current.TargetFrameRate = Platform.PC ? 60 : 30;
+        ApplyFrameRate();
         Device.Current.NeverSleep = true;
+    }
+
+    /// <summary>The profile's frame-rate cap (60 on the desktop, 30 on phones); every start applies it, whatever the first scene.</summary>
+    public static void ApplyFrameRate()
+    {
+        if (!Platform.webGL) Device.Current.TargetFrameRate = Platform.PC ? 60 : 30;
     }
 
     protected override void Start() => StartRoutine(HandOver());

@@ -6,6 +6,9 @@ public enum LogLevel { Debug, Info, Warning, Error }
 public interface ILogSink
 {
     void Write(LogLevel level, string channel, string text);
+
+    /// <summary>Lines below this level are not sent here; sinks follow <see cref="Log.MinimumLevel"/> unless they say otherwise.</summary>
+    LogLevel MinimumLevel => Log.MinimumLevel;
 }
 
 /// <summary>A named log channel; each subsystem keeps one, named after its folder.</summary>
@@ -15,7 +18,11 @@ public sealed class Logger
 
     public string Channel { get; }
 
+    /// <summary>Traces for developers; off unless the debug level is switched on (<c>--debug-log</c>).</summary>
     public void Debug(string text) => Log.Write(LogLevel.Debug, Channel, text);
+
+    /// <summary>Whether debug traces are written, so callers can skip building their text.</summary>
+    public bool DebugEnabled => Log.Wants(LogLevel.Debug);
     public void Info(string text) => Log.Write(LogLevel.Info, Channel, text);
     public void Warn(string text) => Log.Write(LogLevel.Warning, Channel, text);
     public void Error(string text) => Log.Write(LogLevel.Error, Channel, text);
@@ -27,7 +34,8 @@ public sealed class Logger
 /// </summary>
 public static class Log
 {
-    static readonly List<ILogSink> sinks = new();
+    // Replaced whole on every change, so writing a line copies nothing.
+    static ILogSink[] sinks = Array.Empty<ILogSink>();
     static readonly object gate = new();
 
     public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
@@ -36,21 +44,28 @@ public static class Log
 
     public static void AddSink(ILogSink sink)
     {
-        lock (gate) sinks.Add(sink);
+        lock (gate) sinks = [.. sinks, sink];
     }
 
     public static void RemoveSink(ILogSink sink)
     {
-        lock (gate) sinks.Remove(sink);
+        lock (gate) sinks = sinks.Where(s => s != sink).ToArray();
+    }
+
+    /// <summary>Whether any sink takes lines of this level.</summary>
+    public static bool Wants(LogLevel level)
+    {
+        foreach (var sink in Volatile.Read(ref sinks))
+            if (level >= sink.MinimumLevel) return true;
+        return Runtime.Current?.LogSinksWant(level) ?? false;
     }
 
     public static void Write(LogLevel level, string channel, string text)
     {
-        if (level < MinimumLevel) return;
+        if (!Wants(level)) return;
         text = LogText.Bound(text);
-        ILogSink[] copy;
-        lock (gate) copy = sinks.ToArray();
-        foreach (var sink in copy) sink.Write(level, channel, text);
+        foreach (var sink in Volatile.Read(ref sinks))
+            if (level >= sink.MinimumLevel) sink.Write(level, channel, text);
         Runtime.Current?.WriteToLogSinks(level, channel, text);
     }
 
@@ -64,7 +79,9 @@ public static class Log
             _ => "ERROR",
         };
         string frame = Runtime.Current is { } e ? e.Time.FrameCount.ToString(System.Globalization.CultureInfo.InvariantCulture) : "-";
-        return $"[{tag}] [{channel}] [f{frame}] {text}";
+        // Wall-clock time beside the frame: start-up and stalls can be read off the log.
+        string clock = DateTime.Now.ToString("HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture);
+        return $"[{clock}] [{tag}] [{channel}] [f{frame}] {text}";
     }
 }
 

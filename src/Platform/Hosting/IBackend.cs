@@ -29,18 +29,25 @@ public sealed class HeadlessBackend : IBackend
 
     public float Step { get; set; }
     public HeadlessDevice Device => device;
-    /// <summary>Called before each frame to script the input.</summary>
+    /// <summary>
+    /// Called before each frame to script the input, with the number of the engine frame about to run (the
+    /// first is 1), however many frames ran before the script was set.
+    /// </summary>
     public Action<InputState, int>? Script { get; set; }
     public bool CloseRequested => false;
-    int frame;
+    Runtime? attached;
 
-    public void Attach(Runtime engine) => engine.Services.Set<IDevice>(device);
+    public void Attach(Runtime engine)
+    {
+        engine.Services.Set<IDevice>(device);
+        attached = engine;
+    }
 
     public float BeginFrame(InputState input)
     {
         input.ScreenWidth = device.ScreenWidth;
         input.ScreenHeight = device.ScreenHeight;
-        Script?.Invoke(input, ++frame);
+        Script?.Invoke(input, (attached?.Time.FrameCount ?? 0) + 1);
         return Step;
     }
 

@@ -76,28 +76,32 @@ public sealed partial class Runtime : IDisposable
     public FramePhase Phase { get; private set; } = FramePhase.Idle;
     public IReadOnlyList<GameObject> Objects => objects;
 
-    readonly List<ILogSink> logSinks = new();
+    // Replaced whole on every change, so writing a line copies nothing.
+    ILogSink[] logSinks = Array.Empty<ILogSink>();
+    readonly object logGate = new();
 
     /// <summary>Adds a sink that hears only the lines written under this engine.</summary>
     public void AddLogSink(ILogSink sink)
     {
-        lock (logSinks) logSinks.Add(sink);
+        lock (logGate) logSinks = [.. logSinks, sink];
     }
 
     public void RemoveLogSink(ILogSink sink)
     {
-        lock (logSinks) logSinks.Remove(sink);
+        lock (logGate) logSinks = logSinks.Where(s => s != sink).ToArray();
+    }
+
+    internal bool LogSinksWant(LogLevel level)
+    {
+        foreach (var sink in Volatile.Read(ref logSinks))
+            if (level >= sink.MinimumLevel) return true;
+        return false;
     }
 
     internal void WriteToLogSinks(LogLevel level, string channel, string text)
     {
-        ILogSink[] copy;
-        lock (logSinks)
-        {
-            if (logSinks.Count == 0) return;
-            copy = logSinks.ToArray();
-        }
-        foreach (var sink in copy) sink.Write(level, channel, text);
+        foreach (var sink in Volatile.Read(ref logSinks))
+            if (level >= sink.MinimumLevel) sink.Write(level, channel, text);
     }
 
     /// <summary>Raised after each frame's deferred work, with the frame count.</summary>

@@ -13,6 +13,7 @@ public class FlightDemoSceneTests
     public void ThreeThousandFramesCrashTheDiverAndTheKamikazeAndShootDownTheBomber()
     {
         using var game = new TestGame(SceneNames.FlightDemo);
+        game.RecordDebugLines();
         var services = GameObject.FindObjectOfType<FlightTestServices>()!;
         var planes = new[] { FlightDemoScene.Diver, FlightDemoScene.Kamikaze, FlightDemoScene.Bomber }
             .ToDictionary(n => n, n => GameObject.Find(n)!.GetComponent<Hull>()!);

@@ -22,7 +22,7 @@ public class HullDestructionTests
         Assert.Equal(new[] { "Premium.HullDestroyed Enemy", "Achievements.HullDestroyed Enemy", "Run.AddUserKill", "Run.IncreaseRankIndex", "Tutorial.EnemyPlaneDestroyed" },
             s.Calls.Where(c => c.StartsWith("Premium") || c.StartsWith("Achievements") || c.StartsWith("Run.Add") || c.StartsWith("Run.Inc") || c.StartsWith("Tutorial")));
         Assert.Equal(1, s.Count("Radio.MessageD"));
-        Assert.True(s.Calls.Contains("Radio.MessageD planeDestroyed") || s.Calls.Contains("Radio.MessageD none"));
+        Assert.True(s.Calls.Contains("Radio.MessageD planeDestroyed") || s.Calls.Contains("Radio.MessageD fighterDestroyed"));
         Assert.Equal(0, HullManager.num);
     }
 
@@ -36,6 +36,7 @@ public class HullDestructionTests
     public void DestroyingAFriendCountsNothingAndPlaysNoLine()
     {
         using var game = new TestGame();
+        game.RecordDebugLines();
         var s = RecordingServices.Install();
         var hull = FlightTestKit.Unit("Ally", party: eParty.friend);
         hull.HitNoArmor(500f);
@@ -47,6 +48,7 @@ public class HullDestructionTests
     public void ADestroyedBuildingSinksToMinusFiftyThenGoes()
     {
         using var game = new TestGame();
+        game.RecordDebugLines();
         RecordingServices.Install();
         var hull = FlightTestKit.Unit("Factory", eHull.building, at: new Vector3(0f, 19f, 0f));
         hull.fallDownBuilding = true;

@@ -17,6 +17,7 @@ public class PlaneDeathTests
     public void AShotDownPlaneWithoutWreckFallsShowsTwoExplosionsAndIsRemovedBelowTheSea()
     {
         using var game = new TestGame();
+        game.RecordDebugLines();
         var s = RecordingServices.Install();
         var plane = FlightTestKit.Plane(at: new Vector3(0f, 120f, 0f));
         var hull = plane.GetComponent<Hull>()!;
@@ -40,6 +41,7 @@ public class PlaneDeathTests
     public void WithAWreckThePlaneObjectGoesAtOnce()
     {
         using var game = new TestGame();
+        game.RecordDebugLines();
         var s = RecordingServices.Install();
         s.Wreck = true;
         var plane = FlightTestKit.Plane();
@@ -54,6 +56,7 @@ public class PlaneDeathTests
     public void AKamikazeDiesAsItsOwnBomb()
     {
         using var game = new TestGame();
+        game.RecordDebugLines();
         var s = RecordingServices.Install();
         s.Bomb = () => new RecordingBomb(s.Calls);
         var plane = FlightTestKit.Plane("Jf__Ki43_Kamikaze", name: "Ki43");
@@ -87,6 +90,7 @@ public class PlaneDeathTests
     public void OnlineTheOwnersPlaneReportsItsDeathAndIsDestroyedOnEveryClient()
     {
         using var game = new TestGame();
+        game.RecordDebugLines();
         var s = RecordingServices.Install();
         (s.Online, s.TimerOn, s.DuelOrTeam, s.Wreck) = (true, true, true, true);
         var plane = FlightTestKit.Plane(name: "Mine");
@@ -101,6 +105,7 @@ public class PlaneDeathTests
     public void OnlineDamageGoesToTheOwnerOfTheHitPlane()
     {
         using var game = new TestGame();
+        game.RecordDebugLines();
         var s = RecordingServices.Install();
         var plane = FlightTestKit.Plane(name: "Theirs");
         IDamageable unit = plane.GetComponent<Hull>()!;

@@ -42,6 +42,7 @@ public class PlanePathTests
     public void APlayerTeamPlaneFlyingIntoTheGroundCrashesAndLeavesTheRegistry(float groundTop, string explosion)
     {
         using var game = new TestGame();
+        game.RecordDebugLines();
         var s = RecordingServices.Install();
         FlightTestKit.Ground(groundTop);
         var plane = TeamPlane();

@@ -60,11 +60,12 @@ public class ControllerInputGamepadTests
     {
         using var game = new TestGame();
         StartLayer(game);
+        int start = game.Frame;
         game.Script = (input, frame) =>
         {
             var pad = Pad(input, "PS4 Controller");
-            SetButton(pad, GamepadElement.Start, frame == 1);
-            SetButton(pad, GamepadElement.Back, frame == 2);
+            SetButton(pad, GamepadElement.Start, frame == start + 1);
+            SetButton(pad, GamepadElement.Back, frame == start + 2);
         };
         var menu = new List<bool>();
         var pause = new List<bool>();

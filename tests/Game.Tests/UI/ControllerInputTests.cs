@@ -108,10 +108,11 @@ public class ControllerInputTests
     {
         using var game = new TestGame();
         StartLayer(game);
-        // Scripted frames count from the first one after the script is set.
+        // Scripted frames are engine frames: the keys go down in the second of the six frames stepped below.
+        int start = game.Frame;
         game.Script = (input, frame) =>
         {
-            bool down = frame is >= 2 and < 5;
+            bool down = frame - start is >= 2 and < 5;
             if (control.StartsWith("mouse")) input.SetMouseButton(control[^1] - '0', down);
             else input.SetKey(Enum.Parse<Key>(control), down);
         };

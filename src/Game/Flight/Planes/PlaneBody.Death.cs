@@ -27,13 +27,13 @@ public sealed partial class PlaneBody
         if (kamikaze)
         {
             ExplodeKamikaze(null);
-            log.Info("1: Dead().PlaneBody");
+            log.Debug("1: Dead().PlaneBody");
             GameObject.Destroy(GameObject);
             yield break;
         }
         if (FlightServices.PlaneLife.SetupWreck(this))
         {
-            log.Info("2: Dead().PlaneBody");
+            log.Debug("2: Dead().PlaneBody");
             RemovePlane();
             yield break;
         }
@@ -53,7 +53,7 @@ public sealed partial class PlaneBody
         else if (explGround != eFX.none) Effects.Get(explGround, pos, Vector3.Zero);
         smoke?.Detatch();
         audios = null;
-        log.Info("Bum().PlaneBody");
+        log.Debug("Bum().PlaneBody");
         RemovePlane();
     }
 
@@ -64,7 +64,7 @@ public sealed partial class PlaneBody
             GameObject.Destroy(GameObject);
             return;
         }
-        log.Info("player is dead");
+        log.Debug("player is dead");
         PlanDestroyed();
         Net.NetworkDestroy(GameObject);
     }
@@ -90,7 +90,7 @@ public sealed partial class PlaneBody
             run.StopMatchTimer();
             if (run.isDuelOrTeamMode) Net.ShowChangeCameraButton();
         }
-        log.Info("player is dead 1");
+        log.Debug("player is dead 1");
         int actor = Net.OwnerActor(GameObject);
         Net.ChangePlayerStatusToDead(actor);
         Net.SyncTeamsOnKilled(actor);

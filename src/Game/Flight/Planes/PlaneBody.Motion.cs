@@ -68,7 +68,7 @@ public sealed partial class PlaneBody
         FlightModel.Fall(ref pitch, ref roll, turnSpeed, dt);
         Transform.LocalEulerAngles = new Vector3(pitch, heading, roll);
         if (Transform.Position.Y >= 0f) return;
-        log.Info("FallDown().PlaneBody");
+        log.Debug("FallDown().PlaneBody");
         GameObject.Destroy(GameObject);
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class PlaneBody
     public bool Shoot(Vector3 aimPoint, Hull? target)
     {
         log.Debug("PlaneBody.Shoot()");
-        log.Debug("Target:" + target);
+        if (log.DebugEnabled) log.Debug("Target:" + target);
         if (cannon == null) return false;
         if (target != null) cannon.target = target.Transform;
         return cannon.Shoot(aimPoint);

@@ -68,7 +68,7 @@ public sealed partial class PlaneCamera
         Transform.LookAt(target.Position);
         Transform.SetParent(target, true);
         run.lookOnce = false;
-        log.Info("Look Once: " + run.lookOnce);
+        log.Debug("Look Once: " + run.lookOnce);
         Enabled = false;
     }
 

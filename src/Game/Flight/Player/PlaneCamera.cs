@@ -69,7 +69,7 @@ public sealed partial class PlaneCamera : Component
             if (off && off!.ActiveInHierarchy) off.SendMessage("Click", null, requireReceiver: true);
             else c.MissileViewOnOff();
         }
-        log.Info("target: " + target.GameObject.Name);
+        log.Debug("target: " + target.GameObject.Name);
         c.target = target;
         c.zoom = zoom;
         c.zoomoutBumKamikazeTime = 0f;

@@ -68,9 +68,12 @@ public sealed partial class Hull
     public void TakeDamage(float damage)
     {
         var net = FlightServices.Multiplayer;
-        log.Info("TakeDamage(): " + GameObject.Name + " PV: " + net.ViewId(GameObject));
-        var me = net.MyPlayer;
-        log.Info("MyPlayer: " + (me?.Name ?? "none") + " PV: " + (me != null ? net.ViewId(me) : 0));
+        if (log.DebugEnabled)
+        {
+            log.Debug("TakeDamage(): " + GameObject.Name + " PV: " + net.ViewId(GameObject));
+            var me = net.MyPlayer;
+            log.Debug("MyPlayer: " + (me?.Name ?? "none") + " PV: " + (me != null ? net.ViewId(me) : 0));
+        }
         net.TakeDamage(GameObject, damage);
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class Hull
         else if (fallDownBuilding) StartRoutine(FallDown());
         else
         {
-            log.Info("Bum().Hull");
+            log.Debug("Bum().Hull");
             GameObject.Destroy(GameObject);
         }
     }
@@ -47,7 +47,7 @@ public sealed partial class Hull
         {
             if (Transform.Position.Y <= -50f)
             {
-                log.Info("FallDown().Hull");
+                log.Debug("FallDown().Hull");
                 GameObject.Destroy(GameObject);
                 yield break;
             }
