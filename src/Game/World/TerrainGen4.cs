@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Skyrift.Engine;
+using Skyrift.Missions;
 
 namespace Skyrift.World;
 
@@ -67,15 +68,11 @@ public sealed partial class TerrainGen4 : Component
 
     void PrepareMission()
     {
-        var forest = MissionWorld.forestPrefab;
-        if (forest != null && !forest.IsBase)
-        {
-            var t = forest.Instantiate();
-            t.Name = forest.Id;
-        }
+        var forest = MissionGenerator.forestPrefab;
+        if (forest != null && !forest.IsBase) forest.Instantiate();
         var renderer = GetComponent<MeshRenderer>();
-        var set = MissionWorld.GetMissionMaterials();
-        if (renderer == null || set == null) return;
+        var set = MissionGenerator.GetMissionMaterials();
+        if (renderer == null) return;
         var list = renderer.sharedMaterials;
         if (list.Length < 3) Array.Resize(ref list, 3);
         for (int i = 0; i < 3 && i < set.Length; i++) if (set[i] != null) list[i] = set[i];

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyrift.Engine;
+using Skyrift.Missions;
 
 namespace Skyrift.World;
 
@@ -9,8 +10,7 @@ namespace Skyrift.World;
 /// </summary>
 public static class TerrainHeight
 {
-    public const int lakes = 0, plain = 1, plainLake1 = 2, plainLake2 = 3, hills = 4, hillsLake1 = 5, hillsLake2 = 6,
-        hillsLakes = 7, mountains = 8, mountainsLake1 = 9, mountainsLake2 = 10, num = 11;
+    const int num = (int)eTerrainH.num;
 
     /// <summary>The weights of a kind outside the table; drawn from nothing.</summary>
     public static readonly Vector3 Unknown = new(100f, 1001f, 100f);
@@ -31,14 +31,15 @@ public static class TerrainHeight
         { 400, 500, 300, 500, -500, -100 },
     };
 
-    /// <summary>The kinds with at least one negative weight, by kind.</summary>
+    /// <summary>The kinds with at least one negative weight, by <see cref="eTerrainH"/> value.</summary>
     public static readonly bool[] isLake = Enumerable.Range(0, num).Select(k => ranges[k, 2] < 0 || ranges[k, 4] < 0).ToArray();
 
     /// <summary>The weights of the mission's terrain kind: three draws of the shared generator, x then y then z.</summary>
-    public static Vector3 InitHValues() => InitHValues(MissionWorld.hType);
+    public static Vector3 InitHValues() => InitHValues(MissionGenerator.hType);
 
-    public static Vector3 InitHValues(int kind)
+    public static Vector3 InitHValues(eTerrainH type)
     {
+        int kind = (int)type;
         if (kind < 0 || kind >= num) return Unknown;
         float x = R(ranges[kind, 0], ranges[kind, 1]);
         float y = R(ranges[kind, 2], ranges[kind, 3]);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyrift.Missions;
 using Skyrift.World;
 
 namespace Skyrift.Tests.World;
@@ -11,7 +12,7 @@ public class TerrainHeightTests
         using var game = new TestGame(seed: 5);
         using var other = new TestGame(seed: 5);
         Runtime.Current = game.Engine;
-        Assert.Equal(new Vector3(100f, 1001f, 100f), TerrainHeight.InitHValues(TerrainHeight.num));
+        Assert.Equal(new Vector3(100f, 1001f, 100f), TerrainHeight.InitHValues(eTerrainH.num));
         uint next = Rng.NextUInt();
         Runtime.Current = other.Engine;
         Assert.Equal(Rng.NextUInt(), next);
@@ -21,14 +22,14 @@ public class TerrainHeightTests
     public void LakeKindsHaveANegativeChannelWeightAndTheOthersNone()
     {
         using var game = new TestGame();
-        for (int kind = 0; kind < TerrainHeight.num; kind++)
+        for (int kind = 0; kind < (int)eTerrainH.num; kind++)
             for (int draw = 0; draw < 20; draw++)
             {
-                var w = TerrainHeight.InitHValues(kind);
+                var w = TerrainHeight.InitHValues((eTerrainH)kind);
                 Assert.Equal(TerrainHeight.isLake[kind], w.Y < 0 || w.Z < 0);
                 Assert.True(w.X > 0);
             }
-        Assert.True(TerrainHeight.InitHValues(TerrainHeight.lakes).X <= 99f);
+        Assert.True(TerrainHeight.InitHValues(eTerrainH.lakes).X <= 99f);
     }
 
     [Theory]
