@@ -21,7 +21,7 @@ public static partial class Trl
         return defaultLang;
     }
 
-    static string missingLanguageReported = "";
+    static string missingLanguageReported { get => State.missingLanguageReported; set => State.missingLanguageReported = value; }
 
     /// <summary>The player's choice: stored, then set.</summary>
     public static void SetLanguage(string code)

@@ -14,6 +14,7 @@ static partial class Trl
         public string current = "";
         public bool updatedCHangedSystemLanguageID;
         public Func<string> systemCultureName = DeviceCultureName;
+        public string missingLanguageReported = "";
     }
 
     static Store State => Runtime.Context<Store>();

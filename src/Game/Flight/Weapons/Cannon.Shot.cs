@@ -25,7 +25,7 @@ public sealed partial class Cannon
             temperature = 1f;
             time = now + OverheatPause * shootDelay;
         }
-        if (CameraTooFar(Transform.Position)) return false;
+        if (MuzzleFlashes.TooFarFromCamera(Transform.Position)) return false;
         shots++;
         FireOnce(aimPoint, now);
         target = null;
@@ -46,13 +46,7 @@ public sealed partial class Cannon
     void FireOnce(Vector3 aimPoint, float now)
     {
         var muzzle = barrel[0];
-        if (!muzzleIsGun)
-        {
-            // Hidden first, so a flash still showing starts its look afresh.
-            muzzle.GameObject.SetActive(false);
-            muzzle.GameObject.SetActive(true);
-            flashHideAt = now + 0.07f;
-        }
+        if (muzzle != Transform) flashes.Show(muzzle, now, 0.07f);
         var missile = MissileManager.Get(missileType, hull);
         if (missile == null) return;
         var from = muzzle.Position;

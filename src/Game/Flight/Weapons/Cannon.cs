@@ -11,7 +11,6 @@ namespace Skyrift.Flight;
 /// </summary>
 public sealed partial class Cannon : Component, IGun, IAimedGun
 {
-    const float CameraRange = 1500f;
     const float OverheatPause = 8f;
 
     /// <summary>Projectile kind of one shot.</summary>
@@ -47,8 +46,7 @@ public sealed partial class Cannon : Component, IGun, IAimedGun
     public float projectileSpeed => MissileManager.GetSpeed(missileType);
 
     // Without authored barrels the gun's own object is the muzzle; it is never hidden or flashed.
-    bool muzzleIsGun;
-    float flashHideAt = -1f;
+    [NotCopied] MuzzleFlashes flashes = new([]);
     float nextCoolDown;
 
     protected override void Awake()
@@ -56,34 +54,21 @@ public sealed partial class Cannon : Component, IGun, IAimedGun
         hull = Hull.Get(Transform);
         plane = hull?.GetComponent<PlaneBody>();
         barrel = Array.FindAll(barrel, b => b != null);
-        muzzleIsGun = barrel.Length == 0;
-        if (muzzleIsGun) barrel = new[] { Transform };
-        else
-            foreach (var b in barrel)
-            {
-                if (b.GameObject.GetComponent<BarrelFireRotator>() == null) b.GameObject.AddComponent<BarrelFireRotator>();
-                b.GameObject.SetActive(false);
-            }
+        flashes = new MuzzleFlashes(barrel);
+        if (barrel.Length == 0) barrel = new[] { Transform };
         float now = Time.time;
         time = now + shootDelay;
         nextCoolDown = now + 1f;
     }
 
-    protected override void OnEnable() => HideBarrels();
+    protected override void OnEnable() => flashes.HideAll();
 
     protected override void Start() => audios = GetComponent<AudioSource>();
-
-    void HideBarrels()
-    {
-        if (muzzleIsGun) return;
-        foreach (var b in barrel) b.GameObject.SetActive(false);
-        flashHideAt = -1f;
-    }
 
     protected override void Update()
     {
         float now = Time.time;
-        if (flashHideAt >= 0f && now >= flashHideAt) HideBarrels();
+        flashes.Update(now);
         if (audios != null && audioTime >= 0f && now > audioTime)
         {
             audioTime = -1f;
@@ -113,15 +98,5 @@ public sealed partial class Cannon : Component, IGun, IAimedGun
     public void SetTarget(Transform? t) => target = t;
 
     /// <summary>Moves every barrel under t, so the flashes follow an elevating turret barrel.</summary>
-    public void ParentBarrel(Transform? t)
-    {
-        if (t == null || muzzleIsGun) return;
-        foreach (var b in barrel) b.SetParent(t, true);
-    }
-
-    static bool CameraTooFar(Vector3 gun)
-    {
-        var camera = FlightServices.PlayerFlight.CameraTransform;
-        return camera != null && Vector3.DistanceSquared(camera.Position, gun) > CameraRange * CameraRange;
-    }
+    public void ParentBarrel(Transform? t) => flashes.ParentTo(t);
 }

@@ -11,7 +11,6 @@ namespace Skyrift.Flight;
 public sealed class Cannon20mm : Component, IGun20mm, IPlayerCannon20mm
 {
     static readonly Logger log = Log.For("Flight");
-    const float CameraRange = 1500f;
 
     /// <summary>Shell kind.</summary>
     public eMissile missileType;
@@ -34,31 +33,22 @@ public sealed class Cannon20mm : Component, IGun20mm, IPlayerCannon20mm
     /// <summary>Shells after a reload.</summary>
     public int maxAmmo;
 
-    float flashHideAt = -1f;
+    [NotCopied] MuzzleFlashes flashes = new([]);
 
     protected override void Awake()
     {
         maxAmmo = ammo;
         hull = Hull.Get(Transform);
         if (barrel == null) log.Error("no barrelin 20mm cannon");
-        else
-        {
-            barrel.GameObject.SetActive(false);
-            if (barrel.GameObject.GetComponent<BarrelFireRotator>() == null) barrel.GameObject.AddComponent<BarrelFireRotator>();
-        }
+        flashes = new MuzzleFlashes(barrel == null ? [] : [barrel]);
         time = Time.time + shootDelay;
         if (FlightServices.Profile.finishedMissions <= 0) ammo = maxAmmo = 0;
         else maxAmmo = ammo;
     }
 
-    protected override void OnEnable() => barrel?.GameObject.SetActive(false);
+    protected override void OnEnable() => flashes.HideAll();
 
-    protected override void Update()
-    {
-        if (flashHideAt < 0f || Time.time < flashHideAt) return;
-        flashHideAt = -1f;
-        barrel?.GameObject.SetActive(false);
-    }
+    protected override void Update() => flashes.Update(Time.time);
 
     /// <summary>Fires one shell at the aim point (along the barrel when its height is -10 or less); true when one left.</summary>
     public bool Shoot(Vector3 aimPoint)
@@ -66,8 +56,7 @@ public sealed class Cannon20mm : Component, IGun20mm, IPlayerCannon20mm
         float now = Time.time;
         if (time > now || ammo <= 0) return false;
         time = now + shootDelay;
-        var camera = FlightServices.PlayerFlight.CameraTransform;
-        if (camera != null && Vector3.DistanceSquared(camera.Position, Transform.Position) > CameraRange * CameraRange) return false;
+        if (MuzzleFlashes.TooFarFromCamera(Transform.Position)) return false;
         var flown = FlightServices.PlayerFlight.GetPlane();
         if (flown != null && flown.GameObject == GameObject) FlightServices.PlayerFlight.Shake(4);
         ammo--;
@@ -79,12 +68,7 @@ public sealed class Cannon20mm : Component, IGun20mm, IPlayerCannon20mm
     // Shells are always set up locally, also in a match.
     void FireOnce(Vector3 aimPoint, float now)
     {
-        if (barrel != null)
-        {
-            barrel.GameObject.SetActive(false);
-            barrel.GameObject.SetActive(true);
-            flashHideAt = now + 0.08f;
-        }
+        if (barrel != null) flashes.Show(barrel, now, 0.08f);
         var shell = MissileManager.Get(missileType, hull);
         if (shell == null) return;
         var muzzle = barrel ?? Transform;
@@ -103,8 +87,5 @@ public sealed class Cannon20mm : Component, IGun20mm, IPlayerCannon20mm
     public void SetTarget(Transform? t) => target = t;
 
     /// <summary>Moves the barrel under t.</summary>
-    public void ParentBarrel(Transform? t)
-    {
-        if (t != null) barrel?.SetParent(t, true);
-    }
+    public void ParentBarrel(Transform? t) => flashes.ParentTo(t);
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Skyrift.Engine;
 
 namespace Skyrift.Flight;
@@ -8,7 +7,7 @@ namespace Skyrift.Flight;
 /// from the last loaded rail toward an aim point (along the rail without one), 0.2 s apart for the player and
 /// 1 s for the AI. AI planes of a mission carry none.
 /// </summary>
-public sealed partial class RocketBay : Component, IRocketBay, IPlayerRocketBay
+public sealed partial class RocketBay : Component, IRocketBay, IPlayerRocketBay, IBay
 {
     /// <summary>Base seconds between two rockets.</summary>
     public static float delay { get => State.delay; set => State.delay = value; }
@@ -28,43 +27,27 @@ public sealed partial class RocketBay : Component, IRocketBay, IPlayerRocketBay
     /// <summary>Rockets after the last fill.</summary>
     public int maxRockets;
 
-    protected override void Awake() => StartRoutine(SetUp());
+    protected override void Awake() => StartRoutine(BayLoading.SetUp(this, 3));
 
-    IEnumerator SetUp()
+    PlaneBody? IBay.Plane => plane;
+    void IBay.Load() => FillRockets();
+
+    void IBay.LeaveEmpty()
     {
-        yield return Wait.Frames(3);
-        FindOwner();
-        if (!FlightServices.Mission.on || plane?.playerPlane != null)
-        {
-            FillRockets();
-            yield break;
-        }
         rockets = maxRockets = 0;
         WeaponDummies.Clear(dummies);
     }
 
-    void FindOwner()
-    {
-        hull ??= Hull.Get(Transform);
-        plane ??= GetComponent<PlaneBody>();
-    }
+    void IBay.FindOwner() => FindOwner();
+
+    void FindOwner() => BayLoading.FindOwner(this, ref hull, ref plane);
 
     /// <summary>Hangs the present rockets on the rails and remembers the count (also the message "FillRockets").</summary>
     public void FillRockets()
     {
         if (FlightServices.Mission.on && FlightServices.Profile.finishedMissions <= 0) rockets = 0;
         maxRockets = rockets;
-        WeaponDummies.Clear(dummies);
-        dummies = new GameObject?[slots.Length];
-        var model = MissileManager.GetDummy(rocketType);
-        if (model == null) return;
-        int placed = 0;
-        for (int i = 0; i < slots.Length && placed < rockets; i++)
-        {
-            if (slots[i] == null) continue;
-            dummies[i] = WeaponDummies.Hang(model, slots[i]!);
-            placed++;
-        }
+        dummies = BayLoading.Hang(dummies, slots, rockets, rocketType, WeaponDummies.Hang);
     }
 
     /// <summary>The player's launch.</summary>
@@ -110,6 +93,5 @@ public sealed partial class RocketBay : Component, IRocketBay, IPlayerRocketBay
     public bool HasRocket() => rockets > 0;
 
     /// <summary>Empty, but a reload would bring rockets.</summary>
-    public bool NeedReload() => rockets == 0 && maxRockets > 0;
-
+    public bool NeedReload() => BayLoading.NeedReload(rockets, maxRockets);
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Skyrift.Engine;
 
@@ -9,7 +8,7 @@ namespace Skyrift.Flight;
 /// their own hang points), dropped one at a time from the last loaded hang point, and offered to the chase
 /// camera's missile view when the player drops one. AI planes of a mission carry none.
 /// </summary>
-public sealed class TorpedoBay : Component, ITorpedoBay
+public sealed class TorpedoBay : Component, ITorpedoBay, IBay
 {
     /// <summary>Kind dropped.</summary>
     public eMissile rocketType = eMissile.torpedo;
@@ -30,43 +29,28 @@ public sealed class TorpedoBay : Component, ITorpedoBay
     /// <summary>Load of the last fill, for reloading.</summary>
     public int maxTorp;
 
-    protected override void Awake() => StartRoutine(SetUp());
+    protected override void Awake() => StartRoutine(BayLoading.SetUp(this, 2));
 
-    IEnumerator SetUp()
-    {
-        yield return Wait.Frames(2);
-        FindOwner();
-        if (FlightServices.Mission.on && plane?.playerPlane == null) torpedos = 0;
-        else Fill();
-    }
+    PlaneBody? IBay.Plane => plane;
+    void IBay.Load() => Fill();
+    void IBay.LeaveEmpty() => torpedos = 0;
 
-    void FindOwner()
-    {
-        hull ??= Hull.Get(Transform);
-        plane ??= GetComponent<PlaneBody>();
-    }
+    void IBay.FindOwner() => FindOwner();
+
+    void FindOwner() => BayLoading.FindOwner(this, ref hull, ref plane);
 
     /// <summary>Redraws the hanging torpedoes for the present load and remembers it for reloading.</summary>
     public void Fill()
     {
         maxTorp = torpedos;
-        WeaponDummies.Clear(dummies);
         bool onStand = !FlightServices.Mission.on && slotsBase.Length > 0 && slotsBase.Length == slots.Length;
-        var points = onStand ? slotsBase : slots;
-        dummies = new GameObject?[points.Length];
-        var model = MissileManager.GetDummy(rocketType);
-        if (model == null || torpedos < 0) return;
-        int placed = 0;
-        for (int i = 0; i < points.Length && placed < torpedos; i++)
+        dummies = BayLoading.Hang(dummies, onStand ? slotsBase : slots, torpedos, rocketType, (model, point) =>
         {
-            var point = points[i];
-            if (point == null) continue;
             // A drop hid this hang point with its torpedo; the new one must hang visible.
             point.GameObject.SetActive(true);
             float s = onStand ? point.LocalScale.Y : 1f;
-            dummies[i] = WeaponDummies.HangAt(model, point, point.Position - new Vector3(0f, 0.5f * s, 0f), onStand);
-            placed++;
-        }
+            return WeaponDummies.HangAt(model, point, point.Position - new Vector3(0f, 0.5f * s, 0f), onStand);
+        });
     }
 
     /// <summary>Drops one torpedo; false, with nothing changed, when there is no plane, no torpedo, no pause or no projectile.</summary>
@@ -112,5 +96,5 @@ public sealed class TorpedoBay : Component, ITorpedoBay
     public bool HasTorpedo() => torpedos > 0;
 
     /// <summary>Empty, but a reload would bring torpedoes.</summary>
-    public bool NeedReload() => torpedos == 0 && maxTorp > 0;
+    public bool NeedReload() => BayLoading.NeedReload(torpedos, maxTorp);
 }
