@@ -25,7 +25,6 @@ public sealed partial class RadarArrows : Component
         direction = 0;
         nearest = null;
         show = true;
-        arrow?.SetActive(false);
     }
 
     /// <summary>Offers a marker; the one nearest the camera wins, a later one on a tie.</summary>
@@ -47,9 +46,12 @@ public sealed partial class RadarArrows : Component
 
     protected override void LateUpdate()
     {
+        if (arrow == null) return;
         var camera = PlaneCamera.t;
-        if (!nearest || camera == null || !show || PlaneSteering.IsDiveMode() || arrow == null) return;
-        arrow.SetActive(true);
+        bool shown = nearest && camera != null && show && !PlaneSteering.IsDiveMode();
+        // Switched only when the answer changes: hiding and showing it every frame would churn the draw sets.
+        if (arrow.ActiveSelf != shown) arrow.SetActive(shown);
+        if (!shown || camera == null) return;
         var euler = EulerMath.ToEuler(arrow.Transform.LocalRotation);
         float z = Angle(camera.Position - nearest!.Transform.Position, camera.Forward, camera.Right, PlaneSteering.IsBombMode(), out int side);
         direction = side;
