@@ -1,5 +1,6 @@
 using Skyrift.Core;
 using Skyrift.Engine;
+using Skyrift.Showcase;
 
 namespace Skyrift.Scenes;
 
