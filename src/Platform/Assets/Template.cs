@@ -32,6 +32,9 @@ public sealed class Template
     public string? RootField(string component, string field) =>
         Root.Components.FirstOrDefault(c => c.TypeName == component)?.Fields.TryGetValue(field, out var n) == true && n is YamlScalarNode s ? s.Value : null;
 
+    /// <summary>Whether the root carries a component of that type name.</summary>
+    public bool HasRootComponent(string component) => Root.Components.Any(c => c.TypeName == component);
+
     /// <summary>Builds the tree at a pose; every component comes into being before any is awoken.</summary>
     public GameObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null) =>
         IsBase ? throw new InvalidOperationException($"Template '{Id}' is a base and is never spawned.") : TemplateBuilder.Build(this, position, rotation, parent);

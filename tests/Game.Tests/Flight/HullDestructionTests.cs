@@ -22,7 +22,7 @@ public class HullDestructionTests
         Assert.Equal(new[] { "Premium.HullDestroyed Enemy", "Achievements.HullDestroyed Enemy", "Run.AddUserKill", "Run.IncreaseRankIndex", "Tutorial.EnemyPlaneDestroyed" },
             s.Calls.Where(c => c.StartsWith("Premium") || c.StartsWith("Achievements") || c.StartsWith("Run.Add") || c.StartsWith("Run.Inc") || c.StartsWith("Tutorial")));
         Assert.Equal(1, s.Count("Radio.MessageD"));
-        Assert.True(s.Calls.Contains("Radio.MessageD planeDestroyed") || s.Calls.Contains("Radio.MessageD none"));
+        Assert.True(s.Calls.Contains("Radio.MessageD planeDestroyed") || s.Calls.Contains("Radio.MessageD fighterDestroyed"));
         Assert.Equal(0, HullManager.num);
     }
 

@@ -8,8 +8,9 @@ public class FrameAllocationTests
     public void AFrameOfTheFlightTestAllocatesNothingOnceWarm()
     {
         using var game = new TestGame(SceneNames.FlightTest);
-        // The raid's first half minute builds wrecks, effects and pools; after it the flight settles.
-        game.Step(1800);
+        // The raid and the first squadron waves build wrecks, effects and pools in the first minute; after it
+        // every effect kind the battle shows has its pooled copies.
+        game.Step(3600);
         long before = GC.GetAllocatedBytesForCurrentThread();
         game.Step(300);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -7,6 +7,8 @@ public interface IMissionState
     bool on { get; }
     /// <summary>The mission defends the player's own base (bombers then leave the balloons for last).</summary>
     bool isOurBaseMission => false;
+    /// <summary>The centre of a random registered spawn area of the kind; none when the mission has none.</summary>
+    System.Numerics.Vector3? GetSpawnArea(eSpawnArea type) => null;
     /// <summary>Shows or hides the mission interface.</summary>
     void ShowUI(bool show);
     /// <summary>Raises the tutorial's count of destroyed enemy planes.</summary>

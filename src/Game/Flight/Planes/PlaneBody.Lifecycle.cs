@@ -20,6 +20,8 @@ public sealed partial class PlaneBody
         steerV = new Transform?[2];
         rotor = new Transform?[4];
         climbAngleAI = MathF.Min(climbAngle, 35f);
+        // A plane placed turned (by a squadron, say) flies off the way it faces; "SetHeading" may still change it.
+        heading = Transform.EulerAngles.Y;
         FindBones();
         for (int i = 0; i < Math.Min(4, rotorFast.Length); i++)
         {

@@ -7,7 +7,7 @@ namespace Skyrift.Flight;
 /// <summary>
 /// The packaged plane templates ("Planes/" + id) and their lists per nation. Ids from saves or the network
 /// resolve only to these; anything else falls back, with a log line, to the nation's default plane.
-/// Base templates (names beginning with "_") are not planes of the catalogue.
+/// Base templates (names beginning with "_") and squadrons, which share the folder, are not planes of the catalogue.
 /// </summary>
 public static partial class PlaneTemplates
 {
@@ -27,7 +27,8 @@ public static partial class PlaneTemplates
             var id = templateId[Folder.Length..];
             if (id.Length == 0 || id.StartsWith('_') || id.Contains('/')) continue;
             var template = Templates.Get(templateId);
-            if (template != null) map[template.Id[Folder.Length..]] = ReadListing(template);
+            // Squadrons share the folder; only a plane body makes a plane.
+            if (template != null && template.HasRootComponent(nameof(PlaneBody))) map[template.Id[Folder.Length..]] = ReadListing(template);
         }
         return map;
     }

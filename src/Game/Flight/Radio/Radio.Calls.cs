@@ -21,14 +21,20 @@ public sealed partial class Radio
         [eNation.us] = "US", [eNation.en] = "EN", [eNation.rus] = "RU", [eNation.ger] = "DE", [eNation.jap] = "JP", [eNation.num] = "UK",
     };
 
+    // Names are looked up, not formatted: hits call the radio many times a second.
+    static readonly Dictionary<eRadio, string> clipNames = Enum.GetValues<eRadio>().Distinct().ToDictionary(id => id, id => id.ToString());
+
+    /// <summary>The clip name of an id: its name.</summary>
+    public static string ClipName(eRadio id) => clipNames.TryGetValue(id, out var name) ? name : id.ToString();
+
     public static Radio? instance => RadioState.Current?.instance is { } r && r ? r : null;
 
     /// <summary>A line from "Misc/", at most once per 3 s per id.</summary>
-    public static void Message(eRadio id) => Queue(MiscFolder, id.ToString(), id);
+    public static void Message(eRadio id) => Queue(MiscFolder, ClipName(id), id);
     /// <summary>A destruction line; all of them share one 3-s limit.</summary>
-    public static void MessageD(eRadio id) => Queue(DestroyedFolder, id.ToString(), eRadio.targetDestroyed);
+    public static void MessageD(eRadio id) => Queue(DestroyedFolder, ClipName(id), eRadio.targetDestroyed);
     /// <summary>A line of the mission's orders, without limit.</summary>
-    public static void MessageO(eRadio id) => Queue(OrdersFolder, id.ToString(), eRadio.none);
+    public static void MessageO(eRadio id) => Queue(OrdersFolder, ClipName(id), eRadio.none);
     public static void MessageT(string clip) => Queue(TutorialFolder, clip, eRadio.none);
     public static void MessageI(string clip) => Queue(IntroFolder, clip, eRadio.none);
     /// <summary>A further line from the folder of the latest call.</summary>
@@ -68,7 +74,8 @@ public sealed partial class Radio
     static void Queue(string? folder, string clip, eRadio limit)
     {
         var state = RadioState.Current;
-        if (state == null) return;
+        // "none" names no line: a unit without its own destruction line says nothing.
+        if (state == null || clip == nameof(eRadio.none)) return;
         if (folder != null) state.dir = folder;
         if (instance == null) Init();
         if (limit != eRadio.none)

@@ -6,6 +6,9 @@ namespace Skyrift.Flight;
 public sealed partial class MissileManager
 {
     readonly int[] freePerKind = new int[(int)eMissile.num];
+    /// <summary>Hidden projectiles taken out of the table, by kind, waiting to take a slot back.</summary>
+    readonly List<Missile>[] shelf = Enumerable.Range(0, (int)eMissile.num).Select(_ => new List<Missile>()).ToArray();
+    bool refusalLogged;
 
     // The first free projectile of the kind in slot order, else a new one in the first empty slot.
     Missile? Take(eMissile kind, Hull? unit)
@@ -29,7 +32,9 @@ public sealed partial class MissileManager
         return TakeOver(kind, unit);
     }
 
-    // The table is full: the kind with the most free projectiles gives up its last free one.
+    // The table is full: the kind with the most free projectiles gives up its last free one. The one given up
+    // waits hidden on the shelf for its kind, and the asking kind takes its own from the shelf when it can, so
+    // once every kind has been through the shelf a full table makes no garbage.
     Missile? TakeOver(eMissile kind, Hull? unit)
     {
         Array.Clear(freePerKind);
@@ -40,16 +45,25 @@ public sealed partial class MissileManager
             if (freePerKind[k] > 0 && (donor < 0 || freePerKind[k] > freePerKind[donor])) donor = k;
         if (donor < 0)
         {
-            log.Error("Missile not found: " + (int)kind);
+            // A full table refuses shots until one lands; once said is enough for a scene.
+            if (!refusalLogged) log.Error("Missile not found: " + (int)kind);
+            refusalLogged = true;
             return null;
         }
         for (int i = missilesNum - 1; i >= 0; i--)
         {
             var m = data![i]!;
             if ((int)m.type != donor || !m.Hidden()) continue;
-            var made = Create(kind);
+            var waiting = shelf[(int)kind];
+            Missile? made;
+            if (waiting.Count > 0)
+            {
+                made = waiting[^1];
+                waiting.RemoveAt(waiting.Count - 1);
+            }
+            else made = Create(kind);
             if (made == null) return null;
-            GameObject.Destroy(m.GameObject);
+            shelf[donor].Add(m);
             data[i] = made;
             takenOver++;
             return HandOut(made, unit);

@@ -7,12 +7,14 @@ namespace Skyrift.Showcase;
 
 /// <summary>
 /// The mission side of the flight test until missions exist: enters the player's flight in the flight list
-/// a frame after the planes started and picks the first plane; stands in for the mission end (the failure
+/// a frame after the planes started, picks the first plane and a frame later starts the squadrons; stands in for the mission end (the failure
 /// reason on the banner and the menu with its restart) recording what was asked.
 /// </summary>
 public sealed class FlightTestMission : Component, IMissionEnd
 {
     public List<PlaneBody> flight = new();
+    /// <summary>Squadrons waiting inactive, started once the flight is entered.</summary>
+    public List<Squadron> squadrons = new();
     public FlightInterface.Parts? ui;
 
     /// <summary>What the flight asked of the mission, in order.</summary>
@@ -43,6 +45,12 @@ public sealed class FlightTestMission : Component, IMissionEnd
             if (plane) PlaneSteering.AddPlane(plane);
         yield return null;
         if (PlaneSteering.instance) PlaneSteering.instance!.NextPlane(false);
+        yield return null;
+        foreach (var squadron in squadrons)
+        {
+            squadron.GameObject.SetActive(true);
+            squadron.GameObject.SendMessage("StartSquadron", null, true);
+        }
     }
 
     public void PrepareGameOver() => calls.Add("PrepareGameOver");

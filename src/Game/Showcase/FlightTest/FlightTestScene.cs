@@ -8,19 +8,14 @@ namespace Skyrift.Showcase;
 /// <summary>
 /// The flight test, a mission to fly by hand before missions exist: the player leads a flight of three (a
 /// fighter, a torpedo bomber with a rear gunner and a kamikaze plane) from the south towards an island with
-/// ground targets, flak and a ship offshore, where enemy bombers and fighters fly written paths and a friendly
-/// raid attacks a convoy ahead (see the raid file). The chase
+/// ground targets, flak and a ship offshore, where waves of enemy fighters and bombers come (see the squadrons file)
+/// and a friendly raid attacks a convoy ahead (see the raid file). The chase
 /// camera and the desktop flight layout (the touch layout in the phone profile) are the real ones.
 /// </summary>
 public static partial class FlightTestScene
 {
     /// <summary>The names tests look for.</summary>
     public const string Lead = "Lead", Bomber = "Wing_Avenger", Kamikaze = "Wing_Kamikaze", Raider = "Raider", Ship = "Ship";
-
-    static readonly StickStep[] Patrol =
-    {
-        StickStep.Turn(6f, 0f), StickStep.Turn(5f, 0.45f), StickStep.Turn(6f, 0f), StickStep.Turn(5f, 0.45f),
-    };
 
     public static void Build(Runtime engine)
     {
@@ -45,10 +40,9 @@ public static partial class FlightTestScene
         mission.ui = ui;
         mission.flight.AddRange(new[] { lead, bomber, kamikaze }.OfType<PlaneBody>());
 
+        mission.squadrons.AddRange(Squadrons());
+
         TestRangeFlight.Enemy(Raider, "Gb__He111", new Vector3(10f, 335f, -1650f), 0f, new[] { StickStep.Turn(120f, 0f) }, 62f);
-        TestRangeFlight.Enemy("Raider_2", "Gb__He111", new Vector3(-600f, 420f, 400f), 90f, Patrol, 70f);
-        TestRangeFlight.Enemy("Fighter_1", "Gf__BF109_E4", new Vector3(500f, 380f, -300f), -90f, Patrol, 85f);
-        TestRangeFlight.Enemy("Fighter_2", "Gf__BF109_E4", new Vector3(700f, 460f, 900f), 180f, Patrol, 85f);
     }
 
     static GameObject ChaseCamera(Vector3 at)

@@ -1,0 +1,74 @@
+using System.Collections;
+using System.Numerics;
+using Skyrift.Engine;
+
+namespace Skyrift.Flight;
+
+public sealed partial class Squadron
+{
+    /// <summary>Nine (x, z) slots per formation in spreads, x to the right, z forward, x and z alternating.</summary>
+    public static readonly int[][] aFormation =
+    {
+        new[] { 0, 0, 1, 0, -1, 0, 2, 0, -2, 0, 3, 0, -3, 0, 4, 0, -4, 0 },
+        new[] { 0, 0, 0, -1, 0, -2, 0, -3, 0, -4, 0, -5, 0, -6, 0, -7, 0, -8 },
+        new[] { 0, 0, 1, -1, -1, -1, 2, -2, -2, -2, 3, -3, -3, -3, 4, -4, -4, -4 },
+        new[] { 0, 0, 1, 0, 0, 1, 1, 1, -1, 0, -1, 1, 0, 2, 1, 2, -1, 2 },
+    };
+
+    const int Slots = 9;
+    // Shared waits: the check runs all mission long, so it makes no garbage.
+    static readonly Wait Check = Wait.Seconds(3f), AfterWave = Wait.Seconds(10f);
+
+    IEnumerator Waves()
+    {
+        yield return Wait.Seconds(Rng.Range(2f, 4f));
+        yield return Deploy();
+        yield return Check;
+        while (waves > 0)
+        {
+            bool anyLeft = GetFlyingCount() > 0;
+            yield return Check;
+            if (anyLeft) continue;
+            yield return Deploy();
+            yield return AfterWave;
+            yield return Check;
+        }
+    }
+
+    IEnumerator Deploy()
+    {
+        if (waves <= 0) yield break;
+        if (planes == null) planes = new GameObject?[numInWave];
+        else if (radioMsg != eRadio.none) FlightServices.Radio.Message(radioMsg);
+        if (numInWave > Slots) log.Error("numInWave " + numInWave + " too big");
+        if (planes.Length < numInWave) Array.Resize(ref planes, numInWave);
+        for (int i = 0; i < numInWave; i++)
+        {
+            var unit = unitTemplate?.Instantiate(SlotPosition(i, Rng.Range(-1f, 1f)), Transform.Rotation);
+            planes[i] = unit;
+            if (unit != null) SetUp(unit);
+            yield return Wait.Seconds(Rng.Range(0.02f, 0.1f));
+        }
+        waves--;
+    }
+
+    /// <summary>Where unit i stands; beyond nine units the last slot moves out two spreads per unit.</summary>
+    public Vector3 SlotPosition(int i, float heightDraw)
+    {
+        var table = aFormation[(int)formation];
+        int slot = Math.Min(i, Slots - 1), b = i < Slots ? 0 : 2 * i - 16;
+        float x = table[2 * slot] + b, z = table[2 * slot + 1] + b;
+        return Transform.Position + Vector3.UnitY * heightDraw * spread.Y + Transform.Forward * spread.Z * z + Transform.Right * spread.X * x;
+    }
+
+    void SetUp(GameObject unit)
+    {
+        unit.SendMessage("SetParty", party, false);
+        unit.SendMessage("SetObjective", isObjective, false);
+        if (ace) unit.SendMessage("SetAce", null, false);
+        if (!onRoad) unit.SendMessage("DestroyRoadVechicle", null, false);
+        if (randomXY)
+            unit.Transform.Position += new Vector3(Rng.Range(-0.7f, 0.7f) * spread.X, 0f, Rng.Range(-0.7f, 0.7f) * spread.Z);
+        if (randomR) unit.Transform.Rotation = EulerMath.FromEuler(0f, 10f * Rng.Range(0, 36), 0f) * unit.Transform.Rotation;
+    }
+}
