@@ -1,8 +1,8 @@
 using Skyrift.Core;
 using Skyrift.Flight;
-using Skyrift.Scenes;
+using Skyrift.Showcase;
 
-namespace Skyrift.Tests.Scenes;
+namespace Skyrift.Tests.Showcase;
 
 /// <summary>The flight test's squadrons: each fighter wave comes 3 to 6 s after the last one is gone, announced on the radio.</summary>
 public class FlightTestSquadronTests

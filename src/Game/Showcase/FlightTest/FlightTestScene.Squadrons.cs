@@ -2,7 +2,7 @@ using System.Numerics;
 using Skyrift.Engine;
 using Skyrift.Flight;
 
-namespace Skyrift.Scenes;
+namespace Skyrift.Showcase;
 
 public static partial class FlightTestScene
 {
