@@ -18,5 +18,6 @@ public static class SceneCatalog
         scenes.Register(SceneNames.FxTest, FxTestScene.Build);
         scenes.Register(SceneNames.UITest, UITestScene.Build);
         scenes.Register(SceneNames.UITestSecond, UITestSecondScene.Build);
+        scenes.Register(SceneNames.Base, BaseStandInScene.Build);
     }
 }
