@@ -18,6 +18,7 @@ public static class GameSetup
         Scenes.SceneCatalog.RegisterAll(engine.Scenes);
         Flight.FlightStores.Register();
         Flight.PooledCombatEffects.Install();
+        Missions.MissionGenerator.Install();
     }
 
     /// <summary>Called once when the game quits: the settings are kept for the next launch, as leaving the menu does.</summary>

@@ -60,6 +60,7 @@ static class Catalogue
         yield return new Entry("ui/confirm", () => Drones.Blip([880f, 1320f], 0.07f, 0.03f), 2);
         yield return new Entry("ui/back", () => Drones.Blip([1100f, 740f], 0.07f, 0.03f), 2);
         yield return new Entry("ui/error", () => Drones.Blip([330f, 311f], 0.12f, 0.06f), 2);
+        yield return new Entry("ui/mission_end", () => Drones.Blip([523f, 659f, 784f, 1047f], 0.14f, 0.08f), 2);
     }
 
     static Entry Fx(string name, Func<float[]> make) => new("fx/" + name, make, 2);

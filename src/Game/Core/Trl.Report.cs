@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Skyrift.Core;
 
 public static partial class Trl
@@ -13,16 +11,18 @@ public static partial class Trl
         SetLanguageFromText(code, GameConfig.GetLanguageData(code), true);
         var language = data ?? new Dictionary<string, string>();
 
+        // Log lines are single and bounded, so the report gives one line per key.
         var extra = language.Keys.Where(k => !english.ContainsKey(k)).ToList();
         if (extra.Count > 0)
-            log.Info("----------- loc" + code + " - " + extra.Count + " extra keys:\n" + string.Concat(extra.Select(k => k + "\n")));
+        {
+            log.Info("----------- loc" + code + " - " + extra.Count + " extra keys:");
+            foreach (var k in extra) log.Info(k);
+        }
         var missing = english.Keys.Where(k => !language.ContainsKey(k)).ToList();
         if (missing.Count > 0)
         {
-            var full = new StringBuilder();
-            foreach (var k in missing) full.Append(k).Append('=').Append(english[k].Replace("\n", "\n ")).Append('\n');
-            log.Info("----------- loc " + code + " - " + missing.Count + " missing keys:\n" + string.Concat(missing.Select(k => k + "\n")) +
-                     "\n\n----------- Full\n" + full);
+            log.Info("----------- loc " + code + " - " + missing.Count + " missing keys, with their English text:");
+            foreach (var k in missing) log.Info(k + " = " + english[k].Replace('\n', '^'));
         }
         data = null;
         translatedTexts = null;

@@ -2,7 +2,10 @@ using Skyrift.Engine;
 
 namespace Skyrift.UI;
 
-/// <summary>Each interface scene's settings start: loads the stored record, or creates the defaults and calls the first-launch hook.</summary>
+/// <summary>
+/// Each interface scene's start: the interface sound player, then the settings: loads the stored record, or
+/// creates the defaults and calls the first-launch hook.
+/// </summary>
 public sealed class MUI_Init : Component
 {
     public GameObject? objectToCall;
@@ -10,6 +13,7 @@ public sealed class MUI_Init : Component
 
     protected override void Awake()
     {
+        MUI_Sound.Ensure();
         if (MUI_data.CanLoad())
         {
             MUI_data.Load();

@@ -17,14 +17,7 @@ public sealed partial class CanvasLayer
     readonly List<Graphic> order = new();
     int joins;
 
-    public static CanvasLayer Of(Runtime engine)
-    {
-        var layer = engine.Services.Get<CanvasLayer>();
-        if (layer == null) engine.Services.Set(layer = new CanvasLayer());
-        return layer;
-    }
-
-    public static CanvasLayer? Current => Runtime.Current is { } e ? Of(e) : null;
+    public static CanvasLayer Of(Runtime engine) => engine.Services.GetOrAdd<CanvasLayer>();
 
     public int CanvasCount => canvases.Count;
 

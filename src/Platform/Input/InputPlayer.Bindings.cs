@@ -69,15 +69,17 @@ public sealed partial class InputPlayer
         if (!Prefs.HasKey(BindingsKey)) return;
         List<SavedMap>? saved;
         try { saved = JsonSerializer.Deserialize<List<SavedMap>>(Prefs.GetString(BindingsKey)); }
-        catch (JsonException ex)
+        // A stored text is outside input too: besides bad JSON it may hold halves of surrogate pairs.
+        catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {
             log.Warn($"The saved controls under '{BindingsKey}' are damaged ({ex.Message}); the default controls are used.");
             return;
         }
         foreach (var record in saved ?? new List<SavedMap>())
         {
+            if (record?.mappings == null) continue;
             int at = maps.FindIndex(m => m.controller == record.controller);
-            if (at < 0 || record.mappings == null) continue;
+            if (at < 0) continue;
             maps[at] = Merge(maps[at], record);
         }
     }
@@ -85,10 +87,10 @@ public sealed partial class InputPlayer
     ControllerMap Merge(ControllerMap packaged, SavedMap record)
     {
         var merged = new ControllerMap { controller = packaged.controller, name = packaged.name, deadZone = packaged.deadZone, enabled = record.enabled };
-        foreach (var s in record.mappings)
+        foreach (var s in record.mappings.OfType<SavedMapping>())
             merged.mappings.Add(new ElementMapping { action = s.action ?? "", element = s.element ?? "", range = s.range, invert = s.invert, scale = s.scale, enabled = s.enabled });
         mapper.Resolve(merged, strict: false);
-        var mentioned = record.mappings.Select(s => s.action).ToHashSet(StringComparer.Ordinal);
+        var mentioned = record.mappings.OfType<SavedMapping>().Select(s => s.action).ToHashSet(StringComparer.Ordinal);
         merged.mappings.AddRange(packaged.mappings.Where(m => !mentioned.Contains(m.action)).Select(m => m.Copy()));
         return merged;
     }

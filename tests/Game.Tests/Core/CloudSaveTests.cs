@@ -71,6 +71,7 @@ public class CloudSaveTests
     [InlineData("{\"common\": \"@C\", \"nation_0\": \"1;junk;\"}")]
     [InlineData("{\"common\": \"@C\", \"nation_0\": 17}")]
     [InlineData("{\"common\": \"@C\", \"nation_0_basic\": \"@N0\", \"nation_1\": \"1;junk;\"}")]
+    [InlineData("{\"common\": \"@C\", \"nation_0\": \"@N0\", \"padding\": \"@5MB\"}")]
     [InlineData("{\"common\": \"@C\", \"nation_0\": \"@N0\\uD800\"}")]
     [InlineData("{\"common\": \"@C\", \"\\uDC00\": \"x\", \"nation_0\": \"@N0\"}")]
     public void AnImportThatFailsItsChecksChangesNothing(string text)
@@ -81,7 +82,7 @@ public class CloudSaveTests
         string common = doc.GetProperty("common").GetString()!;
         string nation = doc.GetProperty("nation_1_basic").GetString()!;
         text = text.Replace("@C0", string.Join(';', common.Split(';').Select((f, i) => i == 1 ? "0" : f)))
-            .Replace("@C", common).Replace("@N0", nation);
+            .Replace("@C", common).Replace("@N0", nation).Replace("@5MB", new string(' ', 5 * 1024 * 1024));
         var before = StoredSave();
         Assert.False(Player.ImportCloudSave(text));
         Assert.Equal(before, StoredSave());

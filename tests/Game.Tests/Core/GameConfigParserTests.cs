@@ -155,4 +155,21 @@ public class GameConfigParserTests
         Assert.Equal((code, version, name, question), (info.languageCode, info.version, info.name, info.changeLanguageQuestion));
         Assert.Equal("loc" + code, GameConfig.StripExtFromLanguageFileName(info.fileName));
     }
+
+    [Fact]
+    public void MegabytesOfGarbageCostAboutTheirOwnSize()
+    {
+        using var game = new TestGame(registerGame: false);
+        game.ExpectError("GameConfig - incorrect line without = : ");
+        game.ExpectError("more bad lines ignored");
+        var random = new Random(3);
+        string text = string.Concat(Enumerable.Range(0, 100_000).Select(_ => new string((char)random.Next(0x21, 0x3C), random.Next(1, 40)) + "\n"));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Empty(GameConfig.ReadConfigValues(text));
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < 4L * text.Length * sizeof(char), $"{allocated} bytes for {text.Length} characters");
+        Assert.Equal(6, game.LogLines.Count);
+    }
 }

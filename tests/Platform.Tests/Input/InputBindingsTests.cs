@@ -40,16 +40,23 @@ public class InputBindingsTests
         Assert.False(player.Bind(ControllerKind.Keyboard, action, element));
     }
 
-    [Fact]
-    public void ADamagedRecordLeavesTheDefaultControls()
+    [Theory]
+    [InlineData("{ not json", true)]
+    [InlineData("\"a text\"", true)]
+    [InlineData("[null]", false)]
+    [InlineData("[{\"controller\":0,\"enabled\":true,\"mappings\":[null]}]", false)]
+    [InlineData("[{\"controller\":0,\"enabled\":true,\"mappings\":[{\"action\":\"\\uD800\",\"element\":\"F\"}]}]", true)]
+    [InlineData("[{\"controller\":99999999999,\"enabled\":true,\"mappings\":[]}]", true)]
+    [InlineData("[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[", true)]
+    public void ADamagedRecordLeavesTheDefaultControls(string record, bool logged)
     {
         using var game = new TestGame(registerGame: false);
-        Prefs.SetString(InputPlayer.BindingsKey, "{ not json");
+        Prefs.SetString(InputPlayer.BindingsKey, record);
         var player = Install();
         game.Script = (input, _) => input.SetKey(Key.Space, true);
         game.Step();
         Assert.True(player.GetButton("Fire"));
-        Assert.True(game.Logged("are damaged"));
+        Assert.Equal(logged, game.Logged("are damaged"));
     }
 
     [Fact]

@@ -7,6 +7,8 @@ public sealed partial class Player
 {
     /// <summary>Key under which the records an import replaced are kept.</summary>
     public const string ImportBackupKey = "Save_SR_BeforeImport";
+    /// <summary>Longest export text read: a whole save is some kilobytes, so anything near this is not one.</summary>
+    public const int MaxExportLength = 4 * 1024 * 1024;
 
     static IEnumerable<(string member, string key)> NationMembers()
     {
@@ -109,6 +111,11 @@ public sealed partial class Player
     static Dictionary<string, string>? ReadExport(string text, out string problem)
     {
         problem = "";
+        if (text.Length > MaxExportLength)
+        {
+            problem = $"longer than {MaxExportLength} characters";
+            return null;
+        }
         try
         {
             using var doc = JsonDocument.Parse(text);

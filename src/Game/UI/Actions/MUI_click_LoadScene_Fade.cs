@@ -9,7 +9,7 @@ namespace Skyrift.UI;
 /// multiplayer every fading load goes to the lobby. It counts game time and keeps the clock running, so a
 /// pause never blocks a scene change.
 /// </summary>
-public sealed class MUI_click_LoadScene_Fade : Component
+public sealed partial class MUI_click_LoadScene_Fade : Component
 {
     public string sceneName = "";
     public float fadeTime = 1f;
@@ -18,8 +18,8 @@ public sealed class MUI_click_LoadScene_Fade : Component
 
     public static MUI_click_LoadScene_Fade? fadeLoad
     {
-        get => InterfaceContext.Current.fadeLoad;
-        private set => InterfaceContext.Current.fadeLoad = value;
+        get => State.fadeLoad;
+        private set => State.fadeLoad = value;
     }
 
     /// <summary>True while a fading load is pending.</summary>

@@ -14,7 +14,7 @@ public sealed class SoundParameters
 /// The interface sound player: one object kept across scene loads with one audio source, playing numbered
 /// sounds at the interface volume. Sound 0 is every button's press, 2 the end of a mission.
 /// </summary>
-public sealed class MUI_Sound : Component
+public sealed partial class MUI_Sound : Component
 {
     public List<SoundParameters> soundParam = new();
     public int clipToPlay = -1;
@@ -22,8 +22,8 @@ public sealed class MUI_Sound : Component
 
     public static MUI_Sound? instance
     {
-        get => InterfaceContext.Current.soundPlayer;
-        private set => InterfaceContext.Current.soundPlayer = value;
+        get => State.instance;
+        private set => State.instance = value;
     }
 
     protected override void Awake()
@@ -52,6 +52,16 @@ public sealed class MUI_Sound : Component
         if (!player) return;
         player!.clipToPlay = n;
         player.Play();
+    }
+
+    /// <summary>The packaged player's template.</summary>
+    public const string TemplateId = "_PARAMETERS/MUI_Sound";
+
+    /// <summary>Makes the packaged player when the run has none yet.</summary>
+    public static void Ensure()
+    {
+        if (FindInstance()) return;
+        Templates.Instantiate(TemplateId, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
     }
 
     /// <summary>The registered player, else the first one in the scene.</summary>

@@ -71,6 +71,8 @@ public sealed class MUI_click_Effect : Component
         if (disabled) return;
         if (down) Up();
         disabled = true;
+        // A button may be disabled while its scene is still being built.
+        r ??= GetComponent<Renderer>();
         if (r && materialDisabled != null)
         {
             orgMaterial = r!.sharedMaterial;

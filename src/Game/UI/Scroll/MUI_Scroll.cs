@@ -35,15 +35,15 @@ public sealed partial class MUI_Scroll : Component, IScrollArea
 
     public static int activeScrollsCnt
     {
-        get => InterfaceContext.Current.activeScrollsCnt;
-        private set => InterfaceContext.Current.activeScrollsCnt = value;
+        get => State.activeScrollsCnt;
+        private set => State.activeScrollsCnt = value;
     }
 
     /// <summary>A scroll area with a boundary is being dragged; the airbase camera does not turn meanwhile.</summary>
     public static bool scrollingInBoundary
     {
-        get => InterfaceContext.Current.scrollingInBoundary;
-        private set => InterfaceContext.Current.scrollingInBoundary = value;
+        get => State.scrollingInBoundary;
+        private set => State.scrollingInBoundary = value;
     }
 
     public bool IsScrollActive => IsActiveAndEnabled;

@@ -1,0 +1,31 @@
+using Skyrift.Core;
+using Skyrift.Missions;
+
+namespace Skyrift.Tests.Missions;
+
+/// <summary>A generator on its own object that waits for the test to ask, and a profile at a given progress.</summary>
+internal static class MissionKit
+{
+    public static MissionGenerator Generator()
+    {
+        var go = new GameObject("Generator");
+        var g = go.AddComponent<MissionGenerator>();
+        g.initOnStart = false;
+        return g;
+    }
+
+    public static void Profile(eNation nation, int finished, bool advanced = true)
+    {
+        Player.SetNation(nation);
+        Player.SetAdvancedMode(advanced);
+        Player.finishedMissions = finished;
+    }
+
+    /// <summary>Everything a seed decides about the generated mission, as one line.</summary>
+    public static string Signature() =>
+        $"C{MissionGenerator.campaignID} M{string.Join(",", MissionGenerator.missionID)} K{MissionGenerator.countryID} " +
+        $"L{MissionGenerator.locationID} E{MissionGenerator.enemyNation} W{MissionGenerator.weather} H{MissionGenerator.hType} " +
+        $"A{MissionGenerator.areaType} R{string.Join(",", MissionGenerator.reward)} " +
+        string.Join(";", (MissionGenerator.squadrons ?? Array.Empty<Skyrift.Flight.Squadron?>()).Where(s => s != null)
+            .Select(s => s!.unitTemplate?.Id + "@" + s.Transform.Position));
+}
