@@ -21,6 +21,7 @@ public static partial class FlightTestScene
         new GameObject("MUI_Init").AddComponent<UI.MUI_Init>();
         new GameObject("FlightTest").AddComponent<FlightTestServices>();
         new GameObject("LayerMasks").AddComponent<InitiateLayerMasks>();
+        new GameObject("Radar").AddComponent<Radar>();
         TestRangeWorld.Build();
         Targets();
         Raid();
@@ -40,6 +41,7 @@ public static partial class FlightTestScene
         mission.flight.AddRange(new[] { lead, bomber, kamikaze }.OfType<PlaneBody>());
 
         mission.squadrons.AddRange(Squadrons());
+        PlaneShadow.Create(11.6f, 8.8f);
 
         TestRangeFlight.Enemy(Raider, "Gb__He111", new Vector3(10f, 335f, -1650f), 0f, new[] { StickStep.Turn(120f, 0f) }, 62f);
     }
