@@ -14,6 +14,7 @@ internal sealed record LaunchOptions
     public bool Headless { get; init; }
     public bool Stats { get; init; }
     public bool DebugLog { get; init; }
+    public bool ListScenes { get; init; }
     public bool Help { get; init; }
 
     public const string Usage = """
@@ -28,6 +29,7 @@ internal sealed record LaunchOptions
           --headless         run without a window
           --stats            print frame, drawing and memory figures at exit (and log them)
           --debug-log        also write the developers' debug traces to the log
+          --list-scenes      print the names of every scene, one a line
           --help             show this text
         """;
 
@@ -69,6 +71,7 @@ internal sealed record LaunchOptions
                 case "--headless": o = o with { Headless = true }; break;
                 case "--stats": o = o with { Stats = true }; break;
                 case "--debug-log": o = o with { DebugLog = true }; break;
+                case "--list-scenes": o = o with { ListScenes = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
                 default: return (null, $"unknown switch '{arg}'");
             }

@@ -16,6 +16,15 @@ if (options.Help)
     return 0;
 }
 
+if (options.ListScenes)
+{
+    // The catalogue as the game registers it, so scripts (CI) see new scenes without being told.
+    using var catalogue = new Runtime(new EngineOptions { Headless = true, Profile = options.Platform });
+    Skyrift.GameSetup.Register(catalogue);
+    foreach (var name in catalogue.Scenes.Names.Order(StringComparer.Ordinal)) Console.WriteLine(name);
+    return 0;
+}
+
 var dataDir = DataPaths.Resolve(options.DataDir);
 using var dataFolder = DataFolder.Open(dataDir, out string folderError);
 if (dataFolder == null)

@@ -42,13 +42,13 @@ public static class FuzzRunner
                 if (clock.Elapsed > slowAfter)
                 {
                     slow++;
-                    Save(fixtureFolder, target.Name, i, input, $"slow: {clock.Elapsed.TotalMilliseconds:F0} ms");
+                    Save(fixtureFolder, target.Name, i, from, input, $"slow: {clock.Elapsed.TotalMilliseconds:F0} ms");
                 }
                 if (escape == null && sink.Longest > MaxLogLine) escape = $"a log line of {sink.Longest} characters";
                 if (escape == null) continue;
                 escapes++;
                 if (first.Count < 5) first.Add($"input {i}: {escape}");
-                Save(fixtureFolder, target.Name, i, input, escape);
+                Save(fixtureFolder, target.Name, i, from, input, escape);
             }
             return new FuzzReport(target.Name, inputs, escapes, slow, peak, slowest, first);
         }
@@ -74,13 +74,34 @@ public static class FuzzRunner
         return (int)(x ^ (x >> 32)) & int.MaxValue;
     }
 
-    static void Save(string? folder, string target, int input, byte[] bytes, string what)
+    /// <summary>
+    /// Feeds one saved input (a file written by a run, "target/input-N-from-S.bin") to its reader again;
+    /// null when it passes, else what escaped.
+    /// </summary>
+    public static string? Replay(FuzzWorld world, IReadOnlyList<FuzzTarget> targets, string file)
+    {
+        string targetName = Path.GetFileName(Path.GetDirectoryName(Path.GetFullPath(file)))!;
+        var target = targets.FirstOrDefault(t => t.Name == targetName) ?? throw new ArgumentException($"no reader named '{targetName}'");
+        var name = Path.GetFileNameWithoutExtension(file);
+        int from = int.Parse(name[(name.LastIndexOf('-') + 1)..], System.Globalization.CultureInfo.InvariantCulture);
+        var sink = new LongLineSink();
+        world.AddLogSink(sink);
+        try
+        {
+            target.Read(File.ReadAllBytes(file), from);
+            return sink.Longest > MaxLogLine ? $"a log line of {sink.Longest} characters" : null;
+        }
+        catch (Exception ex) { return ex.ToString(); }
+        finally { world.RemoveLogSink(sink); }
+    }
+
+    static void Save(string? folder, string target, int input, int from, byte[] bytes, string what)
     {
         if (folder == null) return;
         var dir = Path.Combine(folder, target);
         Directory.CreateDirectory(dir);
-        File.WriteAllBytes(Path.Combine(dir, $"input-{input}.bin"), bytes);
-        File.WriteAllText(Path.Combine(dir, $"input-{input}.txt"), what + "\n");
+        File.WriteAllBytes(Path.Combine(dir, $"input-{input}-from-{from}.bin"), bytes);
+        File.WriteAllText(Path.Combine(dir, $"input-{input}-from-{from}.txt"), what + "\n");
     }
 
     sealed class LongLineSink : ILogSink

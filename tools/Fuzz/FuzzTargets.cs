@@ -29,6 +29,9 @@ public static class FuzzTargets
                 var (id, path, _) = templates[seed];
                 Templates.Parse(id, path, FuzzText.Decode(bytes), new List<string>());
             }),
+            new("material", FuzzSeeds.Assets("materials", ".mat"), (bytes, from) => MaterialFile.Read("materials/Fuzz.mat", FuzzText.Decode(bytes))),
+            new("shader-catalog", FuzzSeeds.Assets("shaders", ".yaml"), (bytes, from) =>
+                _ = new ShaderCatalog(Engine.Assets.Index, FuzzText.Decode(bytes)).Fallback),
             new("png", FuzzSeeds.Assets("textures", ".png").Concat(PngSeeds.All()).ToList(), (bytes, from) => PngDecoder.Decode(bytes)),
             new("truetype", FuzzSeeds.Assets("fonts", ".ttf"), (bytes, from) => ReadFont(bytes)),
             new("json-record", [FuzzSeeds.Recorded("worldtime.json"), Encoding.UTF8.GetBytes(JsonRecord.ToJson(FuzzRecord.Sample()))], (bytes, from) =>

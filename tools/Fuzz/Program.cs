@@ -4,8 +4,10 @@ using Skyrift.Fuzz;
 // Mutation fuzzing of every reader: dotnet run --project tools/Fuzz -c Release -- [--inputs N] [--seed S]
 // [--target name,...] [--out folder] [--slow-ms N]. Prints inputs, escapes, slow inputs and peak allocation per
 // reader; escaping and slow inputs are saved under the out folder with their stacks. Exits 1 when any escaped.
+// --replay fuzz-escapes/png/input-7-from-2.bin feeds one saved input to its reader again.
 int inputs = 2000, seed = 1, slowMs = 1000;
 string output = "fuzz-escapes";
+string? replay = null;
 HashSet<string>? only = null;
 for (int i = 0; i + 1 < args.Length; i += 2)
 {
@@ -16,6 +18,7 @@ for (int i = 0; i + 1 < args.Length; i += 2)
         case "--seed": seed = int.Parse(value, CultureInfo.InvariantCulture); break;
         case "--slow-ms": slowMs = int.Parse(value, CultureInfo.InvariantCulture); break;
         case "--out": output = value; break;
+        case "--replay": replay = value; break;
         case "--target": only = value.Split(',').ToHashSet(StringComparer.OrdinalIgnoreCase); break;
         default:
             Console.Error.WriteLine($"unknown switch {args[i]}");
@@ -24,6 +27,12 @@ for (int i = 0; i + 1 < args.Length; i += 2)
 }
 
 using var world = new FuzzWorld();
+if (replay != null)
+{
+    var outcome = FuzzRunner.Replay(world, FuzzTargets.All(world), replay);
+    Console.WriteLine(outcome ?? "clean: the reader handled the input");
+    return outcome == null ? 0 : 1;
+}
 var targets = FuzzTargets.All(world).Where(t => only == null || only.Contains(t.Name)).ToList();
 Console.WriteLine($"seed {seed}, {inputs} inputs per reader, slow after {slowMs} ms");
 Console.WriteLine($"{"reader",-14}{"inputs",9}{"escapes",9}{"slow",6}{"slowest ms",12}{"peak alloc",14}");

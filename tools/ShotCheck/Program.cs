@@ -1,7 +1,8 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-// Fails (exit 1) when a PNG screenshot is missing, unreadable or one flat colour.
+// Fails (exit 1) when a PNG screenshot is missing, unreadable, one flat colour, or shows the missing-texture
+// colour (pure magenta) over more than a few pixels.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: ShotCheck PATH.png");
@@ -20,13 +21,24 @@ if (pixels == null)
     Console.Error.WriteLine($"ShotCheck: '{args[0]}' is not a PNG this tool reads.");
     return 1;
 }
+const int MissingTexture = 0xFF00FF;
 var colours = new HashSet<int>();
-for (int i = 0; i + channels <= pixels.Length && colours.Count < 64; i += channels)
-    colours.Add(pixels[i] << 16 | pixels[i + 1] << 8 | pixels[i + 2]);
+long missing = 0;
+for (int i = 0; i + channels <= pixels.Length; i += channels)
+{
+    int rgb = pixels[i] << 16 | pixels[i + 1] << 8 | pixels[i + 2];
+    if (colours.Count < 64) colours.Add(rgb);
+    if (rgb == MissingTexture) missing++;
+}
 Console.WriteLine($"ShotCheck: {width}x{height}, {(colours.Count >= 64 ? "64+" : colours.Count.ToString())} colours.");
 if (colours.Count < 2)
 {
     Console.Error.WriteLine("ShotCheck: the screenshot is one flat colour.");
+    return 1;
+}
+if (missing > (long)width * height / 1000)
+{
+    Console.Error.WriteLine($"ShotCheck: {missing} pixels show the missing-texture colour.");
     return 1;
 }
 return 0;

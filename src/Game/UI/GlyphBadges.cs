@@ -65,8 +65,8 @@ public static class GlyphBadges
         var t = go.AddComponent<TextMesh>();
         t.text = text;
         t.fontSize = 64;
-        // A character size of 1 at font size 64 is one unit tall.
-        t.characterSize = height;
+        // One em is characterSize × fontSize / 10 units: this makes it the label's height.
+        t.characterSize = height * 10f / t.fontSize;
         t.color = color;
     }
 }

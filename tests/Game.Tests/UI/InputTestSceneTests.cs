@@ -34,4 +34,21 @@ public class InputTestSceneTests
         var readout = GameObject.FindObjectsOfType<TextMesh>().Single(t => t.text.StartsWith("Fly vector"));
         Assert.Contains("Clicks  3", readout.text);
     }
+
+    [Fact]
+    public void EveryGlyphLabelFitsInsideItsBadge()
+    {
+        using var game = new TestGame(SceneNames.InputTest);
+        game.Step(2);
+        var badges = game.Engine.Objects.Select(o => o.Transform).Where(t => t.GameObject.Name.StartsWith("Glyph ") && t.Find("Shape") != null).ToList();
+        Assert.NotEmpty(badges);
+        foreach (var badge in badges)
+        {
+            var label = badge.Find("Label")?.GameObject.GetComponent<MeshRenderer>();
+            if (label == null) continue;
+            var shape = badge.Find("Shape")!.GameObject.GetComponent<MeshRenderer>()!.bounds;
+            var ink = label.bounds;
+            Assert.True(ink.Size.X <= shape.Size.X * 1.05f && ink.Size.Y <= shape.Size.Y, $"{badge.GameObject.Name}: label {ink.Size} in a badge of {shape.Size}");
+        }
+    }
 }

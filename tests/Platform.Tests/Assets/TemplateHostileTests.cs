@@ -32,7 +32,7 @@ public class TemplateHostileTests
         var errors = new List<string>();
         var template = Templates.Parse("Nested", "templates/flight/Nested.yaml", "name: deep\ntag: x\n", errors);
         Assert.NotNull(template);
-        Assert.NotNull(TemplateYaml.Read("a: " + new string('[', 60) + new string(']', 60), "f.yaml", errors));
+        Assert.NotNull(YamlText.Read("a: " + new string('[', 60) + new string(']', 60), "f.yaml", errors));
         Assert.Empty(errors);
     }
 }

@@ -21,15 +21,17 @@ internal static class MaterialFile
     {
         var file = path.EndsWith(".mat", StringComparison.OrdinalIgnoreCase) ? path : path + ".mat";
         var text = Assets.Index.ReadText(file);
-        if (text == null) return null;
-        var stream = new YamlStream();
-        try { stream.Load(new StringReader(text)); }
-        catch (YamlDotNet.Core.YamlException ex)
-        {
-            log.Error($"{file}:{ex.Start.Line}: {ex.Message}");
-            return null;
-        }
-        if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root)
+        return text == null ? null : Read(file, text);
+    }
+
+    /// <summary>The material of a material file's text; null with an error line when it is not one.</summary>
+    internal static Material? Read(string file, string text)
+    {
+        var errors = new List<string>();
+        var document = YamlText.Read(text, file, errors);
+        foreach (var e in errors) log.Error(e);
+        if (errors.Count > 0) return null;
+        if (document is not YamlMappingNode root)
         {
             log.Error($"{file}: a material file is a mapping with a shader.");
             return null;
@@ -40,13 +42,13 @@ internal static class MaterialFile
         {
             var textures = new Dictionary<string, string>();
             foreach (var (k, v) in map.Children)
-                ShaderValues.Apply(((YamlScalarNode)k).Value ?? "", v, material.Properties, textures, $"{file}:{k.Start.Line}");
+                ShaderValues.Apply((k as YamlScalarNode)?.Value ?? "", v, material.Properties, textures, $"{file}:{k.Start.Line}");
             foreach (var (name, texturePath) in textures)
                 if (!ShaderValues.IsBuiltInTexture(texturePath)) material.SetTexture(name, Assets.Load<Texture2D>(texturePath));
         }
         foreach (var (k, _) in root.Children)
-            if (((YamlScalarNode)k).Value is not ("shader" or "renderQueue" or "values"))
-                log.Error($"{file}:{k.Start.Line}: unknown key '{((YamlScalarNode)k).Value}'. Valid keys: shader, renderQueue, values.");
+            if ((k as YamlScalarNode)?.Value is not ("shader" or "renderQueue" or "values"))
+                log.Error($"{file}:{k.Start.Line}: unknown key '{(k as YamlScalarNode)?.Value}'. Valid keys: shader, renderQueue, values.");
         return material;
     }
 

@@ -17,10 +17,11 @@ internal sealed partial class ShaderCatalog
     readonly HashSet<string> missed = new(StringComparer.Ordinal);
     readonly AssetIndex index;
 
-    ShaderCatalog(AssetIndex index)
+    /// <param name="text">the catalogue's text in place of the packaged one (for the fuzzer)</param>
+    internal ShaderCatalog(AssetIndex index, string? text = null)
     {
         this.index = index;
-        Load();
+        Load(text ?? index.ReadText(CatalogPath));
         Fallback = shaders.GetValueOrDefault("Unlit") ?? new Shader("Unlit", "", Array.Empty<ShaderUniform>(), new MaterialProperties(), new Dictionary<string, string>());
     }
 
@@ -43,25 +44,20 @@ internal sealed partial class ShaderCatalog
     /// <summary>True the first time a missing name is asked for.</summary>
     internal bool FirstMiss(string name) => missed.Add(name);
 
-    void Load()
+    void Load(string? text)
     {
-        var text = index.ReadText(CatalogPath);
         if (text == null)
         {
             log.Error($"The shader catalogue '{CatalogPath}' is missing; nothing can be drawn.");
             return;
         }
-        var stream = new YamlStream();
-        try { stream.Load(new StringReader(text)); }
-        catch (YamlDotNet.Core.YamlException ex)
-        {
-            log.Error($"{CatalogPath}:{ex.Start.Line}: {ex.Message}");
-            return;
-        }
-        if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root) return;
+        var errors = new List<string>();
+        var document = YamlText.Read(text, CatalogPath, errors);
+        foreach (var e in errors) log.Error(e);
+        if (document is not YamlMappingNode root) return;
         foreach (var (k, v) in root.Children)
         {
-            var name = ((YamlScalarNode)k).Value ?? "";
+            var name = (k as YamlScalarNode)?.Value ?? "";
             if (v is YamlMappingNode entry && ReadEntry(name, entry) is { } shader) shaders[name] = shader;
             else log.Error($"{CatalogPath}:{k.Start.Line}: shader '{name}' is not a mapping with a file.");
         }
@@ -81,7 +77,7 @@ internal sealed partial class ShaderCatalog
         var defaultTextures = new Dictionary<string, string>();
         if (entry.Children.TryGetValue(new YamlScalarNode("defaults"), out var d) && d is YamlMappingNode map)
             foreach (var (dk, dv) in map.Children)
-                ShaderValues.Apply(((YamlScalarNode)dk).Value ?? "", dv, defaults, defaultTextures, $"{CatalogPath}:{dk.Start.Line}");
+                ShaderValues.Apply((dk as YamlScalarNode)?.Value ?? "", dv, defaults, defaultTextures, $"{CatalogPath}:{dk.Start.Line}");
         return new Shader(name, source, ParseUniforms(source), defaults, defaultTextures)
         {
             RenderQueue = int.TryParse(Text("queue"), out int q) ? q : 2000,
