@@ -43,7 +43,7 @@ public sealed class Task
     {
         if (train) return TrainSetup.currentCars;
         if (convoy) return ConvoySetup.currentCars;
-        if (bridge) return Bridge.count;
+        if (bridge) return World.Bridge.count;
         if (factory || airfield || aa) return Factory.count;
         return squadron != null && squadron ? squadron.GetFlyingCount() + squadron.numInWave * squadron.waves : 0;
     }

@@ -22,15 +22,6 @@ public sealed partial class ConvoySetup : Component
     public static int maxCars { get => State.maxCars; set => State.maxCars = value; }
 }
 
-/// <summary>Standing bridges of the mission (at most one); the bridge sets it.</summary>
-public sealed partial class Bridge : Component
-{
-    sealed class Store { public int count; }
-    static Store State => Runtime.Context<Store>();
-
-    public static int count { get => State.count; set => State.count = value; }
-}
-
 /// <summary>Counted structures standing and at the mission start; the town and base units set them.</summary>
 public sealed partial class Factory : Component
 {

@@ -1,5 +1,6 @@
 using Skyrift.Missions;
 using Task = Skyrift.Missions.Task;
+using Bridge = Skyrift.World.Bridge;
 
 namespace Skyrift.Tests.Missions;
 

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Skyrift.Engine;
+
+namespace Skyrift.World;
+
+public sealed partial class TerrainGen4
+{
+    public const int GroundSubMesh = 0, ShoreSubMesh = 1, WaterSubMesh = 2;
+
+    /// <summary>Builds the mesh, lowers the shores, sorts ground, shore and water, colours it and asks for tangents.</summary>
+    public void UpdateMesh()
+    {
+        var filter = GetComponent<MeshFilter>();
+        if (filter == null) { log.Error($"{Name}: the terrain has no MeshFilter; no ground is built"); return; }
+        var triangles = tr.AsSpan(0, tIndex).ToArray();
+        mesh = new Mesh("Terrain");
+        mesh.Clear();
+        mesh.Vertices = positions;
+        mesh.Uv = uvs;
+        mesh.Triangles = triangles;
+        mesh.RecalculateNormals();
+        var normals = mesh.Normals;
+
+        var ground = new List<int>(tIndex);
+        var shore = new List<int>();
+        var water = new List<int>();
+        for (int t = 0; t < tIndex; t += 3)
+        {
+            float h0 = vr[tr[t]].Y, h1 = vr[tr[t + 1]].Y, h2 = vr[tr[t + 2]].Y;
+            if (h0 < 0.1f || h1 < 0.1f || h2 < 0.1f)
+                for (int k = 0; k < 3; k++)
+                {
+                    int i = tr[t + k];
+                    positions[i].Y *= 0.5f;
+                    colors[i].g = 1f;
+                }
+            var list = h0 > 10f && h1 > 10f && h2 > 10f ? ground : h0 < 0.1f && h1 < 0.1f && h2 < 0.1f ? water : shore;
+            list.Add(tr[t]);
+            list.Add(tr[t + 1]);
+            list.Add(tr[t + 2]);
+        }
+        trianglesG = ground.ToArray();
+        trianglesS = shore.ToArray();
+        mesh.Colors = colors;
+        mesh.SetTriangles(trianglesG, GroundSubMesh, false);
+        mesh.SetTriangles(trianglesS, ShoreSubMesh, false);
+        mesh.SetTriangles(water.ToArray(), WaterSubMesh, false);
+        GenerateRockOnSlopes(normals);
+        filter.sharedMesh = mesh;
+        if (createTangent) SendMessage("CreateTangent", mesh);
+    }
+
+    /// <summary>Rock on slopes, grass, forest floor and shore colours; offers the forest-floor triangles as trees.</summary>
+    public void GenerateRockOnSlopes(Vector3[] normals)
+    {
+        rockOnSlope = 0.82f;
+        for (int i = 0; i < positions.Length; i++)
+        {
+            if (positions[i].Y <= 10f) continue;
+            ref var c = ref colors[i];
+            c.g = Rng.Range(0.4f, 1f);
+            if (normals[i].Y < rockOnSlope) { c.r = 1f; c.g = 1f; c.b = 0f; }
+            else if (c.b > 0.3f) { c.r = 0f; c.g = 1f; c.b = 1f; }
+            else { c.r = 0f; c.b = 0f; }
+        }
+        var shore = trianglesS ?? Array.Empty<int>();
+        foreach (int i in shore) colors[i] = new Color(0f, 0.3f, 0f, colors[i].a);
+        var ground = trianglesG ?? Array.Empty<int>();
+        for (int t = 0; t + 2 < ground.Length; t += 3)
+        {
+            int i0 = ground[t], i1 = ground[t + 1], i2 = ground[t + 2];
+            bool f0 = colors[i0].b > 0.2f, f1 = colors[i1].b > 0.2f, f2 = colors[i2].b > 0.2f;
+            Vector3 p0 = positions[i0], p1 = positions[i1], p2 = positions[i2];
+            if (f0 && f1 && f2) ForestGenerator.AddTreesAroundPos((p0 + p1 + p2) / 3f, true);
+            if (f0 && f1) ForestGenerator.AddTreesOnLine(p0, p1);
+            if (f0 && f2) ForestGenerator.AddTreesOnLine(p0, p2);
+            if (f2 && f1) ForestGenerator.AddTreesOnLine(p2, p1);
+        }
+        mesh!.Colors = colors;
+        mesh.Vertices = positions;
+        mesh.Normals = normals;
+    }
+}
