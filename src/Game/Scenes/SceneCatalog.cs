@@ -17,5 +17,6 @@ public static class SceneCatalog
         scenes.Register(SceneNames.FxTest, FxTestScene.Build);
         scenes.Register(SceneNames.UITest, Showcase.UITestScene.Build);
         scenes.Register(SceneNames.UITestSecond, Showcase.UITestSecondScene.Build);
+        scenes.Register(SceneNames.Base, Showcase.BaseStandInScene.Build);
     }
 }
