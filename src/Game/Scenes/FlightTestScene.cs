@@ -21,6 +21,7 @@ public static partial class FlightTestScene
         new GameObject("MUI_Init").AddComponent<UI.MUI_Init>();
         new GameObject("FlightTest").AddComponent<FlightTestServices>();
         new GameObject("LayerMasks").AddComponent<InitiateLayerMasks>();
+        new GameObject("Radar").AddComponent<Radar>();
         TestRangeWorld.Build();
         Targets();
         Raid();

@@ -41,6 +41,7 @@ public static class FlightInterface
         var context = new LayoutContext(steering, camera, chaseCamera, menu);
         DesktopLayout.Build(pc.Transform, context);
         TouchLayout.Build(mobile.Transform, context);
+        HudIndicators.Build(root.Transform, steering);
         root.SetActive(true);
         return new Parts(steering, camera, banner, menu);
     }
