@@ -1,9 +1,11 @@
-// Lit surfaces: texture × colour × vertex colour, sun and ambient light, a soft highlight, fog.
+// Lit surfaces: texture × colour × vertex colour, sun and ambient light, a soft highlight, fog; a damaged
+// unit ("_Damage" 0..1) darkens and gathers soot patches that spread as the damage grows.
 #include "common.glsl"
 uniform sampler2D _MainTex;
 uniform vec4 _MainTex_ST;
 uniform vec4 _Color;
 uniform float _Glossiness;
+uniform float _Damage;
 
 #ifdef VERTEX
 in vec3 vertexPosition;
@@ -14,8 +16,10 @@ out vec3 worldPos;
 out vec3 worldNormal;
 out vec2 uv;
 out vec4 tint;
+out vec3 localPos;
 void main()
 {
+    localPos = vertexPosition;
     vec4 world = u_model * vec4(vertexPosition, 1.0);
     worldPos = world.xyz;
     worldNormal = mat3(u_normalMatrix) * vertexNormal;
@@ -30,14 +34,39 @@ in vec3 worldPos;
 in vec3 worldNormal;
 in vec2 uv;
 in vec4 tint;
+in vec3 localPos;
 out vec4 fragColor;
+
+float hash(vec3 p)
+{
+    p = fract(p * 0.3183099 + 0.1);
+    p *= 17.0;
+    return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
+}
+
+// Smooth value noise in the model's own space, so the soot stays put on the plane.
+float soot(vec3 p)
+{
+    vec3 i = floor(p), f = fract(p);
+    f = f * f * (3.0 - 2.0 * f);
+    return mix(mix(mix(hash(i), hash(i + vec3(1, 0, 0)), f.x), mix(hash(i + vec3(0, 1, 0)), hash(i + vec3(1, 1, 0)), f.x), f.y),
+               mix(mix(hash(i + vec3(0, 0, 1)), hash(i + vec3(1, 0, 1)), f.x), mix(hash(i + vec3(0, 1, 1)), hash(i + vec3(1, 1, 1)), f.x), f.y), f.z);
+}
+
 void main()
 {
     vec4 albedo = texture(_MainTex, uv) * _Color * tint;
+    if (_Damage > 0.0)
+    {
+        float patch = soot(localPos * 0.9) * 0.65 + soot(localPos * 2.7) * 0.35;
+        float scorch = smoothstep(1.0 - _Damage * 0.75, 1.05 - _Damage * 0.75, patch);
+        albedo.rgb *= mix(1.0, 0.62, _Damage);
+        albedo.rgb = mix(albedo.rgb, vec3(0.06, 0.05, 0.045), scorch * 0.85);
+    }
     vec3 n = normalize(worldNormal);
     vec3 toEye = normalize(u_cameraPos - worldPos);
     vec3 halfway = normalize(u_sunDir + toEye);
-    float highlight = pow(max(dot(n, halfway), 0.0), mix(8.0, 96.0, _Glossiness)) * _Glossiness;
+    float highlight = pow(max(dot(n, halfway), 0.0), mix(8.0, 96.0, _Glossiness)) * _Glossiness * (1.0 - 0.7 * _Damage);
     vec3 color = albedo.rgb * sunAndSky(n) + u_sunColor * highlight;
     fragColor = vec4(applyFog(color, worldPos), albedo.a);
 }

@@ -41,6 +41,7 @@ public static partial class FlightTestScene
         mission.flight.AddRange(new[] { lead, bomber, kamikaze }.OfType<PlaneBody>());
 
         mission.squadrons.AddRange(Squadrons());
+        PlaneShadow.Create(11.6f, 8.8f);
 
         TestRangeFlight.Enemy(Raider, "Gb__He111", new Vector3(10f, 335f, -1650f), 0f, new[] { StickStep.Turn(120f, 0f) }, 62f);
     }

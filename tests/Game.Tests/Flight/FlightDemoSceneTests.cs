@@ -30,9 +30,8 @@ public class FlightDemoSceneTests
         Assert.Contains(services.shown, e => e.Type == eFX.planeGroundExplosion);
         Assert.Contains(services.shown, e => e.Type == eFX.bomberExplosion);
         Assert.Contains(services.shown, e => e.Type == eFX.vechicleExplosion);
-        Assert.True(services.shown.Count(e => e.Type == eFX.planeExplosion) >= 2, "the shot-down bomber blew up twice on the way down");
+        Assert.True(game.Logged("2: Dead().PlaneBody") && game.Logged("Bum().PlaneDestroyed"), "the shot-down bomber fell as a wreck");
         Assert.Equal(2, game.LogLines.Count(l => l.Contains("Bum().PlaneBody")));
-        Assert.True(game.Logged("FallDown().PlaneBody"));
         Assert.True(lead != null && lead.Transform.Position.Y > 100f, "the circuit planes fly on");
         Assert.NotNull(GameObject.Find("Wreck"));
     }

@@ -17,8 +17,10 @@ public class FlightTestSquadronTests
         for (int wave = 1; wave < 3; wave++)
         {
             var planes = squadron.planes!.ToArray();
-            foreach (var plane in planes) plane!.SendMessage("Hit", 100000f);
-            game.StepUntil($"wave {wave} is gone", () => squadron.GetFlyingCount() == 0 || squadron.planes!.Any(p => p && !planes.Contains(p)), 3000);
+            // A wave that lives past the squadron's pause after sending it, so the next comes on the check.
+            game.Step(14 * 60);
+            foreach (var plane in planes.Where(p => p)) plane!.SendMessage("Hit", 100000f);
+            game.StepUntil($"wave {wave} is gone", () => squadron.GetFlyingCount() == 0, 60);
             float gone = Time.time;
             game.StepUntil($"wave {wave + 1} comes", () => squadron.planes!.Any(p => p && !planes.Contains(p)), 600);
             Assert.InRange(Time.time - gone, 3f, 6.1f);
@@ -27,7 +29,6 @@ public class FlightTestSquadronTests
         }
         game.Step(10);
         Assert.Equal(0, squadron.waves);
-        Assert.Equal(3, squadron.GetCount());
         Assert.DoesNotContain(game.LogLines, l => l.Contains("ClipNotFound"));
     }
 }

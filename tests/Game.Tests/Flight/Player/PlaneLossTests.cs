@@ -38,6 +38,8 @@ public class PlaneLossTests
     {
         using var rig = new FlightRig();
         rig.Flying();
+        // The enemy squadrons may get at the lead while the player is away; this is about the hand-over.
+        FlightRig.Plane(FlightTestScene.Lead).GetComponent<Hull>()!.immune = true;
         rig.Steering.NextPlane(true);
         rig.Steering.NextPlane(true);
         var kamikaze = rig.Flown!;
