@@ -1,6 +1,5 @@
 // Radar markers: the icon strip tinted by the party colour. An alpha above 0 is the unit's health: the icon
 // is filled from the bottom up to that height and dimmed above it.
-#include "common.glsl"
 uniform sampler2D _MainTex;
 uniform vec4 _MainTex_ST;
 uniform vec4 _Color;
@@ -14,7 +13,7 @@ void main()
 {
     uv = vertexTexCoord * _MainTex_ST.xy + _MainTex_ST.zw;
     height = vertexTexCoord.y;
-    gl_Position = u_viewProj * u_model * vec4(vertexPosition, 1.0);
+    gl_Position = u_viewProj * worldPosition(vertexPosition);
 }
 #endif
 
