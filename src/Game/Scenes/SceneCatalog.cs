@@ -15,6 +15,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.InputTest, InputTestScene.Build);
         scenes.Register(SceneNames.TestRange, TestRangeScene.Build);
         scenes.Register(SceneNames.FxTest, FxTestScene.Build);
+        scenes.Register(SceneNames.WorldTest, WorldTestScene.Build);
         scenes.Register(SceneNames.UITest, Showcase.UITestScene.Build);
         scenes.Register(SceneNames.UITestSecond, Showcase.UITestSecondScene.Build);
     }
