@@ -1,25 +1,26 @@
 // High thin cirrus: streaks of value noise in the weather's cloud colour, fading towards the layer's edge.
-#include "common.glsl"
 uniform vec4 _MainTex_ST;
 uniform vec4 _ColorClouds;
-uniform vec4 _Color;
 
 #ifdef VERTEX
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 out vec2 uv;
 out vec2 local;
+out vec4 objColor;
 void main()
 {
-    uv = vertexTexCoord * _MainTex_ST.xy + _MainTex_ST.zw;
+    objColor = instanceColor;
+    uv = objectUv(vertexTexCoord, _MainTex_ST);
     local = vertexTexCoord - 0.5;
-    gl_Position = u_viewProj * u_model * vec4(vertexPosition, 1.0);
+    gl_Position = u_viewProj * worldPosition(vertexPosition);
 }
 #endif
 
 #ifdef FRAGMENT
 in vec2 uv;
 in vec2 local;
+in vec4 objColor;
 out vec4 fragColor;
 
 float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
@@ -37,7 +38,7 @@ void main()
     float n = noise(p) * 0.55 + noise(p * 2.1 + 7.0) * 0.3 + noise(p * 4.3 + 3.0) * 0.15;
     float streaks = smoothstep(0.52, 0.85, n);
     float edge = 1.0 - smoothstep(0.25, 0.5, length(local));
-    vec3 color = (_ColorClouds.a > 0.0 ? _ColorClouds.rgb : vec3(1.0)) * _Color.rgb;
-    fragColor = vec4(color, streaks * edge * _Color.a);
+    vec3 color = (_ColorClouds.a > 0.0 ? _ColorClouds.rgb : vec3(1.0)) * objColor.rgb;
+    fragColor = vec4(color, streaks * edge * objColor.a);
 }
 #endif

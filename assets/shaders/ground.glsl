@@ -1,12 +1,10 @@
 // Mission ground: the vertex colours pick the surface (red rock, blue forest floor, green grass variation,
 // alpha the height blend from the low wet ground), each a tinted, tiled texture; ground shadows from
 // "_Shadows" over ±3000; sun, ambient and the weather's fog.
-#include "common.glsl"
 uniform sampler2D _MainTex;
 uniform vec4 _MainTex_ST;
 uniform sampler2D _RockTex;
 uniform sampler2D _Shadows;
-uniform vec4 _Color;
 uniform vec4 _RockColor;
 uniform vec4 _ForestColor;
 uniform vec4 _LowColor;
@@ -20,12 +18,14 @@ out vec3 worldPos;
 out vec3 worldNormal;
 out vec2 uv;
 out vec4 mark;
+out vec4 objColor;
 void main()
 {
-    vec4 world = u_model * vec4(vertexPosition, 1.0);
+    objColor = instanceColor;
+    vec4 world = worldPosition(vertexPosition);
     worldPos = world.xyz;
-    worldNormal = mat3(u_normalMatrix) * vertexNormal;
-    uv = vertexTexCoord * _MainTex_ST.xy + _MainTex_ST.zw;
+    worldNormal = worldNormal(vertexNormal);
+    uv = objectUv(vertexTexCoord, _MainTex_ST);
     mark = vertexColor;
     gl_Position = u_viewProj * world;
 }
@@ -36,10 +36,11 @@ in vec3 worldPos;
 in vec3 worldNormal;
 in vec2 uv;
 in vec4 mark;
+in vec4 objColor;
 out vec4 fragColor;
 void main()
 {
-    vec3 grass = texture(_MainTex, uv).rgb * _Color.rgb * (0.78 + 0.32 * mark.g);
+    vec3 grass = texture(_MainTex, uv).rgb * objColor.rgb * (0.78 + 0.32 * mark.g);
     vec3 rock = texture(_RockTex, uv * 2.3).rgb * _RockColor.rgb;
     vec3 forest = texture(_MainTex, uv * 3.1).rgb * _ForestColor.rgb;
     vec3 albedo = mix(grass, forest, clamp(mark.b * (1.0 - mark.r), 0.0, 1.0));

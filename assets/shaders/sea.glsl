@@ -1,18 +1,18 @@
 // Open water of the mission: the weather's water colour ("_ColorWater"), the sky towards the horizon, moving
 // ripples, a sun glint and the weather's fog.
-#include "common.glsl"
 uniform vec4 _ColorWater;
 uniform vec4 _ColorSky;
-uniform vec4 _Color;
 uniform float _WaveScale;
 uniform float _WaveSpeed;
 
 #ifdef VERTEX
 in vec3 vertexPosition;
 out vec3 worldPos;
+out vec4 objColor;
 void main()
 {
-    vec4 world = u_model * vec4(vertexPosition, 1.0);
+    objColor = instanceColor;
+    vec4 world = worldPosition(vertexPosition);
     worldPos = world.xyz;
     gl_Position = u_viewProj * world;
 }
@@ -20,6 +20,7 @@ void main()
 
 #ifdef FRAGMENT
 in vec3 worldPos;
+in vec4 objColor;
 out vec4 fragColor;
 void main()
 {
@@ -29,7 +30,7 @@ void main()
     vec3 n = normalize(vec3(slope.x, 1.0, slope.y));
     vec3 toEye = normalize(u_cameraPos - worldPos);
     float fresnel = pow(1.0 - max(dot(n, toEye), 0.0), 5.0);
-    vec3 water = (_ColorWater.a > 0.0 ? _ColorWater.rgb : _Color.rgb) * (u_ambient + u_sunColor * 0.6);
+    vec3 water = (_ColorWater.a > 0.0 ? _ColorWater.rgb : objColor.rgb) * (u_ambient + u_sunColor * 0.6);
     vec3 sky = _ColorSky.a > 0.0 ? _ColorSky.rgb : u_fogColor.rgb;
     vec3 color = mix(water, sky, fresnel * 0.8);
     color += u_sunColor * pow(max(dot(reflect(-u_sunDir, n), toEye), 0.0), 240.0) * 1.5;

@@ -1,8 +1,6 @@
 // Shore: sand darkening where it is wet near the waterline (low alpha), lit and fogged like the ground.
-#include "common.glsl"
 uniform sampler2D _MainTex;
 uniform vec4 _MainTex_ST;
-uniform vec4 _Color;
 uniform vec4 _WetColor;
 
 #ifdef VERTEX
@@ -14,12 +12,14 @@ out vec3 worldPos;
 out vec3 worldNormal;
 out vec2 uv;
 out float dry;
+out vec4 objColor;
 void main()
 {
-    vec4 world = u_model * vec4(vertexPosition, 1.0);
+    objColor = instanceColor;
+    vec4 world = worldPosition(vertexPosition);
     worldPos = world.xyz;
-    worldNormal = mat3(u_normalMatrix) * vertexNormal;
-    uv = vertexTexCoord * _MainTex_ST.xy + _MainTex_ST.zw;
+    worldNormal = worldNormal(vertexNormal);
+    uv = objectUv(vertexTexCoord, _MainTex_ST);
     dry = vertexColor.a;
     gl_Position = u_viewProj * world;
 }
@@ -30,10 +30,11 @@ in vec3 worldPos;
 in vec3 worldNormal;
 in vec2 uv;
 in float dry;
+in vec4 objColor;
 out vec4 fragColor;
 void main()
 {
-    vec3 sand = texture(_MainTex, uv * 4.0).rgb * _Color.rgb;
+    vec3 sand = texture(_MainTex, uv * 4.0).rgb * objColor.rgb;
     vec3 albedo = mix(_WetColor.rgb, sand, smoothstep(0.15, 0.6, dry));
     fragColor = vec4(applyFog(albedo * sunAndSky(normalize(worldNormal)), worldPos), 1.0);
 }

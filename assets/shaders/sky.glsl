@@ -1,17 +1,17 @@
 // The sky dome around the camera: the weather's horizon (fog) colour at the horizon rising into the sky
 // colour overhead, each turning to its sun-side colour towards the sun. Drawn first, behind everything.
-#include "common.glsl"
 uniform vec4 _ColorSky;
 uniform vec4 _ColorSkySun;
 uniform vec4 _ColorFog;
-uniform vec4 _Color;
 
 #ifdef VERTEX
 in vec3 vertexPosition;
 out vec3 direction;
+out vec4 objColor;
 void main()
 {
-    vec4 world = u_model * vec4(vertexPosition, 1.0);
+    objColor = instanceColor;
+    vec4 world = worldPosition(vertexPosition);
     direction = world.xyz - u_cameraPos;
     gl_Position = u_viewProj * world;
 }
@@ -19,6 +19,7 @@ void main()
 
 #ifdef FRAGMENT
 in vec3 direction;
+in vec4 objColor;
 out vec4 fragColor;
 void main()
 {
@@ -27,6 +28,6 @@ void main()
     vec3 horizon = mix(_ColorFog.rgb, _ColorFogSun.a > 0.0 ? _ColorFogSun.rgb : _ColorFog.rgb, sunSide);
     vec3 sky = mix(_ColorSky.rgb, _ColorSkySun.rgb, sunSide * 0.7);
     vec3 color = mix(horizon, sky, smoothstep(-0.02, 0.45, d.y));
-    fragColor = vec4(color * _Color.rgb, 1.0);
+    fragColor = vec4(color * objColor.rgb, 1.0);
 }
 #endif

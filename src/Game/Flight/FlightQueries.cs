@@ -4,7 +4,7 @@ using Skyrift.Engine;
 namespace Skyrift.Flight;
 
 /// <summary>A ray hit as flight reads it.</summary>
-internal readonly record struct FlightHit(Collider collider, GameObject gameObject, Vector3 point, float distance);
+internal readonly record struct FlightHit(Collider collider, GameObject gameObject, Vector3 point, float distance, Vector3 normal);
 
 /// <summary>
 /// The one place where flight code asks the physics queries: rays against layer masks, nearest hit first,
@@ -23,7 +23,7 @@ internal static partial class FlightQueries
         {
             var h = hits[i];
             if (ignore != null && h.transform.IsChildOf(ignore.Transform)) continue;
-            hit = new FlightHit(h.collider, h.gameObject, h.point, h.distance);
+            hit = new FlightHit(h.collider, h.gameObject, h.point, h.distance, h.normal);
             return true;
         }
         return false;

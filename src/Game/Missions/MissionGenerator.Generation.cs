@@ -37,6 +37,7 @@ public sealed partial class MissionGenerator
             if (missionID[slot] < 0 || missionID[slot] > count - 1) missionID[slot] = 0;
             missionT = campaignT!.GetMission(missionID[slot]);
             nationCampaign = RegionOf(Player.nation);
+            if (nationCampaign == null) log.Warn("No nation campaign for " + Player.nation + "; the mission has no country.");
             country = nationCampaign?.GetCountryByID(countryID);
             InitCountry();
             enemyNation = GetRandomEnemyNation(country);

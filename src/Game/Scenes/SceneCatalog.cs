@@ -1,5 +1,6 @@
 using Skyrift.Core;
 using Skyrift.Engine;
+using Skyrift.Showcase;
 
 namespace Skyrift.Scenes;
 
@@ -15,8 +16,9 @@ public static class SceneCatalog
         scenes.Register(SceneNames.InputTest, InputTestScene.Build);
         scenes.Register(SceneNames.TestRange, TestRangeScene.Build);
         scenes.Register(SceneNames.FxTest, FxTestScene.Build);
+        scenes.Register(SceneNames.UITest, UITestScene.Build);
+        scenes.Register(SceneNames.UITestSecond, UITestSecondScene.Build);
+        scenes.Register(SceneNames.Base, BaseStandInScene.Build);
         scenes.Register(SceneNames.WorldTest, WorldTestScene.Build);
-        scenes.Register(SceneNames.UITest, Showcase.UITestScene.Build);
-        scenes.Register(SceneNames.UITestSecond, Showcase.UITestSecondScene.Build);
     }
 }

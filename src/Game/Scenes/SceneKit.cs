@@ -3,7 +3,7 @@ using Skyrift.Engine;
 
 namespace Skyrift.Scenes;
 
-/// <summary>Small builders that scenes share: the interface camera and texts.</summary>
+/// <summary>Small builders that the game's and the showcase scenes share: their cameras and texts.</summary>
 public static class SceneKit
 {
     /// <summary>An orthographic camera 2 units tall looking along +z at the origin.</summary>
@@ -17,6 +17,20 @@ public static class SceneKit
         cam.nearClipPlane = 0.1f;
         cam.farClipPlane = 100f;
         cam.backgroundColor = background;
+        return cam;
+    }
+
+    /// <summary>The scene's main perspective camera with the listener: the view of the world and its sound.</summary>
+    public static Camera WorldCamera(string name, Vector3 position, Color background, float fieldOfView = 60f, float nearClip = 0.5f)
+    {
+        var go = GameObject.Create(name, position, Quaternion.Identity);
+        go.Tag = "MainCamera";
+        var cam = go.AddComponent<Camera>();
+        cam.fieldOfView = fieldOfView;
+        cam.nearClipPlane = nearClip;
+        cam.farClipPlane = 20000f;
+        cam.backgroundColor = background;
+        go.AddComponent<AudioListener>();
         return cam;
     }
 

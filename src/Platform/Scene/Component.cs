@@ -22,6 +22,8 @@ public abstract class Component
     internal bool EnableCalled { get; set; }
     internal bool Destroyed { get; set; }
     internal long CreationOrder { get; set; }
+    /// <summary>The class's place in the per-frame phases (<see cref="ExecutionOrderAttribute"/>).</summary>
+    internal int ExecutionOrder { get; private set; }
 
     /// <summary>Whether the per-frame calls reach this component; switching calls OnEnable or OnDisable.</summary>
     public bool Enabled
@@ -38,7 +40,11 @@ public abstract class Component
     /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => enabled && owner != null && !Destroyed && owner.ActiveInHierarchy;
 
-    internal void Attach(GameObject go) => owner = go;
+    internal void Attach(GameObject go)
+    {
+        owner = go;
+        ExecutionOrder = ExecutionOrderAttribute.Of(GetType());
+    }
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }

@@ -51,6 +51,10 @@ public sealed class Routine
 /// <summary>Resumes routines once per frame after the per-frame calls, and at the end of the frame.</summary>
 public sealed class RoutineScheduler
 {
+    // The clocks add up frame steps in single precision; a wait of 0.9 s at 60 frames a second ends on frame 54,
+    // not on 55 because the sum came out a hair short.
+    const float TimeTolerance = 1e-3f;
+
     readonly Runtime engine;
     readonly List<Routine> running = new();
 
@@ -109,7 +113,7 @@ public sealed class RoutineScheduler
             case Wait.FramesWait:
                 return !endOfFrame && time.FrameCount >= r.ResumeFrame;
             case Wait.SecondsWait s:
-                return !endOfFrame && (s.Unscaled ? time.UnscaledTime : time.Time) >= r.ResumeTime;
+                return !endOfFrame && (s.Unscaled ? time.UnscaledTime : time.Time) >= r.ResumeTime - TimeTolerance;
             case Wait.UntilWait u:
                 return !endOfFrame && time.FrameCount >= r.ResumeFrame && u.Condition();
             default:

@@ -98,23 +98,28 @@ public sealed partial class Runtime
     int snapshotVersion = -1;
     int behavioursVersion;
 
-    // The per-frame lists see the components that existed when the phase began, in creation order.
+    // The per-frame lists see the components that existed when the phase began, by class order, then creation order.
     Component[] Snapshot()
     {
         if (snapshotVersion != behavioursVersion)
         {
             snapshot = behaviours.ToArray();
+            Array.Sort(snapshot, ByOrder);
             snapshotVersion = behavioursVersion;
         }
         return snapshot;
     }
+
+    static readonly Comparison<Component> ByOrder = (a, b) =>
+        a.ExecutionOrder != b.ExecutionOrder ? a.ExecutionOrder.CompareTo(b.ExecutionOrder) : a.CreationOrder.CompareTo(b.CreationOrder);
 
     void RunStarts()
     {
         // Components enabled by a Start of this phase start in the same phase.
         while (startQueue.Count > 0)
         {
-            var batch = startQueue.OrderBy(c => c.CreationOrder).ToArray();
+            var batch = startQueue.ToArray();
+            Array.Sort(batch, ByOrder);
             startQueue.Clear();
             foreach (var c in batch)
             {

@@ -28,9 +28,9 @@ public class PlaneDeathTests
         Assert.Contains("Run.SetMyPlayerDead", s.Calls);
         Assert.Equal(1, s.Count("FX planeExplosion"));
         game.StepUntil("the first fall explosion", () => s.Count("FX planeExplosion") == 2, 120);
-        Assert.InRange((game.Frame - shotDown) / 60f, 0.88f, 0.95f);
+        Assert.Equal(54, game.Frame - shotDown);
         game.StepUntil("the second fall explosion", () => s.Count("FX planeExplosion") == 3, 120);
-        Assert.InRange((game.Frame - shotDown) / 60f, 1.68f, 1.75f);
+        Assert.Equal(102, game.Frame - shotDown);
         Assert.True(plane.pitch > 0f && plane.Transform.Position.Y < 120f);
         game.StepUntil("the falling plane sinks below the sea", () => plane == null, 60 * 60);
         Assert.True(game.Logged("FallDown().PlaneBody"));

@@ -17,7 +17,7 @@ static partial class FlightServices
         public IRadio Radio = RadioService.Instance;
         public IRadar Radar = offline;
         public IProjectiles Projectiles = MissilePool.Shared;
-        public IPlaneLife PlaneLife = offline;
+        public IPlaneLife PlaneLife = PlaneLifeService.Instance;
         public IPlayerFlight PlayerFlight = offline;
         public IControllerFeedback Controller = offline;
         public ITreeHits Trees = offline;

@@ -8,7 +8,7 @@ namespace Skyrift.Flight;
 /// radio, projectiles, wrecks or trees.
 /// </summary>
 internal sealed class OfflineFlightServices : IMultiplayer, IMissionState, IProgression,
-    IEffects, ISoundEffects, IRadio, IRadar, IProjectiles, IPlaneLife, IPlayerFlight, IControllerFeedback, ITreeHits
+    IEffects, ISoundEffects, IRadio, IRadar, IProjectiles, IPlayerFlight, IControllerFeedback, ITreeHits
 {
     public bool IsMine(GameObject go) => true;
     public int ViewId(GameObject go) => 0;
@@ -36,8 +36,6 @@ internal sealed class OfflineFlightServices : IMultiplayer, IMissionState, IProg
     public void Add(Transform target, eParty party, eRadarType type, bool isObjective) { }
     public IMissile? Get(eMissile type, Hull owner) => null;
 
-    public void AddToRegistry(PlaneBody plane) { }
-    public bool SetupWreck(PlaneBody plane) => false;
 
     public PlaneBody? GetPlane() => null;
     public Hull? GetHull() => null;

@@ -9,7 +9,9 @@ namespace Skyrift.Flight;
 /// at the sight ahead of it, drifts its field of view back to 65 degrees, shakes on gunfire and hits, and
 /// switches to the bomb view, the rear-gun view and the missile view behind a dropped torpedo; pulls back
 /// after a kamikaze blast. Its transform and field of view are the point of view of the whole flight.
+/// It moves before the other after-frame calls, so that markers and sights see this frame's view.
 /// </summary>
+[ExecutionOrder(-50)]
 public sealed partial class PlaneCamera : Component
 {
     public const float RestingFOV = 65f;

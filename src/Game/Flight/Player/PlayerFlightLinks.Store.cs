@@ -16,7 +16,8 @@ static partial class PlayerFlightLinks
         public Store()
         {
             var standIn = new PlayerFlightStandIn();
-            (Banner, MissionEnd, Overlays, PlanesAhead) = (standIn, standIn, standIn, standIn);
+            (Banner, MissionEnd, Overlays) = (standIn, standIn, standIn);
+            PlanesAhead = PlaneLifeService.Instance;
             Radio = RadioService.Instance;
         }
     }

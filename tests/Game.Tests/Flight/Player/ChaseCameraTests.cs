@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyrift.Flight;
+using Skyrift.Showcase;
 
 namespace Skyrift.Tests.PlayerFlight;
 
@@ -40,7 +41,7 @@ public class ChaseCameraTests
     {
         using var rig = new FlightRig();
         rig.Flying();
-        var bomber = FlightRig.Plane(Skyrift.Scenes.FlightTestScene.Bomber);
+        var bomber = FlightRig.Plane(Skyrift.Showcase.FlightTestScene.Bomber);
         PlaneCamera.SetTarget(bomber.rollNode!, bomber.zoom);
         var t = bomber.rollNode!;
         var expected = t.Position - t.Forward * bomber.zoom + Vector3.UnitY * 10f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyrift.Flight;
 using Skyrift.Scenes;
+using Skyrift.Showcase;
 
 namespace Skyrift.Tests.PlayerFlight;
 

@@ -1,5 +1,6 @@
 using Skyrift.Flight;
 using Skyrift.Scenes;
+using Skyrift.Showcase;
 
 namespace Skyrift.Tests.PlayerFlight;
 
@@ -38,6 +39,8 @@ public class PlaneLossTests
     {
         using var rig = new FlightRig();
         rig.Flying();
+        // The enemy squadrons may get at the lead while the player is away; this is about the hand-over.
+        FlightRig.Plane(FlightTestScene.Lead).GetComponent<Hull>()!.immune = true;
         rig.Steering.NextPlane(true);
         rig.Steering.NextPlane(true);
         var kamikaze = rig.Flown!;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyrift.Flight;
 using Skyrift.Scenes;
 using Skyrift.UI;
+using Skyrift.Showcase;
 
 namespace Skyrift.Tests.PlayerFlight;
 

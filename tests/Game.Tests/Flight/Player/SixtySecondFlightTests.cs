@@ -1,5 +1,6 @@
 using Skyrift.Flight;
 using Skyrift.Scenes;
+using Skyrift.Showcase;
 
 namespace Skyrift.Tests.PlayerFlight;
 

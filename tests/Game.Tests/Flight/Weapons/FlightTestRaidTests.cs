@@ -1,6 +1,7 @@
 using Skyrift.Core;
 using Skyrift.Flight;
 using Skyrift.Scenes;
+using Skyrift.Showcase;
 
 namespace Skyrift.Tests.Flight;
 

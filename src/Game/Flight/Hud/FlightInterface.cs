@@ -1,0 +1,76 @@
+using System.Numerics;
+using Skyrift.Engine;
+using Skyrift.UI;
+
+namespace Skyrift.Flight;
+
+/// <summary>
+/// Builds the in-flight interface of a scene: its orthographic camera over the chase view, the player's flight
+/// controller with both layouts (desktop and touch), the banner, the pause notice, the menu window and the
+/// pause screen of a lost gamepad. The controller comes into being once everything is wired.
+/// </summary>
+public static class FlightInterface
+{
+    /// <summary>Half the interface's height in its units.</summary>
+    public const float HalfHeight = 2f;
+    /// <summary>Where the interface stands, far below any world, so that no world query meets it.</summary>
+    public static readonly Vector3 Origin = new(0f, -10000f, 0f);
+
+    /// <summary>The parts of a built interface that scenes and tests reach for.</summary>
+    public sealed record Parts(PlaneSteering Steering, Camera Camera, FlightBanner Banner, GameObject Menu);
+
+    public static Parts Build(GameObject chaseCamera)
+    {
+        var camera = InterfaceCamera();
+        var root = new GameObject("FlightInterface");
+        root.SetActive(false);
+        root.Transform.Position = Origin;
+        var steering = root.AddComponent<PlaneSteering>();
+        var ui = FlightWidgets.Node("InGameUI", root.Transform, Vector3.Zero);
+        steering.ingameUI = ui;
+        var line = FlightWidgets.Text("Banner", root.Transform, new Vector3(0f, 1.55f, 0f), 0.11f, FlightWidgets.Ink, TextAnchor.MiddleCenter);
+        var shade = FlightWidgets.Panel("Shade", line.Transform, new Vector3(0f, 0f, 0.02f), new Vector2(1f, 0.22f), FlightWidgets.Shade).Transform;
+        var banner = line.GameObject.AddComponent<FlightBanner>();
+        banner.shade = shade;
+        var menu = FlightWindows.Menu(root.Transform, steering);
+        steering.pausedMessage = FlightWindows.PadLost(root.Transform, steering);
+        FlightWindows.PauseNotice(root.Transform, steering, menu);
+        var pc = FlightWidgets.Node("PC", ui.Transform, Vector3.Zero);
+        var mobile = FlightWidgets.Node("Mobile", ui.Transform, Vector3.Zero);
+        steering.uiModeGroups = new[] { mobile, pc };
+        var context = new LayoutContext(steering, camera, chaseCamera, menu);
+        DesktopLayout.Build(pc.Transform, context);
+        TouchLayout.Build(mobile.Transform, context);
+        HudIndicators.Build(root.Transform, steering);
+        root.SetActive(true);
+        return new Parts(steering, camera, banner, menu);
+    }
+
+    static Camera InterfaceCamera()
+    {
+        var go = GameObject.Create("InterfaceCamera", Origin + new Vector3(0f, 0f, -10f), Quaternion.Identity);
+        var cam = go.AddComponent<Camera>();
+        cam.orthographic = true;
+        cam.orthographicSize = HalfHeight;
+        cam.nearClipPlane = 0.1f;
+        cam.farClipPlane = 100f;
+        cam.depth = 1f;
+        cam.clearFlags = CameraClear.DepthOnly;
+        cam.cullingMask = 1 << Layers.UI;
+        go.AddComponent<MUI_Input>();
+        return cam;
+    }
+}
+
+/// <summary>What the layout builders share: the controller to wire, the interface camera, the chase camera and the menu window.</summary>
+internal sealed record LayoutContext(PlaneSteering Steering, Camera Camera, GameObject ChaseCamera, GameObject Menu)
+{
+    /// <summary>A group held at a side of the screen.</summary>
+    public Transform Anchored(string name, Transform parent, float side, float inset, float y)
+    {
+        var go = FlightWidgets.Node(name, parent, new Vector3(0f, y, 0f));
+        var anchor = go.AddComponent<ScreenAnchor>();
+        (anchor.side, anchor.inset, anchor.view) = (side, inset, Camera);
+        return go.Transform;
+    }
+}

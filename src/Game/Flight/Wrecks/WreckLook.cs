@@ -1,0 +1,24 @@
+using Skyrift.Engine;
+
+namespace Skyrift.Flight;
+
+/// <summary>
+/// Hands a dying plane's built model to its wreck: the drawn shell stays together as one body, every control
+/// surface and propeller becomes a piece of its own that may break off.
+/// </summary>
+internal static class WreckLook
+{
+    public static void Take(PlaneBody plane, Transform wreck)
+    {
+        var model = plane.rollNode ?? plane.Transform;
+        var body = new GameObject("Body") { Layer = Layers.Hull };
+        body.Transform.SetParent(wreck, false);
+        foreach (var part in model.Children.ToList())
+        {
+            if (part == wreck || part.GameObject.GetComponent<PlaneSmoke>() != null) continue;
+            if (part == plane.mainBone)
+                foreach (var bone in part.Children.ToList()) bone.SetParent(wreck, true);
+            else if (part.GameObject.GetComponent<MeshRenderer>() != null) part.SetParent(body.Transform, true);
+        }
+    }
+}
