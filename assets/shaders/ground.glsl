@@ -15,7 +15,7 @@ in vec3 vertexNormal;
 in vec2 vertexTexCoord;
 in vec4 vertexColor;
 out vec3 worldPos;
-out vec3 worldNormal;
+out vec3 normalW;
 out vec2 uv;
 out vec4 mark;
 out vec4 objColor;
@@ -24,7 +24,7 @@ void main()
     objColor = instanceColor;
     vec4 world = worldPosition(vertexPosition);
     worldPos = world.xyz;
-    worldNormal = worldNormal(vertexNormal);
+    normalW = worldNormal(vertexNormal);
     uv = objectUv(vertexTexCoord, _MainTex_ST);
     mark = vertexColor;
     gl_Position = u_viewProj * world;
@@ -33,7 +33,7 @@ void main()
 
 #ifdef FRAGMENT
 in vec3 worldPos;
-in vec3 worldNormal;
+in vec3 normalW;
 in vec2 uv;
 in vec4 mark;
 in vec4 objColor;
@@ -48,7 +48,7 @@ void main()
     albedo = mix(_LowColor.rgb, albedo, smoothstep(0.0, 1.0, mark.a));
     vec2 shadowUv = worldPos.xz / 6000.0 + 0.5;
     float shade = texture(_Shadows, shadowUv).r;
-    vec3 n = normalize(worldNormal);
+    vec3 n = normalize(normalW);
     vec3 light = u_ambient + u_sunColor * max(dot(n, u_sunDir), 0.0) * shade;
     fragColor = vec4(applyFog(albedo * light, worldPos), 1.0);
 }

@@ -9,7 +9,7 @@ in vec3 vertexNormal;
 in vec2 vertexTexCoord;
 in vec4 vertexColor;
 out vec3 worldPos;
-out vec3 worldNormal;
+out vec3 normalW;
 out vec2 uv;
 out float dry;
 out vec4 objColor;
@@ -18,7 +18,7 @@ void main()
     objColor = instanceColor;
     vec4 world = worldPosition(vertexPosition);
     worldPos = world.xyz;
-    worldNormal = worldNormal(vertexNormal);
+    normalW = worldNormal(vertexNormal);
     uv = objectUv(vertexTexCoord, _MainTex_ST);
     dry = vertexColor.a;
     gl_Position = u_viewProj * world;
@@ -27,7 +27,7 @@ void main()
 
 #ifdef FRAGMENT
 in vec3 worldPos;
-in vec3 worldNormal;
+in vec3 normalW;
 in vec2 uv;
 in float dry;
 in vec4 objColor;
@@ -36,6 +36,6 @@ void main()
 {
     vec3 sand = texture(_MainTex, uv * 4.0).rgb * objColor.rgb;
     vec3 albedo = mix(_WetColor.rgb, sand, smoothstep(0.15, 0.6, dry));
-    fragColor = vec4(applyFog(albedo * sunAndSky(normalize(worldNormal)), worldPos), 1.0);
+    fragColor = vec4(applyFog(albedo * sunAndSky(normalize(normalW)), worldPos), 1.0);
 }
 #endif

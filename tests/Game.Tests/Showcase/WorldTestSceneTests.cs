@@ -1,10 +1,10 @@
 using System.Numerics;
 using Skyrift.Core;
 using Skyrift.Flight;
-using Skyrift.Scenes;
+using Skyrift.Showcase;
 using Skyrift.World;
 
-namespace Skyrift.Tests.Scenes;
+namespace Skyrift.Tests.Showcase;
 
 public class WorldTestSceneTests
 {
