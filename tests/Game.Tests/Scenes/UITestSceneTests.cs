@@ -88,6 +88,21 @@ public class UITestSceneTests
         Assert.Equal(start, list.Transform.LocalPosition.Y, 3);
     }
 
+    [Fact]
+    public void TheWheelOutsideTheListZoomsTheIconWithinItsLimits()
+    {
+        var (game, mouse) = Start();
+        using var _ = game;
+        var icon = GameObject.Find("Icon")!;
+        var place = icon.Transform.Position;
+        mouse.At = new Vector2(640, 700);
+        mouse.Wheel = 3f;
+        game.Step(30);
+        mouse.Wheel = 0f;
+        Assert.Equal(1.5f, icon.Transform.LocalScale.X, 3);
+        Assert.Equal(place, icon.Transform.Position);
+    }
+
     static void Drag(TestGame game, Mouse mouse, Vector2 from, Vector2 to)
     {
         mouse.At = from;

@@ -59,6 +59,7 @@ public sealed class FlightTestMission : Component, IMissionEnd
     public void GameOver()
     {
         calls.Add("GameOver");
+        UI.MUI_Sound.Play(UI.MUI_Sound.MissionEndSound);
         PlayerFlightLinks.Banner.Show(Trl.Get("tFailReason_PlaneDestroyed"));
         if (ui == null) return;
         ui.Menu.Transform.Find("Resume")?.GameObject.SetActive(false);
