@@ -16,7 +16,7 @@ public class TorpedoTests
         rig.Flying();
         rig.Input.Press(Key.N, rig.Next);
         rig.Step(2);
-        var bay = rig.Flown!.GetComponent<RangeTorpedoBay>()!;
+        var bay = rig.Flown!.GetComponent<TorpedoBay>()!;
         var counter = rig.Steering.torpedoTexts[(int)eUI.PC]!;
         Assert.Equal(FlightTestScene.Bomber, rig.Flown.Name);
         Assert.Equal(0, rig.Steering.torpedoReady);
