@@ -16,6 +16,8 @@ public static class SceneNames
     public const string FlightDemo = "FlightDemo";
     /// <summary>A developer scene for trying the input by hand.</summary>
     public const string InputTest = "InputTest";
+    /// <summary>A developer scene for the message box and the mission banner.</summary>
+    public const string MessageBoxTest = "MessageBoxTest";
     public const string TestRange = "TestRange";
     public const string FxTest = "FxTest";
     /// <summary>The render benchmark's world (terrain, forest, houses, fighters, smoke, interface text).</summary>
