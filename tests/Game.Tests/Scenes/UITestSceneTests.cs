@@ -15,9 +15,9 @@ public class UITestSceneTests
         public float Wheel;
     }
 
-    static (TestGame Game, Mouse Mouse) Start()
+    static (TestGame Game, Mouse Mouse) Start(string profile = "desktop")
     {
-        var game = new TestGame(SceneNames.UITest);
+        var game = new TestGame(SceneNames.UITest, profile: profile);
         var mouse = new Mouse();
         game.Script = (input, _) =>
         {
@@ -117,10 +117,12 @@ public class UITestSceneTests
         game.Step();
     }
 
-    [Fact]
-    public void TheCanvasButtonTakesTheClickFromTheThreeDimensionalButtonUnderIt()
+    [Theory]
+    [InlineData("desktop")]
+    [InlineData("phone")]
+    public void TheCanvasButtonTakesTheClickFromTheThreeDimensionalButtonUnderIt(string profile)
     {
-        var (game, mouse) = Start();
+        var (game, mouse) = Start(profile);
         using var _ = game;
         game.Step(60);
         var readout = GameObject.FindObjectOfType<UITestReadout>()!;
