@@ -16,6 +16,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.InputTest, InputTestScene.Build);
         scenes.Register(SceneNames.TestRange, TestRangeScene.Build);
         scenes.Register(SceneNames.FxTest, FxTestScene.Build);
+        scenes.Register(SceneNames.RenderBench, Showcase.RenderBenchScene.Build);
         scenes.Register(SceneNames.UITest, UITestScene.Build);
         scenes.Register(SceneNames.UITestSecond, UITestSecondScene.Build);
         scenes.Register(SceneNames.Base, BaseStandInScene.Build);
