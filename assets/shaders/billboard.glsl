@@ -1,7 +1,6 @@
 // Billboards whose four corners share one point: the bottom pair at the foot, the top pair raised in the mesh.
 // Vertex colour alpha marks the side (1 right, 0 left) and red the half-width in units of _BillboardScale;
 // the quad spreads along "_CameraRight" (the camera's own right when that global is not set).
-#include "common.glsl"
 uniform sampler2D _MainTex;
 uniform vec4 _Color;
 uniform vec3 _CameraRight;
@@ -17,7 +16,7 @@ out vec2 uv;
 void main()
 {
     vec3 right = dot(_CameraRight, _CameraRight) > 0.0001 ? normalize(_CameraRight) : u_cameraRight;
-    vec4 world = u_model * vec4(vertexPosition, 1.0);
+    vec4 world = worldPosition(vertexPosition);
     world.xyz += right * (vertexColor.a * 2.0 - 1.0) * vertexColor.r * _BillboardScale;
     worldPos = world.xyz;
     uv = vertexTexCoord;

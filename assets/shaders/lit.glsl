@@ -1,6 +1,6 @@
 // Lit surfaces: texture × colour × vertex colour, sun and ambient light, a soft highlight, fog; a damaged
-// unit ("_Damage" 0..1) darkens and gathers soot patches that spread as the damage grows.
-#include "common.glsl"
+// unit ("_Damage" 0..1) darkens and gathers soot patches that spread as the damage grows. TERRAIN: ground, the vertex colours as the base and a detail texture tiled over world x
+// and z, no highlight.
 uniform sampler2D _MainTex;
 uniform vec4 _MainTex_ST;
 uniform vec4 _Color;
@@ -13,27 +13,34 @@ in vec2 vertexTexCoord;
 in vec3 vertexNormal;
 in vec4 vertexColor;
 out vec3 worldPos;
-out vec3 worldNormal;
+out vec3 normal;
 out vec2 uv;
 out vec4 tint;
+out float damage;
 out vec3 localPos;
 void main()
 {
     localPos = vertexPosition;
-    vec4 world = u_model * vec4(vertexPosition, 1.0);
+    vec4 world = worldPosition(vertexPosition);
     worldPos = world.xyz;
-    worldNormal = mat3(u_normalMatrix) * vertexNormal;
-    uv = vertexTexCoord * _MainTex_ST.xy + _MainTex_ST.zw;
-    tint = vertexColor;
+    normal = worldNormal(vertexNormal);
+#ifdef TERRAIN
+    uv = objectUv(world.xz, _MainTex_ST);
+#else
+    uv = objectUv(vertexTexCoord, _MainTex_ST);
+#endif
+    tint = vertexColor * instanceColor;
+    damage = instanceValues.x;
     gl_Position = u_viewProj * world;
 }
 #endif
 
 #ifdef FRAGMENT
 in vec3 worldPos;
-in vec3 worldNormal;
+in vec3 normal;
 in vec2 uv;
 in vec4 tint;
+in float damage;
 in vec3 localPos;
 out vec4 fragColor;
 
@@ -55,19 +62,24 @@ float soot(vec3 p)
 
 void main()
 {
-    vec4 albedo = texture(_MainTex, uv) * _Color * tint;
-    if (_Damage > 0.0)
+    vec3 n = normalize(normal);
+#ifdef TERRAIN
+    vec3 detail = texture(_MainTex, uv).rgb;
+    fragColor = vec4(applyFog(tint.rgb * detail * sunAndSky(n), worldPos), 1.0);
+#else
+    vec4 albedo = texture(_MainTex, uv) * tint;
+    if (damage > 0.0)
     {
         float patch = soot(localPos * 0.9) * 0.65 + soot(localPos * 2.7) * 0.35;
-        float scorch = smoothstep(1.0 - _Damage * 0.75, 1.05 - _Damage * 0.75, patch);
-        albedo.rgb *= mix(1.0, 0.62, _Damage);
+        float scorch = smoothstep(1.0 - damage * 0.75, 1.05 - damage * 0.75, patch);
+        albedo.rgb *= mix(1.0, 0.62, damage);
         albedo.rgb = mix(albedo.rgb, vec3(0.06, 0.05, 0.045), scorch * 0.85);
     }
-    vec3 n = normalize(worldNormal);
     vec3 toEye = normalize(u_cameraPos - worldPos);
     vec3 halfway = normalize(u_sunDir + toEye);
-    float highlight = pow(max(dot(n, halfway), 0.0), mix(8.0, 96.0, _Glossiness)) * _Glossiness * (1.0 - 0.7 * _Damage);
+    float highlight = pow(max(dot(n, halfway), 0.0), mix(8.0, 96.0, _Glossiness)) * _Glossiness * (1.0 - 0.7 * damage);
     vec3 color = albedo.rgb * sunAndSky(n) + u_sunColor * highlight;
     fragColor = vec4(applyFog(color, worldPos), albedo.a);
+#endif
 }
 #endif

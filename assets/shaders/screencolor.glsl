@@ -1,5 +1,4 @@
 // The screen colour style: the frame (in "_MainTex") with a gain, saturation, a tint and a vignette.
-#include "common.glsl"
 uniform sampler2D _MainTex;
 uniform vec4 _MainTex_ST;
 uniform vec4 _Tint;
@@ -14,7 +13,7 @@ out vec2 uv;
 void main()
 {
     uv = vertexTexCoord * _MainTex_ST.xy + _MainTex_ST.zw;
-    gl_Position = u_viewProj * u_model * vec4(vertexPosition, 1.0);
+    gl_Position = u_viewProj * worldPosition(vertexPosition);
 }
 #endif
 

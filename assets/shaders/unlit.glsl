@@ -1,5 +1,5 @@
-// Unlit surfaces: texture × colour × vertex colour, no light and no fog (interface quads, markers).
-#include "common.glsl"
+// Unlit surfaces: texture × colour × vertex colour, no light and no fog (interface quads, markers, blits).
+// TEXT: 3D text, the glyph atlas giving coverage and the vertex colour the text colour.
 uniform sampler2D _MainTex;
 uniform vec4 _MainTex_ST;
 uniform vec4 _Color;
@@ -12,9 +12,13 @@ out vec2 uv;
 out vec4 tint;
 void main()
 {
-    uv = vertexTexCoord * _MainTex_ST.xy + _MainTex_ST.zw;
-    tint = vertexColor;
-    gl_Position = u_viewProj * u_model * vec4(vertexPosition, 1.0);
+#ifdef TEXT
+    uv = vertexTexCoord;
+#else
+    uv = objectUv(vertexTexCoord, _MainTex_ST);
+#endif
+    tint = vertexColor * instanceColor;
+    gl_Position = u_viewProj * worldPosition(vertexPosition);
 }
 #endif
 
@@ -24,6 +28,12 @@ in vec4 tint;
 out vec4 fragColor;
 void main()
 {
-    fragColor = texture(_MainTex, uv) * _Color * tint;
+#ifdef TEXT
+    fragColor = vec4(tint.rgb, tint.a * texture(_MainTex, uv).a * _buttonAlpha);
+    if (fragColor.a <= 0.003) discard;
+#else
+    fragColor = texture(_MainTex, uv) * tint;
+    fragColor.a *= _buttonAlpha;
+#endif
 }
 #endif

@@ -1,6 +1,5 @@
 // Water: a moving ripple normal, the sky reflected toward the horizon (the sky colour, blended with the
 // "_SkyCube" global by _Reflectivity), a sun glint and fog; see-through at the shore.
-#include "common.glsl"
 uniform vec4 _Color;
 uniform vec4 _SkyColor;
 uniform samplerCube _SkyCube;
@@ -13,7 +12,7 @@ in vec3 vertexPosition;
 out vec3 worldPos;
 void main()
 {
-    vec4 world = u_model * vec4(vertexPosition, 1.0);
+    vec4 world = worldPosition(vertexPosition);
     worldPos = world.xyz;
     gl_Position = u_viewProj * world;
 }

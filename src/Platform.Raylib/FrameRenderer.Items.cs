@@ -6,6 +6,7 @@ namespace Skyrift.Engine.Raylib;
 
 internal sealed partial class FrameRenderer
 {
+    readonly GpuInstances instances = new();
     Shader? stateShader;
     bool stateMirrored;
     GpuShader? lastProgram;
@@ -16,6 +17,7 @@ internal sealed partial class FrameRenderer
     {
         var globals = RenderState.Current.Globals;
         var items = list.Items;
+        instances.Upload(items, globals);
         (stateShader, lastProgram, lastMaterial) = (null, null, null);
         foreach (ref readonly var batch in list.Batches)
         {
@@ -33,18 +35,16 @@ internal sealed partial class FrameRenderer
                 lastProgram = program;
                 lastMaterial = null;
             }
-            if (!ReferenceEquals(batch.Material, lastMaterial))
+            // A lone object keeps every value of its own material; a run shares its batch material's.
+            var material = batch.Count == 1 ? items[batch.First].Material : batch.Material;
+            if (!ReferenceEquals(material, lastMaterial))
             {
-                program.SetMaterial(batch.Material, globals, Textures);
-                lastMaterial = batch.Material;
+                program.SetMaterial(material, globals, Textures);
+                lastMaterial = material;
             }
             var gpu = MeshOf(batch.Mesh);
             GlState.AttributeDefaults(gpu);
-            for (int i = batch.First; i < batch.First + batch.Count; i++)
-            {
-                program.SetObject(items[i].World);
-                gpu.Draw(batch.SubMesh);
-            }
+            gpu.Draw(batch.SubMesh, instances, batch.First, batch.Count);
         }
     }
 
@@ -61,9 +61,9 @@ internal sealed partial class FrameRenderer
         program.Invalidate();
         program.SetFrame(frame, -2);
         program.Invalidate();
-        program.SetObject(world);
         program.SetMaterial(material, RenderState.Current.Globals, Textures);
+        instances.UploadOne(world, material, RenderState.Current.Globals);
         GlState.AttributeDefaults(gpu);
-        gpu.Draw(0);
+        gpu.Draw(0, instances, 0, 1);
     }
 }

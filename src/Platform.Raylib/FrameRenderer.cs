@@ -155,6 +155,7 @@ internal sealed partial class FrameRenderer : IDrawExecutor, IDisposable
     {
         meshes.Dispose();
         Textures.Dispose();
+        instances.Dispose();
         foreach (var p in programs.Values) p?.Dispose();
         programs.Clear();
     }

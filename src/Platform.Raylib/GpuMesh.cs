@@ -44,14 +44,15 @@ internal sealed unsafe partial class GpuMesh
         return gpu;
     }
 
-    /// <summary>Draws one sub-mesh of every part.</summary>
-    public void Draw(int subMesh)
+    /// <summary>Draws one sub-mesh of every part, <paramref name="count"/> instances from entry <paramref name="first"/> on.</summary>
+    public void Draw(int subMesh, GpuInstances instances, int first, int count)
     {
         foreach (var part in parts)
         {
             if (subMesh >= part.SubMeshLength.Length || part.SubMeshLength[subMesh] == 0) continue;
             Rlgl.EnableVertexArray(part.Vao);
-            Rlgl.DrawVertexArrayElements(part.SubMeshStart[subMesh], part.SubMeshLength[subMesh], null);
+            instances.Bind(first);
+            Rlgl.DrawVertexArrayElementsInstanced(part.SubMeshStart[subMesh], part.SubMeshLength[subMesh], null, count);
         }
         Rlgl.DisableVertexArray();
     }

@@ -18,15 +18,13 @@ internal sealed unsafe partial class GpuShader : IDisposable
 {
     // With each "_ST" uniform the texture it transforms, found once instead of cut out at every draw.
     readonly (ShaderUniform Uniform, int Location, string? TransformOf)[] materialUniforms;
-    readonly int model, normalMatrix, viewProj, cameraPos, cameraRight, cameraUp, time, sunDir, sunColor, ambient, fogColor, fogParams;
+    readonly int viewProj, cameraPos, cameraRight, cameraUp, time, sunDir, sunColor, ambient, fogColor, fogParams;
     int frameStamp = -1;
 
     GpuShader(Shader shader, uint program)
     {
         Shader = shader;
         Program = program;
-        model = Location("u_model");
-        normalMatrix = Location("u_normalMatrix");
         viewProj = Location("u_viewProj");
         cameraPos = Location("u_cameraPos");
         cameraRight = Location("u_cameraRight");
@@ -80,15 +78,6 @@ internal sealed unsafe partial class GpuShader : IDisposable
         Vec3(ambient, f.Ambient);
         Vec4(fogColor, f.FogColor);
         Vec4(fogParams, f.FogParams);
-    }
-
-    /// <summary>Sets the object's model matrix and the matrix that carries its normals.</summary>
-    public void SetObject(Matrix4x4 world)
-    {
-        GlMatrices.Upload(model, world);
-        if (normalMatrix < 0) return;
-        var n = world with { M41 = 0, M42 = 0, M43 = 0 };
-        GlMatrices.Upload(normalMatrix, Matrix4x4.Invert(n, out var inv) ? Matrix4x4.Transpose(inv) : Matrix4x4.Identity);
     }
 
     /// <summary>Forgets the per-camera values, e.g. after a blit changed the projection.</summary>

@@ -42,7 +42,6 @@ public sealed class RaylibBackend : IBackend
         engine.Services.Set<IRenderDevice>(new RaylibRenderDevice(renderer, engine));
         audio.Attach(engine);
         attached = engine;
-        engine.Drawing.List.Instancing = false;
     }
 
     public float BeginFrame(InputState state)

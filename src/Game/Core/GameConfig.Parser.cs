@@ -4,6 +4,9 @@ namespace Skyrift.Core;
 
 public sealed partial class GameConfig
 {
+    /// <summary>Longest configuration text read: the real file is a few kilobytes.</summary>
+    public const int MaxConfigLength = 4 * 1024 * 1024;
+
     /// <summary>
     /// Parses "key = value" lines. "//" lines are comments, and so is everything from the first "/" of a
     /// line unless that "/" follows "http:", "https:" or "ftp:" (then the whole line stays, so addresses
@@ -14,6 +17,11 @@ public sealed partial class GameConfig
     {
         var entries = new List<ConfigEntry>();
         if (string.IsNullOrEmpty(text)) return entries;
+        if (text.Length > MaxConfigLength)
+        {
+            log.Error($"GameConfig - the configuration is longer than {MaxConfigLength} characters; it is not read.");
+            return entries;
+        }
         var bad = new BadLineReport(log);
         int start = text[0] == '\uFEFF' ? 1 : 0;
         while (start <= text.Length)

@@ -6,6 +6,8 @@ namespace Skyrift.Core;
 public static partial class Trl
 {
     const string entryError = "######################## Error in  entry: ";
+    /// <summary>Longest language text read: the real files are some tens of kilobytes.</summary>
+    public const int MaxLanguageLength = 8 * 1024 * 1024;
 
     /// <summary>
     /// Lays one language file over the table. A line that begins with "t" is "key = text" ("^" in the text is
@@ -14,6 +16,11 @@ public static partial class Trl
     /// </summary>
     public static void SetLanguageFromText(string code, string text, bool reportDuplicates)
     {
+        if (text.Length > MaxLanguageLength)
+        {
+            log.Error($"The language text of {code} is longer than {MaxLanguageLength} characters; it is not read.");
+            return;
+        }
         if (text.Length > 0 && text[0] == '\uFEFF') text = text[1..];
         text = text.Replace(Platform.str0xA0, ' ');
         data ??= new Dictionary<string, string>(StringComparer.Ordinal);

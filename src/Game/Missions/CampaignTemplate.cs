@@ -32,6 +32,21 @@ public sealed class CampaignTemplate : Component
     public bool IsLocationOK(Location l) =>
         (!road || l.road) && (!bridge || l.bridge) && (!boats || l.boats) && (!ships || l.ships) && (!tanks || l.tanks) && (!town || l.town);
 
+    /// <summary>Adds the location needs of a unit kind: ground for balloons and vehicles, a road for convoys and trains, water, a bridge or a town.</summary>
+    public void Require(eqType kind)
+    {
+        switch ((int)kind)
+        {
+            case 21 or (>= 31 and <= 34): tanks = true; break;
+            case (>= 35 and <= 37) or (>= 51 and <= 54): road = true; break;
+            case 71: boats = true; break;
+            case >= 72 and <= 76: ships = true; break;
+            case 101: bridge = true; break;
+            case >= 102 and <= 109: town = true; break;
+            case 110: ourBase = true; break;
+        }
+    }
+
     /// <summary>Clears the location needs (not <see cref="ourBase"/>).</summary>
     public void Clear() => tanks = town = road = bridge = boats = ships = false;
 

@@ -46,8 +46,8 @@ public sealed partial class MissionGenerator
 
     void MakeUnits(Task task, Template? unit, eParty party)
     {
-        var need = campaignTemplate ?? new CampaignTemplate();
         int k = (int)taskT!.eType;
+        campaignTemplate?.Require(taskT.eType);
         switch (k)
         {
             case 1 or 4 or 5:
@@ -55,22 +55,19 @@ public sealed partial class MissionGenerator
                 if (k == 4) task.squadron.Transform.Position = task.squadron.Transform.Position with { Y = 700 };
                 task.squadron.radioMsg = k == 1 ? eRadio.enemyFightersApproaching : eRadio.enemyBombersApproaching;
                 break;
-            case 21: task.squadron = AddBallons(unit, party); need.tanks = true; break;
-            case >= 31 and <= 34: task.squadron = AddGroundObjects(unit, party); need.tanks = true; break;
-            case >= 35 and <= 37: task.squadron = AddRoadUnits("MissionGenerator.AddConvoy", unit, party); task.convoy = true; need.road = true; break;
+            case 21: task.squadron = AddBallons(unit, party); break;
+            case >= 31 and <= 34: task.squadron = AddGroundObjects(unit, party); break;
+            case >= 35 and <= 37: task.squadron = AddRoadUnits("MissionGenerator.AddConvoy", unit, party); task.convoy = true; break;
             case >= 51 and <= 54:
                 task.squadron = AddRoadUnits("MissionGenerator.AddTrain", unit, party);
                 task.train = true;
                 train = true;
-                need.road = true;
                 break;
-            case 71: task.squadron = AddBoats(unit, party); need.boats = true; break;
-            case >= 72 and <= 76: task.squadron = AddBoats(unit, party); need.ships = true; break;
-            case 101: task.bridge = true; need.bridge = true; break;
-            case 106: task.airfield = true; need.town = true; break;
-            case 107: task.aa = true; need.town = true; break;
-            case 110: task.factory = true; need.ourBase = true; break;
-            case (>= 102 and <= 105) or 108 or 109: task.factory = true; need.town = true; break;
+            case >= 71 and <= 76: task.squadron = AddBoats(unit, party); break;
+            case 101: task.bridge = true; break;
+            case 106: task.airfield = true; break;
+            case 107: task.aa = true; break;
+            case (>= 102 and <= 105) or (>= 108 and <= 110): task.factory = true; break;
         }
     }
 

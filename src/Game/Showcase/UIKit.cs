@@ -44,16 +44,11 @@ public static class UIKit
         return t;
     }
 
+    /// <summary>A centred 3D text, placed in its parent's units.</summary>
     public static TextMesh Text(string text, Vector3 position, float characterSize, Color color, Transform? parent = null)
     {
-        var go = GameObject.Create("Text " + text, position, Quaternion.Identity);
-        if (parent != null) go.Transform.SetParent(parent, false);
-        go.Layer = Layers.UI;
-        var t = go.AddComponent<TextMesh>();
-        t.text = text;
-        t.fontSize = 10;
-        t.characterSize = characterSize;
-        t.color = color;
+        var t = Scenes.SceneKit.Text(text, position, characterSize, color);
+        if (parent != null) t.Transform.SetParent(parent, false);
         t.anchor = TextAnchor.MiddleCenter;
         t.alignment = TextAlignment.Center;
         return t;

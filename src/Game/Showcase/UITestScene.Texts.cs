@@ -23,9 +23,14 @@ public static partial class UITestScene
         var blinking = UIKit.Text("Blinking", new Vector3(5.2f, 0.25f, 0f), 0.32f, Color.White, root);
         var shadow = shadowed.GameObject.AddComponent<MUI_CreateTextShadow>();
         shadow.myText = blinking;
-        var icon = UIKit.Quad("Icon", new Vector3(7.6f, 0.9f, 0f), new Vector2(0.6f, 0.6f), UIKit.Mat("checkbox_on"), root);
+        // The wheel outside the list zooms the icon; at the origin of its place it stays put.
+        var pivot = GameObject.Create("IconPlace", new Vector3(7.6f, 0.9f, 0f), Quaternion.Identity);
+        pivot.Transform.SetParent(root, false);
+        var icon = UIKit.Quad("Icon", Vector3.Zero, new Vector2(0.6f, 0.6f), UIKit.Mat("checkbox_on"), pivot.Transform);
         var shake = icon.AddComponent<ShakeIcon>();
         (shake.stopTime, shake.stopedTime) = (1.5f, 1.5f);
+        var zoom = icon.AddComponent<MUI_zoom>();
+        zoom.hideOnStart = false;
 
         var pageA = UIKit.Text("Page A: the hangar", new Vector3(5.2f, -1.15f, 0f), 0.28f, Color.White, root).GameObject;
         var pageB = UIKit.Text("Page B: the barracks", new Vector3(5.2f, -1.15f, 0f), 0.28f, Color.White, root).GameObject;

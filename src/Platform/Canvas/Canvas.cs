@@ -42,7 +42,14 @@ public sealed class Canvas : Component
         root.pivot = Vector2.Zero;
         root.ScreenOffset = Vector2.Zero;
         root.ScreenScale = new Vector2(s, s);
-        foreach (var child in root.Transform.Children) LayoutTree(child, root);
+        LayoutChildren(root.Transform, root);
+    }
+
+    // Index loops: the frame's layout makes no garbage.
+    static void LayoutChildren(Transform t, RectTransform parent)
+    {
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) LayoutTree(children[i], parent);
     }
 
     static void LayoutTree(Transform t, RectTransform parent)
@@ -50,7 +57,7 @@ public sealed class Canvas : Component
         var rt = t.GameObject.GetComponent<RectTransform>();
         if (rt == null) return;
         rt.Place(parent.rect, parent.ScreenOffset, parent.ScreenScale);
-        foreach (var child in t.Children) LayoutTree(child, rt);
+        LayoutChildren(t, rt);
     }
 }
 

@@ -54,8 +54,9 @@ public sealed partial class CanvasLayer
     {
         order.Clear();
         canvases.Sort((a, b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.Joined.CompareTo(b.Joined));
-        foreach (var c in canvases)
+        for (int i = 0; i < canvases.Count; i++)
         {
+            var c = canvases[i];
             if (!c.IsActiveAndEnabled) continue;
             c.Layout(screenWidth, screenHeight);
             Collect(c.Transform);
@@ -68,7 +69,8 @@ public sealed partial class CanvasLayer
         var components = t.GameObject.Components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Graphic { Enabled: true } g) order.Add(g);
-        foreach (var child in t.Children) Collect(child);
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i]);
     }
 
     /// <summary>The top widget under a screen point that takes rays, or none.</summary>

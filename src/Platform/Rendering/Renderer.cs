@@ -30,7 +30,7 @@ public abstract class Renderer : Component
         {
             var shared = sharedMaterial;
             if (shared != null && ReferenceEquals(shared.InstanceOwner, this)) return shared;
-            var copy = shared != null ? new Material(shared) : DefaultMaterial();
+            var copy = shared != null ? new Material(shared) { Origin = shared.Origin ?? shared } : DefaultMaterial();
             copy.name = (shared?.name ?? copy.name) + " (Instance)";
             copy.InstanceOwner = this;
             sharedMaterial = copy;
@@ -57,7 +57,7 @@ public abstract class Renderer : Component
                 var shared = slots[i];
                 if (shared == null || !ReferenceEquals(shared.InstanceOwner, this))
                 {
-                    shared = shared != null ? new Material(shared) : DefaultMaterial();
+                    shared = shared != null ? new Material(shared) { Origin = shared.Origin ?? shared } : DefaultMaterial();
                     shared.InstanceOwner = this;
                     slots[i] = shared;
                 }

@@ -157,6 +157,15 @@ public class GameConfigParserTests
     }
 
     [Fact]
+    public void ATextPastTheLimitIsNotRead()
+    {
+        using var game = new TestGame(registerGame: false);
+        game.ExpectError("longer than");
+        Assert.Empty(GameConfig.ReadConfigValues("a = b\n" + new string('x', GameConfig.MaxConfigLength)));
+        Assert.Single(game.LogLines);
+    }
+
+    [Fact]
     public void MegabytesOfGarbageCostAboutTheirOwnSize()
     {
         using var game = new TestGame(registerGame: false);

@@ -56,6 +56,16 @@ public class TrlParserTests
     }
 
     [Fact]
+    public void ATextPastTheLimitIsNotRead()
+    {
+        using var game = new TestGame();
+        game.ExpectError("longer than");
+        Assert.Equal("EN", Trl.GetLanguage());
+        Trl.SetLanguageFromText("XX", "tZZ = z\n" + new string(' ', Trl.MaxLanguageLength), true);
+        Assert.False(Trl.Has("tZZ"));
+    }
+
+    [Fact]
     public void AFileOfBadLinesLogsTheFirstFiveAndACount()
     {
         using var game = new TestGame();

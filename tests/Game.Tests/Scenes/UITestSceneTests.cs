@@ -15,9 +15,9 @@ public class UITestSceneTests
         public float Wheel;
     }
 
-    static (TestGame Game, Mouse Mouse) Start()
+    static (TestGame Game, Mouse Mouse) Start(string profile = "desktop")
     {
-        var game = new TestGame(SceneNames.UITest);
+        var game = new TestGame(SceneNames.UITest, profile: profile);
         var mouse = new Mouse();
         game.Script = (input, _) =>
         {
@@ -88,6 +88,21 @@ public class UITestSceneTests
         Assert.Equal(start, list.Transform.LocalPosition.Y, 3);
     }
 
+    [Fact]
+    public void TheWheelOutsideTheListZoomsTheIconWithinItsLimits()
+    {
+        var (game, mouse) = Start();
+        using var _ = game;
+        var icon = GameObject.Find("Icon")!;
+        var place = icon.Transform.Position;
+        mouse.At = new Vector2(640, 700);
+        mouse.Wheel = 3f;
+        game.Step(30);
+        mouse.Wheel = 0f;
+        Assert.Equal(1.5f, icon.Transform.LocalScale.X, 3);
+        Assert.Equal(place, icon.Transform.Position);
+    }
+
     static void Drag(TestGame game, Mouse mouse, Vector2 from, Vector2 to)
     {
         mouse.At = from;
@@ -102,10 +117,12 @@ public class UITestSceneTests
         game.Step();
     }
 
-    [Fact]
-    public void TheCanvasButtonTakesTheClickFromTheThreeDimensionalButtonUnderIt()
+    [Theory]
+    [InlineData("desktop")]
+    [InlineData("phone")]
+    public void TheCanvasButtonTakesTheClickFromTheThreeDimensionalButtonUnderIt(string profile)
     {
-        var (game, mouse) = Start();
+        var (game, mouse) = Start(profile);
         using var _ = game;
         game.Step(60);
         var readout = GameObject.FindObjectOfType<UITestReadout>()!;

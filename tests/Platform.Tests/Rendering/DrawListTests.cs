@@ -153,4 +153,36 @@ public class DrawListTests
         Assert.Equal(new Renderer[] { seen }, drawn.ItemsOf(camera).Select(i => i.Renderer));
         Assert.False(drawn.Drew(camera, behind) || drawn.Drew(camera, aside) || drawn.Drew(camera, masked));
     }
+
+    [Fact]
+    public void AnObjectTintedOnItsOwnStillSharesTheCallAndKeepsItsColour()
+    {
+        var (game, drawn, camera) = Scene();
+        using var _ = game;
+        var shared = new Material("Lit");
+        var boxes = Enumerable.Range(0, 10).Select(i => Box(new Vector3(i - 5, 0, 30), shared)).ToList();
+        boxes[3].material.color = new Color(1f, 0f, 0f, 0.4f);
+        boxes[4].material.SetFloat("_Damage", 0.5f);
+        boxes[5].material.mainTextureOffset = new Vector2(0.25f, 0f);
+        boxes[6].material.mainTexture = new Texture2D(2, 2);
+        game.Step();
+        var batches = drawn.BatchesOf(camera);
+        Assert.Equal(2, batches.Count);
+        Assert.Contains(batches, b => b.Count == 9 && b.Material == shared);
+        var tinted = drawn.ItemsOf(camera).Single(i => i.Renderer == boxes[3]);
+        Assert.Same(shared, tinted.BatchMaterial);
+        Assert.Equal(0.4f, tinted.Material.color.a);
+        Assert.NotSame(shared, drawn.ItemsOf(camera).Single(i => i.Renderer == boxes[6]).BatchMaterial);
+    }
+
+    [Fact]
+    public void ARendererCanStayOutOfInstancedCalls()
+    {
+        var (game, drawn, camera) = Scene();
+        using var _ = game;
+        var shared = new Material("Lit");
+        for (int i = 0; i < 5; i++) Box(new Vector3(i, 0, 30), shared).allowInstancing = i != 2;
+        game.Step();
+        Assert.Equal(new[] { 1, 4 }, drawn.BatchesOf(camera).Select(b => b.Count).Order());
+    }
 }

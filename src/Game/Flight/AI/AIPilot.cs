@@ -121,6 +121,7 @@ public sealed partial class AIPilot : Component, IFlightPilot
         if (flyReload) return;
         flyReload = true;
         flyReloadTime = (int)Time.time;
+        PlaneSteering.OnFlyReload(this);
     }
 
     void Reload()

@@ -14,6 +14,7 @@ internal static partial class DesktopLayout
         var s = c.Steering;
         var marker = FlightWidgets.Node("FlyVector", pc, Vector3.Zero).AddComponent<FlyVectorMarker>();
         marker.mark = FlightWidgets.Shape("Mark", marker.Transform, Vector3.Zero, UI.BadgeMeshes.Ring(0.035f, 0.05f), new Color(1f, 1f, 1f, 0.7f)).Transform;
+        marker.GameObject.AddComponent<VisibleInDiveMode>().show = false;
         FlightWidgets.Shape("Centre", pc, new Vector3(0f, 0f, 0.01f), UI.BadgeMeshes.Disc(0.012f), new Color(1f, 1f, 1f, 0.45f));
 
         var aim = FlightWidgets.Node("Aim", pc, new Vector3(0f, -1.76f, 0f));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyrift.Engine;
+using Skyrift.Menus;
 using Skyrift.UI;
 
 namespace Skyrift.Flight;
@@ -17,7 +18,7 @@ public static class FlightInterface
     public static readonly Vector3 Origin = new(0f, -10000f, 0f);
 
     /// <summary>The parts of a built interface that scenes and tests reach for.</summary>
-    public sealed record Parts(PlaneSteering Steering, Camera Camera, FlightBanner Banner, GameObject Menu);
+    public sealed record Parts(PlaneSteering Steering, Camera Camera, Message Banner, GameObject Menu);
 
     public static Parts Build(GameObject chaseCamera)
     {
@@ -28,10 +29,7 @@ public static class FlightInterface
         var steering = root.AddComponent<PlaneSteering>();
         var ui = FlightWidgets.Node("InGameUI", root.Transform, Vector3.Zero);
         steering.ingameUI = ui;
-        var line = FlightWidgets.Text("Banner", root.Transform, new Vector3(0f, 1.55f, 0f), 0.11f, FlightWidgets.Ink, TextAnchor.MiddleCenter);
-        var shade = FlightWidgets.Panel("Shade", line.Transform, new Vector3(0f, 0f, 0.02f), new Vector2(1f, 0.22f), FlightWidgets.Shade).Transform;
-        var banner = line.GameObject.AddComponent<FlightBanner>();
-        banner.shade = shade;
+        var banner = Banner(root.Transform);
         var menu = FlightWindows.Menu(root.Transform, steering);
         steering.pausedMessage = FlightWindows.PadLost(root.Transform, steering);
         FlightWindows.PauseNotice(root.Transform, steering, menu);
@@ -41,9 +39,22 @@ public static class FlightInterface
         var context = new LayoutContext(steering, camera, chaseCamera, menu);
         DesktopLayout.Build(pc.Transform, context);
         TouchLayout.Build(mobile.Transform, context);
-        HudIndicators.Build(root.Transform, steering);
+        HudIndicators.Build(root.Transform);
         root.SetActive(true);
         return new Parts(steering, camera, banner, menu);
+    }
+
+    // The banner hangs below its anchor near the top: its background is fitted to the text after each change.
+    static Message Banner(Transform root)
+    {
+        var anchor = FlightWidgets.Node("Banner", root, new Vector3(0f, 1.72f, 0f));
+        var banner = anchor.AddComponent<Message>();
+        banner.text = FlightWidgets.Text("Text", anchor.Transform, Vector3.Zero, 0.11f, FlightWidgets.Ink, TextAnchor.MiddleCenter);
+        banner.text.alignment = TextAlignment.Center;
+        var bkg = FlightWidgets.Panel("Background", anchor.Transform, new Vector3(0f, 0f, 0.02f), Vector2.One, FlightWidgets.Shade);
+        bkg.GameObject.AddComponent<MUI_setup_SliceCorners>().calculated = true;
+        banner.bkg = bkg.GameObject;
+        return banner;
     }
 
     static Camera InterfaceCamera()

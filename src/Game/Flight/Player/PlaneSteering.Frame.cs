@@ -31,6 +31,7 @@ public sealed partial class PlaneSteering
         }
         ApplyCursorVisibility();
         CheckTorpedoes();
+        CheckOutOfBombsMsg();
         ResetPitchWhilePaused();
         if (plane == null || Time.timeScale < 1f || plane.dead) return;
         Steer(Time.deltaTime);

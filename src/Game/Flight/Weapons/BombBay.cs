@@ -8,7 +8,7 @@ namespace Skyrift.Flight;
 /// hanging in authored slots (slot 0 holds a single bomb, slots 1.. several), and the release one at a time,
 /// falling, or flying on along the dive path. Split by concern: the release in its own file.
 /// </summary>
-public sealed partial class BombBay : Component, IBombBay
+public sealed partial class BombBay : Component, IBombBay, IPlayerBombBay
 {
     static readonly Logger log = Log.For("Flight");
 

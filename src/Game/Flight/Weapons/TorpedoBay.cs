@@ -8,7 +8,7 @@ namespace Skyrift.Flight;
 /// their own hang points), dropped one at a time from the last loaded hang point, and offered to the chase
 /// camera's missile view when the player drops one. AI planes of a mission carry none.
 /// </summary>
-public sealed class TorpedoBay : Component, ITorpedoBay, IBay
+public sealed class TorpedoBay : Component, ITorpedoBay, IBay, IPlayerTorpedoBay
 {
     /// <summary>Kind dropped.</summary>
     public eMissile rocketType = eMissile.torpedo;

@@ -21,19 +21,16 @@ public sealed class FlightTestMission : Component, IMissionEnd
     public readonly List<string> calls = new();
 
     IMissionEnd? missionEnd;
-    IMissionBanner? banner;
 
     protected override void Awake()
     {
-        (missionEnd, banner) = (PlayerFlightLinks.MissionEnd, PlayerFlightLinks.Banner);
+        missionEnd = PlayerFlightLinks.MissionEnd;
         PlayerFlightLinks.MissionEnd = this;
-        if (ui != null) PlayerFlightLinks.Banner = ui.Banner;
     }
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(PlayerFlightLinks.MissionEnd, this)) PlayerFlightLinks.MissionEnd = missionEnd!;
-        if (ui != null && ReferenceEquals(PlayerFlightLinks.Banner, ui.Banner)) PlayerFlightLinks.Banner = banner!;
     }
 
     protected override void Start() => StartRoutine(EnterFlight());
@@ -59,6 +56,7 @@ public sealed class FlightTestMission : Component, IMissionEnd
     public void GameOver()
     {
         calls.Add("GameOver");
+        UI.MUI_Sound.Play(UI.MUI_Sound.MissionEndSound);
         PlayerFlightLinks.Banner.Show(Trl.Get("tFailReason_PlaneDestroyed"));
         if (ui == null) return;
         ui.Menu.Transform.Find("Resume")?.GameObject.SetActive(false);

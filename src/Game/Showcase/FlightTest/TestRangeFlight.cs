@@ -29,20 +29,15 @@ public static class TestRangeFlight
         plane.SendMessage("SetPlayerPlane", Record(plane));
     }
 
-    /// <summary>Forward guns, a torpedo, dive bombs and a rear gun in the tail.</summary>
+    /// <summary>
+    /// The template's own weapons: forward guns, the rear gunner and the bombs of its second loadout; a torpedo
+    /// goes under it as well, so the test flight can try both.
+    /// </summary>
     public static void ArmBomber(PlaneBody plane)
     {
-        plane.cannon = plane.GameObject.AddComponent<RangeGun>();
-        plane.GameObject.AddComponent<RangeTorpedoBay>();
-        plane.GameObject.AddComponent<RangeBombBay>();
-        var tail = new GameObject("RearGun");
-        tail.Transform.SetParent(plane.Transform, false);
-        tail.Transform.LocalPosition = new Vector3(0f, 1f, -3f);
-        tail.Transform.LocalRotation = EulerMath.FromEuler(0f, 180f, 0f);
-        var rear = tail.AddComponent<RangeGun>();
-        rear.muzzles = new[] { new Vector3(0f, 0f, 1f) };
-        plane.backCannons = new IGun[] { rear };
-        plane.SendMessage("SetPlayerPlane", Record(plane));
+        plane.backCannons = plane.GameObject.GetComponentsInChildren<Cannon>(true).Where(c => c.GameObject != plane.GameObject).ToArray<IGun>();
+        plane.SendMessage("SetPlayerPlane", new Core.PlayerPlane { prefabID = plane.GameObject.Name, loadoutID = 1 });
+        if (plane.GetComponent<TorpedoBay>() is { } torpedo) torpedo.torpedos = 1;
     }
 
     /// <summary>An enemy flying a written path, shot down only by the player; null when its template is missing.</summary>

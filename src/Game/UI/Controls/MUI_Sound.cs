@@ -16,6 +16,11 @@ public sealed class SoundParameters
 /// </summary>
 public sealed partial class MUI_Sound : Component
 {
+    /// <summary>Every button's press.</summary>
+    public const int PressSound = 0;
+    /// <summary>The end of a mission.</summary>
+    public const int MissionEndSound = 2;
+
     public List<SoundParameters> soundParam = new();
     public int clipToPlay = -1;
     public AudioSource? audios;

@@ -17,7 +17,7 @@ public sealed class MUI_click_Effect : Component
     public Vector3 scaleMul = new(0.95f, 0.95f, 1f);
     public Material? material;
     public Material? materialDisabled;
-    public int SoundNumDown;
+    public int SoundNumDown = MUI_Sound.PressSound;
     public int SoundNumUp = -1;
     public int SoundNumClick = -1;
 

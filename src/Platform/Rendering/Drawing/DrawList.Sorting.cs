@@ -27,7 +27,8 @@ public sealed partial class DrawList
     }
 
     // Bits from the top: queue (12), sorting order (8), then for opaque items a distance bucket (3), shader (9),
-    // material (16) and mesh (16); for transparent ones the distance far to near (32) and the material (12).
+    // material (16), whether the renderer stays out of instanced calls (1) and mesh (15); for transparent ones the
+    // distance far to near (32) and the material (12).
     ulong KeyOf(in DrawItem item)
     {
         int queue = Math.Clamp(item.Material.renderQueue, 0, 4095);
@@ -35,7 +36,7 @@ public sealed partial class DrawList
         if (queue > TransparentQueue) return key | (ulong)~SortableDepth(item.Depth) << 12 | (uint)item.BatchMaterial.Id & 0xFFF;
         if (!Sorting) return key | (ulong)SortableDepth(item.Depth) << 12;
         return key | (ulong)Bucket(item.Depth) << 41 | ((ulong)item.Material.shader.Id & 0x1FF) << 32
-            | ((ulong)item.BatchMaterial.Id & 0xFFFF) << 16 | ((ulong)item.Mesh.Id & 0xFFFF);
+            | ((ulong)item.BatchMaterial.Id & 0xFFFF) << 16 | (item.Renderer.allowInstancing ? 0ul : 1ul << 15) | ((ulong)item.Mesh.Id & 0x7FFF);
     }
 
     /// <summary>Coarse front-to-back order: 0 within 32 units, then one bucket per fourfold distance.</summary>

@@ -24,33 +24,45 @@ public sealed partial class Material
 
     public Material(Shader shader)
     {
-        this.shader = shader;
+        shaderValue = shader;
         name = shader.Name;
     }
 
     /// <summary>A copy with the same shader, name, queue and values; changing one never changes the other.</summary>
     public Material(Material source)
     {
-        shader = source.shader;
+        shaderValue = source.shader;
         name = source.name;
         queueOverride = source.queueOverride;
         properties.CopyFrom(source.properties);
     }
 
-    public Shader shader { get; set; }
+    public Shader shader
+    {
+        get => shaderValue;
+        set
+        {
+            shaderValue = value;
+            properties.Touch();
+        }
+    }
+
+    Shader shaderValue;
     public string name;
 
     /// <summary>Draw order: 2000 opaque geometry, above 2500 transparent (sorted back to front); the shader's queue unless set.</summary>
     public int renderQueue
     {
         get => queueOverride >= 0 ? queueOverride : shader.RenderQueue;
-        set => queueOverride = value;
+        set
+        {
+            queueOverride = value;
+            properties.Touch();
+        }
     }
 
     internal MaterialProperties Properties => properties;
 
-    /// <summary>The material this one is drawn together with: items of one mesh and batch identity share a call.</summary>
-    internal Material BatchIdentity => this;
 
     /// <summary>The renderer this material was copied for, so a renderer copies a shared material only once.</summary>
     internal object? InstanceOwner { get; set; }

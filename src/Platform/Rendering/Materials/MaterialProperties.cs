@@ -16,6 +16,11 @@ public sealed class MaterialProperties
     internal readonly Dictionary<string, Vector4[]> VectorArrays = new();
     internal readonly Dictionary<string, Matrix4x4> Matrices = new();
 
+    /// <summary>Grows on every change, so what was worked out from the values can be kept until then.</summary>
+    internal int Version { get; private set; }
+
+    internal void Touch() => Version++;
+
     public static Vector4 ToVector(Color c) => new(c.r, c.g, c.b, c.a);
     public static Color ToColor(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
 
@@ -24,17 +29,60 @@ public sealed class MaterialProperties
         Floats.ContainsKey(name) || Vectors.ContainsKey(name) || Textures.ContainsKey(name) || FloatArrays.ContainsKey(name)
         || VectorArrays.ContainsKey(name) || Matrices.ContainsKey(name);
 
-    public void SetFloat(string name, float value) => Floats[name] = value;
-    public void SetVector(string name, Vector4 value) => Vectors[name] = value;
-    public void SetColor(string name, Color value) => Vectors[name] = ToVector(value);
-    public void SetTexture(string name, Texture? value) => Textures[name] = value;
-    public void SetMatrix(string name, Matrix4x4 value) => Matrices[name] = value;
-    public void SetFloatArray(string name, float[] values) => FloatArrays[name] = (float[])values.Clone();
-    public void SetVectorArray(string name, Vector4[] values) => VectorArrays[name] = (Vector4[])values.Clone();
-    public void SetColorArray(string name, Color[] values) => VectorArrays[name] = values.Select(ToVector).ToArray();
+    public void SetFloat(string name, float value)
+    {
+        Floats[name] = value;
+        Version++;
+    }
+
+    public void SetVector(string name, Vector4 value)
+    {
+        Vectors[name] = value;
+        Version++;
+    }
+
+    public void SetColor(string name, Color value)
+    {
+        Vectors[name] = ToVector(value);
+        Version++;
+    }
+
+    public void SetTexture(string name, Texture? value)
+    {
+        Textures[name] = value;
+        Version++;
+    }
+
+    public void SetMatrix(string name, Matrix4x4 value)
+    {
+        Matrices[name] = value;
+        Version++;
+    }
+
+    public void SetFloatArray(string name, float[] values)
+    {
+        FloatArrays[name] = (float[])values.Clone();
+        Version++;
+    }
+
+    public void SetVectorArray(string name, Vector4[] values)
+    {
+        VectorArrays[name] = (Vector4[])values.Clone();
+        Version++;
+    }
+
+    public void SetColorArray(string name, Color[] values)
+    {
+        VectorArrays[name] = values.Select(ToVector).ToArray();
+        Version++;
+    }
 
     /// <summary>Scale in x and y, offset in z and w of a texture's coordinates.</summary>
-    public void SetTextureTransform(string name, Vector4 scaleOffset) => TextureTransforms[name] = scaleOffset;
+    public void SetTextureTransform(string name, Vector4 scaleOffset)
+    {
+        TextureTransforms[name] = scaleOffset;
+        Version++;
+    }
 
     public bool TryGetFloat(string name, out float value) => Floats.TryGetValue(name, out value);
     public bool TryGetVector(string name, out Vector4 value) => Vectors.TryGetValue(name, out value);
@@ -47,6 +95,7 @@ public sealed class MaterialProperties
     public void CopyFrom(MaterialProperties other)
     {
         Clear();
+        Version++;
         foreach (var (k, v) in other.Floats) Floats[k] = v;
         foreach (var (k, v) in other.Vectors) Vectors[k] = v;
         foreach (var (k, v) in other.Textures) Textures[k] = v;
@@ -58,6 +107,7 @@ public sealed class MaterialProperties
 
     public void Clear()
     {
+        Version++;
         Floats.Clear();
         Vectors.Clear();
         Textures.Clear();

@@ -37,6 +37,12 @@ public sealed partial class Shader
     public bool DepthWrite { get; init; } = true;
     public bool DepthTest { get; init; } = true;
 
+    /// <summary>
+    /// The shader reads each object's colour, "_Damage" and texture offset per instance, so objects whose
+    /// materials differ only in those share one instanced call.
+    /// </summary>
+    internal bool ReadsObjectValues { get; init; }
+
     /// <summary>The GLSL text with includes resolved and no version line; vertex and fragment parts are selected by VERTEX and FRAGMENT.</summary>
     internal string Source { get; }
     internal IReadOnlyList<ShaderUniform> Uniforms { get; }

@@ -5,7 +5,7 @@ namespace Skyrift.Engine;
 
 /// <summary>
 /// The packaged shaders: assets/shaders/shaders.yaml names each shader, its GLSL file and draw state.
-/// GLSL files may pull in others with <c>#include "file.glsl"</c>. Read once per asset index.
+/// GLSL files may pull in others with <c>#include "file.glsl"</c>; the prelude goes before each. Read once per asset index.
 /// </summary>
 internal sealed partial class ShaderCatalog
 {
@@ -55,9 +55,11 @@ internal sealed partial class ShaderCatalog
         var document = YamlText.Read(text, CatalogPath, errors);
         foreach (var e in errors) log.Error(e);
         if (document is not YamlMappingNode root) return;
+        ReadPrelude(root);
         foreach (var (k, v) in root.Children)
         {
             var name = (k as YamlScalarNode)?.Value ?? "";
+            if (name == PreludeKey) continue;
             if (v is YamlMappingNode entry && ReadEntry(name, entry) is { } shader) shaders[name] = shader;
             else log.Error($"{CatalogPath}:{k.Start.Line}: shader '{name}' is not a mapping with a file.");
         }
@@ -67,19 +69,20 @@ internal sealed partial class ShaderCatalog
     {
         string? Text(string key) => entry.Children.TryGetValue(new YamlScalarNode(key), out var n) ? (n as YamlScalarNode)?.Value : null;
         var file = Text("file");
-        var source = file == null ? null : Expand(file, new HashSet<string>());
-        if (source == null)
+        var own = file == null ? null : Expand(file, new HashSet<string>());
+        if (own == null)
         {
             log.Error($"{CatalogPath}:{entry.Start.Line}: the GLSL file of shader '{name}' is missing.");
             return null;
         }
+        var source = Defines(entry) + preludeSource + "\n" + own;
         var defaults = new MaterialProperties();
         var defaultTextures = new Dictionary<string, string>();
-        if (entry.Children.TryGetValue(new YamlScalarNode("defaults"), out var d) && d is YamlMappingNode map)
-            foreach (var (dk, dv) in map.Children)
-                ShaderValues.Apply((dk as YamlScalarNode)?.Value ?? "", dv, defaults, defaultTextures, $"{CatalogPath}:{dk.Start.Line}");
+        ApplyDefaults(preludeDefaults, defaults, defaultTextures);
+        ApplyDefaults(entry.Children.TryGetValue(new YamlScalarNode("defaults"), out var d) ? d as YamlMappingNode : null, defaults, defaultTextures);
         return new Shader(name, source, ParseUniforms(source), defaults, defaultTextures)
         {
+            ReadsObjectValues = own.Contains("instanceColor", StringComparison.Ordinal) || own.Contains("instanceValues", StringComparison.Ordinal),
             RenderQueue = int.TryParse(Text("queue"), out int q) ? q : 2000,
             Blend = Enum.TryParse<ShaderBlend>(Text("blend"), true, out var b) ? b : ShaderBlend.Opaque,
             Cull = Enum.TryParse<ShaderCull>(Text("cull"), true, out var c) ? c : ShaderCull.Back,

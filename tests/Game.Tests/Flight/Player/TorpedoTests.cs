@@ -16,7 +16,7 @@ public class TorpedoTests
         rig.Flying();
         rig.Input.Press(Key.N, rig.Next);
         rig.Step(2);
-        var bay = rig.Flown!.GetComponent<RangeTorpedoBay>()!;
+        var bay = rig.Flown!.GetComponent<TorpedoBay>()!;
         var counter = rig.Steering.torpedoTexts[(int)eUI.PC]!;
         Assert.Equal(FlightTestScene.Bomber, rig.Flown.Name);
         Assert.Equal(0, rig.Steering.torpedoReady);
@@ -25,7 +25,7 @@ public class TorpedoTests
         rig.Step(2);
         Assert.Equal(1, bay.torpedos);
         Assert.True(PlayerFlightLinks.Banner.IsVisible());
-        Assert.Equal(Trl.Get("tTooHighToDropTorpedo"), rig.Steering.GetComponentInChildren<FlightBanner>()!.GetComponent<TextMesh>()!.text);
+        Assert.Equal(Trl.Get("tTooHighToDropTorpedo"), Skyrift.Menus.Message.inst!.text!.text);
         Assert.Equal(new Color(1f, 0.6f, 0.5f, 0.6f), counter.color);
 
         // Over the sea south of the island, just below the drop height.

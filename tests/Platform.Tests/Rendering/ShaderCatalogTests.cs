@@ -1,0 +1,47 @@
+using System.Diagnostics;
+
+namespace Skyrift.Tests.Rendering;
+
+public class ShaderCatalogTests
+{
+    static string? Validator() =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Select(dir => Path.Combine(dir, "glslangValidator")).FirstOrDefault(File.Exists);
+
+    [Fact]
+    public void EveryShaderStartsFromThePreludeAndCompiles()
+    {
+        using var game = new TestGame(registerGame: false);
+        var catalog = ShaderCatalog.Current;
+        var validator = Validator();
+        Assert.NotEmpty(catalog.Names);
+        foreach (var name in catalog.Names)
+        {
+            var shader = catalog.Get(name)!;
+            Assert.DoesNotContain("#include", shader.Source);
+            Assert.Single(System.Text.RegularExpressions.Regex.Matches(shader.Source, @"vec4 worldPosition\("));
+            Assert.Contains(shader.Uniforms, u => u.Name == "u_viewProj");
+            Assert.Equal(1f, shader.Defaults.TryGetFloat("_buttonAlpha", out var alpha) ? alpha : 0f);
+            // The backend compiles each part as it does here; without the validator the checks above stand alone.
+            if (validator == null) continue;
+            foreach (var (stage, define) in new[] { ("vert", "VERTEX"), ("frag", "FRAGMENT") })
+            {
+                var file = Path.Combine(game.DataDir, $"{name}.{stage}");
+                File.WriteAllText(file, $"#version 330\n#define {define}\n{shader.Source}");
+                using var run = Process.Start(new ProcessStartInfo(validator, file) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+                string output = run.StandardOutput.ReadToEnd() + run.StandardError.ReadToEnd();
+                run.WaitForExit();
+                Assert.True(run.ExitCode == 0, $"{name} ({define}) does not compile:\n{output}");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("Lit", true)]
+    [InlineData("Terrain", true)]
+    [InlineData("Unlit", true)]
+    [InlineData("Particles", false)]
+    [InlineData("Water", false)]
+    public void TheLitTerrainAndUnlitShadersReadColourDamageAndOffsetPerObject(string name, bool perObject) =>
+        Assert.Equal(perObject, Shader.Find(name)!.ReadsObjectValues);
+}
