@@ -14,6 +14,7 @@ internal static class BenchRunner
         new FrameLoopBench(),
         new PhysicsQueryBench(),
         new CombatBench(),
+        new RenderFrameBench(),
     };
 
     public static int Run(string[] names)

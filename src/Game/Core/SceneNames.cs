@@ -16,8 +16,12 @@ public static class SceneNames
     public const string FlightDemo = "FlightDemo";
     /// <summary>A developer scene for trying the input by hand.</summary>
     public const string InputTest = "InputTest";
+    /// <summary>A developer scene for the message box and the mission banner.</summary>
+    public const string MessageBoxTest = "MessageBoxTest";
     public const string TestRange = "TestRange";
     public const string FxTest = "FxTest";
+    /// <summary>The render benchmark's world (terrain, forest, houses, fighters, smoke, interface text).</summary>
+    public const string RenderBench = "RenderBench";
     /// <summary>The online lobby; every fading load goes there in multiplayer.</summary>
     public const string MultiplayerMainMenu = "MultiplayerMainMenu";
     /// <summary>The interface toolkit's showcase, and the scene its fade button loads.</summary>

@@ -14,8 +14,10 @@ public static class SceneCatalog
         scenes.Register(SceneNames.FlightTest, FlightTestScene.Build);
         scenes.Register(SceneNames.FlightDemo, FlightDemoScene.Build);
         scenes.Register(SceneNames.InputTest, InputTestScene.Build);
+        scenes.Register(SceneNames.MessageBoxTest, MessageBoxTestScene.Build);
         scenes.Register(SceneNames.TestRange, TestRangeScene.Build);
         scenes.Register(SceneNames.FxTest, FxTestScene.Build);
+        scenes.Register(SceneNames.RenderBench, Showcase.RenderBenchScene.Build);
         scenes.Register(SceneNames.UITest, UITestScene.Build);
         scenes.Register(SceneNames.UITestSecond, UITestSecondScene.Build);
         scenes.Register(SceneNames.Base, BaseStandInScene.Build);

@@ -1,0 +1,70 @@
+using Skyrift.Core;
+using Skyrift.Menus;
+using Skyrift.UI;
+
+namespace Skyrift.Tests.Menus;
+
+/// <summary>The message box: the answer, replacing an open box, the portraits, the colour style and a scene without a box.</summary>
+public class MessageBoxTests
+{
+    static GameObject Button(MessageBox box, int index) => box.buttons[index]!;
+    // Without a loaded profile the portraits are those of the first nation.
+    static int Nation => Player.nation < eNation.num ? (int)Player.nation : 0;
+
+    [Fact]
+    public void ASecondBoxReplacesTheFirstInPlaceAndClearsTheAnswer()
+    {
+        using var game = new TestGame();
+        var box = MessageBoxLook.Build();
+        Assert.False(MessageBox.IsOpen());
+        MessageBox.ShowYesNo("First?");
+        Button(box, 1).SendMessage("Click");
+        Assert.True(MessageBox.yes);
+        MessageBox.ShowYesNo("Again?");
+        Assert.False(MessageBox.yes);
+        MessageBox.ShowMechanic("Now just news");
+        Assert.True(MessageBox.IsOpen());
+        Assert.Equal("Now just news\n\n", box.tm!.text);
+        Assert.True(Button(box, 0).ActiveSelf);
+        Assert.False(Button(box, 1).ActiveSelf);
+        Assert.True(box.portraits[Nation + 5]!.ActiveSelf);
+        Assert.Single(box.portraits, p => p!.ActiveSelf);
+        Assert.Equal(MessageBox.BoxColorStyle, ColorSetup.current);
+    }
+
+    [Theory]
+    [InlineData(true, 1, true)]
+    [InlineData(true, 2, false)]
+    [InlineData(false, 0, false)]
+    public void EveryButtonClosesTheBoxAndOnlyYesAnswersYes(bool question, int button, bool answer)
+    {
+        using var game = new TestGame();
+        var box = MessageBoxLook.Build();
+        if (question) MessageBox.ShowYesNo("Go?");
+        else MessageBox.Show("Done.");
+        Button(box, button).SendMessage("Click");
+        Assert.False(MessageBox.IsOpen());
+        Assert.Equal(answer, MessageBox.yes);
+    }
+
+    [Fact]
+    public void TheBoxIsTheGamesMessageBoxAndTheGoldBoxSaysItsKey()
+    {
+        using var game = new TestGame();
+        var box = MessageBoxLook.Build();
+        MessageBoxLink.Current.ShowGoldInApp(Trl.Get("tNoGoldWarning"));
+        Assert.True(MessageBoxLink.Current.IsOpen());
+        Assert.True(box.portraits[Nation + 10]!.ActiveSelf);
+        MessageBox.ShowGoldInApp();
+        Assert.Equal(Trl.Get("tNoGoldWarning") + "\n\n", box.tm!.text);
+    }
+
+    [Fact]
+    public void WithoutABoxTheShowOperationsSayItAndShowNothing()
+    {
+        using var game = new TestGame();
+        game.ExpectError("no box in this scene");
+        MessageBox.Show("Lost");
+        Assert.False(MessageBox.IsOpen());
+    }
+}
