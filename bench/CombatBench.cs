@@ -5,15 +5,16 @@ using Skyrift.Flight;
 namespace Skyrift.Bench;
 
 /// <summary>
-/// A frame of battle, headless: 32 fighters strafing 40 ground units, 8 anti-aircraft guns with their flak, the
+/// A frame of battle, headless: 32 fighters flown by their AI pilots strafing 40 ground units, 8 anti-aircraft guns with their flak, the
 /// projectile pool full in flight, the effect pool bursting. Goal: at most 1 ms of game logic per frame and
 /// nothing allocated per frame once warm.
 /// </summary>
 internal sealed class CombatBench : IBenchmark
 {
     const float Step = 1f / 60f;
-    // The pool fills, every effect kind is made and the JIT settles before anything is measured.
-    const int Warmup = 1800;
+    // The AI pilots pick their convoys and make their runs; the pools fill with every kind they fire and the JIT
+    // settles before anything is measured.
+    const int Warmup = 5400;
     const int Frames = 1200;
 
     public string Name => "combat";

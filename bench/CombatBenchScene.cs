@@ -6,8 +6,8 @@ namespace Skyrift.Bench;
 
 /// <summary>
 /// A battle for the combat benchmark: a flat island, 40 ground units in four convoys, 8 anti-aircraft guns
-/// (four flak batteries, four light guns) and 32 fighters circling the convoys and strafing them. Every unit
-/// is immune, so the battle stays the same size for as long as it runs.
+/// (four flak batteries, four light guns) and 32 fighters whose AI pilots strafe the convoys. Every unit is
+/// immune, so the battle stays the same size for as long as it runs.
 /// </summary>
 internal sealed class CombatBenchScene : IMissionState, IProfileReader
 {
@@ -54,7 +54,7 @@ internal sealed class CombatBenchScene : IMissionState, IProfileReader
         return hull;
     }
 
-    // Eight fighters circle each convoy at 300 units, a quarter turn apart; each strafes the unit it is given.
+    // Eight fighters start round each convoy at 300 units, an eighth of a turn apart.
     PlaneBody Fighter(int p)
     {
         var centre = Convoy(p / 8);
@@ -67,41 +67,10 @@ internal sealed class CombatBenchScene : IMissionState, IProfileReader
         go.SendMessage("SetParty", eParty.friend);
         go.GetComponent<Hull>()!.immune = true;
         go.GetComponent<Cannon>()!.shotsInSeries = 1000000;
-        var gunner = go.AddComponent<BenchGunner>();
-        gunner.target = Units[(p / 8) * 10 + p % 10].Transform;
-        gunner.centre = centre;
+        // Ace pilots sent after the convoys: they lead their targets and fire from 600 units.
+        var pilot = go.GetComponent<AIPilot>()!;
+        pilot.SetAce();
+        pilot.attackVehicles = true;
         return go.GetComponent<PlaneBody>()!;
-    }
-}
-
-/// <summary>
-/// Flies a benchmark fighter round its convoy, level, and holds its trigger: its guns fire at its unit whenever
-/// they can, a shot every 0.33 s: as many as the pool's 128 projectiles carry without any kind running short.
-/// </summary>
-internal sealed class BenchGunner : Component
-{
-    public Transform? target;
-    public Vector3 centre;
-    PlaneBody? plane;
-
-    protected override void Start()
-    {
-        plane = GetComponent<PlaneBody>();
-        if (plane?.cannon != null) plane.cannon.shootDelay = 0.33f;
-    }
-
-    protected override void Update()
-    {
-        if (plane == null || target == null) return;
-        var out_ = Transform.Position - centre;
-        out_.Y = 0f;
-        float r = out_.Length();
-        var tangent = Vector3.Normalize(new Vector3(-out_.Z, 0f, out_.X));
-        var wanted = tangent + out_ / MathF.Max(r, 1f) * ((CombatBenchScene.Radius - r) / CombatBenchScene.Radius * 2f);
-        float heading = MathF.Atan2(wanted.X, wanted.Z) * 180f / MathF.PI;
-        float turn = EulerMath.DeltaAngle(plane.heading, heading);
-        plane.SetJoystickPlayer(Math.Clamp(-turn / 20f, -1f, 1f), Math.Clamp(-plane.pitch / 8f, -1f, 1f));
-        plane.SetTrottle(1f);
-        plane.Shoot(target.Position);
     }
 }

@@ -1,6 +1,6 @@
 // Lit surfaces: texture × colour × vertex colour, sun and ambient light, a soft highlight, fog; a damaged
-// unit ("_Damage" 0..1) darkens and gathers soot patches that spread as the damage grows. TERRAIN: ground, the vertex colours as the base and a detail texture tiled over world x
-// and z, no highlight.
+// unit ("_Damage" 0..1) darkens and gathers soot patches that spread as the damage grows.
+// TERRAIN: ground, the vertex colours as the base and a detail texture tiled over world x and z, no highlight.
 uniform sampler2D _MainTex;
 uniform vec4 _MainTex_ST;
 uniform vec4 _Color;

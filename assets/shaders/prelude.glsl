@@ -55,9 +55,27 @@ float fogFactor(vec3 worldPos)
     return 1.0 - exp(-k * k);
 }
 
+// The mission weather's fog: the sun-side horizon colour ("_ColorFogSun") towards the sun, and thicker air
+// in the lowest "_FogHeight" units. Both stay off until a weather sets them.
+uniform vec4 _ColorFogSun;
+uniform float _FogHeight;
+
+vec3 fogColorToward(vec3 worldPos)
+{
+    if (_ColorFogSun.a <= 0.0) return u_fogColor.rgb;
+    vec3 view = normalize(worldPos - u_cameraPos);
+    return mix(u_fogColor.rgb, _ColorFogSun.rgb, pow(max(dot(view, u_sunDir), 0.0), 3.0));
+}
+
+float heightFog(vec3 worldPos, float f)
+{
+    if (_FogHeight <= 0.0) return f;
+    return clamp(f * (1.0 + 0.5 * exp(-max(worldPos.y, 0.0) / _FogHeight)), 0.0, 1.0);
+}
+
 vec3 applyFog(vec3 color, vec3 worldPos)
 {
-    return mix(color, u_fogColor.rgb, fogFactor(worldPos));
+    return mix(color, fogColorToward(worldPos), heightFog(worldPos, fogFactor(worldPos)));
 }
 
 vec3 sunAndSky(vec3 normal)

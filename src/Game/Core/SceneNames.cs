@@ -20,6 +20,8 @@ public static class SceneNames
     public const string MessageBoxTest = "MessageBoxTest";
     public const string TestRange = "TestRange";
     public const string FxTest = "FxTest";
+    /// <summary>A location with its terrain, weather, sky and a bridge, and a plane flying over it.</summary>
+    public const string WorldTest = "WorldTest";
     /// <summary>The render benchmark's world (terrain, forest, houses, fighters, smoke, interface text).</summary>
     public const string RenderBench = "RenderBench";
     /// <summary>The online lobby; every fading load goes there in multiplayer.</summary>

@@ -31,7 +31,12 @@ public sealed class NationCampaign : Component
 
     public Country? GetProtectCountry() => Draw(defendRegions);
 
-    static Country? Draw(List<GameObject> list) => list.Count == 0 ? null : CountryOf(list[Rng.Range(0, list.Count)]);
+    /// <summary>A uniform draw among the entries that carry a country; none when no entry does.</summary>
+    static Country? Draw(List<GameObject> list)
+    {
+        var countries = list.Select(CountryOf).OfType<Country>().ToList();
+        return countries.Count == 0 ? null : countries[Rng.Range(0, countries.Count)];
+    }
 
     static Country? CountryOf(GameObject? go) => go ? go!.GetComponent<Country>() : null;
 }

@@ -21,5 +21,6 @@ public static class SceneCatalog
         scenes.Register(SceneNames.UITest, UITestScene.Build);
         scenes.Register(SceneNames.UITestSecond, UITestSecondScene.Build);
         scenes.Register(SceneNames.Base, BaseStandInScene.Build);
+        scenes.Register(SceneNames.WorldTest, WorldTestScene.Build);
     }
 }

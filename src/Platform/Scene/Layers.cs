@@ -14,6 +14,10 @@ public static class Layers
     public const int Hull = 8;
     /// <summary>Ignored by planes and wrecks.</summary>
     public const int IgnoredByPlanes = 9;
+    /// <summary>The mission sky: dome, sun, moon and cirrus.</summary>
+    public const int Sky = 10;
+    /// <summary>The hangar's own scene objects.</summary>
+    public const int Hangar = 11;
 
     static readonly string[] names = new string[32];
 
@@ -27,6 +31,8 @@ public static class Layers
         names[Ground] = "Ground";
         names[Hull] = "Hull";
         names[IgnoredByPlanes] = "NoPlaneContact";
+        names[Sky] = "Sky";
+        names[Hangar] = "Hangar";
     }
 
     public const int AllMask = ~0;

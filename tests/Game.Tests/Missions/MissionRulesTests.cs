@@ -77,6 +77,20 @@ public class MissionRulesTests
     }
 
     [Fact]
+    public void AnEmptyAttackListGivesTheHomeCountry()
+    {
+        using var game = new TestGame();
+        var g = MissionKit.Generator();
+        MissionKit.Profile(eNation.us, 8);
+        var home = g.regions[0].GetOurCountry()!;
+        g.regions[0] = new GameObject("Lonely").AddComponent<NationCampaign>();
+        g.regions[0].defendRegions.Add(home.GameObject);
+        MissionGenerator.SetMissionType(1);
+        Assert.Same(home, MissionGenerator.country);
+        Assert.Contains(game.LogLines, l => l.Contains("No attack country for us"));
+    }
+
+    [Fact]
     public void ANegativeSavedMissionIndexStartsTheCampaignOver()
     {
         using var game = new TestGame();

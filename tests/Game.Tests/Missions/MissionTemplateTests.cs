@@ -70,6 +70,21 @@ public class MissionTemplateTests
         Assert.Equal("Philippines", us.GetCountryByID(8)!.countryName);
     }
 
+    [Fact]
+    public void RandomCountriesSkipEntriesWithoutOneAndAnEmptyListGivesTheHomeCountry()
+    {
+        using var game = new TestGame();
+        var home = new GameObject("Home").AddComponent<Country>();
+        var away = new GameObject("Away").AddComponent<Country>();
+        var nc = new GameObject("NC").AddComponent<NationCampaign>();
+        nc.defendRegions.Add(home.GameObject);
+        nc.attackRegions.Add(new GameObject("Nothing"));
+        nc.attackRegions.Add(away.GameObject);
+        for (int i = 0; i < 20; i++) Assert.Same(away, nc.GetAttackCountry());
+        nc.attackRegions.Clear();
+        Assert.Null(nc.GetAttackCountry());
+    }
+
     [Theory]
     [InlineData(eTerrainType.seashore, 1.0f)]
     [InlineData(eTerrainType.delta, 0.1f)]

@@ -1,0 +1,55 @@
+// Mission ground: the vertex colours pick the surface (red rock, blue forest floor, green grass variation,
+// alpha the height blend from the low wet ground), each a tinted, tiled texture; ground shadows from
+// "_Shadows" over ±3000; sun, ambient and the weather's fog.
+uniform sampler2D _MainTex;
+uniform vec4 _MainTex_ST;
+uniform sampler2D _RockTex;
+uniform sampler2D _Shadows;
+uniform vec4 _RockColor;
+uniform vec4 _ForestColor;
+uniform vec4 _LowColor;
+
+#ifdef VERTEX
+in vec3 vertexPosition;
+in vec3 vertexNormal;
+in vec2 vertexTexCoord;
+in vec4 vertexColor;
+out vec3 worldPos;
+out vec3 normalW;
+out vec2 uv;
+out vec4 mark;
+out vec4 objColor;
+void main()
+{
+    objColor = instanceColor;
+    vec4 world = worldPosition(vertexPosition);
+    worldPos = world.xyz;
+    normalW = worldNormal(vertexNormal);
+    uv = objectUv(vertexTexCoord, _MainTex_ST);
+    mark = vertexColor;
+    gl_Position = u_viewProj * world;
+}
+#endif
+
+#ifdef FRAGMENT
+in vec3 worldPos;
+in vec3 normalW;
+in vec2 uv;
+in vec4 mark;
+in vec4 objColor;
+out vec4 fragColor;
+void main()
+{
+    vec3 grass = texture(_MainTex, uv).rgb * objColor.rgb * (0.78 + 0.32 * mark.g);
+    vec3 rock = texture(_RockTex, uv * 2.3).rgb * _RockColor.rgb;
+    vec3 forest = texture(_MainTex, uv * 3.1).rgb * _ForestColor.rgb;
+    vec3 albedo = mix(grass, forest, clamp(mark.b * (1.0 - mark.r), 0.0, 1.0));
+    albedo = mix(albedo, rock, mark.r);
+    albedo = mix(_LowColor.rgb, albedo, smoothstep(0.0, 1.0, mark.a));
+    vec2 shadowUv = worldPos.xz / 6000.0 + 0.5;
+    float shade = texture(_Shadows, shadowUv).r;
+    vec3 n = normalize(normalW);
+    vec3 light = u_ambient + u_sunColor * max(dot(n, u_sunDir), 0.0) * shade;
+    fragColor = vec4(applyFog(albedo * light, worldPos), 1.0);
+}
+#endif

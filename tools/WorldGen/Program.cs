@@ -1,0 +1,32 @@
+using Skyrift.Tools.UiTextures;
+using Skyrift.Tools.WorldGen;
+
+// Writes the height map of every location and the ground detail textures under assets/textures/World (or the
+// folder given). Deterministic: the same run writes the same bytes.
+// Run: dotnet run --project tools/WorldGen [-- OUTPUT_DIR]
+string root = RepoRoot();
+string outDir = args.FirstOrDefault() ?? Path.Combine(root, "assets", "textures", "World");
+Directory.CreateDirectory(outDir);
+string locations = Path.Combine(root, "assets", "templates", "missions", "MISSIONS");
+foreach (var map in LocationMaps.All(locations))
+{
+    PngWriter.Write(Path.Combine(outDir, map.Name + ".png"), HeightMap.Size, HeightMap.Size, map.Pixel);
+    Console.WriteLine($"{map.Name,-12} {map.Kind,-9} {HeightMap.Size} x {HeightMap.Size}, {map.Keep.Count} spawn areas kept");
+}
+PngWriter.Write(Path.Combine(outDir, "detail.png"), 64, 64, (x, y) => Grey(0.8f, 0.2f, Noise.Value(x * 0.35f, y * 0.35f, 11) * 0.6f + Noise.Value(x, y, 12) * 0.4f));
+PngWriter.Write(Path.Combine(outDir, "rock.png"), 64, 64, (x, y) => Grey(0.65f, 0.35f, Noise.Value(x * 0.2f, y * 0.6f, 21) * 0.7f + Noise.Value(x * 1.3f, y * 1.3f, 22) * 0.3f));
+Console.WriteLine("detail, rock  64 x 64");
+return 0;
+
+static (float, float, float, float) Grey(float low, float range, float n)
+{
+    float v = low + range * n;
+    return (v, v, v, 1f);
+}
+
+static string RepoRoot()
+{
+    for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+        if (File.Exists(Path.Combine(d.FullName, "Skyrift.slnx"))) return d.FullName;
+    return Directory.GetCurrentDirectory();
+}
