@@ -22,5 +22,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.UITestSecond, UITestSecondScene.Build);
         scenes.Register(SceneNames.Base, BaseStandInScene.Build);
         scenes.Register(SceneNames.WorldTest, WorldTestScene.Build);
+        scenes.Register(SceneNames.Mission, MissionScene.Build);
+        scenes.Register(SceneNames.BaseLoader, MissionScene.BuildLoader);
     }
 }
