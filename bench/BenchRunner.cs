@@ -15,6 +15,7 @@ internal static class BenchRunner
         new PhysicsQueryBench(),
         new CombatBench(),
         new RenderFrameBench(),
+        new WorldBuildBench(),
     };
 
     public static int Run(string[] names)

@@ -6,13 +6,25 @@ namespace Skyrift.Tests.Flight;
 /// <summary>The engine sound: a one-second rise after start, then pitch from the speed and volume from the battle setting.</summary>
 public class PlaneSoundTests
 {
+    /// <summary>The engine source the template names, on a short drone.</summary>
     static AudioSource Engine(PlaneBody plane)
     {
-        var source = GameObject.Create("Engine", plane.Transform.Position, plane.Transform.Rotation, plane.Transform).AddComponent<AudioSource>();
-        source.playOnAwake = false;
-        source.loop = true;
+        var source = plane.GameObject.GetComponentsInChildren<AudioSource>(true).First(s => s.GameObject.Name == "Engine");
         source.clip = AudioClip.Create("drone", new float[800], 1, 8000);
         return source;
+    }
+
+    [Fact]
+    public void TheEngineAndTheGunsPlayThroughTheirOwnSources()
+    {
+        using var game = new TestGame();
+        RecordingServices.Install();
+        var plane = FlightTestKit.Plane();
+        game.Step(2);
+        var guns = plane.GetComponent<Cannon>()!;
+        Assert.Same(Engine(plane), plane.audios);
+        Assert.Same(plane.GetComponent<AudioSource>(), guns.audios);
+        Assert.NotSame(plane.audios, guns.audios);
     }
 
     [Fact]

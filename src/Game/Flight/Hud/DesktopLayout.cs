@@ -27,6 +27,9 @@ internal static partial class DesktopLayout
         FlightWidgets.Text("Label", counter.Transform, new Vector3(-1.32f, 0f, 0f), 0.07f, FlightWidgets.Ink, key: "tFlightPlanes");
         s.planesTexts[PC] = FlightWidgets.Text("Count", counter.Transform, new Vector3(-0.55f, 0f, 0f), 0.08f, FlightWidgets.Ink, TextAnchor.MiddleRight);
         FlightWidgets.Hint(eAction.NextPlane, counter.Transform, new Vector3(-0.1f, 0f, 0f), 0.13f);
+        var orders = FlightWidgets.Button("PlanesList", top, new Vector3(-0.7f, -0.34f, 0f), new Vector2(1.4f, 0.24f), FlightWidgets.Shade, s.GameObject, "", "tFlightPlanesList");
+        FlightWidgets.Hint(eAction.PlanesList, orders.Transform, new Vector3(0.62f, 0f, -0.02f), 0.13f);
+        s.planesListButtons[PC] = TouchLayout.PlanesList(orders);
         var menu = FlightWidgets.Button("Menu", c.Anchored("MenuCorner", pc, -1f, 0.55f, 1.72f), Vector3.Zero,
             new Vector2(0.8f, 0.24f), new Color(0.1f, 0.14f, 0.2f, 0.7f), c.Menu, "", "tFlightMenu");
         var menuButton = menu.GetComponent<FlightButton>()!;

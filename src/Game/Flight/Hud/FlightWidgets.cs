@@ -80,11 +80,15 @@ internal static class FlightWidgets
         return face;
     }
 
-    public static ActionHint Hint(ControllerInput.eAction action, Transform parent, Vector3 local, float size = 0.15f)
+    /// <summary>The label naming the key or gamepad glyph of an action; key names end at the label (right-aligned).</summary>
+    public static ControllerShortcut Hint(ControllerInput.eAction action, Transform parent, Vector3 local, float size = 0.15f,
+        TextAnchor anchor = TextAnchor.MiddleRight)
     {
-        var hint = Node("Hint " + action, parent, local).AddComponent<ActionHint>();
+        var text = Text("Hint " + action, parent, local, size * 0.45f, Dim, anchor);
+        var hint = text.GameObject.AddComponent<ControllerShortcut>();
         hint.action = action;
         hint.size = size;
+        hint.affectedByUiTransparency = true;
         return hint;
     }
 

@@ -51,13 +51,53 @@ internal static class TouchLayout
         s.backCannonsButtons[Mobile]!.Transform.Find("Label")!.GameObject.AddComponent<RearControlLabel>();
         s.missileViewButtons[Mobile] = Add(s, FlightWidgets.Button("TorpedoCamera", corner, new Vector3(-1f, 0f, 0f), new Vector2(0.9f, 0.3f), Other, c.ChaseCamera, "MissileViewOnOff", "tFlightTorpedoCamera"));
         s.kamikazeButtons[Mobile] = FlightWidgets.Text("Kamikaze", corner, new Vector3(0f, -0.35f, 0f), 0.08f, new Color(1f, 0.85f, 0.45f), TextAnchor.MiddleCenter, "tFlightKamikaze").GameObject;
+        s.planesListButtons[Mobile] = PlanesList(Add(s, FlightWidgets.Button("PlanesList", top, new Vector3(1.75f, 0f, 0f), new Vector2(0.9f, 0.3f), Other, self, "", "tFlightPlanesList")));
+        Stick(mobile);
+        mobile.GameObject.AddComponent<SwitchInterfaceSides>().tran.AddRange(new[] { right, left, top, corner });
+    }
+
+    /// <summary>The flight-orders control: it opens the orders panel, which comes later; until then it stays hidden.</summary>
+    public static GameObject PlanesList(GameObject button)
+    {
+        button.SetActive(false);
+        return button;
+    }
+
+    // The on-screen stick in a frame 10 units high: its base ring and knob appear under the finger.
+    static void Stick(Transform mobile)
+    {
+        var frame = FlightWidgets.Node("StickFrame", mobile, Vector3.Zero);
+        frame.Transform.LocalScale = Vector3.One * (FlightInterface.HalfHeight * 2f / 10f);
+        var pivot = FlightWidgets.Node("Pivot", frame.Transform, Vector3.Zero).Transform;
+        var ring = FlightWidgets.Shape("Base", pivot, Vector3.Zero, BadgeMeshes.Ring(0.42f, 0.5f), new Color(1f, 1f, 1f, 0.5f)).Transform;
+        var knob = FlightWidgets.Shape("Knob", pivot, new Vector3(0f, 0f, -0.05f), BadgeMeshes.Disc(0.3f), new Color(1f, 1f, 1f, 0.7f)).Transform;
+        var stick = frame.AddComponent<VirtualJoystick>();
+        (stick.pivot, stick.bkg, stick.stick) = (pivot, ring, knob);
     }
 
     static GameObject Add(PlaneSteering s, GameObject button)
     {
         if (button.GetComponent<Collider>() is { } area) s.inGameButtonsColliders.Add(area);
+        if (button.GetComponent<FlightButton>() is { } b && ActionOf(b.call) is { } action)
+            FlightWidgets.Hint(action, button.Transform, new Vector3(0f, -0.2f, -0.02f), 0.12f, TextAnchor.UpperCenter);
         return button;
     }
+
+    // The action that a touch button stands for, so that its label names the same control.
+    static ControllerInput.eAction? ActionOf(string call) => call switch
+    {
+        "ShootGun" or "DropBomb" => ControllerInput.eAction.ShootPrimary,
+        "Shoot20mm" => ControllerInput.eAction.Shoot20mm,
+        "LaunchRocket" => ControllerInput.eAction.LaunchRocket,
+        "DropTorpedo" => ControllerInput.eAction.DropTorpedo,
+        "SwitchGunBomb" => ControllerInput.eAction.SwitchGunBomb,
+        "Accelerate" => ControllerInput.eAction.Accelerate,
+        "Aim" => ControllerInput.eAction.Aim,
+        "SwitchBackCannons" => ControllerInput.eAction.SwitchBackCannons,
+        "MissileViewOnOff" => ControllerInput.eAction.MissileView,
+        "" => ControllerInput.eAction.Menu,
+        _ => null,
+    };
 
     // The counter carries its button, so that an empty weapon's button goes with its count.
     static TextMesh Counter(PlaneSteering s, Transform parent, string name, Vector3 at, string call, string key, bool held)

@@ -82,8 +82,9 @@ internal sealed partial class PlaneModelBuilder
     {
         var go = Empty(name, position ?? Vector3.Zero, parent, rotation);
         if (kit.TriangleCount == 0) return go;
-        go.AddComponent<MeshFilter>().mesh = kit.ToMesh(name, toLocal);
-        go.AddComponent<MeshRenderer>().material = new Material(shader) { color = color };
+        var shared = SharedParts.Current;
+        go.AddComponent<MeshFilter>().mesh = shared.Mesh(kit.ToMesh(name, toLocal));
+        go.AddComponent<MeshRenderer>().material = shared.Material(shader, color);
         return go;
     }
 

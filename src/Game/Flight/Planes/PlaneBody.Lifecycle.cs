@@ -67,7 +67,7 @@ public sealed partial class PlaneBody
         if (InMission) maxSpeed = (int)(Math.Min(150, maxSpeed) * 0.9f);
         CreateRollNode();
         speed = maxSpeed;
-        audios = GetComponentInChildren<AudioSource>();
+        audios ??= EngineSource();
         StartRoutine(AudioIdle());
         FlightServices.PlaneLife.AddToRegistry(this);
         yield return null;
@@ -83,6 +83,10 @@ public sealed partial class PlaneBody
             foreach (var part in flyWare) part?.SetActive(false);
         }
     }
+
+    // Without a source named in the template, the first one below the plane that no gun of it plays through.
+    AudioSource? EngineSource() =>
+        GameObject.GetComponentsInChildren<AudioSource>(true).FirstOrDefault(s => s.GameObject.GetComponent<Cannon>() == null);
 
     // From here on the plane's own transform carries heading and pitch, the roll node the bank.
     void CreateRollNode()

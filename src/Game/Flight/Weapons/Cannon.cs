@@ -63,7 +63,7 @@ public sealed partial class Cannon : Component, IGun, IAimedGun
 
     protected override void OnEnable() => flashes.HideAll();
 
-    protected override void Start() => audios = GetComponent<AudioSource>();
+    protected override void Start() => audios ??= GetComponent<AudioSource>();
 
     protected override void Update()
     {
