@@ -2,6 +2,7 @@ using Skyrift.Core;
 
 namespace Skyrift.Tests.Scenes;
 
+[Collection(MeasuresAllocations.Name)]
 public class FrameAllocationTests
 {
     [Fact]

@@ -29,16 +29,11 @@ public static partial class RenderBenchScene
         var sun = GameObject.Create("Sun", Vector3.Zero, EulerMath.LookRotation(new Vector3(0.4f, -0.6f, 0.7f), Vector3.UnitY));
         sun.AddComponent<Light>().intensity = 1.05f;
 
-        var eye = GameObject.Create("MainCamera", new Vector3(0f, 180f, -900f), Quaternion.Identity);
-        eye.Tag = "MainCamera";
-        var camera = eye.AddComponent<Camera>();
-        camera.fieldOfView = 60f;
-        camera.nearClipPlane = 1f;
+        var camera = Scenes.SceneKit.WorldCamera("MainCamera", new Vector3(0f, 180f, -900f), haze, nearClip: 1f);
         camera.farClipPlane = 6000f;
-        camera.backgroundColor = haze;
         camera.cullingMask = Layers.AllMask & ~(1 << Layers.UI);
         camera.layerCullDistances[SmallThingsLayer] = SmallThingsDistance;
-        eye.AddComponent<RenderBenchPath>();
+        camera.GameObject.AddComponent<RenderBenchPath>();
 
         Terrain();
         Forest();
@@ -59,7 +54,7 @@ public static partial class RenderBenchScene
     {
         var mesh = MeshShapes.HeightField(256, Size, (x, z) => Height(x, z), (p, n) =>
             new Color(0.32f + p.Y * 0.002f, 0.48f + n.Y * 0.06f, 0.22f, 1f));
-        var ground = GameObject.Create("Terrain", new Vector3(-Size / 2f, 0f, -Size / 2f), Quaternion.Identity);
+        var ground = GameObject.Create("Terrain", Vector3.Zero, Quaternion.Identity);
         ground.Layer = Layers.Ground;
         ground.AddComponent<MeshFilter>().sharedMesh = mesh;
         ground.AddComponent<MeshRenderer>().sharedMaterial = new Material("Terrain") { name = "Bench ground" };
@@ -90,23 +85,19 @@ public static partial class RenderBenchScene
 
     static void Interface()
     {
-        var ui = GameObject.Create("BenchInterface", new Vector3(0f, 0f, -10f), Quaternion.Identity);
-        ui.Layer = Layers.UI;
-        var camera = ui.AddComponent<Camera>();
-        camera.orthographic = true;
+        var camera = Scenes.SceneKit.InterfaceCamera(haze);
+        camera.GameObject.Name = "BenchInterface";
+        camera.GameObject.Tag = "Untagged";
         camera.orthographicSize = 5f;
         camera.depth = 1f;
         camera.clearFlags = CameraClear.DepthOnly;
         camera.cullingMask = 1 << Layers.UI;
         for (int i = 0; i < 30; i++)
         {
-            var line = GameObject.Create("Line" + i, new Vector3(i < 15 ? -8.6f : 2.4f, 4.5f - i % 15 * 0.62f, 0f), Quaternion.Identity);
-            line.Layer = Layers.UI;
-            var text = line.AddComponent<TextMesh>();
-            text.text = $"Squadron {i + 1,2}: altitude {1200 + i * 150} m, heading {i * 12 % 360:000}°";
-            text.characterSize = 0.045f;
-            text.fontSize = 64;
-            text.color = new Color(0.95f, 0.93f, 0.85f, 0.9f);
+            var text = Scenes.SceneKit.Text($"Squadron {i + 1,2}: altitude {1200 + i * 150} m, heading {i * 12 % 360:000}°",
+                new Vector3(i < 15 ? -8.4f : 0.6f, 4.5f - i % 15 * 0.62f, 0f), 0.24f, new Color(0.95f, 0.93f, 0.85f, 0.9f));
+            text.anchor = TextAnchor.MiddleLeft;
+            text.GameObject.Name = "Line" + i;
         }
     }
 
