@@ -68,3 +68,22 @@ public class MessageBoxTests
         Assert.False(MessageBox.IsOpen());
     }
 }
+
+/// <summary>The click action that opens the box with a fixed text.</summary>
+public class ShowMessageBoxTests
+{
+    [Theory]
+    [InlineData(true, 5)]
+    [InlineData(false, 10)]
+    public void AClickOpensTheBoxWithTheTranslatedTextByTheMechanicOrTheOfficer(bool mechanic, int group)
+    {
+        using var game = new TestGame();
+        var box = MessageBoxLook.Build();
+        var button = new GameObject("Help").AddComponent<ShowMessageBox>();
+        (button.text, button.mechanic) = ("tNoGoldWarning", mechanic);
+        button.SendMessage("Click");
+        Assert.Equal(Trl.Get("tNoGoldWarning") + "\n\n", box.tm!.text);
+        int nation = Player.nation < eNation.num ? (int)Player.nation : 0;
+        Assert.True(box.portraits[group + nation]!.ActiveSelf);
+    }
+}

@@ -9,7 +9,7 @@ namespace Skyrift.Showcase;
 
 /// <summary>
 /// A developer scene for the message box and the mission banner: it opens a Yes/No box with the officer;
-/// Y and O switch between a Yes/No and an OK box, P steps through the fifteen portraits, M shows the banner.
+/// Y and O switch between a Yes/No and an OK box, P steps through the fifteen portraits, M shows the banner; the Help button is a click action that opens the mechanic's box.
 /// </summary>
 public static class MessageBoxTestScene
 {
@@ -34,7 +34,23 @@ public static class MessageBoxTestScene
         message.bkg = shade;
         banner.SetActive(true);
         MessageBoxLook.Build();
+        HelpButton();
         new GameObject("MessageBoxTest").AddComponent<MessageBoxTestKeys>();
+    }
+
+    // A button of the kind the airbase carries: it opens the box with the mechanic's advice.
+    static void HelpButton()
+    {
+        var go = new GameObject("Help") { Layer = Layers.UI };
+        go.Transform.Position = new Vector3(-7.6f, 4.4f, 0f);
+        go.AddComponent<MeshFilter>().mesh = BadgeMeshes.Pill(1.8f, 0.7f);
+        go.AddComponent<MeshRenderer>().sharedMaterial = new Material("Unlit") { color = new Color(0.3f, 0.36f, 0.46f) };
+        go.AddComponent<BoxCollider>().size = new Vector3(1.8f, 0.7f, 0.1f);
+        var help = go.AddComponent<ShowMessageBox>();
+        (help.text, help.mechanic) = ("tMessageBoxTestHelp", true);
+        var label = SceneKit.TranslatedText("tMessageBoxTestHelpButton", new Vector3(-7.6f, 4.4f, -0.05f), 0.28f, Color.White);
+        label.anchor = TextAnchor.MiddleCenter;
+        label.Transform.SetParent(go.Transform, true);
     }
 }
 
