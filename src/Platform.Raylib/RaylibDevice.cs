@@ -35,6 +35,13 @@ internal sealed class RaylibDevice : IDevice
         }
     }
     public bool QuitRequested { get; private set; }
+    public DeviceOrientation Orientation => DeviceOrientation.LandscapeLeft;
+
+    public ScreenOrientation ScreenOrientation
+    {
+        get => ScreenOrientation.LandscapeLeft;
+        set { }
+    }
 
     public bool OpenUrl(Uri address)
     {

@@ -13,6 +13,10 @@ public interface IDevice
     bool OpenUrl(Uri address);
     void Quit();
     bool QuitRequested { get; }
+    /// <summary>How the device is held; a desktop always reads landscape.</summary>
+    DeviceOrientation Orientation { get; }
+    /// <summary>Which way up the picture is drawn; a desktop window keeps landscape whatever is asked.</summary>
+    ScreenOrientation ScreenOrientation { get; set; }
 }
 
 /// <summary>The device of headless runs: records what the game asked for.</summary>
@@ -24,6 +28,8 @@ public sealed class HeadlessDevice : IDevice
     public int ScreenHeight { get; set; } = 720;
     public float Dpi { get; set; }
     public List<Uri> OpenedUrls { get; } = new();
+    public DeviceOrientation Orientation { get; set; } = DeviceOrientation.LandscapeLeft;
+    public ScreenOrientation ScreenOrientation { get; set; } = ScreenOrientation.LandscapeLeft;
     public bool QuitRequested { get; private set; }
 
     public bool OpenUrl(Uri address)

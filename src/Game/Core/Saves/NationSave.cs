@@ -1,3 +1,5 @@
+using Skyrift.Engine;
+
 namespace Skyrift.Core;
 
 /// <summary>
@@ -36,7 +38,7 @@ public sealed class NationSave
         reason = "";
         if (!f.TryInt(0, out int version) || version != Player.saveVer)
         {
-            reason = "is of another version (" + f.Text(0) + ")";
+            reason = "is of another version (" + LogText.Quote(f.Text(0), 16) + ")";
             return null;
         }
         var s = new NationSave();
