@@ -46,3 +46,42 @@ public class UIFormsSceneTests
         Assert.Equal("ace", GameObject.Find("E-mailField")!.GetComponent<MUI_InputText>()!.text);
     }
 }
+
+/// <summary>The forms showcase walked with a scripted pad.</summary>
+public class UIFormsPadTests
+{
+    [Fact]
+    public void ThePadWorksTheKeyboardInFrontAndTypesTheSelectedKeys()
+    {
+        using var game = new TestGame(SceneNames.UIForms);
+        bool south = false, down = false;
+        game.Script = (input, _) =>
+        {
+            var p = Skyrift.Tests.UI.ControllerInputFixture.Pad(input, InputScript.PadName);
+            Skyrift.Tests.UI.ControllerInputFixture.SetButton(p, GamepadElement.South, south);
+            Skyrift.Tests.UI.ControllerInputFixture.SetButton(p, GamepadElement.DpadDown, down);
+        };
+        Skyrift.Tests.UI.ControllerInputFixture.StartLayer(game);
+        void Tap(Action<bool> set)
+        {
+            set(true);
+            game.Step();
+            set(false);
+            game.Step();
+        }
+        Tap(v => south = v);
+        game.Step(3);
+        var keyboard = GameObject.Find("ScreenKeyboard")!.GetComponent<ControllerSelectionWindow>()!;
+        Assert.True(keyboard.IsFocusWindow());
+        Assert.Equal("TypedField", keyboard.selected!.Name);
+        Tap(v => down = v);
+        var key = keyboard.selected!.Name;
+        Assert.Single(key);
+        var line = GameObject.Find("TypedField")!.GetComponent<MUI_InputText>()!;
+        string before = line.text;
+        Tap(v => south = v);
+        Tap(v => south = v);
+        game.Step();
+        Assert.Equal(before + key + key, line.text);
+    }
+}

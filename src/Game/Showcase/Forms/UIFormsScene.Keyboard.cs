@@ -11,8 +11,10 @@ partial class UIFormsScene
     {
         var go = new GameObject("ScreenKeyboard");
         go.Transform.SetParent(root, false);
-        go.Transform.LocalPosition = new Vector3(-0.7f, -2.9f, 0.4f);
+        go.Transform.LocalPosition = new Vector3(-0.7f, -2.9f, -0.5f);
         var keyboard = go.AddComponent<MUI_ScreenKeyboard>();
+        // In front of the form, so the pad works the keyboard while it is open.
+        go.AddComponent<ControllerSelectionWindow>();
         const float step = 0.62f;
         int[] rows = { 10, 9, 10 };
         int index = 0;

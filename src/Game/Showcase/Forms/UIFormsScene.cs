@@ -22,6 +22,7 @@ public static partial class UIFormsScene
         cam.GameObject.AddComponent<MUI_Input>();
         var root = new GameObject("Interface");
         root.AddComponent<MUI_setup_Scaler>();
+        root.AddComponent<ControllerSelectionWindow>();
         cam.GameObject.AddComponent<ViewFollowsScale>().halfHeight = UITestScene.HalfHeight;
         UIKit.Quad("Backdrop", new Vector3(0f, 0f, 3f), new Vector2(17.2f, 9.8f), UIKit.Mat("panel"), root.Transform)
             .AddComponent<MUI_setup_SliceCorners>().borderScale = 0.9f;
