@@ -37,6 +37,8 @@ public static partial class UIFormsScene
         pulse.time = 1.6f;
         var reopen = UIKit.Button("Help again", new Vector3(-3.6f, -4.1f, 0f), new Vector2(2.4f, 0.7f), root.Transform).GameObject.AddComponent<MUI_click_ShowHideObjects>();
         reopen.objectToShow.Add(help.GameObject);
+        Bind(reopen.GameObject, ControllerInput.eAction.UI_Action_Context1, ControllerSelectable.eIconLocation.Right);
+        Bind(help.buttonNext!, ControllerInput.eAction.UI_Action_Next, ControllerSelectable.eIconLocation.Left);
     }
 
     static void Dialog(Transform root)
@@ -54,6 +56,14 @@ public static partial class UIFormsScene
         Call(ok, window, "HideButton", 1);
         dialog.SetText0("Squadron orders");
         dialog.SetText1("Escort the bombers to the bridge and bring them home. Fuel is short: no chasing stragglers past the river.");
+    }
+
+    /// <summary>A pad button that clicks the control directly while its window has the focus; its glyph shows beside it.</summary>
+    static void Bind(GameObject control, ControllerInput.eAction action, ControllerSelectable.eIconLocation where)
+    {
+        var sel = control.AddComponent<ControllerSelectable>();
+        sel.action = action;
+        sel.iconLocation = where;
     }
 
     static MUI_click_Effect Call(MUI_click_Effect button, GameObject target, string method, int? argument = null)

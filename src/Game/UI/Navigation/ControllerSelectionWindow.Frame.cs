@@ -111,15 +111,19 @@ partial class ControllerSelectionWindow
     {
         if (selected)
         {
-            if (selected!.GetComponent<MUI_InputText>() is { } field && field.GetComponentInParent<MUI_ScreenKeyboard>() == null) field.SetKeyboardInputActive(false);
+            if (selected!.GetComponent<ControllerSelectable>() is { customSelection: { } custom } && custom) custom.SetActive(false);
+            if (selected.GetComponent<MUI_InputText>() is { } field && field.GetComponentInParent<MUI_ScreenKeyboard>() == null) field.SetKeyboardInputActive(false);
             if (selectionFrame) selectionFrame!.SetActive(false);
+            if (selectionActionIcon) selectionActionIcon!.SetActive(false);
         }
         selected = go;
         if (!go) return;
         // Desktop builds type into a selected field at once; touch builds wait for its click.
         if (go!.GetComponent<MUI_InputText>() is { } typed && !Core.Platform.mobile) typed.SetKeyboardInputActive(true);
         var b = GetBounds(go, false);
-        ShowFrame(go, b);
+        var sel = go.GetComponent<ControllerSelectable>();
+        var shown = sel?.customSelection is { } c && c ? ShowCustom(c) : ShowFrame(go, b);
+        if (showActionIconOnSelection && shown) ShowIcon(shown!, sel);
         if (go.GetComponentInParent<MUI_Scroll>() is { } area)
         {
             var v = GetBounds(go, true);
@@ -129,12 +133,27 @@ partial class ControllerSelectionWindow
         }
     }
 
-    void ShowFrame(GameObject go, Bounds b)
+    static GameObject ShowCustom(GameObject custom)
+    {
+        custom.SetActive(true);
+        if (custom.GetComponent<Renderer>() is { } r) r.Enabled = true;
+        return custom;
+    }
+
+    void ShowIcon(GameObject on, ControllerSelectable? sel)
+    {
+        var where = sel == null || sel.iconLocation == ControllerSelectable.eIconLocation.Default ? ControllerSelectable.eIconLocation.TopLeft : sel.iconLocation;
+        var icon = ControllerSelectable.CreateActionIcon(on, uiClickAction, where, selectionActionIcon, true, 0.2f);
+        if (icon) selectionActionIcon = icon;
+        else if (selectionActionIcon) selectionActionIcon!.SetActive(false);
+    }
+
+    GameObject? ShowFrame(GameObject go, Bounds b)
     {
         if (!selectionFrame)
         {
             selectionFrame = Templates.Instantiate("INPUT/Selection", Vector3.Zero, Quaternion.Identity);
-            if (!selectionFrame) return;
+            if (!selectionFrame) return null;
             selectionFrame!.Name = "Selection";
             selectionFrame.Layer = Layers.UI;
         }
@@ -150,5 +169,6 @@ partial class ControllerSelectionWindow
         var local = go.Transform.InverseTransformPoint(b.Center);
         if (local.LengthSquared() < 0.1f) local = Vector3.Zero;
         frame.Transform.LocalPosition = local with { Z = -0.1f };
+        return frame;
     }
 }

@@ -11,8 +11,10 @@ partial class ControllerSelectionWindow
         if (!go.ActiveSelf) return false;
         if (go.GetComponent<Renderer>() is { Enabled: false }) return false;
         if (go.GetComponent<Collider>() is { Enabled: false }) return false;
+        var sel = go.GetComponent<ControllerSelectable>();
+        if (sel != null && (sel.disableSelection || sel.IsDisabledIfColliderVisible())) return false;
         if (go.GetComponent<MUI_click_Effect>() is { } effect && !effect.IsEnabled()) return false;
-        return go.GetComponent<MUI_click_Effect>() != null || go.GetComponent<MUI_Checkbox>() != null
+        return sel != null || go.GetComponent<MUI_click_Effect>() != null || go.GetComponent<MUI_Checkbox>() != null
             || go.GetComponent<MUI_InputText>() != null || go.GetComponent<MUI_Slider>() != null
             || go.GetComponent<MUI_SliderVertical>() != null || go.GetComponent<MUI_click_OpenUrl>() != null;
     }
@@ -38,15 +40,23 @@ partial class ControllerSelectionWindow
         var box = new Bounds(go.Transform.Position, go.Transform.Position);
         bool text = go.GetComponent<TextMesh>() != null;
         var grow = new Vector3(extendTextX * MUI_data.scale, extendTextY * MUI_data.scale, 0f);
+        var sel = go.GetComponent<ControllerSelectable>();
         foreach (var r in go.GetComponentsInChildren<Renderer>())
         {
-            var b = r.bounds;
-            if (text) b = new Bounds(b.Min - grow, b.Max + grow);
-            box = box.Encapsulate(b);
+            if (sel != null && (sel.excludeSubobjectsFromBounds.Contains(r.GameObject) || IsIconPart(sel, r.GameObject))) continue;
+            box = box.Encapsulate(Grown(r.bounds, text, grow));
         }
+        if (forEnsureVisible && sel != null)
+            foreach (var o in sel.includeObjectsInVisibilityBounds)
+                if (o && o.GetComponent<Renderer>() is { } r) box = box.Encapsulate(Grown(r.bounds, text, grow));
         var c = box.Center;
         return new Bounds(box.Min - new Vector3(0f, 0f, c.Z), box.Max - new Vector3(0f, 0f, c.Z));
     }
+
+    static Bounds Grown(Bounds b, bool text, Vector3 grow) => text ? new Bounds(b.Min - grow, b.Max + grow) : b;
+
+    static bool IsIconPart(ControllerSelectable sel, GameObject go) =>
+        sel.GetIconSubobject() is { } icon && (go == icon || go.Transform.IsChildOf(icon.Transform));
 
     /// <summary>The one-time pick, the default, or the topmost control.</summary>
     public GameObject? GetFirstSelectControl()

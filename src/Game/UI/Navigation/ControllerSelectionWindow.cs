@@ -47,6 +47,7 @@ public sealed partial class ControllerSelectionWindow : Component
     public System.Numerics.Vector2 scrollingDir;
     public bool scrollingInputType;
     GameObject? selectionFrame;
+    GameObject? selectionActionIcon;
 
     protected override void OnEnable()
     {
