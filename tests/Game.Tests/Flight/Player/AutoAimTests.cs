@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyrift.Flight;
 using Skyrift.Tests.Flight;
+using Skyrift.UI;
 
 namespace Skyrift.Tests.PlayerFlight;
 
@@ -37,6 +38,35 @@ public class AutoAimTests
         Assert.True(PlaneCamera.instance!.fov <= 20f, "aiming at a ground target narrows the view");
         game.Step(3);
         Assert.Null(PlaneSteering.aimTarget);
+    }
+
+    // The guns fire by themselves only with auto-fire on and the target inside the aiming cone round the nose.
+    [Theory]
+    [InlineData(true, 0f, 420f, true)]
+    [InlineData(false, 0f, 420f, false)]
+    [InlineData(true, 400f, 300f, false)]
+    public void AutoFireShootsOnlyAtATargetInsideTheAimingCone(bool autoFire, float x, float z, bool fires)
+    {
+        using var game = new TestGame();
+        var camera = new GameObject("ChaseCamera");
+        camera.AddComponent<Camera>();
+        camera.AddComponent<PlaneCamera>();
+        var ui = FlightInterface.Build(camera);
+        MUI_data.Set((int)eCheck.autoFire, autoFire);
+        var plane = FlightTestKit.Plane(at: new Vector3(0f, 300f, 0f));
+        plane.GetComponent<Hull>()!.party = eParty.friend;
+        Target("Target", new Vector3(x, 300f, z));
+        game.Step(2);
+        PlaneSteering.AddPlane(plane);
+        PlaneSteering.SetPlane(plane);
+
+        // Held aim: one aiming frame per game frame, long enough for the guns' first shot.
+        for (int frame = 0; frame < 20; frame++)
+        {
+            ui.Steering.Aim();
+            game.Step();
+        }
+        Assert.Equal(fires, plane.GetComponent<Cannon>()!.shots > 0);
     }
 
     static void Target(string name, Vector3 at)

@@ -4,7 +4,7 @@ using Skyrift.Showcase;
 
 namespace Skyrift.Tests.PlayerFlight;
 
-/// <summary>The chase camera: its field of view after a boost, its shake and its place behind a new plane.</summary>
+/// <summary>The chase camera: its field of view after a boost, its shake, its place behind a new plane and its follow limit in banks.</summary>
 public class ChaseCameraTests
 {
     [Fact]
@@ -48,5 +48,20 @@ public class ChaseCameraTests
         Assert.True(Vector3.Distance(expected, PlaneCamera.t!.Position) < 0.01f);
         var look = Vector3.Normalize(t.Position + t.Forward * 250f - PlaneCamera.t.Position);
         Assert.True(Vector3.Dot(look, PlaneCamera.t.Forward) > 0.9999f);
+    }
+
+    [Fact]
+    public void InASteepBankTheCameraFallsBackWithinItsFollowLimit()
+    {
+        using var rig = new FlightRig();
+        rig.Flying();
+        var camera = PlaneCamera.instance!;
+        Assert.InRange(camera.speedMul, 1f, 1.05f);
+        rig.Input.MoveMouse(FlightRig.PointerFor(1f, 0f), rig.Next);
+        rig.Game.StepUntil("a steep bank", () => MathF.Abs(Engine.EulerMath.DeltaAngle(0f, camera.target!.LocalEulerAngles.Z)) > 35f, 300);
+        rig.Step(30);
+        float h = MathF.Abs(Engine.EulerMath.DeltaAngle(0f, camera.target!.LocalEulerAngles.Z)) / 320f;
+        Assert.InRange(camera.speedMul, 1f - h - 0.01f, 1.05f - 0.5f * h + 0.01f);
+        Assert.True(camera.speedMul < 1f, $"the camera follows slower than the plane in the bank ({camera.speedMul})");
     }
 }
