@@ -29,4 +29,6 @@ public static class SceneNames
     /// <summary>The interface toolkit's showcase, and the scene its fade button loads.</summary>
     public const string UITest = "UITest";
     public const string UITestSecond = "UITestSecond";
+    /// <summary>Dialogs, paged text, text fields and the on-screen keyboard.</summary>
+    public const string UIForms = "UIForms";
 }

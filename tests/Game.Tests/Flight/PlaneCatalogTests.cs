@@ -25,7 +25,7 @@ public class PlaneCatalogTests
         var info = PlaneCatalog.Current.Find(id.ToLowerInvariant())!;
         Assert.Equal(id, info.PrefabID);
         Assert.True(info.Price > 0 && info.MaxHP > 0 && info.SeatRoles.Count > 0);
-        Assert.True(Trl.Has(info.NameKey) && Trl.Has(info.NameKey + "_S"), info.NameKey);
+        Assert.True(Trl.Has(info.NameKey) && Trl.Has(info.NameKey + "_S") && Trl.Has(info.NameKey + "_D"), info.NameKey);
         var plane = FlightTestKit.Plane(id);
         Assert.Equal((int)((plane.climbAngle + plane.maxSpeed) * (info.MaxHP / 500f) + ArmamentFuel(plane)), info.SortieFuel(0));
         Assert.Equal(new PlayerPlane { prefabID = id }.GetPrefab(), info);

@@ -8,7 +8,7 @@ namespace Skyrift.Showcase;
 
 /// <summary>
 /// A developer scene for trying the input by hand: the glyph badges of the three pad families, a button
-/// that counts its clicks, a back button, and a live readout of the fly vector, gamepad mode and actions.
+/// that counts its clicks, a back button, a live readout of the fly vector, gamepad mode and actions, and the tilt.
 /// </summary>
 public static class InputTestScene
 {
@@ -35,6 +35,10 @@ public static class InputTestScene
         readout.anchor = TextAnchor.MiddleLeft;
         readout.alignment = TextAlignment.Left;
         readout.GameObject.AddComponent<InputTestReadout>();
+        var tilt = SceneKit.Text("", new Vector3(3.2f, -0.9f, 0), 0.09f, new Color(0.75f, 0.8f, 0.9f));
+        tilt.anchor = TextAnchor.MiddleLeft;
+        tilt.alignment = TextAlignment.Left;
+        tilt.GameObject.AddComponent<DisplayAcceleration>();
     }
 
     static GameObject Panel(string label, Vector3 position, Color color)

@@ -1,0 +1,60 @@
+using System.Collections;
+using System.Numerics;
+using Skyrift.Core;
+using Skyrift.Engine;
+using Skyrift.Flight;
+
+namespace Skyrift.Missions;
+
+public sealed partial class Mission
+{
+    static Vector3 Row(int i) => new(100f * i, 520f + 20f * i, -3000f);
+
+    IEnumerator SpawnPlayerPlanes()
+    {
+        playerPlanesCount = 0;
+        var planes = Player.GetPlanesArray() ?? Array.Empty<PlayerPlane?>();
+        int i = 0;
+        foreach (var pp in planes)
+        {
+            if (pp == null || pp.state != 1 || !pp.HasPilots()) continue;
+            SpawnPlayerPlane(pp, Row(i++));
+        }
+        if (i == 0) SpawnPlayerPlane(planes.FirstOrDefault(p => p != null), new Vector3(0f, 500f, -3000f));
+        yield return null;
+        if (PlaneSteering.instance) PlaneSteering.instance!.NextPlane(false);
+    }
+
+    /// <summary>An owned plane, or the nation's default one when the profile has none; a saved id only names a packaged plane.</summary>
+    void SpawnPlayerPlane(PlayerPlane? pp, Vector3 pos)
+    {
+        if (pp == null) log.Warn("The profile owns no plane; the nation's default plane flies.");
+        var plane = PlaneTemplates.Spawn(pp?.prefabID, Player.nation, pos, Quaternion.Identity);
+        if (plane == null) return;
+        playerPlanesCount++;
+        var go = plane.GameObject;
+        if (go.GetComponent<Hull>() is { } hull) hull.party = eParty.friend;
+        if (pp != null)
+        {
+            if (pp.colorID == -1) go.SendMessage("SetColorSetup", pp.colorSetup);
+            else go.SendMessage("SetColorID", pp.colorID);
+            go.SendMessage("SetPlayerPlane", pp);
+        }
+        go.SendMessage("SetPlayerTeam");
+        if (pp != null) go.SendMessage("ApplyPilots", pp);
+        PlaneSteering.AddPlane(plane);
+        go.SendMessage("SetHeading", 0f);
+        if (Player.finishedMissions < 3) return;
+        var (heading, shift) = WeatherShift(MissionGenerator.weather);
+        go.SendMessage("SetHeading", heading);
+        go.Transform.Position += new Vector3(shift, 0f, 0f);
+    }
+
+    /// <summary>Experienced pilots start with the sun at their side: the heading and x shift by time of day.</summary>
+    public static (float Heading, float Shift) WeatherShift(eWeather weather) => weather switch
+    {
+        eWeather.morning or eWeather.morningCloudy => (-50f, 2500f),
+        eWeather.noon or eWeather.noonCloudy => (-20f, 1000f),
+        _ => (50f, -2500f),
+    };
+}

@@ -1,0 +1,127 @@
+using System.Collections;
+using System.Numerics;
+using Skyrift.Core;
+using Skyrift.Engine;
+using Skyrift.Flight;
+using Skyrift.UI;
+using Skyrift.World;
+
+namespace Skyrift.Missions;
+
+/// <summary>
+/// The mission controller beside the player's flight controller: it creates the generated location, spawns
+/// the player's flight, starts the squadrons and the objectives, and decides and settles the one outcome.
+/// While it lives it is the flight's running mission and the end of a lost one.
+/// </summary>
+public sealed partial class Mission : Component, IMissionState, IMissionEnd
+{
+    /// <summary>How long the generated location is awaited before the mission gives up.</summary>
+    public const int LocationWaitFrames = 300;
+    public const float LeaveFadeSeconds = 1f;
+
+    static readonly Logger log = Log.For("Missions");
+
+    public TextMesh? goalText;
+    public TextMesh? outcomeText;
+    public bool primaryCompleted, solo, stopObjectives;
+    public int playerPlanesCount;
+    public string reason = "";
+
+    IMissionState? previousState;
+    IMissionEnd? previousEnd;
+
+    bool IMissionState.on => on;
+
+    protected override void Awake()
+    {
+        if (GameManager.instance) GameManager.instance!.missionStarted = true;
+        gameOver = false;
+        instance = this;
+        primaryCompleted = false;
+        secondaryCompleted = false;
+        (previousState, previousEnd) = (FlightServices.Mission, PlayerFlightLinks.MissionEnd);
+        FlightServices.Mission = this;
+        PlayerFlightLinks.MissionEnd = this;
+        HideObjectives();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(FlightServices.Mission, this)) FlightServices.Mission = previousState!;
+        if (ReferenceEquals(PlayerFlightLinks.MissionEnd, this)) PlayerFlightLinks.MissionEnd = previousEnd!;
+        if (instance == this) instance = null;
+        if (!IsMultiplayer) on = false;
+    }
+
+    protected override void Start() => StartRoutine(StartYielded());
+
+    static bool IsMultiplayer => GameManager.instance && GameManager.instance!.isMultiplayer;
+
+    IEnumerator StartYielded()
+    {
+        on = true;
+        for (int i = 0; MissionGenerator.locationPrefab == null; i++)
+        {
+            if (i >= LocationWaitFrames)
+            {
+                log.Error($"No mission location after {LocationWaitFrames} frames; back to the airbase.");
+                MUI_click_LoadScene_Fade.LoadScane(SceneNames.BaseLoader, LeaveFadeSeconds);
+                yield break;
+            }
+            yield return null;
+        }
+        ResetObjectiveCounters();
+        Bridge.ResetMission();
+        Templates.Instantiate(MissionGenerator.locationPrefab.Id, Vector3.Zero, Quaternion.Identity);
+        if (MissionGenerator.areaType == eCondition.desert) Weather.SetDesert();
+        StartRoutine(SpawnPlayerPlanes());
+        if (IsMultiplayer)
+        {
+            ShowUI(false);
+            yield break;
+        }
+        tasks = MissionGenerator.tasks;
+        SetBridgeParty();
+        yield return null;
+        yield return null;
+        MissionGenerator.SpawnObjects();
+        yield return null;
+        StartRoutine(Idle());
+        yield return Wait.Seconds(2f);
+        StartRoutine(ShowObjectives());
+    }
+
+    /// <summary>Counters of an earlier mission must not leak into this one's objectives.</summary>
+    static void ResetObjectiveCounters()
+    {
+        ConvoySetup.currentCars = ConvoySetup.maxCars = 0;
+        TrainSetup.currentCars = TrainSetup.maxCars = 0;
+        Factory.count = Factory.max = 0;
+    }
+
+    void SetBridgeParty()
+    {
+        Bridge.party = eParty.none;
+        foreach (var t in tasks ?? new List<Task>())
+        {
+            if (t == null || !t.bridge) continue;
+            Bridge.isObjective = false;
+            if (t.type == eTask.protectFriend) (Bridge.party, Bridge.isObjective) = (eParty.friend, true);
+            else if (t.type == eTask.destroyEnemy) (Bridge.party, Bridge.isObjective) = (eParty.enemy, true);
+        }
+    }
+
+    public void HideObjectives()
+    {
+        if (goalText) goalText!.text = "";
+    }
+
+    public void ShowUI(bool show)
+    {
+        log.Info("UI Status: " + show);
+        var steering = GetComponent<PlaneSteering>();
+        if (steering?.ingameUI) steering!.ingameUI!.SetActive(show);
+    }
+
+    public void EnemyPlaneDestroyed() { }
+}
