@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Skyrift.Airbase;
 using Skyrift.Core;
 using Skyrift.Engine;
 using Skyrift.Flight;
@@ -15,12 +16,24 @@ public sealed partial class Mission
         playerPlanesCount = 0;
         var planes = Player.GetPlanesArray() ?? Array.Empty<PlayerPlane?>();
         int i = 0;
-        foreach (var pp in planes)
+        int tutorial = GameManager.instance ? GameManager.instance!.tutorialMissionIndex : 0;
+        if (tutorial == 1 && planes.Length > 1) SpawnPlayerPlane(planes[1], Row(i++));
+        else if (tutorial == 2 && planes.Length > 1)
         {
-            if (pp == null || pp.state != 1 || !pp.HasPilots()) continue;
-            SpawnPlayerPlane(pp, Row(i++));
+            for (int k = 0; k < 2; k++)
+            {
+                if (planes[0] != null) planes[0]!.state = 1;
+                if (planes[1] != null) planes[1]!.state = 0;
+                SpawnPlayerPlane(planes[k], Row(i++));
+            }
+        }
+        else
+        {
+            foreach (var pp in planes)
+                if (pp != null && pp.state == 1 && pp.HasPilots()) SpawnPlayerPlane(pp, Row(i++));
         }
         if (i == 0) SpawnPlayerPlane(planes.FirstOrDefault(p => p != null), new Vector3(0f, 500f, -3000f));
+        SpawnTokenPlanes();
         yield return null;
         if (PlaneSteering.instance) PlaneSteering.instance!.NextPlane(false);
     }
@@ -42,12 +55,49 @@ public sealed partial class Mission
         }
         go.SendMessage("SetPlayerTeam");
         if (pp != null) go.SendMessage("ApplyPilots", pp);
+        Enter(plane);
+    }
+
+    static void Enter(PlaneBody plane)
+    {
+        var go = plane.GameObject;
         PlaneSteering.AddPlane(plane);
         go.SendMessage("SetHeading", 0f);
         if (Player.finishedMissions < 3) return;
         var (heading, shift) = WeatherShift(MissionGenerator.weather);
         go.SendMessage("SetHeading", heading);
         go.Transform.Position += new Vector3(shift, 0f, 0f);
+    }
+
+    const int KamikazeToken = (int)eToken.useKamikaze;
+
+    static Vector3 TokenRow(int k) => new(-100f * k, 520f + 20f * k, -3000f);
+
+    void SpawnTokenPlanes()
+    {
+        int k = 1;
+        var used = new[] { MissionGenerator.usePlane1, MissionGenerator.usePlane2, MissionGenerator.usePlane3, MissionGenerator.usePlane4 };
+        for (int t = 0; t < used.Length; t++)
+            if (used[t]) SpawnPlayerTokenPlane(t, TokenRow(k++));
+        if (!MissionGenerator.useKamikaze) return;
+        for (int n = 0; n < Premium.kamikazePlanesCnt; n++) SpawnPlayerTokenPlane(KamikazeToken, TokenRow(k++));
+    }
+
+    void SpawnPlayerTokenPlane(int t, Vector3 pos)
+    {
+        var plane = PlaneTemplates.Spawn(Premium.GetTokenPlane(t), Player.nation, pos, Quaternion.Identity);
+        if (plane == null) return;
+        playerPlanesCount++;
+        var go = plane.GameObject;
+        if (go.GetComponent<Hull>() is { } hull) hull.party = eParty.friend;
+        go.SendMessage("SetPlayerTeam");
+        if (t == KamikazeToken) go.SendMessage("SetKamikaze");
+        else
+        {
+            go.SendMessage("SetAce");
+            go.SendMessage("AllUpgrades");
+        }
+        Enter(plane);
     }
 
     /// <summary>Experienced pilots start with the sun at their side: the heading and x shift by time of day.</summary>

@@ -89,6 +89,8 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
         StartRoutine(Idle());
         yield return Wait.Seconds(2f);
         StartRoutine(ShowObjectives());
+        yield return Wait.Seconds(3.5f);
+        OpeningRadioLines();
     }
 
     /// <summary>Counters of an earlier mission must not leak into this one's objectives.</summary>

@@ -6,6 +6,9 @@ namespace Skyrift.Tests.Flight;
 /// <summary>Small builders the flight tests share.</summary>
 internal static class FlightTestKit
 {
+    /// <summary>A fighter whose template carries forward guns and nothing else.</summary>
+    public const string GunsOnly = "Ef__Hurricane";
+
     /// <summary>A plane from its template; its AI pilot sits idle unless <paramref name="flownByAI"/>.</summary>
     public static PlaneBody Plane(string id = "Af__F4F_Wildcat", Vector3? at = null, string name = "Plane", bool flownByAI = false)
     {

@@ -45,7 +45,7 @@ public class PlaneEconomyTests
     {
         using var game = new TestGame();
         RecordingServices.Install();
-        var plane = FlightTestKit.Plane();
+        var plane = FlightTestKit.Plane(FlightTestKit.GunsOnly);
         plane.climbAngle = 30f;
         plane.maxSpeed = 120;
         plane.GetComponent<Hull>()!.maxHP = 250;
@@ -63,7 +63,7 @@ public class PlaneEconomyTests
     {
         using var game = new TestGame();
         RecordingServices.Install();
-        var plane = FlightTestKit.Plane();
+        var plane = FlightTestKit.Plane(FlightTestKit.GunsOnly);
         int baseTerm = plane.GetFuel(0);
         plane.GameObject.AddComponent<FakeTorpedoBay>();
         Assert.Equal(baseTerm + 160, plane.GetFuel(0));

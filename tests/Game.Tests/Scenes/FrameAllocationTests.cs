@@ -9,9 +9,9 @@ public class FrameAllocationTests
     public void AFrameOfTheFlightTestAllocatesNothingOnceWarm()
     {
         using var game = new TestGame(SceneNames.FlightTest);
-        // The raid and the first squadron waves build wrecks, effects and pools in the first minute; after it
-        // every effect kind the battle shows has its pooled copies.
-        game.Step(3600);
+        // The raid, the first squadron waves and the island's flak build wrecks, effects and pools in the first
+        // 80 seconds; after them every effect kind the battle shows has its pooled copies.
+        game.Step(4800);
         long before = GC.GetAllocatedBytesForCurrentThread();
         game.Step(300);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;

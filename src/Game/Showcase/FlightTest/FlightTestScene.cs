@@ -44,7 +44,7 @@ public static partial class FlightTestScene
         mission.squadrons.AddRange(Squadrons());
         PlaneShadow.Create(11.6f, 8.8f);
 
-        TestRangeFlight.Enemy(Raider, "Gb__He111", new Vector3(10f, 335f, -1650f), 0f, new[] { StickStep.Turn(120f, 0f) }, 62f);
+        TestRangeFlight.Enemy(Raider, "Gb__Ju87", new Vector3(10f, 335f, -1650f), 0f, new[] { StickStep.Turn(120f, 0f) }, 62f);
     }
 
     static GameObject ChaseCamera(Vector3 at)
@@ -63,8 +63,8 @@ public static partial class FlightTestScene
         Unit("Units/Tank", new Vector3(190f, ground, -330f), 20f);
         Unit("Units/Truck", new Vector3(185f, ground, -285f), 120f);
         Unit("Units/Truck", new Vector3(-80f, ground, -520f), 90f);
-        Unit("Units/AAGun", new Vector3(-250f, ground, 250f), 0f)?.AddComponent<RangeFlak>();
-        Unit("Units/AAGun", new Vector3(320f, ground, 650f), 0f)?.AddComponent<RangeFlak>();
+        Unit("Units/LightFlak", new Vector3(-250f, ground, 250f), 0f);
+        Unit("Units/FlakBattery", new Vector3(320f, ground, 650f), 0f);
         Unit("Units/Building", new Vector3(-420f, ground, 300f), 15f);
         Unit("Units/Building", new Vector3(-470f, ground, 360f), 40f);
         Unit("Units/Ship", new Vector3(900f, 0f, -2100f), 80f)?.Name = Ship;

@@ -5,7 +5,7 @@ using Skyrift.Flight;
 namespace Skyrift.Showcase;
 
 /// <summary>
-/// The planes of the flight test: the player's flight of three (a fighter with guns, cannon and rockets, a
+/// The planes of the flight test: the player's flight of three (a fighter with guns and rockets, a
 /// torpedo bomber with bombs and a rear gunner, and a kamikaze token plane), and enemies flying written paths.
 /// </summary>
 public static class TestRangeFlight
@@ -20,14 +20,8 @@ public static class TestRangeFlight
         return go.GetComponent<PlaneBody>()!;
     }
 
-    /// <summary>Forward guns, a 20 mm cannon and rockets.</summary>
-    public static void ArmFighter(PlaneBody plane)
-    {
-        plane.cannon = plane.GameObject.AddComponent<RangeGun>();
-        plane.GameObject.AddComponent<Range20mm>();
-        plane.GameObject.AddComponent<RangeRocketBay>();
-        plane.SendMessage("SetPlayerPlane", Record(plane));
-    }
+    /// <summary>The template's own weapons: forward guns and rockets.</summary>
+    public static void ArmFighter(PlaneBody plane) => plane.SendMessage("SetPlayerPlane", Record(plane));
 
     /// <summary>
     /// The template's own weapons: forward guns, the rear gunner and the bombs of its second loadout; a torpedo

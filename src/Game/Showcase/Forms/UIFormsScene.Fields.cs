@@ -60,7 +60,12 @@ partial class UIFormsScene
     /// <summary>A field: a plate behind a left-aligned text, the field's object taking the clicks.</summary>
     static MUI_InputText Field(string label, Vector3 position, Transform root)
     {
-        UIKit.Text(label, position + new Vector3(-2.6f, 0f, 0f), 0.22f, Color.White, root);
+        var caption = UIKit.Text(label, position + new Vector3(-2.6f, 0f, 0f), 0.22f, Color.White, root);
+        var mark = UIKit.Quad("Mark", caption.Transform.Position, new Vector2(0.18f, 0.18f), UIKit.Mat("slider_knob"));
+        mark.Transform.SetParent(caption.Transform, true);
+        var beside = mark.AddComponent<AdjustIconToText>();
+        beside.toLeft = true;
+        beside.margin = 0.15f;
         var go = new GameObject(label + "Field");
         go.Transform.SetParent(root, false);
         go.Transform.LocalPosition = position + new Vector3(0.4f, 0f, 0f);

@@ -37,7 +37,11 @@ public static partial class UIFormsScene
         pulse.time = 1.6f;
         var reopen = UIKit.Button("Help again", new Vector3(-3.6f, -4.1f, 0f), new Vector2(2.4f, 0.7f), root.Transform).GameObject.AddComponent<MUI_click_ShowHideObjects>();
         reopen.objectToShow.Add(help.GameObject);
-        Bind(reopen.GameObject, ControllerInput.eAction.UI_Action_Context1, ControllerSelectable.eIconLocation.Right);
+        var blinking = Bind(reopen.GameObject, ControllerInput.eAction.UI_Action_Context1, ControllerSelectable.eIconLocation.Right);
+        // The glyph blinks while the tutorial stands at its first step, as it does for a new player.
+        var blink = reopen.GameObject.AddComponent<AnimateActionIconWhenTutorials>();
+        blink.controllerSelectable = blinking;
+        blink.steps.Add(TutorialLink.ActivateSteering);
         Bind(help.buttonNext!, ControllerInput.eAction.UI_Action_Next, ControllerSelectable.eIconLocation.Left);
     }
 
@@ -59,11 +63,12 @@ public static partial class UIFormsScene
     }
 
     /// <summary>A pad button that clicks the control directly while its window has the focus; its glyph shows beside it.</summary>
-    static void Bind(GameObject control, ControllerInput.eAction action, ControllerSelectable.eIconLocation where)
+    static ControllerSelectable Bind(GameObject control, ControllerInput.eAction action, ControllerSelectable.eIconLocation where)
     {
         var sel = control.AddComponent<ControllerSelectable>();
         sel.action = action;
         sel.iconLocation = where;
+        return sel;
     }
 
     static MUI_click_Effect Call(MUI_click_Effect button, GameObject target, string method, int? argument = null)

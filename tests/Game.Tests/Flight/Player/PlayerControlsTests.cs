@@ -37,18 +37,16 @@ public class PlayerControlsTests
         using var rig = new FlightRig();
         rig.Flying();
         var lead = rig.Flown!;
-        var gun = lead.GetComponent<RangeGun>()!;
-        var cannon = lead.GetComponent<Range20mm>()!;
-        var rockets = lead.GetComponent<RangeRocketBay>()!;
+        var gun = lead.GetComponent<Cannon>()!;
+        var rockets = lead.GetComponent<RocketBay>()!;
         int start = rig.Next;
         rig.Input.Hold(Key.W, start, start + 20).Hold(Key.Space, start, start + 20).Hold(Key.F, start, start + 20).Press(Key.R, start);
         rig.Step(10);
         Assert.True(rig.Steering.accTime > 0f, "the boost meter fills");
         Assert.Equal(1.6f, lead.newTrottle, 1);
         Assert.Equal(80f, PlaneCamera.instance!.fov, 0);
-        Assert.True(gun.temperature > 0f, "the guns fire");
-        Assert.Contains(GameObject.FindObjectsOfType<RangeShell>(), s => s.Name == "Tracer");
-        Assert.True(cannon.ammo < 60, "the cannon fires");
+        Assert.True(gun.shots > 0, "the guns fire");
+        Assert.Contains(GameObject.FindObjectsOfType<Missile>(), m => m.GameObject.ActiveInHierarchy && m.shooter == lead.GetComponent<Hull>());
         Assert.Equal(3, rockets.rockets);
         Assert.Equal("3", rig.Steering.rocketTexts[(int)eUI.PC]!.text);
 

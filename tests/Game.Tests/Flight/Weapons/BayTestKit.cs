@@ -8,7 +8,7 @@ internal static class BayTestKit
 {
     public static PlaneBody Plane(bool owned = true, int bombSlots = 0, int torpedoSlots = 0, int rails = 0, int baseSlots = 0, params Loadout[] loadouts)
     {
-        var plane = FlightTestKit.Plane(at: new Vector3(0f, 300f, 0f));
+        var plane = FlightTestKit.Plane(FlightTestKit.GunsOnly, new Vector3(0f, 300f, 0f));
         if (owned) plane.playerPlane = new Skyrift.Core.PlayerPlane();
         var go = plane.GameObject;
         go.SetActive(false);
