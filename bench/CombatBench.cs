@@ -12,9 +12,9 @@ namespace Skyrift.Bench;
 internal sealed class CombatBench : IBenchmark
 {
     const float Step = 1f / 60f;
-    // The AI pilots pick their convoys and make their runs; the pools fill with every kind they fire and the JIT
-    // settles before anything is measured.
-    const int Warmup = 5400;
+    // Three minutes: the AI pilots pick their convoys and make their runs, the projectile and effect pools make
+    // their last first copies (the last ones come about two minutes in) and the JIT settles.
+    const int Warmup = 10800;
     const int Frames = 1200;
 
     public string Name => "combat";

@@ -6,7 +6,7 @@ namespace Skyrift.Bench;
 
 /// <summary>
 /// A battle for the combat benchmark: a flat island, 40 ground units in four convoys, 8 anti-aircraft guns
-/// (four flak batteries, four light guns) and 32 fighters whose AI pilots strafe the convoys. Every unit is
+/// (four flak batteries, four light guns) and 32 fighters whose AI pilots strafe the convoys while their guns fire without pause. Every unit is
 /// immune, so the battle stays the same size for as long as it runs.
 /// </summary>
 internal sealed class CombatBenchScene : IMissionState, IProfileReader
@@ -71,6 +71,20 @@ internal sealed class CombatBenchScene : IMissionState, IProfileReader
         var pilot = go.GetComponent<AIPilot>()!;
         pilot.SetAce();
         pilot.attackVehicles = true;
+        go.AddComponent<BenchGunner>();
         return go.GetComponent<PlaneBody>()!;
     }
+}
+
+/// <summary>
+/// Keeps a bench fighter's guns firing along the nose whether or not its pilot has a target lined up, so the
+/// projectile table stays full for the whole measurement.
+/// </summary>
+internal sealed class BenchGunner : Component
+{
+    Cannon? guns;
+
+    protected override void Start() => guns = GetComponent<Cannon>();
+
+    protected override void Update() => guns?.Shoot();
 }
