@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text;
+using Skyrift.Airbase;
 using Skyrift.Core;
 using Skyrift.Engine;
 using Skyrift.Flight;
@@ -110,7 +111,11 @@ public sealed partial class Mission
         claimed = true;
         log.Info("ClaimMissionReward");
         Player.EndMission();
+        if (MissionGenerator.IsPremiumMission()) Premium.FinishedPremiumMission();
+        Premium.EndMission(solo);
         Player.Save();
+        var user = UserDetails.Instance;
+        IOnlineServices.Current.UpdateProfilePostRequest(user?.teamMatchWon ?? 0, user?.totalKills ?? 0, user?.flyingTime ?? 0);
         Leave();
     }
 

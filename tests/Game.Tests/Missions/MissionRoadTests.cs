@@ -11,6 +11,8 @@ public class MissionRoadTests
     public void AWonMissionIsClaimedOnceAndReturnsToTheAirbase()
     {
         using var game = new TestGame(SceneNames.Base);
+        var online = new RecordingOnlineServices();
+        game.Engine.Services.Set<IOnlineServices>(online);
         var visited = FlyFromTheBase(game);
         int finished = Player.finishedMissions;
         int gold = Player.GetCash(eCash.gold);
@@ -27,6 +29,7 @@ public class MissionRoadTests
         Assert.Equal(finished + 1, Player.finishedMissions);
         Assert.True(Player.GetCash(eCash.gold) >= gold + reward - 5, "the gold reward is paid");
         Assert.Single(game.LogLines, l => l.Contains("ClaimMissionReward", StringComparison.Ordinal));
+        Assert.Single(online.ProfileUpdates);
     }
 
     [Fact]
