@@ -1,7 +1,7 @@
 using Skyrift.Tools.UiTextures;
 using Skyrift.Tools.WorldGen;
 
-// Writes the height map of every location and the ground detail textures under assets/textures/World (or the
+// Writes the height map of every location, the ground detail textures and the tree atlases under assets/textures/World (or the
 // folder given). Deterministic: the same run writes the same bytes.
 // Run: dotnet run --project tools/WorldGen [-- OUTPUT_DIR]
 string root = RepoRoot();
@@ -16,6 +16,9 @@ foreach (var map in LocationMaps.All(locations))
 PngWriter.Write(Path.Combine(outDir, "detail.png"), 64, 64, (x, y) => Grey(0.8f, 0.2f, Noise.Value(x * 0.35f, y * 0.35f, 11) * 0.6f + Noise.Value(x, y, 12) * 0.4f));
 PngWriter.Write(Path.Combine(outDir, "rock.png"), 64, 64, (x, y) => Grey(0.65f, 0.35f, Noise.Value(x * 0.2f, y * 0.6f, 21) * 0.7f + Noise.Value(x * 1.3f, y * 1.3f, 22) * 0.3f));
 Console.WriteLine("detail, rock  64 x 64");
+foreach (var (name, lower, upper) in TreeAtlas.All)
+    PngWriter.Write(Path.Combine(outDir, name + ".png"), TreeAtlas.Width, TreeAtlas.Height, TreeAtlas.Pixel(lower, upper));
+Console.WriteLine($"tree atlases {TreeAtlas.Width} x {TreeAtlas.Height}");
 return 0;
 
 static (float, float, float, float) Grey(float low, float range, float n)
