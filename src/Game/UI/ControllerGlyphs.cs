@@ -8,7 +8,7 @@ namespace Skyrift.UI;
 /// its family and the character of each element. Pads of other kinds use the common gamepad template's
 /// glyphs. Keys and mouse elements have no glyphs; they are named by text.
 /// </summary>
-public static class ControllerGlyphs
+public static partial class ControllerGlyphs
 {
     const string XboxFont = "INPUT/GlyphFonts/Xbox One";
     const string SonyFont = "INPUT/GlyphFonts/Play Station 4";
@@ -54,12 +54,17 @@ public static class ControllerGlyphs
     public static void Init()
     {
         var loaded = new Dictionary<string, GlyphFont?>(StringComparer.OrdinalIgnoreCase);
+        var fonts = State.fonts;
+        fonts.Clear();
         foreach (var device in devices)
         {
             if (!loaded.TryGetValue(device.fontPath, out var font)) loaded[device.fontPath] = font = GlyphFont.Load(device.fontPath);
-            device.font = font;
+            fonts[device] = font;
         }
     }
+
+    /// <summary>The font this engine loaded for a device; none before <see cref="Init"/>.</summary>
+    public static GlyphFont? FontOf(DeviceGlyph device) => State.fonts.GetValueOrDefault(device);
 
     /// <summary>The glyph of a gamepad element mapping: its family's font and character.</summary>
     public static bool GetGlyph(BoundElement mapping, out GlyphFont? font, out string text)

@@ -17,8 +17,8 @@ public sealed class DeviceGlyph
     public string deviceName { get; }
     public Guid hardwareTypeGuid { get; }
     public string fontPath { get; }
-    /// <summary>Loaded by <see cref="ControllerGlyphs.Init"/>; none when the path gives no font.</summary>
-    public GlyphFont? font { get; internal set; }
+    /// <summary>The running engine's copy, loaded by <see cref="ControllerGlyphs.Init"/>; none when the path gives no font.</summary>
+    public GlyphFont? font => ControllerGlyphs.FontOf(this);
     public DeviceGlyphElement[] glyphs { get; }
 
     /// <summary>The character of an element; the first pair with that id wins.</summary>

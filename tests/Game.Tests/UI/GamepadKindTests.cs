@@ -61,4 +61,13 @@ public class GamepadKindTests
         }
         Assert.Equal(3, ControllerGlyphs.devices.Select(d => d.font).Distinct().Count());
     }
+
+    [Fact]
+    public void AnotherEnginesGlyphFontsAreNotShared()
+    {
+        using var first = new TestGame();
+        ControllerGlyphs.Init();
+        using var second = new TestGame();
+        Assert.All(ControllerGlyphs.devices, d => Assert.Null(d.font));
+    }
 }
