@@ -21,9 +21,21 @@ public sealed class LoopbackServer : IDisposable
 
     public LoopbackServer()
     {
-        Port = FreePort();
-        listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
-        listener.Start();
+        // A probed port is free only until someone else takes it: tests run side by side, so try again.
+        for (int attempt = 1; ; attempt++)
+        {
+            Port = FreePort();
+            listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
+            try
+            {
+                listener.Start();
+                break;
+            }
+            catch (HttpListenerException) when (attempt < 10)
+            {
+                listener.Prefixes.Clear();
+            }
+        }
         loop = Task.Run(Serve);
     }
 
@@ -47,7 +59,7 @@ public sealed class LoopbackServer : IDisposable
     /// <summary>Requests of this path get no answer until the server is disposed.</summary>
     public void Hold(string path) => held[path] = true;
 
-    /// <summary>A port on 127.0.0.1 that nothing listens on, for refused connections.</summary>
+    /// <summary>A port on 127.0.0.1 that was free a moment ago.</summary>
     public static int FreePort()
     {
         var probe = new TcpListener(IPAddress.Loopback, 0);

@@ -83,8 +83,9 @@ public class GameConfigDownloadTests
     [Fact]
     public void AnUnreachableServerLeavesTheBuiltInConfiguration()
     {
+        using var closed = new ClosedPort();
         using var game = new TestGame();
-        RunDownload(game, $"http://127.0.0.1:{LoopbackServer.FreePort()}");
+        RunDownload(game, closed.BaseUrl);
         Assert.False(GameConfig.isDownloadConnectionSucceeded);
         Assert.True(game.Logged("GameConfig: Download GameConfig failed with error: "));
         Assert.Equal("Skyrift", GameConfig.GetConfigValue("GameID"));

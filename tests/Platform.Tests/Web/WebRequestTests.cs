@@ -31,8 +31,9 @@ public class WebRequestTests
     [Fact]
     public void AnUnreachableServerIsATransportError()
     {
+        using var closed = new ClosedPort();
         using var game = new TestGame(registerGame: false);
-        var request = Skyrift.Engine.Web.Get($"http://127.0.0.1:{LoopbackServer.FreePort()}/x.txt");
+        var request = Skyrift.Engine.Web.Get(closed.BaseUrl + "/x.txt");
         game.StepUntilAnswered("reply", () => request.IsDone);
         Assert.True(request.Reply!.IsNetworkError);
         Assert.Equal(0, request.StatusCode);
