@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyrift.Core;
 using Skyrift.Engine;
 using Skyrift.UI;
 
@@ -7,6 +8,22 @@ namespace Skyrift.Showcase;
 /// <summary>Builders of 3D interface pieces from the packaged interface materials.</summary>
 public static class UIKit
 {
+    /// <summary>
+    /// The opening of a toolkit showcase: the run objects, the interface set-up, an interface camera that takes
+    /// the pointer and keeps <paramref name="halfHeight"/> root units above the centre, and the scaled root.
+    /// </summary>
+    public static GameObject ScaledRoot(float halfHeight, out Camera camera)
+    {
+        RunObjects.EnsureCreated();
+        new GameObject("MUI_Init").AddComponent<MUI_Init>();
+        camera = Scenes.SceneKit.InterfaceCamera(new Color(0.07f, 0.09f, 0.12f));
+        camera.GameObject.AddComponent<MUI_Input>();
+        var root = new GameObject("Interface");
+        root.AddComponent<MUI_setup_Scaler>();
+        camera.GameObject.AddComponent<ViewFollowsScale>().halfHeight = halfHeight;
+        return root;
+    }
+
     public static Material Mat(string name) => Assets.Load<Material>("materials/ui/" + name) ?? new Material("Unlit");
 
     /// <summary>A quad of the given size on the interface layer; a smaller z is nearer the camera.</summary>

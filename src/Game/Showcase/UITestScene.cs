@@ -19,13 +19,7 @@ public static partial class UITestScene
 
     public static void Build(Runtime engine)
     {
-        RunObjects.EnsureCreated();
-        new GameObject("MUI_Init").AddComponent<MUI_Init>();
-        var cam = Scenes.SceneKit.InterfaceCamera(new Color(0.07f, 0.09f, 0.12f));
-        cam.GameObject.AddComponent<MUI_Input>();
-        var root = new GameObject("Interface");
-        root.AddComponent<MUI_setup_Scaler>();
-        cam.GameObject.AddComponent<ViewFollowsScale>().halfHeight = HalfHeight;
+        var root = UIKit.ScaledRoot(HalfHeight, out var cam);
         var readout = UIKit.Text("", new Vector3(0f, -4.5f, 0f), 0.2f, new Color(0.8f, 0.85f, 0.95f), root.Transform).GameObject.AddComponent<UITestReadout>();
         Frame(root.Transform);
         Controls(root.Transform, readout);

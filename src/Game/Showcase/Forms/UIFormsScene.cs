@@ -16,14 +16,8 @@ public static partial class UIFormsScene
 
     public static void Build(Runtime engine)
     {
-        RunObjects.EnsureCreated();
-        new GameObject("MUI_Init").AddComponent<MUI_Init>();
-        var cam = Scenes.SceneKit.InterfaceCamera(new Color(0.07f, 0.09f, 0.12f));
-        cam.GameObject.AddComponent<MUI_Input>();
-        var root = new GameObject("Interface");
-        root.AddComponent<MUI_setup_Scaler>();
+        var root = UIKit.ScaledRoot(UITestScene.HalfHeight, out _);
         root.AddComponent<ControllerSelectionWindow>();
-        cam.GameObject.AddComponent<ViewFollowsScale>().halfHeight = UITestScene.HalfHeight;
         UIKit.Quad("Backdrop", new Vector3(0f, 0f, 3f), new Vector2(17.2f, 9.8f), UIKit.Mat("panel"), root.Transform)
             .AddComponent<MUI_setup_SliceCorners>().borderScale = 0.9f;
         Dialog(root.Transform);
