@@ -1,11 +1,15 @@
 // Lit surfaces: texture × colour × vertex colour, sun and ambient light, a soft highlight, fog; a damaged
 // unit ("_Damage" 0..1) darkens and gathers soot patches that spread as the damage grows.
+// TOWN: houses and props, tinted by "_HueColor" (a climate's light on its towns).
 // TERRAIN: ground, the vertex colours as the base and a detail texture tiled over world x and z, no highlight.
 uniform sampler2D _MainTex;
 uniform vec4 _MainTex_ST;
 uniform vec4 _Color;
 uniform float _Glossiness;
 uniform float _Damage;
+#ifdef TOWN
+uniform vec4 _HueColor;
+#endif
 
 #ifdef VERTEX
 in vec3 vertexPosition;
@@ -68,6 +72,9 @@ void main()
     fragColor = vec4(applyFog(tint.rgb * detail * sunAndSky(n), worldPos), 1.0);
 #else
     vec4 albedo = texture(_MainTex, uv) * tint;
+#ifdef TOWN
+    albedo.rgb *= _HueColor.rgb;
+#endif
     if (damage > 0.0)
     {
         float patch = soot(localPos * 0.9) * 0.65 + soot(localPos * 2.7) * 0.35;

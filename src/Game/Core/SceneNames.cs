@@ -22,6 +22,8 @@ public static class SceneNames
     public const string FxTest = "FxTest";
     /// <summary>A location with its terrain, weather, sky and a bridge, and a plane flying over it.</summary>
     public const string WorldTest = "WorldTest";
+    /// <summary>A structure mission's location with its merged town, generated crowns and a grid terrain patch.</summary>
+    public const string TownTest = "TownTest";
     /// <summary>The render benchmark's world (terrain, forest, houses, fighters, smoke, interface text).</summary>
     public const string RenderBench = "RenderBench";
     /// <summary>The online lobby; every fading load goes there in multiplayer.</summary>
