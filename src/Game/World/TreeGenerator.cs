@@ -34,11 +34,11 @@ public sealed partial class TreeGenerator : Component
     /// <summary>Range of leaf sizes before the factor 0.1.</summary>
     public Vector2 leafScale = new(2f, 3f);
     /// <summary>Allowed radius fraction by height fraction (0 at the foot, 1 at the top).</summary>
-    public KeyframeCurve shape = new(new Keyframe(0f, 0.3f), new Keyframe(0.4f, 1f), new Keyframe(1f, 0.2f));
+    public AnimationCurve shape = new(new Keyframe(0f, 0.3f), new Keyframe(0.4f, 1f), new Keyframe(1f, 0.2f));
     /// <summary>Radius fraction, by height fraction, beyond which a leaf is fully lit.</summary>
-    public KeyframeCurve fullLight = new(new Keyframe(0f, 0.9f), new Keyframe(1f, 0.5f));
+    public AnimationCurve fullLight = new(new Keyframe(0f, 0.9f), new Keyframe(1f, 0.5f));
     /// <summary>Radius fraction, by height fraction, within which a leaf is fully shadowed.</summary>
-    public KeyframeCurve fullShadow = new(new Keyframe(0f, 0.5f), new Keyframe(1f, 0.1f));
+    public AnimationCurve fullShadow = new(new Keyframe(0f, 0.5f), new Keyframe(1f, 0.1f));
     /// <summary>Light of a fully shadowed leaf.</summary>
     public float shadowValue = 0.5f;
     /// <summary>Build when the tree comes into being (scenes); a tool calls <see cref="Init"/> itself.</summary>

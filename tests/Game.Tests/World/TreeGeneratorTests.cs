@@ -18,7 +18,7 @@ public class TreeGeneratorTests
     public void AZeroShapeGivesAnEmptyCrown()
     {
         using var game = new TestGame();
-        var tree = Tree(t => t.shape = new KeyframeCurve(new Keyframe(0f, 0f), new Keyframe(1f, 0f)));
+        var tree = Tree(t => t.shape = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(1f, 0f)));
         Assert.Equal(0, tree.leavesCount);
         Assert.Equal(0, tree.mesh!.VertexCount);
         Assert.True(game.Logged("Leaves generated: 0"));
@@ -28,7 +28,7 @@ public class TreeGeneratorTests
     public void EqualLightCurvesGiveAStepNeverNaN()
     {
         using var game = new TestGame();
-        var half = new KeyframeCurve(new Keyframe(0f, 0.5f), new Keyframe(1f, 0.5f));
+        var half = new AnimationCurve(new Keyframe(0f, 0.5f), new Keyframe(1f, 0.5f));
         var tree = Tree(t => { t.fullLight = half; t.fullShadow = half; t.shadowValue = 0.3f; });
         Assert.True(tree.leavesCount > 50);
         for (int i = 0; i < tree.leavesCount; i++)

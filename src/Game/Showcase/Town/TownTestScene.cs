@@ -63,7 +63,7 @@ public static class TownTestScene
         return template;
     }
 
-    static void Crown(string name, Vector3 at, string material, int height, int radius, KeyframeCurve shape)
+    static void Crown(string name, Vector3 at, string material, int height, int radius, AnimationCurve shape)
     {
         var go = GameObject.Create("Crown " + name, at + new Vector3(0f, 4f, 0f), Quaternion.Identity);
         go.AddComponent<MeshFilter>();
@@ -84,7 +84,7 @@ public static class TownTestScene
         trunk.SetActive(true);
     }
 
-    static KeyframeCurve Broadleaf() => new(new Keyframe(0f, 0.2f), new Keyframe(0.35f, 1f), new Keyframe(0.8f, 0.8f), new Keyframe(1f, 0.1f));
-    static KeyframeCurve Conifer() => new(new Keyframe(0f, 1f), new Keyframe(1f, 0f, -1f, -1f));
-    static KeyframeCurve Palm() => new(new Keyframe(0f, 0f), new Keyframe(0.7f, 0.15f), new Keyframe(0.85f, 1f), new Keyframe(1f, 0.6f));
+    static AnimationCurve Broadleaf() => new(new Keyframe(0f, 0.2f), new Keyframe(0.35f, 1f), new Keyframe(0.8f, 0.8f), new Keyframe(1f, 0.1f));
+    static AnimationCurve Conifer() => new(new Keyframe(0f, 1f), new Keyframe(1f, 0f, -1f, -1f));
+    static AnimationCurve Palm() => new(new Keyframe(0f, 0f), new Keyframe(0.7f, 0.15f), new Keyframe(0.85f, 1f), new Keyframe(1f, 0.6f));
 }

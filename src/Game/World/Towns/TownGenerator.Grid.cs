@@ -32,6 +32,7 @@ public sealed partial class TownGenerator
         // Centred on the adjusted size, so every block stands on the flattened, tree-free area.
         float x0 = p.X - (sx - 1) * 0.5f * bs, z0 = p.Z - (sz - 1) * 0.5f * bs;
         int slot = 0;
+        var roads = new TownRoads();
         for (int x = 0; x < sx; x++)
             for (int z = 0; z < sz; z++)
             {
@@ -55,12 +56,14 @@ public sealed partial class TownGenerator
                 if (block == null) { slot++; continue; }
                 parts[slot] = block.Transform;
                 rotation[slot++] = turn;
+                roads.Clear(block.Transform);
                 if (structure) structureBlock = block.Transform;
                 else block.Transform.SetParent(Transform, true);
                 block.SetActive(true);
                 if (friendly)
                     foreach (var child in block.Transform.Children.ToArray()) child.GameObject.SendMessage("ResetPartyIfEnemy");
             }
+        if (roads.RoadCount > 0) log.Info($"TownGenerator: {roads.Cleared} pieces cleared off {roads.RoadCount} roads");
     }
 
     Template?[] StructureList(int kind) => kind switch
