@@ -31,4 +31,6 @@ public static class SceneNames
     public const string UITestSecond = "UITestSecond";
     /// <summary>Dialogs, paged text, text fields and the on-screen keyboard.</summary>
     public const string UIForms = "UIForms";
+    /// <summary>The remapping screen, open from the start.</summary>
+    public const string ControlsSetup = "ControlsSetup";
 }
