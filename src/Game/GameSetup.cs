@@ -19,6 +19,7 @@ public static class GameSetup
         Flight.FlightStores.Register();
         Flight.PooledCombatEffects.Install();
         Missions.MissionGenerator.Install();
+        Missions.Tutorial.Install();
     }
 
     /// <summary>Called once when the game quits: the settings are kept for the next launch, as leaving the menu does.</summary>
