@@ -11,7 +11,7 @@ public sealed partial class Mission
     /// <summary>The completion window's reward lines by position.</summary>
     public const int GoldLine = 0, SilverLine = 1, FuelLine = 2, ExpLine = 3, SecondaryLine = 4, SecondaryExpLine = 5,
         HardcoreLine = 6, PremiumLine = 7, BaseCostLine = 8, RewardLines = 9;
-    public const int SecondarySilver = 50, SecondaryExp = 5, HardcoreExp = 10, HardcoreGold = 5;
+    public const int SecondarySilver = 50, SecondaryExp = 5, HardcoreExp = 10;
 
     /// <summary>The reward was paid; a second claim pays nothing.</summary>
     public bool claimed { get; private set; }
@@ -31,14 +31,14 @@ public sealed partial class Mission
         Write(ExpLine, Rewards[(int)eCash.exp]);
         Write(FuelLine, Rewards[(int)eCash.fuel]);
         Write(SilverLine, Rewards[(int)eCash.silver]);
-        Write(GoldLine, Rewards[(int)eCash.gold] - PremiumPart - (!advanced && hardcore ? HardcoreGold : 0));
+        Write(GoldLine, Rewards[(int)eCash.gold] - PremiumPart - (!advanced && hardcore ? MissionGenerator.GetHardcoreMode_basicModeGoldReward() : 0));
         if (MissionGenerator.IsPremiumMission()) Write(PremiumLine, PremiumPart);
         if (hardcore && advanced)
         {
             Write(ExpLine, Rewards[(int)eCash.exp] - HardcoreExp);
             Write(HardcoreLine, HardcoreExp);
         }
-        else if (hardcore) Write(HardcoreLine, HardcoreGold);
+        else if (hardcore) Write(HardcoreLine, MissionGenerator.GetHardcoreMode_basicModeGoldReward());
         if (secondaryCompleted)
         {
             if (advanced)
