@@ -68,6 +68,7 @@ void main()
     fragColor = vec4(applyFog(tint.rgb * detail * sunAndSky(n), worldPos), 1.0);
 #else
     vec4 albedo = texture(_MainTex, uv) * tint;
+#ifndef LOW_QUALITY
     if (damage > 0.0)
     {
         float patch = soot(localPos * 0.9) * 0.65 + soot(localPos * 2.7) * 0.35;
@@ -75,10 +76,17 @@ void main()
         albedo.rgb *= mix(1.0, 0.62, damage);
         albedo.rgb = mix(albedo.rgb, vec3(0.06, 0.05, 0.045), scorch * 0.85);
     }
+#else
+    albedo.rgb *= mix(1.0, 0.62, damage);
+#endif
+#ifdef LOW_QUALITY
+    vec3 color = albedo.rgb * sunAndSky(n);
+#else
     vec3 toEye = normalize(u_cameraPos - worldPos);
     vec3 halfway = normalize(u_sunDir + toEye);
     float highlight = pow(max(dot(n, halfway), 0.0), mix(8.0, 96.0, _Glossiness)) * _Glossiness * (1.0 - 0.7 * damage);
     vec3 color = albedo.rgb * sunAndSky(n) + u_sunColor * highlight;
+#endif
     fragColor = vec4(applyFog(color, worldPos), albedo.a);
 #endif
 }
