@@ -46,6 +46,7 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
 
     protected override void Awake()
     {
+        Airbase.ColorsList.res = Airbase.ColorsList.DefaultRes;
         if (GameManager.instance) GameManager.instance!.missionStarted = true;
         gameOver = false;
         instance = this;
