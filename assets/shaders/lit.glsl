@@ -1,11 +1,15 @@
 // Lit surfaces: texture × colour × vertex colour, sun and ambient light, a soft highlight, fog; a damaged
 // unit ("_Damage" 0..1) darkens and gathers soot patches that spread as the damage grows.
+// PAINT: a plane's painted parts, the generated paint texture "_ColorTex" in place of the main texture.
 // TERRAIN: ground, the vertex colours as the base and a detail texture tiled over world x and z, no highlight.
 uniform sampler2D _MainTex;
 uniform vec4 _MainTex_ST;
 uniform vec4 _Color;
 uniform float _Glossiness;
 uniform float _Damage;
+#ifdef PAINT
+uniform sampler2D _ColorTex;
+#endif
 
 #ifdef VERTEX
 in vec3 vertexPosition;
@@ -67,7 +71,11 @@ void main()
     vec3 detail = texture(_MainTex, uv).rgb;
     fragColor = vec4(applyFog(tint.rgb * detail * sunAndSky(n), worldPos), 1.0);
 #else
+#ifdef PAINT
+    vec4 albedo = texture(_ColorTex, uv) * tint;
+#else
     vec4 albedo = texture(_MainTex, uv) * tint;
+#endif
 #ifndef LOW_QUALITY
     if (damage > 0.0)
     {

@@ -8,7 +8,7 @@ namespace Skyrift.UI;
 internal sealed class InterfaceOverlays : IFlightOverlays
 {
     public Vector3 VirtualJoystickAxis => Vector3.Zero;
-    public bool HiddenUIVisible => HiddenUIWindow.IsVisible;
+    public bool HiddenUIVisible => HiddenUIWindow.IsVisible();
     public bool HasDeveloperToolbox => TestingHelper.instance != null;
     public bool DeveloperUIHidden => TestingHelper.instance is { uiHidden: true };
     public void SetEditCameraOffset(bool on) => TestingHelper.instance?.SetEditCameraOffset(on);

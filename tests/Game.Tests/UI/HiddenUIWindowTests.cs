@@ -11,19 +11,18 @@ public class HiddenUIWindowTests
     public void TwoQuickTapsCloseTheOverlayAndUnpauseWhatTheFirstPaused()
     {
         using var game = new TestGame();
-        RunObjects.EnsureCreated();
-        GameManager.instance!.missionStarted = true;
         var window = new GameObject("Windows");
         var holder = new GameObject("HiddenUI");
         holder.SetActive(false);
         var overlay = holder.AddComponent<HiddenUIWindow>();
+        overlay.pauseOnTap = true;
         overlay.infoBox = new GameObject("Info");
         overlay.infoText = new GameObject("InfoText").AddComponent<TextMesh>();
         overlay.hideWindows.Add(window);
         overlay.hideWindows.Add(null);
         holder.SetActive(true);
         game.Step();
-        Assert.True(HiddenUIWindow.IsVisible);
+        Assert.True(HiddenUIWindow.IsVisible());
         Assert.True(PlayerFlightLinks.Overlays.HiddenUIVisible);
         Assert.False(window.ActiveSelf);
         Assert.Equal(Trl.Get("tSettingsHideUIInfoMission"), overlay.infoText.text);
@@ -35,7 +34,7 @@ public class HiddenUIWindowTests
         Assert.False(holder.ActiveSelf);
         Assert.True(window.ActiveSelf);
         Assert.Equal(1f, Time.timeScale);
-        Assert.False(HiddenUIWindow.IsVisible);
+        Assert.False(HiddenUIWindow.IsVisible());
     }
 
     [Fact]
