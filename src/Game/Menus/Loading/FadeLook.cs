@@ -17,7 +17,7 @@ public static class FadeLook
         var go = camera.GameObject;
         bool was = go.ActiveSelf;
         go.SetActive(false);
-        var overlay = Child("FadeScreen", go.Transform, new Vector3(0f, 0f, 0.5f), new Vector3(half * 8f, half * 4f, 1f));
+        var overlay = Child("FadeScreen", go.Transform, new Vector3(0f, 0f, 0.5f), new Vector3(half * 40f, half * 20f, 1f));
         overlay.Layer = Layers.UI;
         overlay.AddComponent<MeshFilter>().mesh = MeshShapes.Quad(1f, 1f);
         var screen = overlay.AddComponent<MeshRenderer>();

@@ -46,7 +46,7 @@ public static partial class BaseScene
             if (briefing) menu.menuButtonBriefing = button;
             if (name is "Tokens" or "Economy") menu.hideBoostersButtons.Add(button);
         }
-        var column = Node("UtilButtons", bar.Transform, Vector3.Zero);
+        var column = Node("UtilButtons", buttons.Transform, Vector3.Zero);
         for (int i = 0; i < utilButtons.Length; i++)
         {
             var (name, key, label) = utilButtons[i];
