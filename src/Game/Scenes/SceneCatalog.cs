@@ -26,6 +26,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.UIForms, UIFormsScene.Build);
         scenes.Register(SceneNames.Base, BaseScene.Build);
         scenes.Register(SceneNames.WorldTest, WorldTestScene.Build);
+        scenes.Register(SceneNames.PaintTest, PaintTestScene.Build);
         scenes.Register(SceneNames.Mission, MissionScene.Build);
         scenes.Register(SceneNames.BaseLoader, MissionScene.BuildLoader);
     }
