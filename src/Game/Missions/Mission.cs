@@ -99,6 +99,8 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
         ConvoySetup.currentCars = ConvoySetup.maxCars = 0;
         TrainSetup.currentCars = TrainSetup.maxCars = 0;
         Factory.count = Factory.max = 0;
+        Bridge.count = 0;
+        RoadVehicle.Reset();
     }
 
     void SetBridgeParty()
