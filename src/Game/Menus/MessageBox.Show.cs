@@ -20,6 +20,8 @@ public sealed partial class MessageBox
         shown = true;
         GameObject.SetActive(true);
         Layout();
+        // After the activation: enabling the window clears its selection.
+        GetComponent<ControllerSelectionWindow>()?.SelectObject(question ? buttons[1] : null);
     }
 
     // Wraps the text at the width up to the left anchor at once, then stands the background by its height.

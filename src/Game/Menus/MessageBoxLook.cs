@@ -8,18 +8,22 @@ namespace Skyrift.Menus;
 /// <summary>
 /// Builds the message box in an interface frame 10 units high: a panel rising from the bottom of the screen
 /// to just above the text, the portrait on the left, the text wrapped up to the right edge and the OK, Yes
-/// and No buttons below it.
+/// and No buttons below it. It stands in front of the airbase's windows, so its gamepad navigation has the focus.
 /// </summary>
 public static class MessageBoxLook
 {
     static readonly Color Panel = new(0.07f, 0.1f, 0.14f, 0.92f), Ink = new(0.93f, 0.95f, 1f);
+    /// <summary>The box's depth: nearer the interface camera than any window it opens over.</summary>
+    public const float Depth = -1f;
+
     static readonly Color Ok = new(0.25f, 0.45f, 0.7f), YesColor = new(0.25f, 0.55f, 0.3f), NoColor = new(0.6f, 0.25f, 0.22f);
 
     public static MessageBox Build(Transform? parent = null)
     {
-        var root = Node("MessageBox", parent, Vector3.Zero);
+        var root = Node("MessageBox", parent, new Vector3(0f, 0f, Depth));
         root.SetActive(false);
         var box = root.AddComponent<MessageBox>();
+        root.AddComponent<ControllerSelectionWindow>();
         var bkg = Node("Background", root.Transform, new Vector3(0f, -3f, 0.1f));
         bkg.AddComponent<MeshFilter>().mesh = Rect(new Vector2(-6.2f, -10f), new Vector2(6.2f, 3.6f));
         bkg.AddComponent<MeshRenderer>().sharedMaterial = new Material("UnlitTransparent") { color = Panel };
@@ -50,6 +54,7 @@ public static class MessageBoxLook
         go.AddComponent<MeshRenderer>().sharedMaterial = new Material("Unlit") { color = color };
         go.AddComponent<BoxCollider>().size = new Vector3(2.2f, 0.75f, 0.1f);
         go.AddComponent<MessageBoxButton>().answersYes = answersYes;
+        go.AddComponent<ControllerSelectable>();
         var label = Node("Label", go.Transform, new Vector3(0f, 0f, -0.05f)).AddComponent<TextMesh>();
         label.fontSize = 10;
         label.characterSize = 0.3f;

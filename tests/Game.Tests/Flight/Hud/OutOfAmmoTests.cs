@@ -75,4 +75,16 @@ public class OutOfAmmoTests
         f.Check(shownAt + 34f);
         Assert.Equal(Trl.Get("tMsgPlaneOutOfAmmo"), f.Text);
     }
+
+    [Fact]
+    public void WithoutATranslationTheMessageCountsAsShownAndWaitsForAReloadOrder()
+    {
+        using var f = new Flight();
+        Trl.UseKeysOnlyForTests();
+        Flight.Empty(f.Wingman);
+        f.Check(31.5f);
+        Assert.Equal("", f.Text);
+        Assert.True(f.Rig.Steering.displayedOutOfAmmoMsg);
+        Assert.InRange(f.Rig.Steering.lastOutOfAmmoMsgTime, 30f, 31.5f);
+    }
 }
