@@ -94,7 +94,7 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
     }
 
     /// <summary>Counters of an earlier mission must not leak into this one's objectives.</summary>
-    static void ResetObjectiveCounters()
+    public static void ResetObjectiveCounters()
     {
         ConvoySetup.currentCars = ConvoySetup.maxCars = 0;
         TrainSetup.currentCars = TrainSetup.maxCars = 0;
@@ -128,4 +128,7 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
     }
 
     public void EnemyPlaneDestroyed() { }
+
+    /// <summary>Where squadrons that enter in an area of the location appear.</summary>
+    public Vector3? GetSpawnArea(eSpawnArea type) => SpawnArea.Get(type)?.Transform.Position;
 }

@@ -6,7 +6,7 @@ namespace Skyrift.Missions;
 
 /// <summary>
 /// Stand-in for the world's roads and railways until they exist: a straight strip laid on the terrain through
-/// the place a vehicle or convoy asks from, heading through the map's centre. Its vertex strip has the road's
+/// the location's nearest road spawn area, heading through the map's centre; a location without one has no road. Its vertex strip has the road's
 /// shape (four vertices per cross-section: outer right, right edge, left edge, outer left), so traffic reads it
 /// as it will read a real road.
 /// </summary>
@@ -16,8 +16,8 @@ public sealed class StandInRoad : Component
 
     public Vector3[] vertices = Array.Empty<Vector3>();
 
-    /// <summary>The nearest stand-in strip within 6000, laying one through the position when none is that near.</summary>
-    public static StandInRoad FindOrLay(Vector3 at, bool railway)
+    /// <summary>The nearest strip within 6000; else one laid through the nearest road spawn area; else none.</summary>
+    public static StandInRoad? FindOrLay(Vector3 at, bool railway)
     {
         StandInRoad? best = null;
         float bestD = MaxDistance;
@@ -26,7 +26,10 @@ public sealed class StandInRoad : Component
             float d = r.DistanceTo(at);
             if (d < bestD) (best, bestD) = (r, d);
         }
-        return best ?? Lay(at, railway);
+        if (best != null) return best;
+        var area = GameObject.FindObjectsOfType<SpawnArea>().Where(a => a.type == eSpawnArea.road)
+            .OrderBy(a => Vector3.DistanceSquared(a.Transform.Position, at)).FirstOrDefault();
+        return area == null ? null : Lay(area.Transform.Position, railway);
     }
 
     float DistanceTo(Vector3 q)

@@ -9,6 +9,6 @@ public static class TrafficRoads
     public static (Component road, Vector3[] vertices)? FindRoad(Vector3 at, bool railway)
     {
         var road = StandInRoad.FindOrLay(at, railway);
-        return road.vertices.Length == 0 ? null : (road, road.vertices);
+        return road == null || road.vertices.Length == 0 ? null : (road, road.vertices);
     }
 }

@@ -62,7 +62,7 @@ public sealed class Train : Component
         ready = true;
         yield return null;
         if (wagon != null && wagon)
-            wagon.SetPosition(Transform.Position - Transform.Forward * (length + wagon.length) / 2f, vIndex, Transform.Rotation);
+            wagon.SetPosition(Transform.Position - Transform.Forward * (length + wagon.length) / 2f, vIndex, Transform.Rotation, state);
     }
 
     protected override void Update()
@@ -124,15 +124,19 @@ public sealed class Train : Component
         }
     }
 
-    /// <summary>Lines this car and the ones behind it up in a straight row, all with one target.</summary>
-    public void SetPosition(Vector3 p, int index, Quaternion q)
+    /// <summary>
+    /// Lines this car and the ones behind it up in a straight row, all with the locomotive's target and travel
+    /// direction (a direction of their own, from the target's side of the strip's middle, would send the wagons
+    /// of a train that starts at the middle the other way).
+    /// </summary>
+    public void SetPosition(Vector3 p, int index, Quaternion q, eRVstate travel)
     {
         for (var car = this; car != null && car; car = car.wagon)
         {
             if (car.vertices.Length == 0) return;
             car.Transform.SetPositionAndRotation(p, q);
             car.vIndex = index;
-            car.state = index > car.vertices.Length / 2 ? eRVstate.moveBack : eRVstate.moveForward;
+            car.state = travel;
             car.dist = car.DistToNextPoint();
             if (car.wagon != null && car.wagon)
                 p = car.Transform.Position - car.Transform.Forward * (car.length + car.wagon.length) / 2f;
