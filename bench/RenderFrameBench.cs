@@ -27,7 +27,7 @@ internal sealed class RenderFrameBench : IBenchmark
             return true;
         }
         var engine = new Runtime(new EngineOptions { Seed = 1, Profile = "desktop" });
-        using var host = new EngineHost(engine, new RaylibBackend(1280, 720, "Skyrift render benchmark"));
+        using var host = new EngineHost(engine, new RaylibBackend(new LaunchDisplay(1280, 720, false, 0, -1), "Skyrift render benchmark"));
         GameSetup.Register(engine);
         // Measured uncapped: the frame rate cap would hide what a frame costs.
         Device.Current.TargetFrameRate = 0;

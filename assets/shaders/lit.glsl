@@ -1,11 +1,15 @@
 // Lit surfaces: texture × colour × vertex colour, sun and ambient light, a soft highlight, fog; a damaged
 // unit ("_Damage" 0..1) darkens and gathers soot patches that spread as the damage grows.
+// PAINT: a plane's painted parts, the generated paint texture "_ColorTex" in place of the main texture.
 // TERRAIN: ground, the vertex colours as the base and a detail texture tiled over world x and z, no highlight.
 uniform sampler2D _MainTex;
 uniform vec4 _MainTex_ST;
 uniform vec4 _Color;
 uniform float _Glossiness;
 uniform float _Damage;
+#ifdef PAINT
+uniform sampler2D _ColorTex;
+#endif
 
 #ifdef VERTEX
 in vec3 vertexPosition;
@@ -67,7 +71,12 @@ void main()
     vec3 detail = texture(_MainTex, uv).rgb;
     fragColor = vec4(applyFog(tint.rgb * detail * sunAndSky(n), worldPos), 1.0);
 #else
+#ifdef PAINT
+    vec4 albedo = texture(_ColorTex, uv) * tint;
+#else
     vec4 albedo = texture(_MainTex, uv) * tint;
+#endif
+#ifndef LOW_QUALITY
     if (damage > 0.0)
     {
         float patch = soot(localPos * 0.9) * 0.65 + soot(localPos * 2.7) * 0.35;
@@ -75,10 +84,17 @@ void main()
         albedo.rgb *= mix(1.0, 0.62, damage);
         albedo.rgb = mix(albedo.rgb, vec3(0.06, 0.05, 0.045), scorch * 0.85);
     }
+#else
+    albedo.rgb *= mix(1.0, 0.62, damage);
+#endif
+#ifdef LOW_QUALITY
+    vec3 color = albedo.rgb * sunAndSky(n);
+#else
     vec3 toEye = normalize(u_cameraPos - worldPos);
     vec3 halfway = normalize(u_sunDir + toEye);
     float highlight = pow(max(dot(n, halfway), 0.0), mix(8.0, 96.0, _Glossiness)) * _Glossiness * (1.0 - 0.7 * damage);
     vec3 color = albedo.rgb * sunAndSky(n) + u_sunColor * highlight;
+#endif
     fragColor = vec4(applyFog(color, worldPos), albedo.a);
 #endif
 }

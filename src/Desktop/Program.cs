@@ -39,13 +39,15 @@ if (fileLog != null) Log.AddSink(fileLog);
 var log = Log.For("Desktop");
 log.Info($"Skyrift starting; data in '{dataDir}', profile {options.Platform}.");
 
-var backend = BackendStart.Open(options.Headless, () => new RaylibBackend(), Environment.GetEnvironmentVariable, out string displayError);
+Prefs.Store = new PreferencesStore(dataDir);
+// The display settings the settings window wrote; a headless run has no window to apply them to.
+var launch = LaunchDisplay.Read(Prefs.Store);
+var backend = BackendStart.Open(options.Headless, () => new RaylibBackend(launch), Environment.GetEnvironmentVariable, out string displayError);
 if (backend == null)
 {
     Console.Error.WriteLine(displayError);
     return 4;
 }
-Prefs.Store = new PreferencesStore(dataDir);
 var engine = new Runtime(new EngineOptions
 {
     Seed = options.Seed ?? Environment.TickCount,
@@ -54,6 +56,7 @@ var engine = new Runtime(new EngineOptions
     DataDirectory = dataDir,
 });
 using var host = new EngineHost(engine, backend);
+if (!options.Headless && launch.Quality >= 0) QualitySettings.SetQualityLevel(launch.Quality);
 using var signals = new StopSignals(host);
 var stats = options.Stats ? new FrameStatistics(engine) : null;
 Skyrift.GameSetup.Register(engine);

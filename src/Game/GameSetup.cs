@@ -19,6 +19,8 @@ public static class GameSetup
         Flight.FlightStores.Register();
         Flight.PooledCombatEffects.Install();
         Missions.MissionGenerator.Install();
+        Missions.Tutorial.Install();
+        Airbase.PaintServices.Install(engine);
     }
 
     /// <summary>Called once when the game quits: the settings are kept for the next launch, as leaving the menu does.</summary>

@@ -139,8 +139,9 @@ internal sealed partial class FrameRenderer : IDrawExecutor, IDisposable
             new Vector4(mode, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fogDensity));
     }
 
-    GpuShader? Program(Shader shader)
+    GpuShader? Program(Shader asked)
     {
+        var shader = asked.ForCurrentLevel();
         if (!programs.TryGetValue(shader, out var program))
         {
             program = GpuShader.Compile(shader);

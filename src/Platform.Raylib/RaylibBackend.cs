@@ -19,8 +19,12 @@ public sealed class RaylibBackend : IBackend
     Runtime? attached;
     bool cursorShown = true;
 
-    public RaylibBackend(int width = 1280, int height = 720, string title = "Skyrift")
+    readonly RaylibDisplay display;
+
+    /// <param name="launch">the display settings written for this start, applied before the first frame</param>
+    public RaylibBackend(LaunchDisplay? launch = null, string title = "Skyrift")
     {
+        int width = launch is { Width: > 0 } ? launch.Width : 1280, height = launch is { Height: > 0 } ? launch.Height : 720;
         if (DisplayProbe.Problem() is { } problem) throw new BackendUnavailableException(problem);
         RaylibLog.Route();
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
@@ -32,6 +36,12 @@ public sealed class RaylibBackend : IBackend
         if (!Raylib_cs.Raylib.IsAudioDeviceReady()) log.Warn("No audio device; the game runs silent.");
         audio = new RaylibAudio();
         renderer = new FrameRenderer();
+        display = new RaylibDisplay(RequestScreenshot);
+        if (launch != null)
+        {
+            RaylibDisplay.MoveToMonitor(launch.Monitor);
+            if (launch.FullScreen == true) display.SetResolution(width, height, true);
+        }
     }
 
     public bool CloseRequested => Raylib_cs.Raylib.WindowShouldClose();
@@ -39,6 +49,7 @@ public sealed class RaylibBackend : IBackend
     public void Attach(Runtime engine)
     {
         engine.Services.Set<IDevice>(device);
+        engine.Services.Set<IDisplay>(display);
         engine.Services.Set<IRenderDevice>(new RaylibRenderDevice(renderer, engine));
         audio.Attach(engine);
         attached = engine;

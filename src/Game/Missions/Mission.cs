@@ -21,8 +21,20 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
 
     static readonly Logger log = Log.For("Missions");
 
+    /// <summary>The objective list and one symbol per line (five lines have one).</summary>
     public TextMesh? goalText;
-    public TextMesh? outcomeText;
+    public MeshRenderer?[] goalSymbol = Array.Empty<MeshRenderer?>();
+    /// <summary>The failure window's reason.</summary>
+    public TextMesh? failText;
+    /// <summary>The completion window's nine reward lines and its premium label.</summary>
+    public TextMesh?[] reward = Array.Empty<TextMesh?>();
+    public TextMesh? textLabelPremium;
+    /// <summary>Controls that open the failure, completion and question windows when sent "Click".</summary>
+    public GameObject? failButton, completeButton, questionButton;
+    public TextMesh? questionText;
+    /// <summary>The question window itself, closed when the mission is lost while it asks.</summary>
+    public GameObject? questionWindow;
+    public GameObject? hiddenUIWindow;
     public bool primaryCompleted, solo, stopObjectives;
     public int playerPlanesCount;
     public string reason = "";
@@ -34,6 +46,7 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
 
     protected override void Awake()
     {
+        Airbase.ColorsList.res = Airbase.ColorsList.DefaultRes;
         if (GameManager.instance) GameManager.instance!.missionStarted = true;
         gameOver = false;
         instance = this;
@@ -43,6 +56,7 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
         FlightServices.Mission = this;
         PlayerFlightLinks.MissionEnd = this;
         HideObjectives();
+        if (GameManager.instance && GameManager.instance!.tutorialValue == 0) StartRoutine(WaitToSkipTutorial());
     }
 
     protected override void OnDestroy()
@@ -118,7 +132,14 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
     public void HideObjectives()
     {
         if (goalText) goalText!.text = "";
+        HideSymbols();
     }
+
+    /// <summary>A scene control may call in the late bomber assist: the flight is no longer alone.</summary>
+    public void OnSpawnLateBomberAssist() => solo = false;
+
+    /// <summary>The tutorial counts the enemy planes shot down.</summary>
+    public void EnemyPlaneDestroyed() => Tutorial.destroyedEnemyPlanesCount++;
 
     public void ShowUI(bool show)
     {
@@ -126,8 +147,6 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
         var steering = GetComponent<PlaneSteering>();
         if (steering?.ingameUI) steering!.ingameUI!.SetActive(show);
     }
-
-    public void EnemyPlaneDestroyed() { }
 
     /// <summary>Where squadrons that enter in an area of the location appear.</summary>
     public Vector3? GetSpawnArea(eSpawnArea type) => SpawnArea.Get(type)?.Transform.Position;

@@ -54,21 +54,24 @@ public sealed partial class ForestChunk : Component
         Accept(pos);
     }
 
-    // An accepted position is an obstacle and a shadow at once, whether or not it later becomes a tree.
-    void Accept(Vector3 pos)
-    {
-        posArr![posNum++] = pos;
-        Lightmap.AddShadow(pos);
-        TreeCollision.Add(pos);
-    }
+    void Accept(Vector3 pos) => posArr![posNum++] = pos;
 
-    /// <summary>Drops every queued position onto the ground and builds the meshes; returns the trees kept.</summary>
+    /// <summary>
+    /// Drops every queued position onto the ground and builds the meshes; returns the trees kept. Only a kept
+    /// tree becomes an obstacle and casts a shadow, so no invisible tree ever hits the plane.
+    /// </summary>
     public int Generate()
     {
         if (posNum > 0) center = posArr![posNum / 2];
         var kept = new List<(Vector3 p, Vector2 si)>(posNum);
         for (int i = 0; i < posNum; i++)
-            if (CreateTree(posArr![i], out var p)) kept.Add((p, new Vector2(Rng.Range(scaleMin, scaleMax), Rng.Range(0, 2 * spriteNum))));
+        {
+            if (!CreateTree(posArr![i], out var p)) continue;
+            var foot = p + Transform.Position;
+            Lightmap.AddShadow(foot);
+            TreeCollision.Add(foot);
+            kept.Add((p, new Vector2(Rng.Range(scaleMin, scaleMax), Rng.Range(0, 2 * spriteNum))));
+        }
         treesCount = kept.Count;
         palmPos = kept.Select(k => k.p).ToArray();
         palmSI = kept.Select(k => k.si).ToArray();

@@ -72,6 +72,7 @@ internal static class TemplateValues
         if (type == typeof(Vector4)) { var f = Floats(node, 4); return new Vector4(f[0], f[1], f[2], f[3]); }
         if (type == typeof(Quaternion)) { var f = Floats(node, 3); return EulerMath.FromEuler(f[0], f[1], f[2]); }
         if (type == typeof(Color)) return ParseColor(node);
+        if (type == typeof(AnimationCurve)) return ParseCurve(node);
         if (type == typeof(Template) || Assets.HasLoaderOrText(type))
         {
             var path = Scalar(node, type);
@@ -118,6 +119,21 @@ internal static class TemplateValues
         var items = Sequence(node).Select(n => float.Parse(((YamlScalarNode)n).Value ?? "", NumberStyles.Float, inv)).ToArray();
         if (items.Length != count) throw new FormatException($"expected {count} numbers, found {items.Length}");
         return items;
+    }
+
+    static AnimationCurve ParseCurve(YamlNode node)
+    {
+        var keys = Sequence(node).Select(key =>
+        {
+            var f = Sequence(key).Select(n => float.Parse(((YamlScalarNode)n).Value ?? "", NumberStyles.Float, inv)).ToArray();
+            return f.Length switch
+            {
+                2 => new Keyframe(f[0], f[1]),
+                4 => new Keyframe(f[0], f[1], f[2], f[3]),
+                _ => throw new FormatException("a curve key is [time, value] or [time, value, in, out]"),
+            };
+        }).OrderBy(k => k.time).ToArray();
+        return new AnimationCurve(keys);
     }
 
     static Color ParseColor(YamlNode node)

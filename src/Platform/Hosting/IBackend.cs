@@ -25,10 +25,15 @@ public sealed class HeadlessBackend : IBackend
 {
     readonly HeadlessDevice device = new();
 
-    public HeadlessBackend(float step = 1f / 60f) => Step = step;
+    public HeadlessBackend(float step = 1f / 60f)
+    {
+        Step = step;
+        Display = new HeadlessDisplay(device);
+    }
 
     public float Step { get; set; }
     public HeadlessDevice Device => device;
+    public HeadlessDisplay Display { get; }
     /// <summary>
     /// Called before each frame to script the input, with the number of the engine frame about to run (the
     /// first is 1), however many frames ran before the script was set.
@@ -40,6 +45,7 @@ public sealed class HeadlessBackend : IBackend
     public void Attach(Runtime engine)
     {
         engine.Services.Set<IDevice>(device);
+        engine.Services.Set<IDisplay>(Display);
         attached = engine;
     }
 

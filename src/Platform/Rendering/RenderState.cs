@@ -27,6 +27,7 @@ internal sealed class RenderState
     public readonly MaterialProperties Globals = new();
     public RenderTexture? ActiveTarget;
     public int GlobalMaximumLod = int.MaxValue;
+    public int QualityLevel = 2;
 
     public Color AmbientLight = new(0.35f, 0.38f, 0.45f);
     public bool Fog;

@@ -14,13 +14,17 @@ public class PlaneModelTests
 
     [Theory]
     [MemberData(nameof(AllPlanes))]
-    public void EveryPlaneBuildsAMarkedModelWithMovingPartsAndADamageLook(string id)
+    public void EveryPlaneBuildsAPaintedModelWithMovingPartsAndADamageLook(string id)
     {
         using var game = new TestGame();
         var plane = FlightTestKit.Plane(id);
         var meshes = plane.GameObject.GetComponentsInChildren<MeshFilter>(true).Where(f => f.mesh != null).ToList();
         Assert.True(meshes.Sum(f => f.mesh!.Triangles.Length / 3) > 300, "a recognisable low-poly model");
-        Assert.Contains(meshes, f => f.Name == "Marking");
+        // The markings are stamped into the paint: every painted part lies on the paint texture.
+        var painted = plane.GetComponent<Skyrift.Airbase.ChangeMaterial>()!.renderers;
+        Assert.Contains(painted, r => r!.Name == "Paint");
+        foreach (var r in painted)
+            Assert.All(r!.GetComponent<MeshFilter>()!.mesh!.Uv, uv => Assert.True(uv.X is > -0.2f and < 1.2f && uv.Y is > -0.2f and < 1.2f, $"{r.Name} {uv}"));
         Assert.Contains(meshes, f => f.Name == "Glass");
         Assert.NotNull(plane.mainBone);
         Assert.NotEmpty(plane.wheels.Concat(plane.GameObject.GetComponentsInChildren<MeshFilter>(true).Where(f => f.Name == "Spat").Select(f => f.GameObject)));

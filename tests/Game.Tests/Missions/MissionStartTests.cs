@@ -19,6 +19,7 @@ public class MissionStartTests
     public void TokenPlanesLineUpBesideTheFlight(bool[] used, bool kamikaze, float[] xy)
     {
         using var game = new TestGame(SceneNames.Base);
+        MissionKit.DeviceFlewBefore();
         game.Step(3);
         (MissionGenerator.usePlane1, MissionGenerator.usePlane2, MissionGenerator.usePlane3, MissionGenerator.usePlane4) = (used[0], used[1], used[2], used[3]);
         MissionGenerator.useKamikaze = kamikaze;

@@ -112,7 +112,7 @@ public class WidgetTests
         using var game = new TestGame();
         var go = new GameObject("Button");
         var pulse = go.AddComponent<MUI_effect_Pulse>();
-        pulse.scale = new KeyframeCurve(new Keyframe(0f, 1f), new Keyframe(1f, 2f));
+        pulse.scale = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(1f, 2f));
         pulse.time = 1f;
         game.Step(31);
         Assert.InRange(go.Transform.LocalScale.X, 1.4f, 1.6f);

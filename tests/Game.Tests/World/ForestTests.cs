@@ -16,9 +16,9 @@ public class ForestTests
 
     static int Queued(ForestGenerator f) => f.chunk.Sum(c => c.posNum);
 
-    static void Ground(Vector3 center, Vector3 size, string tag = "Untagged")
+    static void Ground(Vector3 center, Vector3 size, string tag = "Untagged", float tilt = 0f)
     {
-        var go = GameObject.Create("Ground", center, Quaternion.Identity);
+        var go = GameObject.Create("Ground", center, Quaternion.CreateFromAxisAngle(Vector3.UnitX, tilt));
         go.Layer = Layers.Ground;
         go.Tag = tag;
         go.AddComponent<BoxCollider>().size = size;
@@ -97,20 +97,30 @@ public class ForestTests
         Assert.Equal(direction, ForestGenerator.DirectionOf(yaw));
 
     [Fact]
-    public void ATreeDroppedOnARoadOrASlopeStillBlocksAndShadesButIsNotDrawn()
+    public void OnlyAKeptTreeBlocksAndShades()
     {
         using var game = new TestGame();
         Ground(new Vector3(0f, 15f, 0f), new Vector3(4000f, 10f, 4000f));
         Ground(new Vector3(-500f, 21f, -500f), new Vector3(40f, 2f, 40f), "Road");
+        Ground(new Vector3(-1500f, 60f, -1500f), new Vector3(80f, 2f, 80f), tilt: 0.7f);
         var f = Forest();
+        ForestGenerator.AddTree(new Vector3(-1500f, 0f, -1500f));
         ForestGenerator.AddTree(new Vector3(300f, 0f, 300f));
         ForestGenerator.AddTree(new Vector3(-500f, 0f, -500f));
         ForestGenerator.AddTree(new Vector3(5000f, 0f, 300f)); // beyond the map: no ground below
+        Assert.False(TreeCollision.Check(new Vector3(300f, 30f, 300f)));
         game.Step(12);
         Assert.Equal(1, f.treesCount);
-        Assert.True(TreeCollision.Check(new Vector3(-500f, 10f, -500f)));
+        Assert.True(TreeCollision.Check(new Vector3(300f, 30f, 300f)));
+        Assert.False(TreeCollision.Check(new Vector3(-500f, 32f, -500f)));
+        Assert.False(TreeCollision.Check(new Vector3(-1500f, 70f, -1500f)));
+        Assert.Equal(1f, Lightmap.rt!.GetPixel((int)(1500f * Lightmap.mul), (int)(1500f * Lightmap.mul)).r);
+        Assert.Equal(1f, Lightmap.rt!.GetPixel((int)(2500f * Lightmap.mul), (int)(2500f * Lightmap.mul)).r);
         Assert.Equal(new Vector3(300f, 20f, 300f), chunkOf(f, 300f).palmPos[0] + chunkOf(f, 300f).Transform.Position);
-        Assert.True(Lightmap.rt!.GetPixel((int)(2500f * Lightmap.mul), (int)(2500f * Lightmap.mul)).r < 0.5f);
+        Assert.True(Lightmap.rt!.GetPixel((int)(3300f * Lightmap.mul), (int)(3300f * Lightmap.mul)).r < 0.5f);
+        ForestGenerator.AddTree(new Vector3(600f, 0f, 600f)); // after the build frame: never a tree
+        game.Step(2);
+        Assert.False(TreeCollision.Check(new Vector3(600f, 30f, 600f)));
         var chunk = chunkOf(f, 300f);
         Assert.Equal(4, chunk.meshes[0]!.VertexCount);
         Assert.Equal(chunk.meshes[0], chunk.GetComponent<MeshFilter>()!.sharedMesh);

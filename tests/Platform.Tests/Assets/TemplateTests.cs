@@ -12,6 +12,7 @@ public sealed class Gun : Component
     public GameObject? barrel;
     public Gun? twin;
     public int[] burst = Array.Empty<int>();
+    public AnimationCurve recoil = new();
     public static int awoken;
     protected internal override void Awake() => awoken++;
 }
@@ -150,6 +151,18 @@ public sealed class TemplateTests : IDisposable
         Assert.True(Templates.Get("Guns/_Turret")!.IsBase);
         Assert.Null(Templates.Instantiate("Guns/_Turret", Vector3.Zero, Quaternion.Identity));
         Assert.Throws<InvalidOperationException>(() => Templates.Get("Guns/_Flash")!.Instantiate());
+    }
+
+    [Fact]
+    public void ACurveIsAListOfKeysWithOrWithoutTangents()
+    {
+        using var game = new TestGame(registerGame: false);
+        Write("Guns/Curved", "name: Curved\ncomponents:\n  Gun: { recoil: [[1, 2, 0.5, -0.5], [0, 1]] }\n");
+        var gun = Templates.Instantiate("Guns/Curved", Vector3.Zero, Quaternion.Identity)!.GetComponent<Gun>()!;
+        Assert.Equal(new[] { new Keyframe(0f, 1f), new Keyframe(1f, 2f, 0.5f, -0.5f) }, gun.recoil.keys);
+        Write("Guns/Bent", "name: Bent\ncomponents:\n  Gun: { recoil: [[1, 2, 3]] }\n");
+        Assert.Null(Templates.TryLoad("Guns/Bent", out var errors));
+        Assert.Contains(errors, e => e.Contains("[time, value]"));
     }
 
     [Theory]

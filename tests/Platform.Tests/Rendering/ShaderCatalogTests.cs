@@ -24,10 +24,11 @@ public class ShaderCatalogTests
             Assert.Equal(1f, shader.Defaults.TryGetFloat("_buttonAlpha", out var alpha) ? alpha : 0f);
             // The backend compiles each part as it does here; without the validator the checks above stand alone.
             if (validator == null) continue;
+            foreach (var variant in new[] { shader, shader.LowQuality }.OfType<Shader>())
             foreach (var (stage, define) in new[] { ("vert", "VERTEX"), ("frag", "FRAGMENT") })
             {
                 var file = Path.Combine(game.DataDir, $"{name}.{stage}");
-                File.WriteAllText(file, $"#version 330\n#define {define}\n{shader.Source}");
+                File.WriteAllText(file, $"#version 330\n#define {define}\n{variant.Source}");
                 using var run = Process.Start(new ProcessStartInfo(validator, file) { RedirectStandardOutput = true, RedirectStandardError = true })!;
                 string output = run.StandardOutput.ReadToEnd() + run.StandardError.ReadToEnd();
                 run.WaitForExit();
@@ -44,4 +45,20 @@ public class ShaderCatalogTests
     [InlineData("Water", false)]
     public void TheLitTerrainAndUnlitShadersReadColourDamageAndOffsetPerObject(string name, bool perObject) =>
         Assert.Equal(perObject, Shader.Find(name)!.ReadsObjectValues);
+
+    [Theory]
+    [InlineData("Lit", 300, 2, false)]
+    [InlineData("Lit", 200, 2, true)]
+    [InlineData("Lit", 300, 0, true)]
+    [InlineData("Sea", 200, 2, true)]
+    [InlineData("Unlit", 200, 0, false)]
+    public void ALevelBelowTheShadersLodDrawsItsLowQualityVariant(string name, int maximumLod, int qualityLevel, bool low)
+    {
+        using var game = new TestGame(registerGame: false);
+        Shader.globalMaximumLOD = maximumLod;
+        QualitySettings.SetQualityLevel(qualityLevel);
+        var drawn = Shader.Find(name)!.ForCurrentLevel();
+        Assert.Equal(low, drawn.IsLowQualityVariant);
+        Assert.Equal(low, drawn.Source.Contains("#define LOW_QUALITY", StringComparison.Ordinal));
+    }
 }

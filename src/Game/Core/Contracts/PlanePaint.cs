@@ -16,7 +16,7 @@ public interface IPaintCatalog
     int GetNationColor(eNation nation);
 }
 
-/// <summary>The paint services in use; the paint subsystem installs the real ones.</summary>
+/// <summary>The paint services the profile uses: the paint record and the nations' default paints.</summary>
 public static partial class PlanePaint
 {
     static Func<IPlaneColorSetup>? createSetup { get => State.createSetup; set => State.createSetup = value; }
@@ -24,38 +24,13 @@ public static partial class PlanePaint
 
     public static Func<IPlaneColorSetup> CreateSetup
     {
-        get => createSetup ??= () => new KeptPaintRecord();
+        get => createSetup ??= () => new Airbase.PlaneColorSetup();
         set => createSetup = value;
     }
 
     public static IPaintCatalog Catalog
     {
-        get => catalog ??= new AreaPaints();
+        get => catalog ??= new Airbase.ChangeMaterial.Catalog();
         set => catalog = value;
-    }
-
-    /// <summary>Stand-in paint record: keeps the text exactly as read so no paint is lost.</summary>
-    sealed class KeptPaintRecord : IPlaneColorSetup
-    {
-        string record = "0,0,0,0,";
-
-        public string GetSaveString() => record;
-
-        public bool LoadFromString(string text)
-        {
-            if (text.Length == 0 || text.IndexOfAny(['|', ';']) >= 0) return false;
-            record = text;
-            return true;
-        }
-    }
-
-    /// <summary>Preset paints are numbered nation × 100 + area × 10.</summary>
-    sealed class AreaPaints : IPaintCatalog
-    {
-        public int GetNationColor(eNation nation)
-        {
-            int n = nation is >= eNation.us and < eNation.num ? (int)nation : (int)eNation.en;
-            return n * 100 + MissionGeneratorLink.Current.areaType * 10;
-        }
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class PlayerPlane
 
     /// <summary>
     /// Reads a plane record; null when it is not a usable plane. A paint record that cannot be read is
-    /// dropped (the plane keeps its preset paint id) and reported through <paramref name="paintLost"/>.
+    /// dropped (the plane keeps its preset paint id, or takes its nation's default) and reported through <paramref name="paintLost"/>.
     /// </summary>
     public static PlayerPlane? LoadFromString(string record, out bool paintLost)
     {
@@ -43,7 +43,12 @@ public sealed partial class PlayerPlane
         {
             var setup = PlanePaint.CreateSetup();
             if (setup.LoadFromString(paint)) plane.colorSetup = setup;
-            else paintLost = true;
+            else
+            {
+                paintLost = true;
+                // Without its own paint the plane wears its nation's default.
+                if (plane.colorID < 0) plane.colorID = PlanePaint.Catalog.GetNationColor(Player.nation);
+            }
         }
         if (!f.TryInt(at++, out plane.state) || !f.TryInt(at++, out int seats) || seats < 0 || seats > f.Count) return null;
         if (seats > 0)

@@ -12,13 +12,21 @@ internal sealed class MeshKit
     readonly List<Vector3> vertices = new();
     readonly List<Color> colors = new();
     readonly List<int> triangles = new();
+    readonly List<PaintRegion> regions = new();
 
     public int TriangleCount => triangles.Count / 3;
+
+    /// <summary>The part of the paint layout the triangles added next belong to; none for unpainted parts.</summary>
+    public PaintRegion Region { get; set; }
+
+    /// <summary>Some triangle lies on the paint layout.</summary>
+    public bool Painted => regions.Any(r => r != PaintRegion.None);
 
     public void Tri(Vector3 a, Vector3 b, Vector3 c, Vector3 outward, Color? tint = null)
     {
         if (Vector3.Dot(Vector3.Cross(b - a, c - a), outward) < 0f) (b, c) = (c, b);
         var col = tint ?? Color.White;
+        regions.Add(Region);
         foreach (var p in new[] { a, b, c })
         {
             triangles.Add(vertices.Count);
@@ -94,15 +102,28 @@ internal sealed class MeshKit
         return go;
     }
 
-    /// <summary>The mesh, its vertices moved by <paramref name="toLocal"/> (into a bone's own space) when given.</summary>
-    public Mesh ToMesh(string name, Matrix4x4? toLocal = null)
+    /// <summary>
+    /// The mesh, its vertices moved by <paramref name="toLocal"/> (into a bone's own space) when given; painted
+    /// triangles take their texture coordinates from the layout, in the plane's space.
+    /// </summary>
+    public Mesh ToMesh(string name, Matrix4x4? toLocal = null, PaintLayout? layout = null)
     {
         var points = vertices.ToArray();
+        var uv = new Vector2[vertices.Count];
+        if (layout != null)
+            for (int t = 0; t < regions.Count; t++)
+            {
+                if (regions[t] == PaintRegion.None) continue;
+                Vector3 a = points[3 * t], b = points[3 * t + 1], c = points[3 * t + 2];
+                var normal = Vector3.Cross(b - a, c - a);
+                var centre = (a + b + c) / 3f;
+                for (int k = 0; k < 3; k++) uv[3 * t + k] = layout.Uv(regions[t], points[3 * t + k], centre, normal);
+            }
         if (toLocal is { } m)
             for (int i = 0; i < points.Length; i++) points[i] = Vector3.Transform(points[i], m);
         var mesh = new Mesh { name = name, Vertices = points, Triangles = triangles.ToArray() };
         mesh.Colors = colors.ToArray();
-        mesh.Uv = new Vector2[vertices.Count];
+        mesh.Uv = uv;
         mesh.RecalculateNormals();
         return mesh;
     }

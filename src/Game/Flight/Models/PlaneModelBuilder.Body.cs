@@ -43,6 +43,7 @@ internal sealed partial class PlaneModelBuilder
 
     void BuildFuselage()
     {
+        paintKit.Region = underKit.Region = PaintRegion.Fuselage;
         float glassEnd = m.noseGlass ? 0.1f : 0f;
         var rings = new List<LoftRing>();
         if (m.noseGlass) rings.Add(RingAt(NoseZ - glassEnd * m.length));

@@ -63,6 +63,7 @@ internal sealed partial class PlaneModelBuilder
                 new(new Vector3(lead.X, y, lead.Z - sec.chord * 0.6f), r * 0.85f, r * 0.8f),
                 new(new Vector3(lead.X, y + (props ? r * 0.2f : 0f), lead.Z - sec.chord * (props ? 1.05f : 1.2f)), r * 0.25f, r * 0.25f),
             };
+            (paintKit.Region, underKit.Region) = (PaintRegion.Nacelle, PaintRegion.Nacelle);
             Loft.Build(paintKit, rings, 8, LoftPart.Upper);
             Loft.Build(underKit, rings, 8, LoftPart.Lower);
             if (props) Rotor(n++, new Vector3(lead.X, y, front + 0.05f), Math.Clamp(m.span * 0.085f, 1.2f, 2f), front: true);

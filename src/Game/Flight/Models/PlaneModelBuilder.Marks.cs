@@ -1,5 +1,4 @@
 using System.Numerics;
-using Skyrift.Core;
 using Skyrift.Engine;
 
 namespace Skyrift.Flight;
@@ -7,29 +6,6 @@ namespace Skyrift.Flight;
 internal sealed partial class PlaneModelBuilder
 {
     static readonly Color Scorch = new(0.07f, 0.06f, 0.05f);
-
-    void BuildMarkings()
-    {
-        var marks = new Markings();
-        foreach (int side in new[] { -1, 1 })
-        {
-            var sec = Surface.Sample(WingHalf(side, WingY, true), 0.68f);
-            var at = sec.leadingEdge - Vector3.UnitZ * (sec.chord * 0.42f);
-            float lift = sec.thickness * 0.45f + 0.01f;
-            float r = sec.chord * 0.32f;
-            bool top = m.nation != eNation.us || side < 0;
-            bool under = m.nation != eNation.us || side > 0;
-            if (top) marks.Add(m.nation, at + Vector3.UnitY * lift, Vector3.UnitY, Vector3.UnitZ, r, false);
-            if (under) marks.Add(m.nation, at - Vector3.UnitY * lift, -Vector3.UnitY, Vector3.UnitZ, r, false);
-
-            float z = TailZ + m.length * 0.3f;
-            var ring = RingAt(z);
-            var skin = ring.centre + Vector3.UnitX * (side * (ring.halfWidth * 0.96f));
-            if (m.engines is not (EngineLayout.Twin or EngineLayout.Four) || m.length > 11f)
-                marks.Add(m.nation, skin, Vector3.UnitX * side, Vector3.UnitY, ring.halfHeight * 0.78f, true);
-        }
-        foreach (var (color, kit) in marks.Kits) Part("Marking", kit, color);
-    }
 
     // Hidden scorch patches that the damage look shows one by one as the plane loses hit points.
     void BuildDamagePatches()

@@ -26,14 +26,16 @@ internal sealed partial class PlaneModelBuilder
 
     void BuildTail()
     {
+        paintKit.Region = underKit.Region = PaintRegion.Tailplane;
         var elevatorSide = new[] { (-1, "l_elevator"), (1, "r_elevator") };
         foreach (var (side, name) in elevatorSide)
         {
             var half = TailplaneHalf(side);
             Surface.Panel(paintKit, underKit, half, TailHinge, Vector3.UnitY);
-            Bone(name, half, 0.1f, 1f, TailHinge, Vector3.UnitY, m.paint);
+            Bone(name, half, 0.1f, 1f, TailHinge, Vector3.UnitY, m.paint, region: PaintRegion.Tailplane);
             Surface.Strip(paintKit, half, 0f, 0.1f, TailHinge, Vector3.UnitY);
         }
+        paintKit.Region = PaintRegion.Fin;
         if (m.tail == TailType.Twin)
         {
             float x = m.span * m.tailSpan * 0.5f * 0.98f;
@@ -54,7 +56,7 @@ internal sealed partial class PlaneModelBuilder
             new(1f, new Vector3(x, y0 + m.finHeight, le - rootChord * 0.35f), rootChord * 0.55f, rootChord * 0.06f),
         };
         Surface.Panel(paintKit, paintKit, sections, 0.6f, Vector3.UnitX);
-        Bone(rudder, sections, 0.05f, 1f, 0.6f, Vector3.UnitX, m.paint, Quaternion.Identity);
+        Bone(rudder, sections, 0.05f, 1f, 0.6f, Vector3.UnitX, m.paint, Quaternion.Identity, PaintRegion.Fin);
         Surface.Strip(paintKit, sections, 0f, 0.05f, 0.6f, Vector3.UnitX);
     }
 }

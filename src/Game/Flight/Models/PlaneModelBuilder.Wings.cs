@@ -54,6 +54,7 @@ internal sealed partial class PlaneModelBuilder
 
     void BuildWings()
     {
+        paintKit.Region = underKit.Region = PaintRegion.Wing;
         foreach (int side in new[] { -1, 1 })
         {
             var wing = WingHalf(side, WingY, true);
@@ -88,9 +89,9 @@ internal sealed partial class PlaneModelBuilder
     }
 
     /// <summary>A moving strip behind the hinge between two span fractions, as a named bone under "Bones".</summary>
-    void Bone(string name, List<SurfaceSection> sections, float from, float to, float hinge, Vector3 normal, Color color, Quaternion? rest = null)
+    void Bone(string name, List<SurfaceSection> sections, float from, float to, float hinge, Vector3 normal, Color color, Quaternion? rest = null, PaintRegion region = PaintRegion.Wing)
     {
-        var kit = new MeshKit();
+        var kit = new MeshKit { Region = region };
         Surface.Strip(kit, sections, from, to, hinge, normal);
         var pivot = Surface.HingePoint(sections, (from + to) * 0.5f, hinge);
         Pivoted(name, kit, color, pivot, rest ?? SpanwiseHinge);

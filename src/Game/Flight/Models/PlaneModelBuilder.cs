@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyrift.Airbase;
 using Skyrift.Engine;
 
 namespace Skyrift.Flight;
@@ -21,6 +22,8 @@ internal sealed partial class PlaneModelBuilder
     readonly List<GameObject> flyWare = new();
     readonly List<Transform?> discs = new();
     readonly List<GameObject> holes = new();
+    readonly List<Renderer> painted = new();
+    PaintLayout? layout;
     readonly MeshKit paintKit = new(), underKit = new(), accentKit = new(), glassKit = new(), metalKit = new();
 
     public PlaneModelBuilder(PlaneModel model)
@@ -42,7 +45,6 @@ internal sealed partial class PlaneModelBuilder
         BuildTail();
         BuildEngines();
         BuildGear();
-        BuildMarkings();
         BuildDamagePatches();
         Part("Paint", paintKit, m.paint).AddComponent<DamageMaterial>();
         Part("Underside", underKit, m.underside);
@@ -54,6 +56,7 @@ internal sealed partial class PlaneModelBuilder
 
     void HandOver()
     {
+        if (root.GameObject.GetComponent<ChangeMaterial>() is { renderers.Count: 0 } paint) paint.renderers.AddRange(painted);
         var body = root.GameObject.GetComponent<PlaneBody>();
         if (body == null) return;
         body.mainBone ??= bones;
@@ -83,10 +86,25 @@ internal sealed partial class PlaneModelBuilder
         var go = Empty(name, position ?? Vector3.Zero, parent, rotation);
         if (kit.TriangleCount == 0) return go;
         var shared = SharedParts.Current;
-        go.AddComponent<MeshFilter>().mesh = shared.Mesh(kit.ToMesh(name, toLocal));
-        go.AddComponent<MeshRenderer>().material = shared.Material(shader, color);
+        go.AddComponent<MeshFilter>().mesh = shared.Mesh(kit.ToMesh(name, toLocal, kit.Painted ? Layout : null));
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.material = shared.Material(shader, color);
+        if (kit.Painted) painted.Add(renderer);
         return go;
     }
+
+    /// <summary>Where the painted skin lies on the paint texture, from this plane's dimensions.</summary>
+    PaintLayout Layout => layout ??= new PaintLayout
+    {
+        HalfSpan = HalfSpan,
+        MarkStation = MarkStation,
+        MarkZ = WingMarkZ(),
+        TailplaneZ = TailplaneHalf(1)[0].leadingEdge.Z - TailChord * 0.5f,
+        FinCentre = FinCentre(),
+        FinScale = 110f / MathF.Max(m.finHeight, TailChord * 1.15f),
+        BodyScale = MathF.Min(1000f / m.length, 140f / m.height),
+        BodyCentreY = RingAt(TailZ + m.length * 0.33f).centre.Y,
+    };
 
     /// <summary>A bone under "Bones" turning about its pivot; the kit is built in plane space and moved into the bone's.</summary>
     GameObject Pivoted(string name, MeshKit kit, Color color, Vector3 pivot, Quaternion rest) =>

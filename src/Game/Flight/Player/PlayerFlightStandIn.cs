@@ -5,7 +5,7 @@ namespace Skyrift.Flight;
 
 /// <summary>
 /// The player's flight neighbours until their owners exist: the banner and the mission end go to the log,
-/// and there are no overlays.
+/// and the only overlay is the hide-interface window.
 /// </summary>
 internal sealed class PlayerFlightStandIn : IMissionBanner, IMissionEnd, IFlightOverlays
 {
@@ -26,7 +26,7 @@ internal sealed class PlayerFlightStandIn : IMissionBanner, IMissionEnd, IFlight
     public void GameOver() => log.Info("GameOver");
 
     public Vector3 VirtualJoystickAxis => Vector3.Zero;
-    public bool HiddenUIVisible => false;
+    public bool HiddenUIVisible => UI.HiddenUIWindow.IsVisible();
     public bool HasDeveloperToolbox => false;
     public bool DeveloperUIHidden => false;
     public void SetEditCameraOffset(bool on) { }

@@ -7,8 +7,10 @@ namespace Skyrift.Missions;
 /// <summary>What the town and base placeholders do with the unit they spawn, in this order.</summary>
 public static class GroundUnitSpawn
 {
+    /// <summary>The unit of the nation and kind, set up; none without a catalogue entry or before a nation is chosen.</summary>
     public static GameObject? Spawn(Transform at, eNation nation, eqType type, eParty party, bool addFactory, Track? track)
     {
+        if (nation == eNation.num) return null;
         var template = ArmyManager.Get(nation, type);
         if (template == null) return null;
         var unit = template.Instantiate(at.Position, at.Rotation);

@@ -8,7 +8,7 @@ namespace Skyrift.Showcase;
 
 /// <summary>
 /// The world test: a location built as a mission builds it, its terrain kind, climate and weather (now and
-/// then the night) drawn from the seed and logged in one line, a bridge laid over its river, and a scripted
+/// then the night) drawn from the seed and logged in one line, its roads and river bridge, and a scripted
 /// plane flying towards it under the chase camera.
 /// </summary>
 public static class WorldTestScene

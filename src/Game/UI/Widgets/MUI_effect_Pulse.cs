@@ -11,7 +11,7 @@ public sealed class MUI_effect_Pulse : Component
     /// <summary>The period of one pulse, in seconds.</summary>
     public float time = 3f;
     /// <summary>The scale factor over one period, from time fraction 0 to 1.</summary>
-    public KeyframeCurve scale = new(new Keyframe(0f, 1f), new Keyframe(0.5f, 1.1f), new Keyframe(1f, 1f));
+    public AnimationCurve scale = new(new Keyframe(0f, 1f), new Keyframe(0.5f, 1.1f), new Keyframe(1f, 1f));
     public bool startPulsing = true;
     public bool pulseWhenPaused;
     /// <summary>Seconds between two blink toggles.</summary>

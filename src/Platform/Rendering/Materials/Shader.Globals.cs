@@ -21,7 +21,7 @@ public sealed partial class Shader
     public static Vector4 GetGlobalVector(string name) => Globals.TryGetVector(name, out var v) ? v : Vector4.Zero;
     public static Texture? GetGlobalTexture(string name) => Globals.TryGetTexture(name, out var t) ? t : null;
 
-    /// <summary>The highest level of detail shaders may use; kept for quality settings (every packaged shader has one level).</summary>
+    /// <summary>The highest level of detail shaders may use: a shader whose <see cref="Lod"/> is above it draws its low-quality variant.</summary>
     public static int globalMaximumLOD
     {
         get => RenderState.Current.GlobalMaximumLod;

@@ -36,6 +36,16 @@ public sealed partial class Shader
     public ShaderCull Cull { get; init; }
     public bool DepthWrite { get; init; } = true;
     public bool DepthTest { get; init; } = true;
+    /// <summary>The level of detail this shader needs; 0 when it has one level only.</summary>
+    public int Lod { get; init; }
+    /// <summary>The cheaper variant (its file with LOW_QUALITY defined), drawn while the allowed level is below <see cref="Lod"/>.</summary>
+    internal Shader? LowQuality { get; init; }
+
+    /// <summary>The variant the current quality allows: this one, or its low-quality form.</summary>
+    public Shader ForCurrentLevel() => LowQuality != null && QualitySettings.MaximumLod < Lod ? LowQuality : this;
+
+    /// <summary>True for the low-quality form of a shader.</summary>
+    public bool IsLowQualityVariant => Source.StartsWith("#define LOW_QUALITY", StringComparison.Ordinal);
 
     /// <summary>
     /// The shader reads each object's colour, "_Damage" and texture offset per instance, so objects whose

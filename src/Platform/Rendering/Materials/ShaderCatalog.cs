@@ -75,13 +75,23 @@ internal sealed partial class ShaderCatalog
             log.Error($"{CatalogPath}:{entry.Start.Line}: the GLSL file of shader '{name}' is missing.");
             return null;
         }
+        int lod = int.TryParse(Text("lod"), out int l) && l > 0 ? l : 0;
         var source = Defines(entry) + preludeSource + "\n" + own;
+        // A shader with a level of detail also comes as its file compiled for low quality.
+        var low = lod == 0 ? null : Build(name, "#define LOW_QUALITY\n" + source, own, entry, Text, lod, null);
+        return Build(name, source, own, entry, Text, lod, low);
+    }
+
+    Shader Build(string name, string source, string own, YamlMappingNode entry, Func<string, string?> Text, int lod, Shader? lowQuality)
+    {
         var defaults = new MaterialProperties();
         var defaultTextures = new Dictionary<string, string>();
         ApplyDefaults(preludeDefaults, defaults, defaultTextures);
         ApplyDefaults(entry.Children.TryGetValue(new YamlScalarNode("defaults"), out var d) ? d as YamlMappingNode : null, defaults, defaultTextures);
         return new Shader(name, source, ParseUniforms(source), defaults, defaultTextures)
         {
+            Lod = lod,
+            LowQuality = lowQuality,
             ReadsObjectValues = own.Contains("instanceColor", StringComparison.Ordinal) || own.Contains("instanceValues", StringComparison.Ordinal),
             RenderQueue = int.TryParse(Text("queue"), out int q) ? q : 2000,
             Blend = Enum.TryParse<ShaderBlend>(Text("blend"), true, out var b) ? b : ShaderBlend.Opaque,

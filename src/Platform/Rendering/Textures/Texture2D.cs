@@ -76,6 +76,15 @@ public sealed class Texture2D : Texture
     /// <summary>The pixels as a baseline JPEG file; quality 1 to 100.</summary>
     public byte[] EncodeToJpg(int quality = 75) => JpegEncoder.Encode(GetPixels(), Width, Height, quality);
 
+    /// <summary>The texels as an 8-bit RGBA PNG file (written top row first, as PNG files are).</summary>
+    public byte[] EncodeToPNG()
+    {
+        int stride = Width * 4;
+        var rows = new byte[stride * Height];
+        for (int y = 0; y < Height; y++) pixels.Rgba.AsSpan((Height - 1 - y) * stride, stride).CopyTo(rows.AsSpan(y * stride));
+        return PngEncoder.Encode(Width, Height, rows);
+    }
+
     /// <summary>Replaces size and texels with a decoded PNG file; false (texture unchanged) when it does not decode.</summary>
     public bool LoadImage(byte[] png)
     {

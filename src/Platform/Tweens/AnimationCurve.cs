@@ -19,17 +19,18 @@ public struct Keyframe
 
 /// <summary>
 /// An authored curve: cubic Hermite segments between keys sorted by time, held flat before the first key
-/// and after the last. No keys read 0, so a curve missing from data is harmless.
+/// and after the last. No keys read 0, so a curve missing from data is harmless. In templates a curve is a list
+/// of keys, each [time, value, in tangent, out tangent] or [time, value] for flat tangents.
 /// </summary>
-public sealed class KeyframeCurve
+public sealed class AnimationCurve
 {
     public List<Keyframe> keys = new();
 
-    public KeyframeCurve()
+    public AnimationCurve()
     {
     }
 
-    public KeyframeCurve(params Keyframe[] keys) => this.keys = keys.ToList();
+    public AnimationCurve(params Keyframe[] keys) => this.keys = keys.ToList();
 
     public float Evaluate(float t)
     {
