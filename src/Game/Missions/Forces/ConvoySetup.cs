@@ -24,7 +24,7 @@ public sealed partial class ConvoySetup : Component
 
     protected override void Start()
     {
-        var found = TrafficRoads.FindRoad(Transform.Position, false);
+        var found = TrafficRoads.FindRoad(Transform.Position);
         if (found == null || found.Value.vertices.Length == 0)
         {
             log.Warn("Convoy " + GameObject.Name + " finds no road and places no cars.");

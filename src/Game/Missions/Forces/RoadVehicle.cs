@@ -45,7 +45,7 @@ public sealed partial class RoadVehicle : Component
         }
         yield return Wait.Frames(16);
         if (state == eRVstate.stop) yield break;
-        var found = TrafficRoads.FindRoad(Transform.Position, false);
+        var found = TrafficRoads.FindRoad(Transform.Position);
         if (found == null)
         {
             GameObject.Destroy(this);

@@ -47,7 +47,7 @@ public sealed class Train : Component
         }
         yield return Wait.Frames(16);
         if (state == eRVstate.stop) yield break;
-        var found = TrafficRoads.FindRoad(Transform.Position, true);
+        var found = TrafficRoads.FindRoad(Transform.Position);
         if (found == null)
         {
             GameObject.Destroy(this);
