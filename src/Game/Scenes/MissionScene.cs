@@ -25,6 +25,7 @@ public static class MissionScene
         cam.cullingMask = ~(1 << Layers.UI);
         cam.GameObject.AddComponent<PlaneCamera>();
         var ui = FlightInterface.Build(cam.GameObject);
+        Menus.FadeLook.Attach(ui.Camera);
         new GameObject("GraphicQuality").AddComponent<UI.GraphicQuality>();
         new GameObject("ButtonsAlpha").AddComponent<UI.ButtonsAlpha>();
         UI.ColorSetup.AddTo(ui.Camera, cam);
