@@ -63,6 +63,8 @@ public static class ControlMapperLook
         }
         p.restore = Button("RestoreDefaults", p.root.Transform, new Vector3(-3.4f, -4.35f, 0f), new Vector2(3f, 0.5f));
         p.cancel = Button("Cancel", p.root.Transform, new Vector3(0f, -4.35f, 0f), new Vector2(2.4f, 0.5f));
+        // Escape and the pad's back button leave the screen without keeping the changes.
+        BackOut(p.cancel.button);
         p.done = Button("Done", p.root.Transform, new Vector3(3.4f, -4.35f, 0f), new Vector2(2.4f, 0.5f));
         BuildPanel(p);
         return p;
@@ -81,6 +83,16 @@ public static class ControlMapperLook
         p.replace = Button("Replace", p.panel.Transform, new Vector3(-2.6f, -0.6f, 0f), new Vector2(2.3f, 0.5f));
         p.swap = Button("Swap", p.panel.Transform, new Vector3(0f, -0.6f, 0f), new Vector2(2.3f, 0.5f));
         p.panelCancel = Button("CancelQuestion", p.panel.Transform, new Vector3(2.6f, -0.6f, 0f), new Vector2(2.3f, 0.5f));
+        BackOut(p.panelCancel.button);
+    }
+
+    // The back key and the pad's cancel click this button of the front-most part of the screen.
+    static void BackOut(GameObject button)
+    {
+        button.AddComponent<MUI_backButton>();
+        var back = button.AddComponent<ControllerSelectable>();
+        back.action = ControllerInput.eAction.UI_Action_Cancel;
+        back.iconLocation = ControllerSelectable.eIconLocation.Left;
     }
 
     static (GameObject, TextMesh) Button(string name, Transform parent, Vector3 at, Vector2 size)
