@@ -77,7 +77,9 @@ public static class ControlMapperLook
         p.panel.SetActive(false);
         p.panelWindow = p.panel.AddComponent<ControllerSelectionWindow>();
         p.panelWindow.readsUnderRemapScreen = true;
-        var plate = Quad("Plate", p.panel.Transform, new Vector3(0f, 0f, 0.1f), new Vector2(8.6f, 2.6f), Mat("titlebar"));
+        Quad("Shade", p.panel.Transform, new Vector3(0f, 0f, 0.15f), new Vector2(8.5f, 2.5f), new Material("Unlit") { color = Shade with { A = 1f } });
+        var plate = Quad("Plate", p.panel.Transform, new Vector3(0f, 0f, 0.1f), new Vector2(8.6f, 2.6f), Mat("panel"));
+        plate.AddComponent<MUI_setup_SliceCorners>().borderScale = 0.6f;
         plate.AddComponent<BoxCollider>().size = new Vector3(1f, 1f, 0.1f);
         p.panelText = Text("", p.panel.Transform, new Vector3(0f, 0.55f, 0f), 0.24f, Ink, TextAnchor.MiddleCenter);
         p.replace = Button("Replace", p.panel.Transform, new Vector3(-2.6f, -0.6f, 0f), new Vector2(2.3f, 0.5f));
@@ -110,6 +112,15 @@ public static class ControlMapperLook
     }
 
     public static Color CellInk(bool empty) => empty ? Dim : Ink;
+
+    /// <summary>Shows a cell's text at the row size, smaller when a long control name would overflow the cell.</summary>
+    public static void SetCellText(TextMesh text, string value)
+    {
+        text.characterSize = TextSize;
+        text.text = value;
+        float width = text.MeasureWidth(value), room = CellWidth - 0.12f;
+        if (width > room) text.characterSize = TextSize * room / width;
+    }
 
     static TextMesh Text(string text, Transform parent, Vector3 at, float size, Color color, TextAnchor anchor)
     {
