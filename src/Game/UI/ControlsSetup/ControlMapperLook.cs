@@ -77,7 +77,7 @@ public static class ControlMapperLook
         p.panel.SetActive(false);
         p.panelWindow = p.panel.AddComponent<ControllerSelectionWindow>();
         p.panelWindow.readsUnderRemapScreen = true;
-        Quad("Shade", p.panel.Transform, new Vector3(0f, 0f, 0.15f), new Vector2(8.5f, 2.5f), new Material("Unlit") { color = Shade with { A = 1f } });
+        Quad("Shade", p.panel.Transform, new Vector3(0f, 0f, 0.15f), new Vector2(8.5f, 2.5f), new Material("Unlit") { color = Shade with { a = 1f } });
         var plate = Quad("Plate", p.panel.Transform, new Vector3(0f, 0f, 0.1f), new Vector2(8.6f, 2.6f), Mat("panel"));
         plate.AddComponent<MUI_setup_SliceCorners>().borderScale = 0.6f;
         plate.AddComponent<BoxCollider>().size = new Vector3(1f, 1f, 0.1f);
