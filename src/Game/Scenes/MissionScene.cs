@@ -25,6 +25,11 @@ public static class MissionScene
         cam.cullingMask = ~(1 << Layers.UI);
         cam.GameObject.AddComponent<PlaneCamera>();
         var ui = FlightInterface.Build(cam.GameObject);
+        Menus.FadeLook.Attach(ui.Camera);
+        new GameObject("GraphicQuality").AddComponent<UI.GraphicQuality>();
+        new GameObject("ButtonsAlpha").AddComponent<UI.ButtonsAlpha>();
+        UI.ColorSetup.AddTo(ui.Camera, cam);
+        UI.ColorSetup.Set(MissionGenerator.GetColorSetup());
         var mission = ui.Steering.GameObject.AddComponent<Mission>();
         var root = ui.Steering.Transform;
         mission.goalText = FlightWidgets.Text("Objectives", root, new Vector3(-3.2f, 1.45f, 0f), 0.075f, FlightWidgets.Ink, TextAnchor.UpperLeft);

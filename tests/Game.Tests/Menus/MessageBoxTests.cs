@@ -29,7 +29,7 @@ public class MessageBoxTests
         Assert.False(Button(box, 1).ActiveSelf);
         Assert.True(box.portraits[Nation + 5]!.ActiveSelf);
         Assert.Single(box.portraits, p => p!.ActiveSelf);
-        Assert.Equal(MessageBox.BoxColorStyle, ColorSetup.current);
+        Assert.Equal(MessageBox.BoxColorStyle, ColorSetup.colorStyle);
     }
 
     [Theory]
