@@ -133,6 +133,13 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
         HideSymbols();
     }
 
+    /// <summary>H hides the flight interface to look at the scene, and shows it again, while the mission is undecided.</summary>
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(Key.H) || !hiddenUIWindow || outcome != eMissionOutcome.none) return;
+        hiddenUIWindow!.SetActive(!hiddenUIWindow.ActiveSelf);
+    }
+
     /// <summary>A scene control may call in the late bomber assist: the flight is no longer alone.</summary>
     public void OnSpawnLateBomberAssist() => solo = false;
 

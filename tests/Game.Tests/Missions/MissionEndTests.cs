@@ -128,6 +128,25 @@ public class MissionEndTests
         Assert.False(Mission.instance.GetComponent<PlaneSteering>()!.ingameUI!.ActiveSelf);
     }
 
+    [Fact]
+    public void HTogglesTheHiddenInterfaceAndATapPausesIt()
+    {
+        using var game = new TestGame(SceneNames.Base);
+        FlyFromTheBase(game);
+        var ui = Mission.instance!.GetComponent<PlaneSteering>()!.ingameUI!;
+        Press(game, Key.H);
+        Assert.True(Skyrift.UI.HiddenUIWindow.IsVisible());
+        Assert.False(ui.ActiveSelf);
+        Assert.False(Mission.instance.goalText!.GameObject.ActiveSelf);
+
+        Skyrift.UI.HiddenUIWindow.instance!.OnClickCollider();
+        Assert.Equal(0f, game.Engine.Time.TimeScale);
+        Press(game, Key.H);
+        Assert.False(Skyrift.UI.HiddenUIWindow.IsVisible());
+        Assert.True(ui.ActiveSelf);
+        Assert.Equal(1f, game.Engine.Time.TimeScale);
+    }
+
     static void FlyFromTheBase(TestGame game, Action? beforeStart = null)
     {
         MissionKit.DeviceFlewBefore();
