@@ -108,11 +108,13 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
     }
 
     /// <summary>Counters of an earlier mission must not leak into this one's objectives.</summary>
-    static void ResetObjectiveCounters()
+    public static void ResetObjectiveCounters()
     {
         ConvoySetup.currentCars = ConvoySetup.maxCars = 0;
         TrainSetup.currentCars = TrainSetup.maxCars = 0;
         Factory.count = Factory.max = 0;
+        Bridge.count = 0;
+        RoadVehicle.Reset();
     }
 
     void SetBridgeParty()
@@ -152,4 +154,7 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
         var steering = GetComponent<PlaneSteering>();
         if (steering?.ingameUI) steering!.ingameUI!.SetActive(show);
     }
+
+    /// <summary>Where squadrons that enter in an area of the location appear.</summary>
+    public Vector3? GetSpawnArea(eSpawnArea type) => SpawnArea.Get(type)?.Transform.Position;
 }

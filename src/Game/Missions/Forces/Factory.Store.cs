@@ -2,12 +2,13 @@ using Skyrift.Engine;
 
 namespace Skyrift.Missions;
 
-/// <summary>Counted structures standing and at the mission start; the town and base units set them.</summary>
-public sealed partial class Factory : Component
+public sealed partial class Factory
 {
     sealed class Store { public int count, max; }
     static Store State => Runtime.Context<Store>();
 
+    /// <summary>Counted structures still standing.</summary>
     public static int count { get => State.count; set => State.count = value; }
+    /// <summary>Counted structures at the start of the mission.</summary>
     public static int max { get => State.max; set => State.max = value; }
 }

@@ -2,12 +2,13 @@ using Skyrift.Engine;
 
 namespace Skyrift.Missions;
 
-/// <summary>Cars of the mission's train still standing and at the start; the train sets them.</summary>
-public sealed partial class TrainSetup : Component
+public sealed partial class TrainSetup
 {
-    sealed class Store { public int currentCars, maxCars; }
+    sealed class Store { public int currentCars = 1, maxCars = 1; }
     static Store State => Runtime.Context<Store>();
 
+    /// <summary>Cars of the mission's train still standing.</summary>
     public static int currentCars { get => State.currentCars; set => State.currentCars = value; }
+    /// <summary>Cars of the mission's train at the start.</summary>
     public static int maxCars { get => State.maxCars; set => State.maxCars = value; }
 }
