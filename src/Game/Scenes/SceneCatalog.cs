@@ -27,6 +27,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.ControlsSetup, ControlsSetupScene.Build);
         scenes.Register(SceneNames.Base, BaseScene.Build);
         scenes.Register(SceneNames.WorldTest, WorldTestScene.Build);
+        scenes.Register(SceneNames.TownTest, TownTestScene.Build);
         scenes.Register(SceneNames.PaintTest, PaintTestScene.Build);
         scenes.Register(SceneNames.Mission, MissionScene.Build);
         scenes.Register(SceneNames.ForcesTest, ForcesTestScene.Build);

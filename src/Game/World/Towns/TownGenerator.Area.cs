@@ -3,11 +3,9 @@ using Skyrift.Engine;
 
 namespace Skyrift.World;
 
-/// <summary>
-/// The town area that the terrain flattens and the forest keeps clear: (minimum x, minimum z, maximum x,
-/// maximum z). It lies far outside every world while no town stands; the town builder writes the real one.
-/// </summary>
-public static partial class TownGenerator
+// The town area that the terrain flattens and the forest keeps clear: (minimum x, minimum z, maximum x,
+// maximum z). It lies far outside every world while no town stands; the town writes the real one.
+public sealed partial class TownGenerator
 {
     /// <summary>The area while no town exists: outside the ±8000 square of every world.</summary>
     public static readonly Vector4 FarArea = new(20000f, 20000f, 20000f, 20000f);
