@@ -17,7 +17,6 @@ public static class ForcesTestScene
 
     public static void Build(Runtime engine)
     {
-        if (!Player.IsInitialized()) BaseStandIn.NewProfile(Player.nation == eNation.num ? eNation.us : Player.nation);
         MissionScene.Build(engine);
         var go = new GameObject("MissionGenerator");
         go.AddComponent<CampaignTemplate>();
