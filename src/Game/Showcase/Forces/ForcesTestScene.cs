@@ -17,11 +17,6 @@ public static class ForcesTestScene
 
     public static void Build(Runtime engine)
     {
-        if (!Player.IsInitialized())
-        {
-            Player.SetNation(Player.nation == eNation.num ? eNation.us : Player.nation);
-            Player.ResetValues();
-        }
         MissionScene.Build(engine);
         var go = new GameObject("MissionGenerator");
         go.AddComponent<CampaignTemplate>();
