@@ -22,6 +22,10 @@ public static class SceneNames
     public const string FxTest = "FxTest";
     /// <summary>A location with its terrain, weather, sky and a bridge, and a plane flying over it.</summary>
     public const string WorldTest = "WorldTest";
+    /// <summary>A structure mission's location with its merged town and generated crowns.</summary>
+    public const string TownTest = "TownTest";
+    /// <summary>A fixed mission's train, ship formation, town units and boats under a watch camera.</summary>
+    public const string ForcesTest = "ForcesTest";
     /// <summary>The render benchmark's world (terrain, forest, houses, fighters, smoke, interface text).</summary>
     public const string RenderBench = "RenderBench";
     /// <summary>The online lobby; every fading load goes there in multiplayer.</summary>

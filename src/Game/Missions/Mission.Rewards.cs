@@ -59,6 +59,7 @@ public sealed partial class Mission
     }
 
     /// <summary>Shows the gold line in basic mode, or when the mission pays more gold than its premium part.</summary>
+    [MessageReceiver]
     public void Condition_IsBaseGoldReward(ShowWhenScriptConditionResult result) =>
         result.ret = Player.basicMode || Rewards[(int)eCash.gold] > PremiumPart;
 

@@ -108,11 +108,13 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
     }
 
     /// <summary>Counters of an earlier mission must not leak into this one's objectives.</summary>
-    static void ResetObjectiveCounters()
+    public static void ResetObjectiveCounters()
     {
         ConvoySetup.currentCars = ConvoySetup.maxCars = 0;
         TrainSetup.currentCars = TrainSetup.maxCars = 0;
         Factory.count = Factory.max = 0;
+        Bridge.count = 0;
+        RoadVehicle.Reset();
     }
 
     void SetBridgeParty()
@@ -133,6 +135,13 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
         HideSymbols();
     }
 
+    /// <summary>H hides the flight interface to look at the scene, and shows it again, while the mission is undecided.</summary>
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(Key.H) || !hiddenUIWindow || outcome != eMissionOutcome.none) return;
+        hiddenUIWindow!.SetActive(!hiddenUIWindow.ActiveSelf);
+    }
+
     /// <summary>A scene control may call in the late bomber assist: the flight is no longer alone.</summary>
     public void OnSpawnLateBomberAssist() => solo = false;
 
@@ -145,4 +154,7 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
         var steering = GetComponent<PlaneSteering>();
         if (steering?.ingameUI) steering!.ingameUI!.SetActive(show);
     }
+
+    /// <summary>Where squadrons that enter in an area of the location appear.</summary>
+    public Vector3? GetSpawnArea(eSpawnArea type) => SpawnArea.Get(type)?.Transform.Position;
 }

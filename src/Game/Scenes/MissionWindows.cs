@@ -13,7 +13,7 @@ namespace Skyrift.Scenes;
 /// </summary>
 internal static class MissionWindows
 {
-    static readonly Color Shade = new(0.06f, 0.09f, 0.14f, 0.86f), Action = new(0.22f, 0.42f, 0.66f, 0.95f),
+    static readonly Color Shade = new(0.06f, 0.09f, 0.14f, 0.94f), Action = new(0.22f, 0.42f, 0.66f, 0.95f),
         Quiet = new(0.3f, 0.34f, 0.4f, 0.95f), Gold = new(0.98f, 0.82f, 0.4f), Fail = new(1f, 0.45f, 0.35f);
     static readonly Vector2 ButtonSize = new(1.5f, 0.32f);
     static readonly string[] rewardKeys =

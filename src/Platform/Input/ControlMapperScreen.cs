@@ -32,12 +32,13 @@ public sealed class ControlMapperScreen : Component
     public event Action? Changed;
 
     /// <summary>
-    /// Whether the screen's controls take a click: not while a cell listens, and not for the release of a
-    /// mouse button that a capture took.
+    /// Whether the screen's controls take a click: not while a cell listens, not in the frame a capture
+    /// ended (the Escape or the button that ended it), and not for the release of a mouse button it took.
     /// </summary>
-    public bool TakesClicks => Capture == null && !waitMouseRelease;
+    public bool TakesClicks => Capture == null && !waitMouseRelease && captureStoppedFrame != Time.frameCount;
 
     bool waitMouseRelease;
+    int captureStoppedFrame = -1;
 
     static InputPlayer? Player => InputMapper.Current?.GetPlayer(0);
 
@@ -168,6 +169,7 @@ public sealed class ControlMapperScreen : Component
 
     void StopCapture()
     {
+        if (Capture != null) captureStoppedFrame = Time.frameCount;
         Capture = null;
         Player?.EndCapture();
     }

@@ -11,10 +11,8 @@ public class MissionEndTests
     public void AFreshDeviceSkipsTheTutorialOnItsFirstMission()
     {
         using var game = new TestGame(SceneNames.Base);
-        game.Step(3);
-        int f = game.Frame;
-        game.Script = new InputScript().Press(Key.F, f + 1).Apply;
-        var visited = new List<string>();
+        var visited = new List<string> { SceneNames.Base };
+        Tests.Menus.MenuPointer.OpenAndFlyADefenceMission(game);
         game.StepUntil("the mission scene", () => Visit(game, visited) == SceneNames.Mission, 200);
         game.StepUntil("back at the airbase", () => Visit(game, visited) == SceneNames.Base, 60);
 
@@ -130,12 +128,29 @@ public class MissionEndTests
         Assert.False(Mission.instance.GetComponent<PlaneSteering>()!.ingameUI!.ActiveSelf);
     }
 
+    [Fact]
+    public void HTogglesTheHiddenInterfaceAndATapPausesIt()
+    {
+        using var game = new TestGame(SceneNames.Base);
+        FlyFromTheBase(game);
+        var ui = Mission.instance!.GetComponent<PlaneSteering>()!.ingameUI!;
+        Press(game, Key.H);
+        Assert.True(Skyrift.UI.HiddenUIWindow.IsVisible());
+        Assert.False(ui.ActiveSelf);
+        Assert.False(Mission.instance.goalText!.GameObject.ActiveSelf);
+
+        Skyrift.UI.HiddenUIWindow.instance!.OnClickCollider();
+        Assert.Equal(0f, game.Engine.Time.TimeScale);
+        Press(game, Key.H);
+        Assert.False(Skyrift.UI.HiddenUIWindow.IsVisible());
+        Assert.True(ui.ActiveSelf);
+        Assert.Equal(1f, game.Engine.Time.TimeScale);
+    }
+
     static void FlyFromTheBase(TestGame game, Action? beforeStart = null)
     {
         MissionKit.DeviceFlewBefore();
-        game.Step(3);
-        int f = game.Frame;
-        game.Script = new InputScript().Press(Key.F, f + 1).Apply;
+        Tests.Menus.MenuPointer.OpenAndFlyADefenceMission(game);
         game.StepUntil("the mission scene", () => game.Engine.Scenes.ActiveSceneName == SceneNames.Mission, 200);
         beforeStart?.Invoke();
         game.StepUntil("the player's flight", () => PlaneSteering.planes?.Any(p => p) == true && Mission.instance!.playerPlanesCount > 0, 30);

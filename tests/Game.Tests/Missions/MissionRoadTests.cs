@@ -62,14 +62,15 @@ public class MissionRoadTests
     }
 
     [Fact]
-    public void ALocationThatNeverComesReturnsThroughTheLoader()
+    public void ALocationThatNeverComesLeavesThroughTheLoader()
     {
         using var game = new TestGame(SceneNames.Login);
         MissionKit.DeviceFlewBefore();
         game.Engine.Scenes.LoadNow(SceneNames.Mission);
         game.ExpectError("No mission location");
         var visited = new List<string>();
-        game.StepUntil("back at the airbase", () => Visit(game, visited) == SceneNames.Base, Mission.LocationWaitFrames + 200);
+        // A profile that never finished a mission goes on to the nation choice.
+        game.StepUntil("out through the loader", () => Visit(game, visited) == SceneNames.ChooseNation, Mission.LocationWaitFrames + 200);
         Assert.Contains(SceneNames.BaseLoader, visited);
         Assert.True(game.Logged("No mission location after 300 frames"));
     }
@@ -95,15 +96,14 @@ public class MissionRoadTests
     public void ExperiencedPilotsStartWithTheSunAside(eWeather weather, float heading, float shift) =>
         Assert.Equal((heading, shift), Mission.WeatherShift(weather));
 
+    /// <summary>Through the airbase menu: the briefing tab, a defence mission, the commander's briefing, then fly.</summary>
     static List<string> FlyFromTheBase(TestGame game)
     {
         MissionKit.DeviceFlewBefore();
-        game.Step(3);
-        int f = game.Frame;
-        game.Script = new InputScript().Press(Key.F, f + 1).Apply;
-        var visited = new List<string>();
+        var visited = new List<string> { game.Engine.Scenes.ActiveSceneName };
+        Tests.Menus.MenuPointer.OpenAndFlyADefenceMission(game);
         game.StepUntil("the mission scene", () => Visit(game, visited) == SceneNames.Mission, 200);
-        game.StepUntil("the player's flight", () => PlaneSteering.planes?.Any(p => p) == true && Mission.instance!.playerPlanesCount > 0, 30);
+        game.StepUntil("the player's flight", () => PlaneSteering.planes?.Any(p => p) == true && Mission.instance!.playerPlanesCount > 0, 200);
         return visited;
     }
 

@@ -107,7 +107,7 @@ public class ControlsSetupTests
     }
 
     [Fact]
-    public void ACaptureEndsAfterFiveQuietSecondsOrEscapeAndChangesNothing()
+    public void ACaptureEndsAfterFiveQuietSecondsOrEscapeAndChangesNothingAndThenEscapeLeaves()
     {
         using var game = Open(out _);
         Screen.ShowPage(ControllerKind.Keyboard);
@@ -119,7 +119,12 @@ public class ControlsSetupTests
         game.Script = new InputScript().Press(Key.Escape, game.Frame + 1).Apply;
         game.Step(2);
         Assert.Null(Screen.Capture);
+        Assert.True(Screen.IsOpen);
         Assert.Equal(new[] { "W", "LeftShift" }, Bound(ControllerKind.Keyboard, "Accelerate"));
+        // Without a capture, Escape leaves the screen.
+        game.Script = new InputScript().Press(Key.Escape, game.Frame + 2).Apply;
+        game.Step(3);
+        Assert.False(Screen.IsOpen);
     }
 
     [Fact]

@@ -7,6 +7,8 @@ public interface IHangarView
 {
     /// <summary>The plane object on show, or none outside the hangar.</summary>
     GameObject? CurrentPlaneObject { get; }
+    /// <summary>The state of the plane selected in the hangar (2: damaged), -1 when none is selected.</summary>
+    int CurrentPlaneState { get; }
 }
 
 /// <summary>The hangar in use; the airbase installs the real one.</summary>
@@ -23,5 +25,6 @@ public static class HangarViewLink
     sealed class NoHangar : IHangarView
     {
         public GameObject? CurrentPlaneObject => null;
+        public int CurrentPlaneState => -1;
     }
 }

@@ -3,14 +3,14 @@ using Skyrift.Engine;
 namespace Skyrift.UI;
 
 /// <summary>
-/// Shows its object while a named condition holds: the method <see cref="callbackFunction"/> on the components
-/// of <see cref="callbackObject"/> answers a <see cref="ShowWhenScriptConditionResult"/>. Hiding switches the
-/// object's renderers and colliders off (or deletes it), so it is neither drawn nor touchable; nested
-/// conditions keep their own parts. Checked when enabled and every 0.2 s of game time.
+/// Shows, hides or deletes its object by a named condition that a component of <see cref="callbackObject"/>
+/// answers (a method marked as a receiver, by convention "Condition_..."); no receiver means false. Hiding
+/// switches off the renderers and colliders, not the object, so it keeps running; a nested script keeps
+/// its own parts. Checked every 0.2 s of game time after <see cref="checkDelaySec"/>.
 /// </summary>
 public sealed class ShowWhenScriptCondition : Component
 {
-    public const float CheckSeconds = 0.2f;
+    const float CheckEvery = 0.2f;
 
     public GameObject? callbackObject;
     public string callbackFunction = "";
@@ -19,8 +19,8 @@ public sealed class ShowWhenScriptCondition : Component
     public float checkDelaySec;
     public float lastCheckTime;
     public bool currEnabled = true;
-    readonly List<Collider> disabledColliders = new();
-    readonly List<Renderer> disabledRenderers = new();
+    public readonly List<Collider> disabledColliders = new();
+    public readonly List<Renderer> disabledRenderers = new();
 
     protected override void Awake()
     {
@@ -35,7 +35,7 @@ public sealed class ShowWhenScriptCondition : Component
             GameObject.Destroy(GameObject);
             return;
         }
-        SwitchRemembered(true);
+        SwitchedParts.Show(disabledColliders, disabledRenderers, HiddenByAnchor);
         Apply(show);
     }
 
@@ -43,11 +43,11 @@ public sealed class ShowWhenScriptCondition : Component
 
     protected override void Update()
     {
-        if (Time.time - lastCheckTime <= CheckSeconds) return;
-        UpdateShowCondition();
+        if (Time.time - lastCheckTime > CheckEvery) UpdateShowCondition();
     }
 
-    /// <summary>Evaluates now, as the periodic check does.</summary>
+    /// <summary>Evaluates at once, as the periodic check does.</summary>
+    [MessageReceiver]
     public void UpdateShowCondition()
     {
         lastCheckTime = Time.time;
@@ -58,43 +58,20 @@ public sealed class ShowWhenScriptCondition : Component
 
     bool Evaluate()
     {
-        if (!callbackObject) return false;
+        if (!callbackObject || callbackFunction.Length == 0) return false;
         var result = new ShowWhenScriptConditionResult { param = callbackParam };
-        callbackObject!.SendMessage(callbackFunction, result);
+        callbackObject!.TrySendCall(callbackFunction, result);
         return result.ret;
     }
 
     void Apply(bool show)
     {
         currEnabled = show;
-        if (show)
-        {
-            SwitchRemembered(true);
-            return;
-        }
-        disabledColliders.Clear();
-        disabledRenderers.Clear();
-        foreach (var c in GameObject.GetComponentsInChildren<Collider>(true))
-            if (c.Enabled && Owns(c)) { c.Enabled = false; disabledColliders.Add(c); }
-        foreach (var r in GameObject.GetComponentsInChildren<Renderer>(true))
-            if (r.Enabled && Owns(r)) { r.Enabled = false; disabledRenderers.Add(r); }
+        if (show) SwitchedParts.Show(disabledColliders, disabledRenderers, HiddenByAnchor);
+        else SwitchedParts.Hide(GameObject, disabledColliders, disabledRenderers, NestedScript, false);
     }
 
-    void SwitchRemembered(bool on)
-    {
-        foreach (var c in disabledColliders)
-            if (c) c.Enabled = on;
-        foreach (var r in disabledRenderers)
-            if (r) r.Enabled = on;
-        disabledColliders.Clear();
-        disabledRenderers.Clear();
-    }
+    bool NestedScript(GameObject go) => go != GameObject && SwitchedParts.Below<ShowWhenScriptCondition>(go, GameObject);
 
-    // A part below a nested condition belongs to that condition.
-    bool Owns(Component part)
-    {
-        for (var t = part.Transform; t != null && t != Transform; t = t.Parent)
-            if (t.GameObject.GetComponent<ShowWhenScriptCondition>() != null) return false;
-        return true;
-    }
+    static bool HiddenByAnchor(Renderer r) => r.GameObject.GetComponent<MUI_setup_Anchor>() is { hideOnStart: true };
 }

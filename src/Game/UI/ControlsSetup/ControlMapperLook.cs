@@ -63,6 +63,8 @@ public static class ControlMapperLook
         }
         p.restore = Button("RestoreDefaults", p.root.Transform, new Vector3(-3.4f, -4.35f, 0f), new Vector2(3f, 0.5f));
         p.cancel = Button("Cancel", p.root.Transform, new Vector3(0f, -4.35f, 0f), new Vector2(2.4f, 0.5f));
+        // Escape and the pad's back button leave the screen without keeping the changes.
+        BackOut(p.cancel.button);
         p.done = Button("Done", p.root.Transform, new Vector3(3.4f, -4.35f, 0f), new Vector2(2.4f, 0.5f));
         BuildPanel(p);
         return p;
@@ -75,12 +77,24 @@ public static class ControlMapperLook
         p.panel.SetActive(false);
         p.panelWindow = p.panel.AddComponent<ControllerSelectionWindow>();
         p.panelWindow.readsUnderRemapScreen = true;
-        var plate = Quad("Plate", p.panel.Transform, new Vector3(0f, 0f, 0.1f), new Vector2(8.6f, 2.6f), Mat("titlebar"));
+        Quad("Shade", p.panel.Transform, new Vector3(0f, 0f, 0.15f), new Vector2(8.5f, 2.5f), new Material("Unlit") { color = Shade with { a = 1f } });
+        var plate = Quad("Plate", p.panel.Transform, new Vector3(0f, 0f, 0.1f), new Vector2(8.6f, 2.6f), Mat("panel"));
+        plate.AddComponent<MUI_setup_SliceCorners>().borderScale = 0.6f;
         plate.AddComponent<BoxCollider>().size = new Vector3(1f, 1f, 0.1f);
         p.panelText = Text("", p.panel.Transform, new Vector3(0f, 0.55f, 0f), 0.24f, Ink, TextAnchor.MiddleCenter);
         p.replace = Button("Replace", p.panel.Transform, new Vector3(-2.6f, -0.6f, 0f), new Vector2(2.3f, 0.5f));
         p.swap = Button("Swap", p.panel.Transform, new Vector3(0f, -0.6f, 0f), new Vector2(2.3f, 0.5f));
         p.panelCancel = Button("CancelQuestion", p.panel.Transform, new Vector3(2.6f, -0.6f, 0f), new Vector2(2.3f, 0.5f));
+        BackOut(p.panelCancel.button);
+    }
+
+    // The back key and the pad's cancel click this button of the front-most part of the screen.
+    static void BackOut(GameObject button)
+    {
+        button.AddComponent<MUI_backButton>();
+        var back = button.AddComponent<ControllerSelectable>();
+        back.action = ControllerInput.eAction.UI_Action_Cancel;
+        back.iconLocation = ControllerSelectable.eIconLocation.Left;
     }
 
     static (GameObject, TextMesh) Button(string name, Transform parent, Vector3 at, Vector2 size)
@@ -98,6 +112,15 @@ public static class ControlMapperLook
     }
 
     public static Color CellInk(bool empty) => empty ? Dim : Ink;
+
+    /// <summary>Shows a cell's text at the row size, smaller when a long control name would overflow the cell.</summary>
+    public static void SetCellText(TextMesh text, string value)
+    {
+        text.characterSize = TextSize;
+        text.text = value;
+        float width = text.MeasureWidth(value), room = CellWidth - 0.12f;
+        if (width > room) text.characterSize = TextSize * room / width;
+    }
 
     static TextMesh Text(string text, Transform parent, Vector3 at, float size, Color color, TextAnchor anchor)
     {

@@ -46,7 +46,7 @@ public sealed partial class ControlMapperWindow
                     badge.Name = GlyphName;
                     continue;
                 }
-                texts[s].text = mapping != null ? ControllerInput.TranslateControlKeyName(mapping.ElementName) : screen.texts.Unassigned;
+                ControlMapperLook.SetCellText(texts[s], mapping != null ? ControllerInput.TranslateControlKeyName(mapping.ElementName) : screen.texts.Unassigned);
                 texts[s].color = ControlMapperLook.CellInk(mapping == null);
             }
         }
