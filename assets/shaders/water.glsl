@@ -15,10 +15,8 @@ uniform float _WaveSpeed;
 #ifdef VERTEX
 in vec3 vertexPosition;
 out vec3 worldPos;
-out vec4 objColor;
 void main()
 {
-    objColor = instanceColor;
     vec4 world = worldPosition(vertexPosition);
     worldPos = world.xyz;
     gl_Position = u_viewProj * world;
@@ -27,7 +25,6 @@ void main()
 
 #ifdef FRAGMENT
 in vec3 worldPos;
-in vec4 objColor;
 out vec4 fragColor;
 
 vec3 ripples(float amount)
@@ -48,7 +45,7 @@ void main()
     vec3 n = ripples(0.05);
 #endif
     float fresnel = pow(1.0 - max(dot(n, toEye), 0.0), 5.0);
-    vec3 water = (_ColorWater.a > 0.0 ? _ColorWater.rgb : objColor.rgb) * (u_ambient + u_sunColor * 0.6);
+    vec3 water = (_ColorWater.a > 0.0 ? _ColorWater.rgb : _Color.rgb) * (u_ambient + u_sunColor * 0.6);
     vec3 sky = _ColorSky.a > 0.0 ? _ColorSky.rgb : u_fogColor.rgb;
     if (_SkyCubeOn > 0.0) sky = mix(sky, texture(_SkyCube, reflect(-toEye, n)).rgb, 0.6);
     vec3 color = mix(water, sky, fresnel * 0.8);
