@@ -24,6 +24,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.Base, BaseStandInScene.Build);
         scenes.Register(SceneNames.WorldTest, WorldTestScene.Build);
         scenes.Register(SceneNames.PaintTest, PaintTestScene.Build);
+        scenes.Register(SceneNames.HangarTest, HangarTestScene.Build);
         scenes.Register(SceneNames.Mission, MissionScene.Build);
         scenes.Register(SceneNames.BaseLoader, MissionScene.BuildLoader);
     }

@@ -7,16 +7,18 @@ namespace Skyrift.Showcase;
 /// <summary>
 /// The stand-in airbase's controls: a new stay at the airbase on arrival, keys 1 to 3 for defence, attack and
 /// naval missions, 4 for the tutorial, 5 for the premium campaign, N for the next nation, B for the
-/// commander's briefing and F to fly the mission.
+/// commander's briefing, H for the hangar and F to fly the mission.
 /// </summary>
 public sealed class BaseStandIn : Component
 {
     TextMesh? briefing;
     TextMesh? fuel;
     TextMesh? code;
+    GameObject? hangar;
 
-    public void Show(TextMesh briefingText, TextMesh fuelText, TextMesh codeText)
+    public void Show(TextMesh briefingText, TextMesh fuelText, TextMesh codeText, GameObject hangarRoot)
     {
+        hangar = hangarRoot;
         briefing = briefingText;
         fuel = fuelText;
         code = codeText;
@@ -43,6 +45,7 @@ public sealed class BaseStandIn : Component
         else if (Input.GetKeyDown(Key.Alpha5)) Premium();
         else if (Input.GetKeyDown(Key.B)) Brief();
         else if (Input.GetKeyDown(Key.N)) NextNation();
+        else if (Input.GetKeyDown(Key.H)) hangar?.SetActive(!hangar.ActiveSelf);
         else if (Input.GetKeyDown(Key.F)) UI.MUI_click_LoadScene_Fade.LoadScane(SceneNames.Mission, 1f);
     }
 

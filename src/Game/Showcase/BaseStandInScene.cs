@@ -20,7 +20,9 @@ public static class BaseStandInScene
     public static void Build(Runtime engine)
     {
         if (!Player.IsInitialized()) BaseStandIn.NewProfile(Player.nation == eNation.num ? eNation.us : Player.nation);
-        SceneKit.InterfaceCamera(new Color(0.16f, 0.2f, 0.17f));
+        var camera = SceneKit.InterfaceCamera(new Color(0.16f, 0.2f, 0.17f));
+        new GameObject("MUI_Init").AddComponent<UI.MUI_Init>();
+        camera.GameObject.AddComponent<UI.MUI_Input>();
         SceneKit.TranslatedText("tBaseStandInTitle", new Vector3(0, 1.75f, 0), 0.16f, gold);
 
         var go = new GameObject("MissionGenerator");
@@ -40,7 +42,11 @@ public static class BaseStandInScene
         code.GameObject.AddComponent<MissionCode>();
         Left(SceneKit.TranslatedText("tBaseStandInKeys", new Vector3(-3.3f, -1.55f, 0), 0.07f, new Color(0.8f, 0.85f, 0.8f)));
         var briefing = Left(SceneKit.Text("", new Vector3(0.3f, 1.35f, 0), 0.075f, new Color(0.85f, 0.92f, 1f)));
-        go.AddComponent<BaseStandIn>().Show(briefing, fuel, code);
+        HangarLook.Build(out var hangar);
+        HangarLook.Plate(Trl.Get("tHangar"), new Vector3(2.9f, 1.75f, 0f), new Vector2(1.1f, 0.34f))
+            .AddComponent<UI.MUI_click_ShowHideObjects>().objectToShow.Add(hangar);
+        Left(SceneKit.TranslatedText("tBaseStandInHangar", new Vector3(-3.3f, -1.68f, 0), 0.07f, new Color(0.8f, 0.85f, 0.8f)));
+        go.AddComponent<BaseStandIn>().Show(briefing, fuel, code, hangar);
     }
 
     static TextMesh Left(TextMesh t)
