@@ -43,6 +43,7 @@ public static class BaseStandInScene
         Left(SceneKit.TranslatedText("tBaseStandInKeys", new Vector3(-3.3f, -1.55f, 0), 0.07f, new Color(0.8f, 0.85f, 0.8f)));
         var briefing = Left(SceneKit.Text("", new Vector3(0.3f, 1.35f, 0), 0.075f, new Color(0.85f, 0.92f, 1f)));
         HangarLook.Build(out var hangar);
+        DialogPlacement.Build(hangar);
         HangarLook.Plate(Trl.Get("tHangar"), new Vector3(2.9f, 1.75f, 0f), new Vector2(1.1f, 0.34f))
             .AddComponent<UI.MUI_click_ShowHideObjects>().objectToShow.Add(hangar);
         Left(SceneKit.TranslatedText("tBaseStandInHangar", new Vector3(-3.3f, -1.68f, 0), 0.07f, new Color(0.8f, 0.85f, 0.8f)));
