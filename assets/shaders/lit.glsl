@@ -1,5 +1,6 @@
 // Lit surfaces: texture × colour × vertex colour, sun and ambient light, a soft highlight, fog; a damaged
 // unit ("_Damage" 0..1) darkens and gathers soot patches that spread as the damage grows.
+// TOWN: houses and props, tinted by "_HueColor" (a climate's light on its towns).
 // PAINT: a plane's painted parts, the generated paint texture "_ColorTex" in place of the main texture.
 // TERRAIN: ground, the vertex colours as the base and a detail texture tiled over world x and z, no highlight.
 uniform sampler2D _MainTex;
@@ -7,6 +8,9 @@ uniform vec4 _MainTex_ST;
 uniform vec4 _Color;
 uniform float _Glossiness;
 uniform float _Damage;
+#ifdef TOWN
+uniform vec4 _HueColor;
+#endif
 #ifdef PAINT
 uniform sampler2D _ColorTex;
 #endif
@@ -75,6 +79,9 @@ void main()
     vec4 albedo = texture(_ColorTex, uv) * tint;
 #else
     vec4 albedo = texture(_MainTex, uv) * tint;
+#endif
+#ifdef TOWN
+    albedo.rgb *= _HueColor.rgb;
 #endif
 #ifndef LOW_QUALITY
     if (damage > 0.0)

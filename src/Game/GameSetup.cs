@@ -19,6 +19,7 @@ public static class GameSetup
         Flight.FlightStores.Register();
         Flight.PooledCombatEffects.Install();
         Missions.MissionGenerator.Install();
+        Missions.Tutorial.Install();
         Airbase.PaintServices.Install(engine);
     }
 

@@ -29,6 +29,28 @@ internal sealed unsafe partial class GpuMesh
         part.SubMeshLength[0] = mesh.DrawnIndexCount(0);
     }
 
+    /// <summary>Only the triangles changed, within one part's index buffer: the vertex buffers stay.</summary>
+    bool CanRewriteIndices(Mesh mesh) =>
+        uploadedVertexVersion == mesh.VertexVersion && parts.Count == 1 && mesh.SubMeshCount == 1
+        && mesh.DrawnIndexCount(0) <= parts[0].IndexCapacity && IndicesInRange(mesh);
+
+    /// <summary>Writes the new triangle order into the index buffer through a scratch array kept for the mesh.</summary>
+    void RewriteIndices(Mesh mesh)
+    {
+        var part = parts[0];
+        var tris = mesh.GetTriangles(0);
+        int n = mesh.DrawnIndexCount(0);
+        for (int i = 0; i + 2 < n; i += 3)
+        {
+            indexScratch[i] = (ushort)tris[i];
+            indexScratch[i + 1] = (ushort)tris[i + 2];
+            indexScratch[i + 2] = (ushort)tris[i + 1];
+        }
+        fixed (ushort* p = indexScratch) Rlgl.UpdateVertexBufferElements(part.Indices, p, n * 2, 0);
+        part.SubMeshLength[0] = n;
+        uploadedTriangles = tris;
+    }
+
     static void UpdateAttribute<T>(Part part, uint slot, T[] data, int count) where T : unmanaged
     {
         if (count == 0) return;

@@ -7,7 +7,8 @@ namespace Skyrift.Engine.Raylib;
 /// A mesh on the GPU: one vertex array per part of at most 65,535 vertices (Raylib draws 16-bit indices),
 /// float attributes in separate buffers (colours stay unclamped), and one index buffer per part holding every
 /// sub-mesh, each triangle's winding reversed for the z-mirrored view (see <see cref="GlMatrices"/>).
-/// Effect meshes that rewrite a pre-sized mesh each frame are updated in place.
+/// Effect meshes that rewrite a pre-sized mesh each frame are updated in place, and so is the index buffer of a
+/// mesh whose triangles alone changed.
 /// </summary>
 internal sealed unsafe partial class GpuMesh
 {
@@ -27,6 +28,8 @@ internal sealed unsafe partial class GpuMesh
 
     readonly List<Part> parts = new();
     int[]? uploadedTriangles;
+    int uploadedVertexVersion = -1;
+    ushort[] indexScratch = Array.Empty<ushort>();
 
     /// <summary>Which attributes the mesh supplies; the others take constant defaults when drawn.</summary>
     public bool HasNormals, HasColors, HasUv, HasUv2, HasTangents;
@@ -36,6 +39,11 @@ internal sealed unsafe partial class GpuMesh
         if (previous != null && previous.CanUpdate(mesh))
         {
             previous.Update(mesh);
+            return previous;
+        }
+        if (previous != null && previous.CanRewriteIndices(mesh))
+        {
+            previous.RewriteIndices(mesh);
             return previous;
         }
         previous?.Release();
@@ -97,10 +105,13 @@ internal sealed unsafe partial class GpuMesh
             ReverseWinding(indices);
             part.IndexCapacity = indices.Length;
             fixed (ushort* p = indices) part.Indices = Rlgl.LoadVertexBufferElement(p, indices.Length * 2, dynamic);
+            // Kept so a later change of the triangles alone rewrites the buffer without allocating.
+            indexScratch = indices;
             Rlgl.DisableVertexArray();
             parts.Add(part);
         }
         uploadedTriangles = mesh.GetTriangles(0);
+        uploadedVertexVersion = mesh.VertexVersion;
     }
 
     /// <summary>A triangle naming a missing vertex would read past the buffers; such a mesh is not drawn.</summary>

@@ -27,7 +27,7 @@ internal sealed class RaylibInput : IDisposable
             (Key.Minus, KeyboardKey.Minus), (Key.Equals, KeyboardKey.Equal), (Key.Comma, KeyboardKey.Comma), (Key.Period, KeyboardKey.Period),
             (Key.Slash, KeyboardKey.Slash), (Key.Semicolon, KeyboardKey.Semicolon), (Key.Apostrophe, KeyboardKey.Apostrophe),
             (Key.LeftBracket, KeyboardKey.LeftBracket), (Key.RightBracket, KeyboardKey.RightBracket), (Key.Backslash, KeyboardKey.Backslash),
-            (Key.Grave, KeyboardKey.Grave), (Key.KeypadEnter, KeyboardKey.KpEnter), (Key.KeypadPlus, KeyboardKey.KpAdd), (Key.KeypadMinus, KeyboardKey.KpSubtract),
+            (Key.Grave, KeyboardKey.Grave), (Key.KeypadEnter, KeyboardKey.KpEnter), (Key.KeypadPlus, KeyboardKey.KpAdd), (Key.KeypadMinus, KeyboardKey.KpSubtract), (Key.KeypadDivide, KeyboardKey.KpDivide), (Key.KeypadMultiply, KeyboardKey.KpMultiply),
         });
         return list.ToArray();
     }
@@ -36,6 +36,7 @@ internal sealed class RaylibInput : IDisposable
     readonly List<char> characters = new();
     readonly List<KeyboardKey> pressed = new();
     readonly QuickClicks quickClicks = new();
+    readonly GamepadIds gamepadIds = new();
     bool hadFocus = true;
 
     public void Poll(InputState state)
@@ -94,7 +95,7 @@ internal sealed class RaylibInput : IDisposable
         _ => null,
     };
 
-    static void PollGamepads(InputState state)
+    void PollGamepads(InputState state)
     {
         for (int i = 0; i < 4; i++)
         {
@@ -103,11 +104,16 @@ internal sealed class RaylibInput : IDisposable
             if (!pad.Connected)
             {
                 pad.Name = "";
+                (pad.VendorId, pad.ProductId) = (0, 0);
                 Array.Clear(pad.Buttons);
                 Array.Clear(pad.Axes);
                 continue;
             }
-            if (pad.Name == "") pad.Name = Raylib_cs.Raylib.GetGamepadName_(i);
+            if (pad.Name == "")
+            {
+                pad.Name = Raylib_cs.Raylib.GetGamepadName_(i);
+                (pad.VendorId, pad.ProductId) = gamepadIds.Of(pad.Name);
+            }
             // The engine's button numbers follow Raylib's, so they map one to one.
             for (int b = 0; b < GamepadState.ButtonCount; b++) pad.Buttons[b] = Raylib_cs.Raylib.IsGamepadButtonDown(i, (GamepadButton)b);
             int axes = Math.Min(GamepadState.AxisCount, Raylib_cs.Raylib.GetGamepadAxisCount(i));

@@ -1,7 +1,8 @@
 using Skyrift.Tools.UiTextures;
 using Skyrift.Tools.WorldGen;
 
-// Writes the height map of every location, the ground detail textures and the tree atlases under assets/textures/World (or the
+// Writes the height map of every location, the ground detail textures, the tree, house and leaf atlases and the sky's cloud and
+// flare atlases under assets/textures/World (or the
 // folder given). Deterministic: the same run writes the same bytes.
 // Run: dotnet run --project tools/WorldGen [-- OUTPUT_DIR]
 string root = RepoRoot();
@@ -19,6 +20,13 @@ Console.WriteLine("detail, rock  64 x 64");
 foreach (var (name, lower, upper) in TreeAtlas.All)
     PngWriter.Write(Path.Combine(outDir, name + ".png"), TreeAtlas.Width, TreeAtlas.Height, TreeAtlas.Pixel(lower, upper));
 Console.WriteLine($"tree atlases {TreeAtlas.Width} x {TreeAtlas.Height}");
+PngWriter.Write(Path.Combine(outDir, "houses.png"), HouseAtlas.Size, HouseAtlas.Size, HouseAtlas.Pixel);
+PngWriter.Write(Path.Combine(outDir, "leaves.png"), LeafAtlas.Width, LeafAtlas.Height, LeafAtlas.Pixel);
+Console.WriteLine($"house atlas {HouseAtlas.Size} x {HouseAtlas.Size}, leaf atlas {LeafAtlas.Width} x {LeafAtlas.Height}");
+PngWriter.Write(Path.Combine(outDir, "clouds_close.png"), SkyAtlas.CloseSize, SkyAtlas.CloseSize, SkyAtlas.Close);
+PngWriter.Write(Path.Combine(outDir, "clouds_far.png"), SkyAtlas.FarWidth, SkyAtlas.FarHeight, SkyAtlas.Far);
+PngWriter.Write(Path.Combine(outDir, "flare.png"), SkyAtlas.FlareSize, SkyAtlas.FlareSize, SkyAtlas.Flare);
+Console.WriteLine("cloud and flare atlases");
 return 0;
 
 static (float, float, float, float) Grey(float low, float range, float n)

@@ -15,5 +15,7 @@ public static class RunObjects
         if (!WorldTimeAPI.Instance) new GameObject(nameof(WorldTimeAPI)).AddComponent<WorldTimeAPI>();
         if (!GameManager.instance) new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         if (!UserDetails.Instance) new GameObject(nameof(UserDetails)).AddComponent<UserDetails>();
+        if (GameObject.FindObjectOfType<SaveWrapper>() == null) GameObject.DontDestroyOnLoad(new GameObject(nameof(SaveWrapper)).AddComponent<SaveWrapper>().GameObject);
+        TestingHelper.EnsureCreated();
     }
 }

@@ -22,6 +22,10 @@ public static class SceneNames
     public const string FxTest = "FxTest";
     /// <summary>A location with its terrain, weather, sky and a bridge, and a plane flying over it.</summary>
     public const string WorldTest = "WorldTest";
+    /// <summary>A structure mission's location with its merged town and generated crowns.</summary>
+    public const string TownTest = "TownTest";
+    /// <summary>A fixed mission's train, ship formation, town units and boats under a watch camera.</summary>
+    public const string ForcesTest = "ForcesTest";
     /// <summary>The render benchmark's world (terrain, forest, houses, fighters, smoke, interface text).</summary>
     public const string RenderBench = "RenderBench";
     /// <summary>The online lobby; every fading load goes there in multiplayer.</summary>
@@ -31,6 +35,8 @@ public static class SceneNames
     public const string UITestSecond = "UITestSecond";
     /// <summary>Dialogs, paged text, text fields and the on-screen keyboard.</summary>
     public const string UIForms = "UIForms";
+    /// <summary>The remapping screen, open from the start.</summary>
+    public const string ControlsSetup = "ControlsSetup";
     /// <summary>The plane paints: every nation in the five area presets and one custom paint record.</summary>
     public const string PaintTest = "PaintTest";
     /// <summary>The airbase with a scripted visit to the hangar, its plane list and its shop.</summary>

@@ -47,7 +47,7 @@ public sealed partial class MessageBox : Component
     {
         if (!shown) return;
         shown = false;
-        if (AirbaseMenuLink.Current.Exists()) ColorSetup.Set(0);
+        if (BaseMenu.instance) BaseMenu.RestoreColorSet();
         Radio.Stop();
     }
 

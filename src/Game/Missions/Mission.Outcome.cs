@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Text;
-using Skyrift.Airbase;
 using Skyrift.Core;
 using Skyrift.Engine;
 using Skyrift.Flight;
@@ -14,11 +12,12 @@ public enum eMissionOutcome { none, completed, failed }
 public sealed partial class Mission
 {
     public const float FirstCheckSeconds = 5f, CheckSeconds = 2.1f, ObjectivesSeconds = 1.123f;
+    public const float QuestionDelaySeconds = 3f, FailDelaySeconds = 1f;
+    /// <summary>Fighters per wave of each of the two squadrons sent for the secondary objective.</summary>
+    public const int SecondaryFighters = 2;
 
     /// <summary>The one outcome of this mission; set once by completion, failure or game over.</summary>
     public eMissionOutcome outcome { get; private set; }
-    /// <summary>The reward was paid; a second claim pays nothing.</summary>
-    public bool claimed { get; private set; }
 
     /// <summary>Failed at the first failed objective; won when every destroy objective is done.</summary>
     public eTaskResult Evaluate()
@@ -49,31 +48,60 @@ public sealed partial class Mission
         }
     }
 
-    IEnumerator ShowObjectives()
-    {
-        if (IsMultiplayer) yield break;
-        stopObjectives = false;
-        while (true)
-        {
-            yield return Wait.Seconds(ObjectivesSeconds);
-            if (stopObjectives || gameOver) yield break;
-            var text = new StringBuilder();
-            foreach (var t in tasks ?? new List<Task>())
-                if (t?.GetText() is { Length: > 0 } line) text.Append("     ").Append(line).Append('\n');
-            if (goalText) goalText!.text = text.ToString();
-        }
-    }
-
     IEnumerator PrimaryCompleted()
     {
         EndFlyingTime();
         HideObjectives();
         stopObjectives = true;
-        yield return Wait.Seconds(3f);
-        if (MUI_click_LoadScene_Fade.IsLoading() || gameOver) yield break;
+        yield return Wait.Seconds(QuestionDelaySeconds);
+        if (MUI_click_LoadScene_Fade.IsLoading() || gameOver || outcome != eMissionOutcome.none) yield break;
         primaryCompleted = true;
-        if (HullManager.CountEnemy() <= 0) secondaryCompleted = true;
-        EndMission();
+        if (HullManager.CountEnemy() <= 0)
+        {
+            secondaryCompleted = true;
+            EndMission();
+            yield break;
+        }
+        CancelHiddenUiMode();
+        Press(questionButton);
+        if (Player.basicMode && questionText)
+        {
+            questionText!.text = Trl.GetFormat("tMissionQuestion_basicMode", MissionGenerator.GetSecondaryReward_basicModeGold().ToString());
+            questionText.GameObject.SendMessage("TextChanged");
+        }
+    }
+
+    /// <summary>The question window's answer to fly on: destroy every enemy left for the secondary bonus.</summary>
+    public void ContinueMission()
+    {
+        if (IsMultiplayer) return;
+        if (GameManager.instance) GameManager.instance!.missionStarted = true;
+        secondaryCompleted = false;
+        MissionGenerator.SpawnSecondaryFighters(SecondaryFighters);
+        MissionGenerator.SpawnSecondaryFighters(SecondaryFighters);
+        StartRoutine(SecondaryCheck());
+        StartRoutine(ShowSecondaryObjectives());
+    }
+
+    /// <summary>The question window's other answer: the mission ends now, without the secondary bonus.</summary>
+    public void EndWithoutSecondary() => EndMission();
+
+    IEnumerator SecondaryCheck()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(CheckSeconds);
+            if (gameOver || outcome != eMissionOutcome.none) yield break;
+            if (Evaluate() == eTaskResult.failed)
+            {
+                StartRoutine(MissionFailed());
+                yield break;
+            }
+            if (HullManager.CountEnemy() > 0) continue;
+            secondaryCompleted = true;
+            EndMission();
+            yield break;
+        }
     }
 
     IEnumerator MissionFailed()
@@ -82,17 +110,22 @@ public sealed partial class Mission
         EndFlyingTime();
         stopObjectives = true;
         HideObjectives();
-        yield return Wait.Seconds(1f);
-        if (MUI_click_LoadScene_Fade.IsLoading()) yield break;
-        Decide(eMissionOutcome.failed, reason);
+        yield return Wait.Seconds(FailDelaySeconds);
+        if (MUI_click_LoadScene_Fade.IsLoading() || !Decide(eMissionOutcome.failed)) yield break;
+        ShowFailure(reason);
     }
 
     public void EndMission()
     {
         EndFlyingTime();
-        if (MUI_click_LoadScene_Fade.IsLoading()) return;
-        if (!Decide(eMissionOutcome.completed, Trl.Get("tMissionCompleted"))) return;
+        if (MUI_click_LoadScene_Fade.IsLoading() || !Decide(eMissionOutcome.completed)) return;
         stopObjectives = true;
+        Print();
+        Radio.Stop();
+        Radio.Message(tasks?.Any(t => t?.type == eTask.protectFriend) == true ? eRadio.missionCompleteProtect : eRadio.missionCompleteAttack);
+        CloseQuestion();
+        CancelHiddenUiMode();
+        Press(completeButton);
         MUI_Sound.Play(MUI_Sound.MissionEndSound);
     }
 
@@ -102,43 +135,49 @@ public sealed partial class Mission
         HideObjectives();
     }
 
-    public void GameOver() => Decide(eMissionOutcome.failed, Trl.Get("tFailReason_PlaneDestroyed"));
-
-    /// <summary>Settles the mission in the profile, saves and leaves; only once, and only for a completed mission.</summary>
-    public void ClaimMissionReward()
+    /// <summary>Every plane is lost: the failure shows, unless the mission was already decided.</summary>
+    public void GameOver()
     {
-        if (claimed || outcome != eMissionOutcome.completed) return;
-        claimed = true;
-        log.Info("ClaimMissionReward");
-        Player.EndMission();
-        if (MissionGenerator.IsPremiumMission()) Premium.FinishedPremiumMission();
-        Premium.EndMission(solo);
-        Player.Save();
-        var user = UserDetails.Instance;
-        IOnlineServices.Current.UpdateProfilePostRequest(user?.teamMatchWon ?? 0, user?.totalKills ?? 0, user?.flyingTime ?? 0);
-        Leave();
+        if (!Decide(eMissionOutcome.failed)) return;
+        CloseQuestion();
+        ShowFailure(Trl.Get("tFailReason_PlaneDestroyed"));
+    }
+
+    /// <summary>Leaves the hidden-interface mode before a window opens.</summary>
+    public void CancelHiddenUiMode()
+    {
+        if (hiddenUIWindow && hiddenUIWindow!.ActiveSelf) hiddenUIWindow.SetActive(false);
     }
 
     /// <summary>Back to the airbase through its loader, once the outcome is shown.</summary>
     public void Leave() => MUI_click_LoadScene_Fade.LoadScane(SceneNames.BaseLoader, LeaveFadeSeconds);
 
-    bool Decide(eMissionOutcome result, string text)
+    void ShowFailure(string text)
+    {
+        CancelHiddenUiMode();
+        if (failText) failText!.text = text;
+        Press(failButton);
+    }
+
+    void CloseQuestion()
+    {
+        if (questionWindow && questionWindow!.ActiveSelf) questionWindow.SetActive(false);
+    }
+
+    bool Decide(eMissionOutcome result)
     {
         if (outcome != eMissionOutcome.none) return false;
         outcome = result;
-        if (outcomeText) outcomeText!.text = text + "\n" + Trl.Get(result == eMissionOutcome.completed ? "tMissionClaimKey" : "tMissionLeaveKey");
         return true;
+    }
+
+    static void Press(GameObject? control)
+    {
+        if (control) control!.SendMessage("Click");
     }
 
     static void EndFlyingTime()
     {
         if (GameManager.instance) GameManager.instance!.missionStarted = false;
-    }
-
-    protected override void Update()
-    {
-        if (outcome == eMissionOutcome.none || !Input.GetKeyDown(Key.Enter)) return;
-        if (outcome == eMissionOutcome.completed) ClaimMissionReward();
-        else Leave();
     }
 }

@@ -17,7 +17,12 @@ public sealed partial class Mission
         var planes = Player.GetPlanesArray() ?? Array.Empty<PlayerPlane?>();
         int i = 0;
         int tutorial = GameManager.instance ? GameManager.instance!.tutorialMissionIndex : 0;
-        if (tutorial == 1 && planes.Length > 1) SpawnPlayerPlane(planes[1], Row(i++));
+        if (IsMultiplayer)
+        {
+            foreach (var pp in planes)
+                if (pp != null && pp.isDefaultPlane) SpawnPlayerPlane(pp, Row(i++));
+        }
+        else if (tutorial == 1 && planes.Length > 1) SpawnPlayerPlane(planes[1], Row(i++));
         else if (tutorial == 2 && planes.Length > 1)
         {
             for (int k = 0; k < 2; k++)
@@ -42,11 +47,10 @@ public sealed partial class Mission
     void SpawnPlayerPlane(PlayerPlane? pp, Vector3 pos)
     {
         if (pp == null) log.Warn("The profile owns no plane; the nation's default plane flies.");
-        var plane = PlaneTemplates.Spawn(pp?.prefabID, Player.nation, pos, Quaternion.Identity);
+        var plane = IsMultiplayer && pp != null ? SpawnNetworked(pp, pos) : SpawnHere(pp, pos);
         if (plane == null) return;
         playerPlanesCount++;
         var go = plane.GameObject;
-        if (go.GetComponent<Hull>() is { } hull) hull.party = eParty.friend;
         if (pp != null)
         {
             if (pp.colorID == -1) go.SendMessage("SetColorSetup", pp.colorSetup);
@@ -54,8 +58,27 @@ public sealed partial class Mission
             go.SendMessage("SetPlayerPlane", pp);
         }
         go.SendMessage("SetPlayerTeam");
-        if (pp != null) go.SendMessage("ApplyPilots", pp);
+        if (pp != null && !IsMultiplayer) go.SendMessage("ApplyPilots", pp);
         Enter(plane);
+    }
+
+    static PlaneBody? SpawnHere(PlayerPlane? pp, Vector3 pos)
+    {
+        var plane = PlaneTemplates.Spawn(pp?.prefabID, Player.nation, pos, Quaternion.Identity);
+        if (plane?.GameObject.GetComponent<Hull>() is { } hull)
+        {
+            hull.party = eParty.friend;
+            if (hull.radarPointerMaterial) hull.radarPointerMaterial!.material.color = Color.Green;
+        }
+        return plane;
+    }
+
+    /// <summary>In a match the plane is the player's networked object, made by the match.</summary>
+    static PlaneBody? SpawnNetworked(PlayerPlane pp, Vector3 pos)
+    {
+        var plane = IMultiplayerServices.Current.CreatedController(pp, pos)?.GetComponent<PlaneBody>();
+        if (plane == null) log.Warn("The match made no plane for the player.");
+        return plane;
     }
 
     static void Enter(PlaneBody plane)

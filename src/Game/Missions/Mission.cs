@@ -21,8 +21,20 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
 
     static readonly Logger log = Log.For("Missions");
 
+    /// <summary>The objective list and one symbol per line (five lines have one).</summary>
     public TextMesh? goalText;
-    public TextMesh? outcomeText;
+    public MeshRenderer?[] goalSymbol = Array.Empty<MeshRenderer?>();
+    /// <summary>The failure window's reason.</summary>
+    public TextMesh? failText;
+    /// <summary>The completion window's nine reward lines and its premium label.</summary>
+    public TextMesh?[] reward = Array.Empty<TextMesh?>();
+    public TextMesh? textLabelPremium;
+    /// <summary>Controls that open the failure, completion and question windows when sent "Click".</summary>
+    public GameObject? failButton, completeButton, questionButton;
+    public TextMesh? questionText;
+    /// <summary>The question window itself, closed when the mission is lost while it asks.</summary>
+    public GameObject? questionWindow;
+    public GameObject? hiddenUIWindow;
     public bool primaryCompleted, solo, stopObjectives;
     public int playerPlanesCount;
     public string reason = "";
@@ -44,6 +56,7 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
         FlightServices.Mission = this;
         PlayerFlightLinks.MissionEnd = this;
         HideObjectives();
+        if (GameManager.instance && GameManager.instance!.tutorialValue == 0) StartRoutine(WaitToSkipTutorial());
     }
 
     protected override void OnDestroy()
@@ -95,11 +108,13 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
     }
 
     /// <summary>Counters of an earlier mission must not leak into this one's objectives.</summary>
-    static void ResetObjectiveCounters()
+    public static void ResetObjectiveCounters()
     {
         ConvoySetup.currentCars = ConvoySetup.maxCars = 0;
         TrainSetup.currentCars = TrainSetup.maxCars = 0;
         Factory.count = Factory.max = 0;
+        Bridge.count = 0;
+        RoadVehicle.Reset();
     }
 
     void SetBridgeParty()
@@ -117,7 +132,21 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
     public void HideObjectives()
     {
         if (goalText) goalText!.text = "";
+        HideSymbols();
     }
+
+    /// <summary>H hides the flight interface to look at the scene, and shows it again, while the mission is undecided.</summary>
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(Key.H) || !hiddenUIWindow || outcome != eMissionOutcome.none) return;
+        hiddenUIWindow!.SetActive(!hiddenUIWindow.ActiveSelf);
+    }
+
+    /// <summary>A scene control may call in the late bomber assist: the flight is no longer alone.</summary>
+    public void OnSpawnLateBomberAssist() => solo = false;
+
+    /// <summary>The tutorial counts the enemy planes shot down.</summary>
+    public void EnemyPlaneDestroyed() => Tutorial.destroyedEnemyPlanesCount++;
 
     public void ShowUI(bool show)
     {
@@ -126,5 +155,6 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
         if (steering?.ingameUI) steering!.ingameUI!.SetActive(show);
     }
 
-    public void EnemyPlaneDestroyed() { }
+    /// <summary>Where squadrons that enter in an area of the location appear.</summary>
+    public Vector3? GetSpawnArea(eSpawnArea type) => SpawnArea.Get(type)?.Transform.Position;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyrift.Core;
 using Skyrift.Engine;
 using Skyrift.Flight;
 using Skyrift.Missions;
@@ -7,12 +8,16 @@ namespace Skyrift.Scenes;
 
 /// <summary>
 /// "mission": the generated mission flown under the chase camera with the flight display, its objective list
-/// and the outcome line; and "baseLoader", the way back to the airbase.
+/// with symbols, the outcome windows and the hidden-interface overlay; and "baseLoader", the way back to the
+/// airbase. Started as the first scene, it generates the profile's next mission itself.
 /// </summary>
 public static class MissionScene
 {
     public static void Build(Runtime engine)
     {
+        RunObjects.EnsureCreated();
+        if (!Player.IsInitialized()) Player.SetNation(Player.nation == eNation.num ? eNation.us : Player.nation);
+        if (StartedDirectly(engine) && MissionGenerator.locationPrefab == null) GenerateHere();
         new GameObject("MUI_Init").AddComponent<UI.MUI_Init>();
         new GameObject("LayerMasks").AddComponent<InitiateLayerMasks>();
         new GameObject("Radar").AddComponent<Radar>();
@@ -20,12 +25,29 @@ public static class MissionScene
         cam.cullingMask = ~(1 << Layers.UI);
         cam.GameObject.AddComponent<PlaneCamera>();
         var ui = FlightInterface.Build(cam.GameObject);
+        Menus.FadeLook.Attach(ui.Camera);
+        new GameObject("GraphicQuality").AddComponent<UI.GraphicQuality>();
+        new GameObject("ButtonsAlpha").AddComponent<UI.ButtonsAlpha>();
+        UI.ColorSetup.AddTo(ui.Camera, cam);
+        UI.ColorSetup.Set(MissionGenerator.GetColorSetup());
         var mission = ui.Steering.GameObject.AddComponent<Mission>();
         var root = ui.Steering.Transform;
         mission.goalText = FlightWidgets.Text("Objectives", root, new Vector3(-3.2f, 1.45f, 0f), 0.075f, FlightWidgets.Ink, TextAnchor.UpperLeft);
         mission.goalText.alignment = TextAlignment.Left;
-        mission.outcomeText = FlightWidgets.Text("Outcome", root, new Vector3(0f, 0.5f, 0f), 0.14f, FlightWidgets.Ink, TextAnchor.MiddleCenter);
-        mission.outcomeText.alignment = TextAlignment.Center;
+        mission.goalSymbol = ObjectiveSymbols.Build(mission.goalText);
+        MissionWindows.Build(mission, root);
+        mission.hiddenUIWindow = MissionWindows.HiddenInterface(root, ui.Steering.ingameUI, mission.goalText.GameObject, ui.Banner.GameObject);
+    }
+
+    // Scenes built on this one (the forces showcase) bring their own mission.
+    static bool StartedDirectly(Runtime engine) => engine.Scenes.LoadCount == 1 && engine.Scenes.ActiveSceneName == SceneNames.Mission;
+
+    /// <summary>No airbase generated a mission before: the generator makes the profile's next one here.</summary>
+    static void GenerateHere()
+    {
+        var go = new GameObject("MissionGenerator");
+        go.AddComponent<CampaignTemplate>();
+        go.AddComponent<MissionGenerator>();
     }
 
     public static void BuildLoader(Runtime engine) => new GameObject("BaseLoader").AddComponent<BaseLoader>();

@@ -10,7 +10,10 @@ public static class SceneCatalog
     public static void RegisterAll(SceneManager scenes)
     {
         scenes.Register(SceneNames.Launcher, LauncherScene.Build);
-        scenes.Register(SceneNames.Login, PlaceholderLoginScene.Build);
+        scenes.Register(SceneNames.Login, LoginScene.Build);
+        scenes.Register(SceneNames.Menu, MenuScene.Build);
+        scenes.Register(SceneNames.ChooseNation, ChooseNationScene.Build);
+        scenes.Register(SceneNames.Intro, IntroScene.Build);
         scenes.Register(SceneNames.FlightTest, FlightTestScene.Build);
         scenes.Register(SceneNames.FlightDemo, FlightDemoScene.Build);
         scenes.Register(SceneNames.InputTest, InputTestScene.Build);
@@ -21,11 +24,14 @@ public static class SceneCatalog
         scenes.Register(SceneNames.UITest, UITestScene.Build);
         scenes.Register(SceneNames.UITestSecond, UITestSecondScene.Build);
         scenes.Register(SceneNames.UIForms, UIFormsScene.Build);
-        scenes.Register(SceneNames.Base, BaseStandInScene.Build);
+        scenes.Register(SceneNames.ControlsSetup, ControlsSetupScene.Build);
+        scenes.Register(SceneNames.Base, BaseScene.Build);
         scenes.Register(SceneNames.WorldTest, WorldTestScene.Build);
+        scenes.Register(SceneNames.TownTest, TownTestScene.Build);
         scenes.Register(SceneNames.PaintTest, PaintTestScene.Build);
         scenes.Register(SceneNames.HangarTest, HangarTestScene.Build);
         scenes.Register(SceneNames.Mission, MissionScene.Build);
+        scenes.Register(SceneNames.ForcesTest, ForcesTestScene.Build);
         scenes.Register(SceneNames.BaseLoader, MissionScene.BuildLoader);
     }
 }

@@ -9,7 +9,7 @@ public static class SceneKit
     /// <summary>An orthographic camera 2 units tall looking along +z at the origin.</summary>
     public static Camera InterfaceCamera(Color background)
     {
-        var go = GameObject.Create("InterfaceCamera", new Vector3(0, 0, -10), Quaternion.Identity);
+        var go = GameObject.Create(Core.TestingHelper.InterfaceCameraName, new Vector3(0, 0, -10), Quaternion.Identity);
         go.Tag = "MainCamera";
         var cam = go.AddComponent<Camera>();
         cam.orthographic = true;

@@ -18,6 +18,7 @@ public static class UIKit
         new GameObject("MUI_Init").AddComponent<MUI_Init>();
         camera = Scenes.SceneKit.InterfaceCamera(new Color(0.07f, 0.09f, 0.12f));
         camera.GameObject.AddComponent<MUI_Input>();
+        Menus.FadeLook.Attach(camera);
         var root = new GameObject("Interface");
         root.AddComponent<MUI_setup_Scaler>();
         camera.GameObject.AddComponent<ViewFollowsScale>().halfHeight = halfHeight;

@@ -14,6 +14,7 @@ public static class UITestSecondScene
         new GameObject("MUI_Init").AddComponent<MUI_Init>();
         var cam = Scenes.SceneKit.InterfaceCamera(new Color(0.1f, 0.08f, 0.06f));
         cam.GameObject.AddComponent<MUI_Input>();
+        Menus.FadeLook.Attach(cam);
         UIKit.Text("The second scene, loaded through the fade", new Vector3(0f, 0.6f, 0f), 0.16f, Color.White);
         var back = UIKit.Button("Back", new Vector3(0f, -0.4f, 0f), new Vector2(1.6f, 0.5f)).GameObject.AddComponent<MUI_click_LoadScene_Fade>();
         back.sceneName = SceneNames.UITest;

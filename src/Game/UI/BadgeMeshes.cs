@@ -28,6 +28,21 @@ internal static class BadgeMeshes
         return b.Build();
     }
 
+    public static Mesh Rect(float width, float height)
+    {
+        var b = new Builder();
+        b.Rect(Vector2.Zero, new Vector2(width / 2f, height / 2f), 0f);
+        return b.Build();
+    }
+
+    /// <summary>A five-pointed star, one point up.</summary>
+    public static Mesh Star(float outer, float inner)
+    {
+        var b = new Builder();
+        b.Star(outer, inner);
+        return b.Build();
+    }
+
     public static Mesh Ring(float inner, float outer)
     {
         var b = new Builder();
@@ -111,6 +126,16 @@ internal static class BadgeMeshes
             for (int i = 0; i < Segments; i++)
             {
                 int a = Add(centre + OnCircle(i, radius)), b = Add(centre + OnCircle(i + 1, radius));
+                triangles.AddRange(new[] { c, a, b });
+            }
+        }
+
+        public void Star(float outer, float inner)
+        {
+            int c = Add(Vector2.Zero);
+            for (int i = 0; i < 10; i++)
+            {
+                int a = Add(Corner(i, 10, i % 2 == 0 ? outer : inner, 0f)), b = Add(Corner(i + 1, 10, i % 2 == 0 ? inner : outer, 0f));
                 triangles.AddRange(new[] { c, a, b });
             }
         }

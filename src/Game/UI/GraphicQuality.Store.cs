@@ -2,7 +2,7 @@ using Skyrift.Engine;
 
 namespace Skyrift.UI;
 
-static partial class GraphicQuality
+public sealed partial class GraphicQuality
 {
     /// <summary>The class-level values of one engine: made on first use, gone with the engine.</summary>
     sealed class Store

@@ -57,6 +57,8 @@ internal sealed class TemplateNode
     public List<TemplateComponent> Components = new();
     public List<TemplateNode> Children = new();
     public int Line;
+    /// <summary>Built on a fragment: the scene references below it are paths from this node, as in the fragment.</summary>
+    public bool ReferenceRoot;
 }
 
 internal sealed class TemplateComponent

@@ -11,15 +11,16 @@ internal static class TemplateBuilder
     {
         var engine = Runtime.Current ?? throw new InvalidOperationException("No engine is running.");
         using var build = engine.BeginBuild();
-        var built = new List<(TemplateNode Node, GameObject Go)>();
-        var root = CreateTree(engine, template.Root, null, built);
+        var built = new List<(TemplateNode Node, GameObject Go, GameObject Root)>();
+        var root = CreateTree(engine, template.Root, null, null, built);
         if (parent != null) root.Transform.SetParent(parent, false);
         root.Transform.Position = position;
         root.Transform.Rotation = rotation;
 
-        GameObject? Resolve(string path) => path is "" or "." ? root : root.Transform.Find(path)?.GameObject;
-        foreach (var (node, go) in built)
+        foreach (var (node, go, from) in built)
         {
+            // A child built on a fragment names its objects from itself, as the fragment does.
+            GameObject? Resolve(string path) => path is "" or "." ? from : from.Transform.Find(path)?.GameObject;
             for (int i = 0; i < node.Components.Count; i++)
             {
                 var authored = node.Components[i];
@@ -36,14 +37,16 @@ internal static class TemplateBuilder
                 }
             }
         }
-        foreach (var (node, go) in built)
+        foreach (var (node, go, _) in built)
             if (!node.Active) go.SetActive(false);
         return root;
     }
 
-    static GameObject CreateTree(Runtime engine, TemplateNode node, Transform? parent, List<(TemplateNode, GameObject)> built)
+    static GameObject CreateTree(Runtime engine, TemplateNode node, Transform? parent, GameObject? referenceRoot,
+        List<(TemplateNode, GameObject, GameObject)> built)
     {
         var go = new GameObject(engine, node.Name);
+        if (referenceRoot == null || node.ReferenceRoot) referenceRoot = go;
         if (node.Tag != null) go.Tag = node.Tag;
         if (node.Layer is YamlScalarNode ls) go.Layer = Math.Max(0, TemplateValues.ParseLayer(ls.Value));
         if (parent != null) go.Transform.SetParent(parent, false);
@@ -56,8 +59,8 @@ internal static class TemplateBuilder
             // Validation rejects unknown types, so this only guards hand-built nodes.
             go.AddComponent(type != null ? (Component)Activator.CreateInstance(type)! : new MissingComponent { TypeName = authored.TypeName });
         }
-        built.Add((node, go));
-        foreach (var child in node.Children) CreateTree(engine, child, go.Transform, built);
+        built.Add((node, go, referenceRoot));
+        foreach (var child in node.Children) CreateTree(engine, child, go.Transform, referenceRoot, built);
         return go;
     }
 }

@@ -90,6 +90,7 @@ internal static class TemplateParser
             Rotation = derived.Rotation ?? parent.Rotation,
             Scale = derived.Scale ?? parent.Scale,
             Line = derived.Line,
+            ReferenceRoot = derived.ReferenceRoot || parent.ReferenceRoot,
         };
         foreach (var pc in parent.Components)
             result.Components.Add(new TemplateComponent { TypeName = pc.TypeName, Fields = new(pc.Fields), Line = pc.Line });
@@ -137,7 +138,7 @@ internal static class TemplateParser
                 if (error != null) errors.Add($"{file}:{value.Start.Line}: {comp.TypeName}.{field}: {error}");
             }
         }
-        foreach (var child in node.Children) ValidateNode(root, child, file, errors);
+        foreach (var child in node.Children) ValidateNode(child.ReferenceRoot ? child : root, child, file, errors);
     }
 
     public static TemplateNode? FindNode(TemplateNode root, string path)

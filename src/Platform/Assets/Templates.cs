@@ -133,7 +133,9 @@ public static class Templates
             ResolveUses(child, rel, errors, chain);
             if (child.Use == null) continue;
             var fragment = Load(Normalize(child.Use), errors, chain, $"{rel}:{child.UseLine}: fragment");
-            if (fragment != null) node.Children[i] = TemplateParser.Merge(fragment.Root, child);
+            if (fragment == null) continue;
+            node.Children[i] = TemplateParser.Merge(fragment.Root, child);
+            node.Children[i].ReferenceRoot = true;
         }
     }
 }

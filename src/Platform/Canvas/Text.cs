@@ -16,14 +16,24 @@ public sealed class Text : Graphic
     public TextAnchor alignment { get => place; set { place = value; SetDirty(); } }
     public Font font => Font.Default;
 
+    /// <summary>The size a text takes at this element's font size, in reference pixels (before the canvas scale).</summary>
+    public Vector2 PreferredSize(string candidate)
+    {
+        var box = TextLayout.Layout(candidate ?? "", Style, null);
+        return new Vector2(box.Size.X, box.Size.Y);
+    }
+
+    public float preferredWidth => PreferredSize(content).X;
+    public float preferredHeight => PreferredSize(content).Y;
+
+    TextStyle Style => new(font, 10, size, 1f, place, (int)place % 3 == 0 ? TextAlignment.Left : (int)place % 3 == 1 ? TextAlignment.Center : TextAlignment.Right, 4f);
+
     internal override Material Material => material ??= new Material("CanvasText") { mainTexture = font.Atlas };
 
     protected override void Rebuild(Vector4 r, float groupAlpha)
     {
-        var lineAlign = (int)place % 3 == 0 ? TextAlignment.Left : (int)place % 3 == 1 ? TextAlignment.Center : TextAlignment.Right;
         // At font size 10 the character size is the em in our units.
-        var style = new TextStyle(font, 10, size, 1f, place, lineAlign, 4f);
-        builder.Build(content, style, color.WithAlpha(color.a * groupAlpha));
+        builder.Build(content, Style, color.WithAlpha(color.a * groupAlpha));
         var point = AnchorPoint(r);
         var v = builder.Mesh.Vertices;
         for (int i = 0; i < v.Length; i++) v[i] += new Vector3(point, 0f);

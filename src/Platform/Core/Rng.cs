@@ -62,6 +62,17 @@ public static class Rng
         return (int)(min + (long)(NextUInt() % span));
     }
 
+    /// <summary>A uniformly random direction.</summary>
+    public static System.Numerics.Vector3 OnUnitSphere()
+    {
+        while (true)
+        {
+            var v = InsideUnitSphere();
+            float l = v.Length();
+            if (l > 0.0001f) return v / l;
+        }
+    }
+
     /// <summary>A point inside the unit sphere.</summary>
     public static System.Numerics.Vector3 InsideUnitSphere()
     {

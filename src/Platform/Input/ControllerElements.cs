@@ -13,7 +13,7 @@ public static class ControllerElements
     {
         [Key.Minus] = "-", [Key.Equals] = "=", [Key.Comma] = ",", [Key.Period] = ".", [Key.Slash] = "/",
         [Key.Semicolon] = ";", [Key.Apostrophe] = "'", [Key.LeftBracket] = "[", [Key.RightBracket] = "]",
-        [Key.Backslash] = "\\", [Key.Grave] = "`", [Key.KeypadPlus] = "Keypad +", [Key.KeypadMinus] = "Keypad -",
+        [Key.Backslash] = "\\", [Key.Grave] = "`", [Key.KeypadPlus] = "Keypad +", [Key.KeypadMinus] = "Keypad -", [Key.KeypadDivide] = "Keypad /", [Key.KeypadMultiply] = "Keypad *",
     };
 
     static readonly Dictionary<GamepadElement, string> padNames = new()

@@ -17,6 +17,10 @@ public sealed class GamepadState
     public const int AxisCount = 6;
 
     public string Name { get; set; } = "";
+    /// <summary>The USB vendor id the system reports for the pad; 0 when unknown.</summary>
+    public int VendorId { get; set; }
+    /// <summary>The USB product id; 0 when unknown.</summary>
+    public int ProductId { get; set; }
     public bool Connected { get; set; }
     public bool[] Buttons { get; } = new bool[ButtonCount];
     public bool[] PreviousButtons { get; } = new bool[ButtonCount];

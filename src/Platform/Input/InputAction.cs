@@ -15,4 +15,6 @@ public sealed class InputAction
     public string positiveName = "";
     /// <summary>The name of the negative direction of an axis; empty for buttons.</summary>
     public string negativeName = "";
+    /// <summary>Actions of different groups may share an element without a conflict (a button that fires in flight and confirms in menus).</summary>
+    public InputActionGroup group = InputActionGroup.Flight;
 }

@@ -11,3 +11,6 @@ public enum InputActionKind { Axis, Button }
 /// A button bound to an axis action pushes it to +1 (Positive) or -1 (Negative).
 /// </summary>
 public enum AxisRange { Full, Positive, Negative }
+
+/// <summary>The families of actions that are used at the same time; an element may serve one action of each.</summary>
+public enum InputActionGroup { Flight, Interface }

@@ -13,6 +13,7 @@ public sealed class InputMapper
     readonly List<InputAction> actions;
     readonly Dictionary<string, int> actionIndex = new(StringComparer.Ordinal);
     readonly List<GamepadNameRule> gamepadNames;
+    readonly List<GamepadIdRule> gamepadIds;
     readonly InputPlayer player;
     bool running = true;
 
@@ -23,6 +24,7 @@ public sealed class InputMapper
         for (int i = 0; i < actions.Count; i++)
             if (!actionIndex.TryAdd(actions[i].name, i)) log.Error($"Input action '{actions[i].name}' is defined twice; the first counts.");
         gamepadNames = setup.gamepadNames.Where(ValidRule).ToList();
+        gamepadIds = setup.gamepadIds.Where(ValidRule).ToList();
         DefaultMaps = setup.maps.Select(m => m.Copy()).ToList();
         foreach (var map in DefaultMaps) Resolve(map, strict: true);
         player = new InputPlayer(this, 0);
@@ -47,9 +49,19 @@ public sealed class InputMapper
     /// <summary>The player of an id; this game has the one player 0.</summary>
     public InputPlayer? GetPlayer(int id) => id == 0 ? player : null;
 
-    /// <summary>The kind of a gamepad from the name its driver reports.</summary>
-    public GamepadKind IdentifyGamepad(string padName)
+    /// <summary>
+    /// The kind of a gamepad: by its USB vendor and product ids when the backend knows them (0 when not),
+    /// the exact product first and then the vendor's own layout, else by the name its driver reports.
+    /// </summary>
+    public GamepadKind IdentifyGamepad(string padName, int vendorId = 0, int productId = 0)
     {
+        if (vendorId != 0)
+        {
+            foreach (var rule in gamepadIds)
+                if (rule.VendorId == vendorId && rule.ProductId == productId) return GamepadKinds.Find(rule.kind)!;
+            foreach (var rule in gamepadIds)
+                if (rule.VendorId == vendorId && rule.ProductId < 0) return GamepadKinds.Find(rule.kind)!;
+        }
         foreach (var rule in gamepadNames)
             if (rule.Matches(padName ?? "")) return GamepadKinds.Find(rule.kind)!;
         return GamepadKinds.Generic;
@@ -100,6 +112,13 @@ public sealed class InputMapper
         m.elementIsAxis = ControllerElements.IsAxis(map.controller, m.elementId);
         m.elementName = ControllerElements.DisplayName(map.controller, m.elementId);
         return true;
+    }
+
+    static bool ValidRule(GamepadIdRule rule)
+    {
+        if (GamepadKinds.Find(rule.kind) != null && rule.Parse()) return true;
+        log.Error($"Gamepad id rule '{rule.vendor}:{rule.product}' is not a hexadecimal vendor and product id of a known kind ('{rule.kind}').");
+        return false;
     }
 
     static bool ValidRule(GamepadNameRule rule)

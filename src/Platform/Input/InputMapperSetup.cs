@@ -2,7 +2,7 @@ namespace Skyrift.Engine;
 
 /// <summary>
 /// The input-mapping service's set-up as data: the actions, the default controller map of each controller
-/// kind, and the table that tells gamepad kinds apart by their names. Coming into being installs the
+/// kind, and the tables that tell gamepad kinds apart by their USB ids and their names. Coming into being installs the
 /// service on the engine (unless one runs already); destroying it shuts its service down.
 /// </summary>
 public sealed class InputMapperSetup : Component
@@ -11,6 +11,8 @@ public sealed class InputMapperSetup : Component
     public List<InputAction> actions = new();
     /// <summary>The default bindings, one map per controller kind.</summary>
     public List<ControllerMap> maps = new();
+    /// <summary>Gamepad identification by USB vendor and product id, tried before the names.</summary>
+    public List<GamepadIdRule> gamepadIds = new();
     /// <summary>Gamepad identification rules, tried in order; no match is a generic pad.</summary>
     public List<GamepadNameRule> gamepadNames = new();
 

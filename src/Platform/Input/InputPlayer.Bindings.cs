@@ -51,15 +51,6 @@ public sealed partial class InputPlayer
         Prefs.Save();
     }
 
-    /// <summary>Back to the packaged bindings; the saved record is removed.</summary>
-    public void RestoreDefaultBindings()
-    {
-        maps.Clear();
-        maps.AddRange(mapper.DefaultMaps.Select(m => m.Copy()));
-        Prefs.DeleteKey(BindingsKey);
-        Prefs.Save();
-    }
-
     ControllerMap? MapOf(ControllerKind kind) => maps.Find(m => m.controller == kind);
 
     void LoadBindings()

@@ -14,11 +14,12 @@ public sealed partial class InputPlayer
         for (int i = 0; i < pads.Count; i++)
         {
             if (!pads[i].Connected || HasJoystick(i)) continue;
-            var kind = mapper.IdentifyGamepad(pads[i].Name);
+            var kind = mapper.IdentifyGamepad(pads[i].Name, pads[i].VendorId, pads[i].ProductId);
             int at = 0;
             while (at < joysticks.Count && joysticks[at].Index < i) at++;
             joysticks.Insert(at, new InputJoystick(mapper.Engine, i, pads[i].Name, kind));
-            log.Info($"Gamepad {i} '{pads[i].Name}' connected as {kind.Name}.");
+            string ids = pads[i].VendorId != 0 ? $" ({pads[i].VendorId:x4}:{pads[i].ProductId:x4})" : "";
+            log.Info($"Gamepad {i} {LogText.Quote(pads[i].Name)}{ids} connected as {kind.Name}.");
         }
     }
 

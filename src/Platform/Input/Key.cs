@@ -9,5 +9,5 @@ public enum Key
     Up, Down, Left, Right, PageUp, PageDown, Home, End, Insert, Delete,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
     Minus, Equals, Comma, Period, Slash, Semicolon, Apostrophe, LeftBracket, RightBracket, Backslash, Grave,
-    KeypadEnter, KeypadPlus, KeypadMinus,
+    KeypadEnter, KeypadPlus, KeypadMinus, KeypadDivide, KeypadMultiply,
 }

@@ -33,6 +33,9 @@ public sealed class MessageDispatcher
         return received;
     }
 
+    /// <summary>A call named by data whose receiver may be missing (a condition nobody answers): marked methods only, no log.</summary>
+    public int TrySendCall(GameObject target, string name, object? argument) => SendTo(target, name, argument, true);
+
     public int Broadcast(GameObject target, string name, object? argument, bool requireReceiver)
     {
         int received = BroadcastTo(target, name, argument);
@@ -144,6 +147,9 @@ public sealed partial class GameObject
 
     /// <summary>A call named by data: only marked receivers, and a missing one is logged.</summary>
     public void SendCall(string name, object? argument = null) => Engine.Messages.SendCall(this, name, argument);
+
+    /// <summary>A call named by data that may have no receiver; returns how many components received it.</summary>
+    public int TrySendCall(string name, object? argument = null) => Engine.Messages.TrySendCall(this, name, argument);
 
     /// <summary>Calls the named method on this object and all its active children.</summary>
     public void BroadcastMessage(string name, object? argument = null, bool requireReceiver = false) =>

@@ -2,7 +2,7 @@ using System.Numerics;
 using Skyrift.Airbase;
 using Skyrift.Core;
 using Skyrift.Flight;
-using Skyrift.Showcase;
+using Skyrift.Scenes;
 using static Skyrift.Tests.Airbase.HangarTestKit;
 
 namespace Skyrift.Tests.Airbase;
@@ -202,7 +202,7 @@ public class HangarPanelTests
         using var game = Base();
         var stand = PlayerPlanes.currentPlane!.GetComponent<PlaneStand>()!;
         Assert.True(stand.angle < 0f, "nose up on the tail wheel");
-        Assert.Equal(20f + stand.y, stand.Transform.Position.Y, 3);
+        Assert.Equal(Stand.hangarPos!.Position.Y + stand.y, stand.Transform.Position.Y, 3);
         stand.RestorePositionOnMission();
         Assert.Equal(stand.y + 20.3f, stand.Transform.Position.Y, 3);
         stand.RestorePosition();
@@ -220,7 +220,7 @@ public class HangarPanelTests
         {
             var info = PlaneTemplates.Info(id);
             Assert.True(info.SeatRoles.Count <= PlayerPlane.MaxSeats, $"{id} has more than {PlayerPlane.MaxSeats} crew seats");
-            Assert.True(info.SortieFuelByLoadout.Count + 1 <= HangarLook.LoadoutButtons, $"{id} has more loadouts than the hangar has buttons");
+            Assert.True(info.SortieFuelByLoadout.Count + 1 <= BaseScene.LoadoutButtons, $"{id} has more loadouts than the hangar has buttons");
         }
     }
 }

@@ -1,6 +1,6 @@
 using Skyrift.Airbase;
 using Skyrift.Core;
-using Skyrift.Showcase;
+using Skyrift.Scenes;
 
 namespace Skyrift.Tests.Airbase;
 
@@ -11,7 +11,8 @@ internal static class HangarTestKit
     {
         var game = new TestGame(dataDir: dataDir);
         Player.SetAdvancedMode(advanced);
-        BaseStandIn.NewProfile(nation);
+        Player.SetNation(nation);
+        Player.ResetValues();
         game.Engine.Scenes.LoadNow(SceneNames.Base);
         game.Step(5);
         Stand.GetComponent<HangarModes>()!.Hangar!.SetActive(true);

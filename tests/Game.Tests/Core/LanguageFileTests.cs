@@ -48,7 +48,7 @@ public class LanguageFileTests
         game.Engine.Scenes.LoadNow(SceneNames.Login);
         game.Step();
         var texts = GameObject.FindObjectsOfType<TextMesh>().Select(t => t.text).ToList();
-        Assert.Contains("Der Anmeldebildschirm ist noch nicht fertig.", texts);
+        Assert.Contains("Flügel über einer Welt im Krieg", texts);
         Assert.Contains("SKYRIFT", texts);
     }
 

@@ -12,7 +12,7 @@ public class RunStateTests
         var user = UserDetails.Instance!;
         manager.isMultiplayer = true;
         manager.campaignMode = CampaignMode.Naval;
-        user.UserName = "Ace";
+        user.currentRank = "Ace";
         game.StepUntil("login scene", () => game.Engine.Scenes.ActiveSceneName == SceneNames.Login, 40);
         game.Step();
         Assert.Same(manager, GameManager.instance);
@@ -20,7 +20,7 @@ public class RunStateTests
         Assert.True(manager && user && GameConfig.instance && WorldTimeAPI.Instance);
         Assert.True(manager.isMultiplayer);
         Assert.Equal(CampaignMode.Naval, manager.campaignMode);
-        Assert.Equal("Ace", user.UserName);
+        Assert.Equal("Ace", user.currentRank);
     }
 
     [Fact]

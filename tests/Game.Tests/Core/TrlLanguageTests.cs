@@ -160,14 +160,14 @@ public class TrlLanguageTests
     {
         using var game = new TestGame(SceneNames.Login);
         game.Step();
-        var line = GameObject.FindObjectsOfType<TextMesh>().Single(t => t.GetComponent<Translate>()!.oryginalText == "tLoginNotBuilt");
-        Assert.Equal(EnglishLine, line.text);
-        Downloaded("DE", "tLoginNotBuilt = Neu geladen");
+        var line = GameObject.FindObjectsOfType<TextMesh>().Single(t => t.GetComponent<Translate>()?.oryginalText == "tGameTagline");
+        Assert.Equal("Wings over a world at war", line.text);
+        Downloaded("DE", "tGameTagline = Neu geladen");
         Trl.SetDownloadedLanguage("DE", false);
         Assert.Equal("Neu geladen", line.text);
         Assert.NotEqual("DE", Prefs.GetString("Language"));
         Trl.Reload();
-        Assert.Equal("Neu geladen", Trl.Get("tLoginNotBuilt"));
+        Assert.Equal("Neu geladen", Trl.Get("tGameTagline"));
         Assert.True(game.Logged("Trl.Reload()"));
     }
 

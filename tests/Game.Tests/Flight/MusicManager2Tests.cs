@@ -34,10 +34,9 @@ public class MusicManager2Tests
         Volumes(music: 1f);
         var music = Music(eMusic.inbase, fiveLongSongs);
         game.Step(130);
+        game.Engine.Scenes.LoadNow(SceneNames.Login);
         var fade = new HalfwayFade { Opacity = 0.9f };
         ScreenFadeLink.Current = fade;
-
-        game.Engine.Scenes.LoadNow(SceneNames.Login);
         var newcomer = Music(eMusic.battle, fiveLongSongs);
         game.Step(1);
         Assert.True(newcomer.GameObject == null, "the second music object removes itself");

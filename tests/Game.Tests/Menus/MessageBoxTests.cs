@@ -29,7 +29,7 @@ public class MessageBoxTests
         Assert.False(Button(box, 1).ActiveSelf);
         Assert.True(box.portraits[Nation + 5]!.ActiveSelf);
         Assert.Single(box.portraits, p => p!.ActiveSelf);
-        Assert.Equal(MessageBox.BoxColorStyle, ColorSetup.current);
+        Assert.Equal(MessageBox.BoxColorStyle, ColorSetup.colorStyle);
     }
 
     [Theory]
@@ -60,6 +60,19 @@ public class MessageBoxTests
     }
 
     [Fact]
+    public void ClosingInTheAirbaseGivesTheFrameItsColourStyleBack()
+    {
+        using var game = new TestGame();
+        var menu = new GameObject("BaseMenu").AddComponent<BaseMenu>();
+        menu.areaType = 2;
+        var box = MessageBoxLook.Build();
+        MessageBox.Show("Welcome back.");
+        Assert.Equal(MessageBox.BoxColorStyle, ColorSetup.colorStyle);
+        Button(box, 0).SendMessage("Click");
+        Assert.Equal(Skyrift.Missions.MissionGenerator.GetColorSetup(2), ColorSetup.colorStyle);
+    }
+
+    [Fact]
     public void WithoutABoxTheShowOperationsSayItAndShowNothing()
     {
         using var game = new TestGame();
@@ -85,5 +98,17 @@ public class ShowMessageBoxTests
         Assert.Equal(Trl.Get("tNoGoldWarning") + "\n\n", box.tm!.text);
         int nation = Player.nation < eNation.num ? (int)Player.nation : 0;
         Assert.True(box.portraits[group + nation]!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ThePlaneDescriptionWithoutAPlaneOnTheStandSaysSoAndOpensNothing()
+    {
+        using var game = new TestGame();
+        MessageBoxLook.Build();
+        var button = new GameObject("About").AddComponent<ShowMessageBox>();
+        button.plane = true;
+        button.SendMessage("Click");
+        Assert.False(MessageBox.IsOpen());
+        Assert.True(game.Logged("no plane on the hangar stand"));
     }
 }

@@ -1,19 +1,21 @@
 namespace Skyrift.Tests.Missions;
 
-/// <summary>Small content folders that break the mission rules on purpose.</summary>
+/// <summary>Small folders the mission tests read: broken content and saved players, found up from the test binaries.</summary>
 internal static class MissionFixtures
 {
-    /// <summary>One campaign and two nations, each with its faults; found up from the test binaries.</summary>
-    public static string Broken
+    /// <summary>One campaign and two nations, each with its faults.</summary>
+    public static string Broken => Find(Path.Combine("tests", "Game.Tests", "Missions", "BrokenContent"));
+
+    /// <summary>A data folder of a device that entered a mission before, with a new United States profile.</summary>
+    public static string NewUs => Find(Path.Combine("tests", "Game.Tests", "Fixtures", "new-us"));
+
+    static string Find(string relative)
     {
-        get
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
         {
-            for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            {
-                var candidate = Path.Combine(d.FullName, "tests", "Game.Tests", "Missions", "BrokenContent");
-                if (Directory.Exists(candidate)) return candidate;
-            }
-            throw new DirectoryNotFoundException("BrokenContent fixture");
+            var candidate = Path.Combine(d.FullName, relative);
+            if (Directory.Exists(candidate)) return candidate;
         }
+        throw new DirectoryNotFoundException(relative);
     }
 }

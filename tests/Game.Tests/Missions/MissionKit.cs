@@ -21,6 +21,14 @@ internal static class MissionKit
         Player.finishedMissions = finished;
     }
 
+    /// <summary>This device entered a mission before, so the next entry flies instead of skipping the tutorial.</summary>
+    public static void DeviceFlewBefore()
+    {
+        Prefs.SetInt(Mission.TutorialIndexKey, 1);
+        // A run state made before this read the fresh device's value already.
+        if (GameManager.instance) GameManager.instance!.tutorialValue = 1;
+    }
+
     /// <summary>Everything a seed decides about the generated mission, as one line.</summary>
     public static string Signature() =>
         $"C{MissionGenerator.campaignID} M{string.Join(",", MissionGenerator.missionID)} K{MissionGenerator.countryID} " +

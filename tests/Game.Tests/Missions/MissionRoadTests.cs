@@ -17,13 +17,18 @@ public class MissionRoadTests
         int finished = Player.finishedMissions;
         int gold = Player.GetCash(eCash.gold);
 
-        game.StepUntil("the mission is won", () => DestroyTheEnemies() && Mission.instance?.outcome == eMissionOutcome.completed, 1500);
-        Assert.Equal(Trl.Get("tMissionCompleted"), Mission.instance!.outcomeText!.text.Split('\n')[0]);
+        game.StepUntil("the mission is won", () => DestroyTheEnemies() && Window("CompleteWindow").ActiveSelf, 1500);
+        Assert.Equal(eMissionOutcome.completed, Mission.instance!.outcome);
         Assert.True(Mission.secondaryCompleted);
+        // No enemy was left, so the secondary bonus joins what the claim pays.
+        Assert.Equal((MissionGenerator.reward[(int)eCash.silver] - Mission.SecondarySilver).ToString(), Mission.instance.reward[Mission.SilverLine]!.text);
+        Assert.Equal("50", Mission.instance.reward[Mission.SecondaryLine]!.text);
         int reward = MissionGenerator.reward[(int)eCash.gold];
 
         int f = game.Frame;
         game.Script = new InputScript().Press(Key.Enter, f + 1).Press(Key.Enter, f + 3).Apply;
+        game.Step(4);
+        Mission.instance!.ClaimMissionReward();
         Back(game, visited);
 
         Assert.Equal(finished + 1, Player.finishedMissions);
@@ -42,8 +47,9 @@ public class MissionRoadTests
 
         foreach (var plane in GameObject.FindObjectsOfType<PlaneBody>())
             if (plane.GetComponent<Hull>()?.party == eParty.friend) GameObject.Destroy(plane.GameObject);
-        game.StepUntil("the mission is lost", () => Mission.instance?.outcome == eMissionOutcome.failed, 600);
-        Assert.StartsWith(Trl.Get("tFailReason_PlaneDestroyed"), Mission.instance!.outcomeText!.text);
+        game.StepUntil("the mission is lost", () => Window("FailWindow").ActiveSelf, 600);
+        Assert.Equal(eMissionOutcome.failed, Mission.instance!.outcome);
+        Assert.Equal(Trl.Get("tFailReason_PlaneDestroyed"), Mission.instance.failText!.text);
         Assert.True(Mission.gameOver);
 
         int f = game.Frame;
@@ -56,12 +62,15 @@ public class MissionRoadTests
     }
 
     [Fact]
-    public void ALocationThatNeverComesReturnsThroughTheLoader()
+    public void ALocationThatNeverComesLeavesThroughTheLoader()
     {
-        using var game = new TestGame(SceneNames.Mission);
+        using var game = new TestGame(SceneNames.Login);
+        MissionKit.DeviceFlewBefore();
+        game.Engine.Scenes.LoadNow(SceneNames.Mission);
         game.ExpectError("No mission location");
         var visited = new List<string>();
-        game.StepUntil("back at the airbase", () => Visit(game, visited) == SceneNames.Base, Mission.LocationWaitFrames + 200);
+        // A profile that never finished a mission goes on to the nation choice.
+        game.StepUntil("out through the loader", () => Visit(game, visited) == SceneNames.ChooseNation, Mission.LocationWaitFrames + 200);
         Assert.Contains(SceneNames.BaseLoader, visited);
         Assert.True(game.Logged("No mission location after 300 frames"));
     }
@@ -70,6 +79,7 @@ public class MissionRoadTests
     public void ObjectiveCountersOfAnEarlierMissionDoNotLeak()
     {
         using var game = new TestGame(SceneNames.Base);
+        MissionKit.DeviceFlewBefore();
         game.Step(3);
         Factory.count = Factory.max = 7;
         TrainSetup.currentCars = ConvoySetup.maxCars = 4;
@@ -86,14 +96,14 @@ public class MissionRoadTests
     public void ExperiencedPilotsStartWithTheSunAside(eWeather weather, float heading, float shift) =>
         Assert.Equal((heading, shift), Mission.WeatherShift(weather));
 
+    /// <summary>Through the airbase menu: the briefing tab, a defence mission, the commander's briefing, then fly.</summary>
     static List<string> FlyFromTheBase(TestGame game)
     {
-        game.Step(3);
-        int f = game.Frame;
-        game.Script = new InputScript().Press(Key.F, f + 1).Apply;
-        var visited = new List<string>();
+        MissionKit.DeviceFlewBefore();
+        var visited = new List<string> { game.Engine.Scenes.ActiveSceneName };
+        Tests.Menus.MenuPointer.OpenAndFlyADefenceMission(game);
         game.StepUntil("the mission scene", () => Visit(game, visited) == SceneNames.Mission, 200);
-        game.StepUntil("the player's flight", () => PlaneSteering.planes?.Any(p => p) == true && Mission.instance!.playerPlanesCount > 0, 30);
+        game.StepUntil("the player's flight", () => PlaneSteering.planes?.Any(p => p) == true && Mission.instance!.playerPlanesCount > 0, 200);
         return visited;
     }
 
@@ -102,6 +112,8 @@ public class MissionRoadTests
         game.StepUntil("back at the airbase", () => Visit(game, visited) == SceneNames.Base, 300);
         Assert.Equal(new[] { SceneNames.Base, SceneNames.Mission, SceneNames.BaseLoader, SceneNames.Base }, visited);
     }
+
+    static GameObject Window(string name) => Mission.instance!.Transform.Find(name)!.GameObject;
 
     static string Visit(TestGame game, List<string> visited)
     {

@@ -19,11 +19,12 @@ public class MissionStartTests
     public void TokenPlanesLineUpBesideTheFlight(bool[] used, bool kamikaze, float[] xy)
     {
         using var game = new TestGame(SceneNames.Base);
-        game.Step(3);
-        (MissionGenerator.usePlane1, MissionGenerator.usePlane2, MissionGenerator.usePlane3, MissionGenerator.usePlane4) = (used[0], used[1], used[2], used[3]);
-        MissionGenerator.useKamikaze = kamikaze;
-        int f = game.Frame;
-        game.Script = new InputScript().Press(Key.F, f + 1).Apply;
+        MissionKit.DeviceFlewBefore();
+        Tests.Menus.MenuPointer.OpenAndFlyADefenceMission(game, () =>
+        {
+            (MissionGenerator.usePlane1, MissionGenerator.usePlane2, MissionGenerator.usePlane3, MissionGenerator.usePlane4) = (used[0], used[1], used[2], used[3]);
+            MissionGenerator.useKamikaze = kamikaze;
+        });
         game.StepUntil("the flight", () => Mission.instance?.playerPlanesCount > 0 && PlaneSteering.planes?.Any(p => p) == true, 300);
         var tokens = PlaneSteering.planes!.Where(p => p && p!.Transform.Position.X < 0f).Select(p => p!.Transform.Position).ToList();
         Assert.Equal(xy.Length / 2, tokens.Count);

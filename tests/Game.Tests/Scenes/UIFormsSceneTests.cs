@@ -84,4 +84,16 @@ public class UIFormsPadTests
         game.Step();
         Assert.Equal(before + key + key, line.text);
     }
+
+    [Fact]
+    public void TheControlsButtonOpensTheRemappingScreenInFrontOfTheForms()
+    {
+        using var game = new TestGame(SceneNames.UIForms);
+        game.Script = (input, _) => Skyrift.Tests.UI.ControllerInputFixture.Pad(input, InputScript.PadName);
+        Skyrift.Tests.UI.ControllerInputFixture.StartLayer(game);
+        GameObject.Find("Controls")!.SendMessage("Click");
+        game.Step(3);
+        Assert.True(GameObject.FindObjectOfType<ControlMapperScreen>()!.IsOpen);
+        Assert.Same(GameObject.Find("ControlsSetup")!.GetComponent<ControllerSelectionWindow>(), ControllerSelectionWindow.GetFocusWindow());
+    }
 }

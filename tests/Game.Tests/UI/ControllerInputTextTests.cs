@@ -9,14 +9,40 @@ namespace Skyrift.Tests.UI;
 public class ControllerInputTextTests
 {
     [Fact]
-    public void TheRemappingScreenReportsThatItIsNotAvailable()
+    public void WhileTheRemappingScreenIsOpenGuardedReadsAreBlockedAndClosingCallsBackOnce()
     {
         using var game = new TestGame();
+        game.Script = (input, _) =>
+        {
+            input.SetKey(Key.W, true);
+            var pad = Pad(input, InputScript.PadName);
+            SetAxis(pad, GamepadElement.LeftX, 0.8f);
+            SetAxis(pad, GamepadElement.RightX, 0.8f);
+        };
         StartLayer(game);
-        bool called = false;
-        Assert.False(ControllerInput.OpenControlsSetup(() => called = true));
-        Assert.True(game.Logged("not available"));
-        Assert.False(called);
+        int called = 0;
+        Assert.True(ControllerInput.OpenControlsSetup(() => called++));
+        game.Step();
+        Assert.False(ControllerInput.GetAccelerate());
+        Assert.Equal(Vector2.Zero, ControllerInput.GetUISelectionVector(true));
+        Assert.NotEqual(0f, ControllerInput.GetFlyVector().X);
+        Assert.NotEqual(0f, ControllerInput.GetUIBaseCameraVector().X);
+        GameObject.FindObjectOfType<ControlMapperScreen>()!.Close();
+        GameObject.FindObjectOfType<ControlMapperScreen>()!.Close();
+        Assert.Equal(1, called);
+        game.Step();
+        Assert.True(ControllerInput.GetAccelerate());
+    }
+
+    [Fact]
+    public void ALayerWithoutARemappingScreenGivesNoHintsAndOpensNothing()
+    {
+        using var game = new TestGame();
+        ControllerInput.ForceCreate();
+        GameObject.DestroyImmediate(GameObject.Find("ControlMapper")!);
+        game.StepUntil("the input layer starts", ControllerInput.IsCreated, 5);
+        Assert.False(ControllerInput.GetActionControlText(ControllerInput.eAction.Accelerate, out _, out _));
+        Assert.False(ControllerInput.OpenControlsSetup(null));
     }
 
     [Theory]

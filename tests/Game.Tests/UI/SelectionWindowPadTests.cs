@@ -10,7 +10,7 @@ public class SelectionWindowPadTests
 {
     sealed class Pad
     {
-        public bool South, Down;
+        public bool South, Down, Right;
         public float StickY;
     }
 
@@ -23,6 +23,7 @@ public class SelectionWindowPadTests
             var p = ControllerInputFixture.Pad(input, InputScript.PadName);
             SetButton(p, GamepadElement.South, pad.South);
             SetButton(p, GamepadElement.DpadDown, pad.Down);
+            SetButton(p, GamepadElement.DpadRight, pad.Right);
             SetAxis(p, GamepadElement.LeftY, pad.StickY);
         };
         StartLayer(game);
@@ -103,6 +104,65 @@ public class SelectionWindowPadTests
         Assert.True(field.selected);
         Tap(game, v => pad.South = v);
         Assert.Equal(1, recorder.Got);
+    }
+
+    [Fact]
+    public void ASelectedSliderMovesWithLeftAndRightNeverClicksAndUpAndDownStillMove()
+    {
+        var (game, pad) = Start();
+        using var _ = game;
+        MUI_data.Init();
+        var go = new GameObject("Window");
+        var w = go.AddComponent<ControllerSelectionWindow>();
+        var sliderObject = new GameObject("Slider") { Layer = Layers.UI };
+        sliderObject.Transform.SetParent(go.Transform, false);
+        sliderObject.SetActive(false);
+        var slider = sliderObject.AddComponent<MUI_Slider>();
+        slider.val = eSlider.volumeMusic;
+        slider.square = new GameObject("Knob").Transform;
+        sliderObject.AddComponent<BoxCollider>().size = new Vector3(3f, 0.4f, 0.1f);
+        sliderObject.AddComponent<MUI_click_Effect>();
+        var heard = sliderObject.AddComponent<MessageRecorder>();
+        sliderObject.SetActive(true);
+        var below = UIKit.Button("Below", new Vector3(0f, -1f, 0f), new Vector2(2f, 0.6f), go.Transform).GameObject;
+        slider.SetVal(0.2f);
+        Tap(game, v => pad.South = v);
+        game.Step(3);
+        Assert.Same(sliderObject, w.selected);
+        Tap(game, v => pad.South = v);
+        Assert.DoesNotContain("Click", heard.Got);
+        pad.Right = true;
+        game.Step(30);
+        pad.Right = false;
+        game.Step();
+        Assert.Same(sliderObject, w.selected);
+        Assert.InRange(slider.GetVal(), 0.2f + 0.75f * 0.45f, 0.2f + 0.75f * 0.55f);
+        Tap(game, v => pad.Down = v);
+        Assert.Same(below, w.selected);
+    }
+
+    [Fact]
+    public void AtTheLastRowOfAListAFurtherPressScrollsWhileHeldAndTheSelectionStays()
+    {
+        var (game, pad) = Start();
+        using var _ = game;
+        var (w, rows) = Column(0f, 3);
+        var scroll = w.GameObject.AddComponent<MUI_Scroll>();
+        scroll.SetSize(0f, 4f);
+        Tap(game, v => pad.South = v);
+        game.Step(3);
+        Tap(game, v => pad.Down = v);
+        Tap(game, v => pad.Down = v);
+        Assert.Same(rows[2].GameObject, w.selected);
+        float before = w.Transform.LocalPosition.Y;
+        pad.Down = true;
+        game.Step(10);
+        Assert.Same(scroll, w.scrollingScroller);
+        Assert.NotEqual(before, w.Transform.LocalPosition.Y);
+        Assert.Same(rows[2].GameObject, w.selected);
+        pad.Down = false;
+        game.Step();
+        Assert.Null(w.scrollingScroller);
     }
 }
 

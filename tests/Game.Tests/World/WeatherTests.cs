@@ -60,10 +60,12 @@ public class WeatherTests
         Assert.True(weather.colorClouds.a is >= 0.3f and <= 1f);
 
         int asked = -1, clouds = -1;
-        game.StepUntil("distant clouds", () => { if (game.Logged("distant clouds asked: 10")) asked = game.Frame; return asked >= 0; }, 10);
+        game.StepUntil("distant clouds", () => { if (DistantClouds.instance?.mesh != null) asked = game.Frame; return asked >= 0; }, 10);
         game.StepUntil("close clouds", () => { if (Weather.clouds > 0) clouds = game.Frame; return clouds >= 0; }, 20);
         Assert.Equal(3, asked);
         Assert.Equal(9, clouds);
+        Assert.Equal(40, DistantClouds.instance!.mesh!.VertexCount);
+        Assert.Equal(Math.Max(5, weather.closeCloudsNum), CloudArea.instance!.segmentsCount);
         Assert.Equal(weather.closeCloudsNum, Weather.clouds);
     }
 

@@ -58,18 +58,4 @@ public class InputBindingsTests
         Assert.True(player.GetButton("Fire"));
         Assert.Equal(logged, game.Logged("are damaged"));
     }
-
-    [Fact]
-    public void RestoringTheDefaultsForgetsTheSavedRecord()
-    {
-        using var game = new TestGame(registerGame: false);
-        var player = Install();
-        player.Unbind(ControllerKind.Keyboard, "Fire");
-        player.SaveBindings();
-        player.RestoreDefaultBindings();
-        Assert.False(Prefs.HasKey(InputPlayer.BindingsKey));
-        game.Script = (input, _) => input.SetKey(Key.Space, true);
-        game.Step();
-        Assert.True(player.GetButton("Fire"));
-    }
 }

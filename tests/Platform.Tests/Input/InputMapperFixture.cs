@@ -1,6 +1,6 @@
 namespace Skyrift.Tests.Input;
 
-/// <summary>A small input set-up in code: a steering axis, a fire button and a boost button.</summary>
+/// <summary>A small input set-up in code: a steering axis, a fire button and a boost button, and a menu confirm that shares the fire key.</summary>
 public static class InputMapperFixture
 {
     public static InputPlayer Install(params ElementMapping[] extraKeyboard)
@@ -13,12 +13,14 @@ public static class InputMapperFixture
                 new() { name = "Steer", kind = InputActionKind.Axis },
                 new() { name = "Fire", kind = InputActionKind.Button },
                 new() { name = "Boost", kind = InputActionKind.Button },
+                new() { name = "Confirm", kind = InputActionKind.Button, group = InputActionGroup.Interface },
             };
             var keyboard = Map(ControllerKind.Keyboard, 0f,
                 new() { action = "Steer", element = "D", range = AxisRange.Positive },
                 new() { action = "Steer", element = "A", range = AxisRange.Negative },
                 new() { action = "Fire", element = "Space" },
-                new() { action = "Boost", element = "W" });
+                new() { action = "Boost", element = "W" },
+                new() { action = "Confirm", element = "Space" });
             keyboard.mappings.AddRange(extraKeyboard);
             setup.maps = new List<ControllerMap>
             {

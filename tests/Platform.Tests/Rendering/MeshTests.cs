@@ -88,6 +88,31 @@ public class MeshTests
         Assert.Equal(default, mesh.Bounds);
     }
 
+    // Which versions a change moves: the backend rewrites only the index buffer when the vertex version stayed.
+    [Theory]
+    [InlineData("reorder", true, true, false)]
+    [InlineData("reorder with bounds", true, true, true)]
+    [InlineData("colours", true, false, true)]
+    [InlineData("new sub-mesh", true, true, true)]
+    [InlineData("all triangles", true, true, true)]
+    [InlineData("clear", true, true, true)]
+    public void ATriangleReorderAloneLeavesTheVertexVersion(string change, bool version, bool index, bool vertex)
+    {
+        var mesh = QuadField(2, 1);
+        var tris = mesh.GetTriangles(0);
+        var before = (mesh.Version, mesh.IndexVersion, mesh.VertexVersion);
+        switch (change)
+        {
+            case "reorder": Array.Reverse(tris); mesh.SetTriangles(tris, 0, false); break;
+            case "reorder with bounds": mesh.SetTriangles(tris, 0); break;
+            case "colours": mesh.Colors = new Color[8]; break;
+            case "new sub-mesh": mesh.SetTriangles(tris, 2, false); break;
+            case "all triangles": mesh.Triangles = tris; break;
+            default: mesh.Clear(); break;
+        }
+        Assert.Equal((version, index, vertex), (mesh.Version > before.Version, mesh.IndexVersion > before.IndexVersion, mesh.VertexVersion > before.VertexVersion));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -9,6 +9,10 @@ public interface IAchievementsRecord
     bool LoadFromString(string block);
     /// <summary>The kill and solo-mission counters back to 0 (new or deleted profile).</summary>
     void ResetValues();
+    /// <summary>Rebuilds the claimed flags for the profile just chosen in the nation choice.</summary>
+    void Init_FromInitNationOnClick() { }
+    /// <summary>How far the achievements are done altogether, 0 to 1.</summary>
+    float GetTotalProgressF() => 0f;
 }
 
 /// <summary>The achievements in use; the airbase subsystem installs the real store.</summary>

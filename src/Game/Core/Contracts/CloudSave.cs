@@ -11,11 +11,18 @@ public interface ICloudSave
     void TrySendChangedLocalSave();
     /// <summary>Uploads the emptied save after a delete.</summary>
     void TrySendDeletedSave();
+    /// <summary>True while a background login runs; the start menu waits for it.</summary>
+    bool IsLoggingIn => false;
+    /// <summary>Stores the newsletter choice on the cloud server, without an answer.</summary>
+    void SetNewsletterSettingVoid(bool agree) { }
 }
 
 /// <summary>The cloud save in use; the online subsystem installs the real one.</summary>
 public static partial class CloudSaveLink
 {
+    /// <summary>The cloud-save account scene.</summary>
+    public const string SceneName = "CloudSave";
+
     static ICloudSave? current { get => State.current; set => State.current = value; }
 
     public static ICloudSave Current

@@ -30,6 +30,9 @@ public interface IMultiplayerServices
     /// <summary>Fills the spectator panel: user name, plane name, hit points as text and on the health slider.</summary>
     void FillUserDetails(string userName, string planeName, int multiplayerHP);
 
+    /// <summary>Creates the player's plane as this client's networked object near the position; none without a match.</summary>
+    GameObject? CreatedController(PlayerPlane pp, System.Numerics.Vector3 pos);
+
     /// <summary>Opens the result screen with the own team and the planes left in each team.</summary>
     void ChangeTextBasedOnWinningCondition(int teamIndex, int teamACount, int teamBCount);
 }

@@ -11,5 +11,6 @@ public sealed class MultiplayerStandIn : IMultiplayerServices
     public void InitiateFightOnNetwork() { }
     public void ShowTimerText(string text, bool shown) { }
     public void FillUserDetails(string userName, string planeName, int multiplayerHP) { }
+    public Engine.GameObject? CreatedController(PlayerPlane pp, System.Numerics.Vector3 pos) => null;
     public void ChangeTextBasedOnWinningCondition(int teamIndex, int teamACount, int teamBCount) { }
 }

@@ -59,7 +59,7 @@ public static class FlightInterface
 
     static Camera InterfaceCamera()
     {
-        var go = GameObject.Create("InterfaceCamera", Origin + new Vector3(0f, 0f, -10f), Quaternion.Identity);
+        var go = GameObject.Create(Core.TestingHelper.InterfaceCameraName, Origin + new Vector3(0f, 0f, -10f), Quaternion.Identity);
         var cam = go.AddComponent<Camera>();
         cam.orthographic = true;
         cam.orthographicSize = HalfHeight;

@@ -26,7 +26,7 @@ public sealed partial class RadarSymbol
         if (camera == null || r == null) return;
         bool friend = hull != null && hull.party == eParty.friend;
         bool objective = hull != null && hull.isObjective;
-        if (friend && !FriendsShown && !objective)
+        if ((friend && !FriendsShown && !objective) || Core.TestingHelper.instance is { objectsIconsHidden: true })
         {
             r.Enabled = false;
             return;

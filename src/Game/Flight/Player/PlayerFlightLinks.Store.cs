@@ -16,7 +16,8 @@ static partial class PlayerFlightLinks
         public Store()
         {
             var standIn = new PlayerFlightStandIn();
-            (Banner, MissionEnd, Overlays) = (standIn, standIn, standIn);
+            (Banner, MissionEnd) = (standIn, standIn);
+            Overlays = new UI.InterfaceOverlays();
             PlanesAhead = PlaneLifeService.Instance;
             Radio = RadioService.Instance;
         }

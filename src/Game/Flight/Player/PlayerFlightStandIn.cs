@@ -1,13 +1,11 @@
-using System.Numerics;
 using Skyrift.Engine;
 
 namespace Skyrift.Flight;
 
 /// <summary>
-/// The player's flight neighbours until their owners exist: the banner and the mission end go to the log,
-/// and there are no overlays.
+/// The player's flight neighbours until their owners exist: the banner and the mission end go to the log.
 /// </summary>
-internal sealed class PlayerFlightStandIn : IMissionBanner, IMissionEnd, IFlightOverlays
+internal sealed class PlayerFlightStandIn : IMissionBanner, IMissionEnd
 {
     static readonly Logger log = Log.For("Flight");
     string? shown;
@@ -24,10 +22,4 @@ internal sealed class PlayerFlightStandIn : IMissionBanner, IMissionEnd, IFlight
 
     public void PrepareGameOver() => log.Info("PrepareGameOver");
     public void GameOver() => log.Info("GameOver");
-
-    public Vector3 VirtualJoystickAxis => Vector3.Zero;
-    public bool HiddenUIVisible => false;
-    public bool HasDeveloperToolbox => false;
-    public bool DeveloperUIHidden => false;
-    public void SetEditCameraOffset(bool on) { }
 }

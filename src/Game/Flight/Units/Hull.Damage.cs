@@ -19,14 +19,17 @@ public sealed partial class Hull
     public void HitNoArmor(float damage)
     {
         if (immune || damage < 1f || HP <= 0) return;
+        var flight = FlightServices.PlayerFlight;
+        bool flown = plane != null && flight.GetPlane() == plane;
+        // The tester's no-damage switch guards only the plane the player flies.
+        if (flown && Core.TestingHelper.IsImmortal) return;
         HP = (int)(HP - damage);
         if (plane != null && HP < 0.4f * maxHP)
         {
             log.Debug("Show Smoke");
             plane.Smoke();
         }
-        var flight = FlightServices.PlayerFlight;
-        if (plane != null && flight.GetPlane() == plane)
+        if (flown)
         {
             flight.Shake(8);
             FlightServices.Controller.OnPlaneHit();

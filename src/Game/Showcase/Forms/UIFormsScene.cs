@@ -37,6 +37,7 @@ public static partial class UIFormsScene
         blink.controllerSelectable = blinking;
         blink.steps.Add(TutorialLink.ActivateSteering);
         Bind(help.buttonNext!, ControllerInput.eAction.UI_Action_Next, ControllerSelectable.eIconLocation.Left);
+        UIKit.Button("Controls", new Vector3(-0.9f, -4.1f, 0f), new Vector2(2.4f, 0.7f), root.Transform).GameObject.AddComponent<MUI_click_OpenControlsSetup>();
     }
 
     static void Dialog(Transform root)

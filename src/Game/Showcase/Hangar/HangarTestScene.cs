@@ -2,6 +2,8 @@ using System.Collections;
 using Skyrift.Airbase;
 using Skyrift.Core;
 using Skyrift.Engine;
+using Skyrift.Menus;
+using Skyrift.Scenes;
 
 namespace Skyrift.Showcase;
 
@@ -14,7 +16,7 @@ public static class HangarTestScene
 {
     public static void Build(Runtime engine)
     {
-        BaseStandInScene.Build(engine);
+        BaseScene.Build(engine);
         new GameObject("HangarTestScript").AddComponent<HangarTestScript>();
     }
 }
@@ -31,7 +33,7 @@ public sealed class HangarTestScript : Component
         if (PlayerPlanes.instance is not { } stand) yield break;
         // A player past the tutorial: the whole shop is listed and the default-plane box is offered.
         TutorialLink.Current.SetStep(TutorialLink.EndTutorialBase);
-        stand.GetComponent<HangarModes>()?.Hangar?.SetActive(true);
+        Open(stand);
         yield return Wait.Frames(60);
         stand.ShowNextPlane();
         yield return Wait.Frames(60);
@@ -59,6 +61,13 @@ public sealed class HangarTestScript : Component
         stand.LoadPlayerPlane();
         yield return Wait.Frames(30);
         stand.Loadout(1);
+    }
+
+    /// <summary>Opens the hangar as its menu button does: the window, and the camera turned to the stand.</summary>
+    public static void Open(PlayerPlanes stand)
+    {
+        stand.GetComponent<HangarModes>()?.Hangar?.SetActive(true);
+        BaseMenu.instance?.Hangar();
     }
 
     // The first plane of the shop with bomb loadouts that the player does not own.

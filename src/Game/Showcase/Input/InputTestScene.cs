@@ -8,7 +8,7 @@ namespace Skyrift.Showcase;
 
 /// <summary>
 /// A developer scene for trying the input by hand: the glyph badges of the three pad families, a button
-/// that counts its clicks, a back button, a live readout of the fly vector, gamepad mode and actions, and the tilt.
+/// that counts its clicks, a back button, the controls set-up, a live readout of the fly vector, gamepad mode and actions, and the tilt.
 /// </summary>
 public static class InputTestScene
 {
@@ -31,6 +31,7 @@ public static class InputTestScene
         var back = Panel("Back (Esc)", new Vector3(-2.4f, -1.4f, 0), new Color(0.45f, 0.3f, 0.3f));
         back.AddComponent<MUI_backButton>();
         back.AddComponent<InputTestReadout.ClickCounter>();
+        Panel("Controls", new Vector3(-2.4f, -2.2f, 0), new Color(0.3f, 0.42f, 0.34f)).AddComponent<MUI_click_OpenControlsSetup>();
         var readout = SceneKit.Text("", new Vector3(1.2f, -0.9f, 0), 0.09f, new Color(0.9f, 0.93f, 1f));
         readout.anchor = TextAnchor.MiddleLeft;
         readout.alignment = TextAlignment.Left;

@@ -68,8 +68,8 @@ public sealed partial class ControllerSelectable : Component
             if (--delayedUpdateIcon == 0) UpdateActionIcon();
         }
         else if (parentWindow && haveJoystickUI != ControllerInput.HaveUIInputFromJoystick()) UpdateActionIcon();
-        if (action == ControllerInput.eAction.none || !parentWindow || !parentWindow!.IsFocusWindow() || IsDisabledIfColliderVisible()) return;
-        if (Time.unscaledTime <= lastActionClickTime || !ControllerInput.GetActionDown(action, true)) return;
+        if (action == ControllerInput.eAction.none || !parentWindow || parentWindow!.resting || !parentWindow.IsFocusWindow() || IsDisabledIfColliderVisible()) return;
+        if (Time.unscaledTime <= lastActionClickTime || !ControllerInput.GetActionDown(action, !parentWindow.readsUnderRemapScreen)) return;
         lastActionClickTime = Time.unscaledTime;
         GameObject.SendMessage("Click", null, requireReceiver: true);
     }

@@ -6,8 +6,17 @@ namespace Skyrift.UI;
 
 partial class ControllerSelectionWindow
 {
+    // The remapping screen's own windows read the pad while the screen blocks everyone else.
+    bool Guarded => !readsUnderRemapScreen;
+
     protected override void Update()
     {
+        if (resting)
+        {
+            selectionVectorPressed = false;
+            scrollingScroller = null;
+            return;
+        }
         var dir = Vector2.Zero;
         bool fromStick = false;
         if (ControllerInput.HaveAttachedJoystick()) (dir, fromStick) = ReadMove();
@@ -30,13 +39,13 @@ partial class ControllerSelectionWindow
     (Vector2 dir, bool fromStick) ReadMove()
     {
         // Any of these buttons puts the interface into gamepad mode; the answers themselves are not needed.
-        _ = ControllerInput.GetUIActionOK(true) || ControllerInput.GetUIActionCancel(true) || ControllerInput.GetUIActionContext1()
+        _ = ControllerInput.GetUIActionOK(Guarded) || ControllerInput.GetUIActionCancel(Guarded) || ControllerInput.GetUIActionContext1()
             || ControllerInput.GetUIActionContext2() || ControllerInput.GetUIActionPrev() || ControllerInput.GetUIActionNext();
-        if (ControllerInput.GetUISelectionLeft(true)) return (new Vector2(-1f, 0f), false);
-        if (ControllerInput.GetUISelectionRight(true)) return (new Vector2(1f, 0f), false);
-        if (ControllerInput.GetUISelectionUp(true)) return (new Vector2(0f, 1f), false);
-        if (ControllerInput.GetUISelectionDown(true)) return (new Vector2(0f, -1f), false);
-        var w = ControllerInput.GetUISelectionVector(true);
+        if (ControllerInput.GetUISelectionLeft(Guarded)) return (new Vector2(-1f, 0f), false);
+        if (ControllerInput.GetUISelectionRight(Guarded)) return (new Vector2(1f, 0f), false);
+        if (ControllerInput.GetUISelectionUp(Guarded)) return (new Vector2(0f, 1f), false);
+        if (ControllerInput.GetUISelectionDown(Guarded)) return (new Vector2(0f, -1f), false);
+        var w = ControllerInput.GetUISelectionVector(Guarded);
         if (w.Length() >= axisPressedMargin && !selectionVectorPressed)
         {
             selectionVectorPressed = true;
@@ -57,9 +66,9 @@ partial class ControllerSelectionWindow
         if (selected && selected!.GetComponent<MUI_Slider>() is { } slider)
         {
             if (MathF.Abs(dir.X) > MathF.Abs(dir.Y)) dir = Vector2.Zero;
-            var stick = ControllerInput.GetUISelectionVector(true);
-            float m = ControllerInput.GetUISelectionHoldLeft(true) ? -1f
-                : ControllerInput.GetUISelectionHoldRight(true) ? 1f
+            var stick = ControllerInput.GetUISelectionVector(Guarded);
+            float m = ControllerInput.GetUISelectionHoldLeft(Guarded) ? -1f
+                : ControllerInput.GetUISelectionHoldRight(Guarded) ? 1f
                 : stick.X != 0f && MathF.Abs(stick.X) > MathF.Abs(stick.Y) ? stick.X : 0f;
             if (m != 0f) slider.SetVal(slider.GetVal() + m * sliderSpeed * Time.unscaledDeltaTime);
         }
@@ -82,10 +91,10 @@ partial class ControllerSelectionWindow
     void Scroll()
     {
         bool horizontal = scrollingDir.X != 0f;
-        var stick = ControllerInput.GetUISelectionVector(true);
+        var stick = ControllerInput.GetUISelectionVector(Guarded);
         float m = horizontal
-            ? scrollingInputType ? stick.X : ControllerInput.GetUISelectionHoldLeft(true) ? -1f : ControllerInput.GetUISelectionHoldRight(true) ? 1f : 0f
-            : scrollingInputType ? stick.Y : ControllerInput.GetUISelectionHoldUp(true) ? 1f : ControllerInput.GetUISelectionHoldDown(true) ? -1f : 0f;
+            ? scrollingInputType ? stick.X : ControllerInput.GetUISelectionHoldLeft(Guarded) ? -1f : ControllerInput.GetUISelectionHoldRight(Guarded) ? 1f : 0f
+            : scrollingInputType ? stick.Y : ControllerInput.GetUISelectionHoldUp(Guarded) ? 1f : ControllerInput.GetUISelectionHoldDown(Guarded) ? -1f : 0f;
         float want = horizontal ? scrollingDir.X : scrollingDir.Y;
         if (m * want <= 0f)
         {
@@ -99,8 +108,8 @@ partial class ControllerSelectionWindow
     /// <summary>After the frame's work: the focus window clicks its selection, at most once a frame across windows.</summary>
     protected override void LateUpdate()
     {
-        if (State.ignoreActionClickInThisFrame == Time.frameCount || !haveJoystickUI || !IsFocusWindow() || !selected) return;
-        if (Time.unscaledTime <= lastActionClickTime || !ControllerInput.GetActionDown(uiClickAction, true)) return;
+        if (resting || State.ignoreActionClickInThisFrame == Time.frameCount || !haveJoystickUI || !IsFocusWindow() || !selected) return;
+        if (Time.unscaledTime <= lastActionClickTime || !ControllerInput.GetActionDown(uiClickAction, Guarded)) return;
         if (selected!.GetComponent<MUI_Slider>() != null) return;
         lastActionClickTime = Time.unscaledTime;
         selected.SendMessage(selected.GetComponent<MUI_InputText>() != null ? "ControllerClick" : "Click", null, requireReceiver: true);

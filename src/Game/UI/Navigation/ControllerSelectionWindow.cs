@@ -40,6 +40,10 @@ public sealed partial class ControllerSelectionWindow : Component
     public ControllerInput.eAction uiClickAction = ControllerInput.eAction.UI_Action_OK;
     public bool showActionIconOnSelection;
     public bool haveJoystickUI;
+    /// <summary>Reads the pad while the remapping screen is open (the screen's own windows do).</summary>
+    public bool readsUnderRemapScreen;
+    /// <summary>A resting window neither moves nor clicks (the remapping screen while it listens for an element).</summary>
+    public bool resting;
     public GameObject? selected;
     public bool selectionVectorPressed;
     public bool afterSelectedFirstControl;

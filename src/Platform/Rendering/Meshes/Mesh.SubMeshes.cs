@@ -18,6 +18,7 @@ public sealed partial class Mesh
             subMeshes = next;
             allTriangles = null;
             Touch();
+            IndexVersion++;
         }
     }
 
@@ -34,6 +35,7 @@ public sealed partial class Mesh
             subMeshes = new[] { value ?? Array.Empty<int>() };
             allTriangles = null;
             Touch();
+            IndexVersion++;
         }
     }
 
@@ -41,15 +43,18 @@ public sealed partial class Mesh
     public int[] GetTriangles(int subMesh) =>
         subMesh >= 0 && subMesh < subMeshes.Length ? subMeshes[subMesh] : throw new ArgumentOutOfRangeException(nameof(subMesh));
 
-    /// <summary>Sets one sub-mesh's triangles, adding sub-meshes up to it when needed.</summary>
+    /// <summary>
+    /// Sets one sub-mesh's triangles, adding sub-meshes up to it when needed. Without new bounds, a change of an
+    /// existing sub-mesh's triangles alone: the GPU copy keeps its vertices and only its indices are rewritten.
+    /// </summary>
     public void SetTriangles(int[] triangles, int subMesh, bool calculateBounds = true)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(subMesh);
         if (subMesh >= subMeshes.Length) SubMeshCount = subMesh + 1;
         subMeshes[subMesh] = triangles ?? Array.Empty<int>();
         allTriangles = null;
-        if (calculateBounds) RecalculateBounds();
-        else Touch();
+        if (calculateBounds) { RecalculateBounds(); IndexVersion++; }
+        else TouchIndices();
     }
 
     /// <summary>Index count of a sub-mesh as drawn (an effect mesh may draw fewer than it holds).</summary>

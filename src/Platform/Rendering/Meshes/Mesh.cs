@@ -28,6 +28,10 @@ public sealed partial class Mesh
     public string name;
     /// <summary>Grows on every change.</summary>
     public int Version { get; private set; }
+    /// <summary>Grows on every change but one of the triangles alone, which the backend rewrites in place.</summary>
+    public int VertexVersion { get; private set; }
+    /// <summary>Grows on every change of the triangles.</summary>
+    public int IndexVersion { get; private set; }
     public int VertexCount => vertices.Length;
 
     /// <summary>Positions; setting them recalculates the bounds.</summary>
@@ -61,6 +65,7 @@ public sealed partial class Mesh
         Bounds = default;
         ActiveVertexCount = ActiveIndexCount = -1;
         Touch();
+        IndexVersion++;
     }
 
     public void RecalculateBounds()
@@ -103,5 +108,15 @@ public sealed partial class Mesh
 
     internal int DrawnVertexCount => ActiveVertexCount >= 0 ? Math.Min(ActiveVertexCount, vertices.Length) : vertices.Length;
 
-    void Touch() => Version++;
+    void Touch()
+    {
+        Version++;
+        VertexVersion++;
+    }
+
+    void TouchIndices()
+    {
+        Version++;
+        IndexVersion++;
+    }
 }

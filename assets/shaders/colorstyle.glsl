@@ -1,0 +1,39 @@
+// The scene's colour style: the frame (in "_MainTex") through a filmic exposure curve whose strength is
+// "_gain" (3 at rest, lower while looking into the sun), then saturation, a tint, a lift of the shadows and
+// a vignette. The curve keeps black black and white white: (1 - e^(-g x)) / (1 - e^(-g)).
+uniform sampler2D _MainTex;
+uniform vec4 _MainTex_ST;
+uniform float _gain;
+uniform float _Exposure;
+uniform float _Saturation;
+uniform vec4 _Tint;
+uniform vec4 _Shadows;
+uniform float _Vignette;
+
+#ifdef VERTEX
+in vec3 vertexPosition;
+in vec2 vertexTexCoord;
+out vec2 uv;
+void main()
+{
+    uv = vertexTexCoord * _MainTex_ST.xy + _MainTex_ST.zw;
+    gl_Position = u_viewProj * worldPosition(vertexPosition);
+}
+#endif
+
+#ifdef FRAGMENT
+in vec2 uv;
+out vec4 fragColor;
+void main()
+{
+    vec3 color = texture(_MainTex, uv).rgb * _Exposure;
+    float g = max(_gain, 0.01);
+    color = (1.0 - exp(-g * color)) / (1.0 - exp(-g));
+    float grey = dot(color, vec3(0.299, 0.587, 0.114));
+    color = mix(vec3(grey), color, _Saturation) * _Tint.rgb;
+    color = mix(_Shadows.rgb, vec3(1.0), color);
+    vec2 centred = uv - 0.5;
+    color *= 1.0 - _Vignette * dot(centred, centred) * 2.0;
+    fragColor = vec4(color, 1.0);
+}
+#endif

@@ -1,0 +1,89 @@
+using System.Collections;
+using System.Numerics;
+using Skyrift.Core;
+using Skyrift.Engine;
+using Skyrift.UI;
+
+namespace Skyrift.Menus;
+
+public sealed partial class BaseMenu
+{
+    protected override void Update()
+    {
+        bool pad = ControllerInput.HaveUIInputFromJoystick();
+        if (pad != haveJoystickUI)
+        {
+            haveJoystickUI = pad;
+            UpdateControlsForAttachedJoystick();
+        }
+        DropSelectionWithoutWindows();
+        if (!haveJoystickUI || !controllerWindowMenuButtons || controllerWindowMenuButtons!.IsFocusWindow() || MessageBox.IsOpen()) return;
+        if (Pressed(controllerButtonPrevWnd)) controllerButtonPrevWnd!.SendMessage("Click");
+        if (Pressed(controllerButtonNextWnd)) controllerButtonNextWnd!.SendMessage("Click");
+        if (Pressed(controllerButtonSettings) && controllerWindowMenuButtons.GetSelectedObject() != controllerButtonSettings!.GameObject)
+        {
+            controllerWindowMenuButtons.SelectObject(controllerButtonSettings.GameObject);
+            controllerButtonSettings.SendMessage("Click");
+        }
+    }
+
+    // With every airbase window closed the menu buttons lose their highlight.
+    void DropSelectionWithoutWindows()
+    {
+        bool framed = (menuButtonsSelector1 && menuButtonsSelector1!.ActiveSelf) || (menuButtonsSelector2 && menuButtonsSelector2!.ActiveSelf);
+        if (!framed && !(controllerWindowMenuButtons && controllerWindowMenuButtons!.GetSelectedObject())) return;
+        if (allWIndowsHide != null && allWIndowsHide.objectToHide.Any(o => o && o!.ActiveInHierarchy)) return;
+        menuButtonsSelector1?.SetActive(false);
+        menuButtonsSelector2?.SetActive(false);
+        if (controllerWindowMenuButtons) controllerWindowMenuButtons!.SelectObject(null);
+    }
+
+    static bool Pressed(ControllerSelectable? button) =>
+        button && button!.GameObject.ActiveInHierarchy && !button.IsDisabledIfColliderVisible() && button.action != ControllerInput.eAction.none
+        && ControllerInput.GetUIActionDown(button.action, true);
+
+    [MessageReceiver]
+    public void OnMenuButtonSelectionPrev() => OnMenuButtonSelection(-1);
+
+    [MessageReceiver]
+    public void OnMenuButtonSelectionNext() => OnMenuButtonSelection(1);
+
+    /// <summary>A gamepad tab step: the next menu button that way (wrapping), which opens its window.</summary>
+    public void OnMenuButtonSelection(int dir)
+    {
+        var window = controllerWindowMenuButtons;
+        if (!window) return;
+        var before = window!.GetSelectedObject();
+        if (!before && preferredButtonsInTutorial.TryGetValue(TutorialLink.Current.step, out var preferred) && preferred)
+            window.SelectObject(preferred);
+        else window.SelectNextObjectInDirection(new Vector2(dir, 0f));
+        if (window.GetSelectedObject() == before) window.SelectFurthermostControl();
+        var now = window.GetSelectedObject();
+        if (now && now != before) now!.SendMessage("Click");
+        lastButtonSelectionDirection = dir;
+    }
+
+    /// <summary>A window refused to open: with a gamepad, the menu moves on to the next tab once the box is closed.</summary>
+    public void OnMenuTabForceClosed()
+    {
+        if (haveJoystickUI) StartRoutine(OpenNextTab());
+    }
+
+    IEnumerator OpenNextTab()
+    {
+        yield return null;
+        while (MessageBox.IsOpen()) yield return null;
+        controllerWindowMenuButtons?.SelectFirstControl(false);
+        OnMenuButtonSelection(lastButtonSelectionDirection);
+    }
+
+    /// <summary>The tab buttons show only with a gamepad, and selection frames turn green with it.</summary>
+    public void UpdateControlsForAttachedJoystick()
+    {
+        controllerButtonPrevWnd?.GameObject.SetActive(haveJoystickUI);
+        controllerButtonNextWnd?.GameObject.SetActive(haveJoystickUI);
+        var color = haveJoystickUI ? selectorColorWithController : Color.White;
+        foreach (var frame in new[] { menuButtonsSelector1, menuButtonsSelector2 })
+            if (frame && frame!.GetComponent<Renderer>()?.sharedMaterial is { } m) m.color = color;
+    }
+}

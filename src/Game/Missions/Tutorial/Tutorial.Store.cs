@@ -1,0 +1,22 @@
+using Skyrift.Engine;
+
+namespace Skyrift.Missions;
+
+public static partial class Tutorial
+{
+    sealed class Store
+    {
+        public int step;
+        public int destroyedEnemyPlanesCount;
+        public bool showInfo = true;
+    }
+
+    static Store State => Runtime.Context<Store>();
+
+    /// <summary>The current step; 100 and above means finished. Saved with the profile.</summary>
+    public static int step { get => State.step; private set => State.step = value; }
+    /// <summary>Enemy planes destroyed since the mission's tutorial began watching.</summary>
+    public static int destroyedEnemyPlanesCount { get => State.destroyedEnemyPlanesCount; set => State.destroyedEnemyPlanesCount = value; }
+    /// <summary>The current airbase step still has to show its message box.</summary>
+    public static bool showInfo { get => State.showInfo; set => State.showInfo = value; }
+}

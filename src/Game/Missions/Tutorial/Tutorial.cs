@@ -1,0 +1,64 @@
+using Skyrift.Core;
+using Skyrift.Flight;
+
+namespace Skyrift.Missions;
+
+/// <summary>
+/// The guided tutorial's step for the whole run and the operations on it that missions and the profile use:
+/// the skip that finishes it at once and its opening radio lines. The profile reaches it through
+/// <see cref="TutorialLink"/>.
+/// </summary>
+public static partial class Tutorial
+{
+    /// <summary>A new tutorial mission starts by telling the player what to do, not with the flight's orders.</summary>
+    static readonly string[][] openingLines =
+    {
+        new[] { "Tutorial_AA", "Tutorial_AB", "Tutorial_AC", "Tutorial_AD", "Tutorial_AE" },
+        new[] { "Tutorial_BC", "Tutorial_BD", "Tutorial_BE" },
+    };
+
+    public const int SkipGold = 100, SkipFinishedMissions = 3, SkipBalloons = 3;
+
+    public static int GetStep() => step;
+    public static void SetStep(int value) => step = value;
+    public static void SetStep(eTutorial value) => step = (int)value;
+    public static void SetNextStep() => step++;
+    public static void SetPrevStep() => step--;
+    public static bool IsFinished() => step >= (int)eTutorial.endTutorialBase;
+
+    public static void StepFinished()
+    {
+        step++;
+        showInfo = true;
+    }
+
+    /// <summary>Finishes the tutorial at once, with what its missions would have given; the caller saves.</summary>
+    public static void SkipTutorial()
+    {
+        if (Player.GetNonPremiumPlanesCount() <= 2) Player.AddGold(SkipGold);
+        if (Player.finishedMissions < SkipFinishedMissions) Player.finishedMissions = SkipFinishedMissions;
+        if (Player.basicMode)
+            while (Player.GetBuildingsCount(eBuilding.baloon) < SkipBalloons && Player.Structures != null)
+                Player.UpgradeStructure(eBuilding.baloon);
+        SetStep(eTutorial.endTutorialBase);
+    }
+
+    /// <summary>Queues the tutorial's opening lines of the first two missions; false when the mission speaks its own orders.</summary>
+    public static bool RadioOnMissionStart()
+    {
+        int n = Player.finishedMissions;
+        if (n < 0 || n >= openingLines.Length) return false;
+        foreach (var clip in openingLines[n]) Radio.MessageT(clip);
+        return true;
+    }
+
+    /// <summary>Installs the tutorial behind the profile's link; the game does it for every engine.</summary>
+    public static void Install() => TutorialLink.Current = new Progress();
+
+    sealed class Progress : ITutorialProgress
+    {
+        public int step => Tutorial.step;
+        public void SetStep(int value) => Tutorial.SetStep(value);
+        public bool IsFinished() => Tutorial.IsFinished();
+    }
+}

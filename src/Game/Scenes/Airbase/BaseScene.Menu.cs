@@ -1,0 +1,125 @@
+using System.Numerics;
+using Skyrift.Core;
+using Skyrift.Engine;
+using Skyrift.Menus;
+using Skyrift.UI;
+using static Skyrift.Menus.MenuWidgets;
+
+namespace Skyrift.Scenes;
+
+public static partial class BaseScene
+{
+    // The bottom row, left to right; the briefing stands out in the middle.
+    static readonly (string Name, string Key)[] mainButtons =
+    {
+        ("Hangar", "tHangar"), ("Planes", "tPlanesList"), ("Upgrades", "tUpgrades"), ("Pilots", "tPilots"),
+        ("MissionType", "tBriefing"), ("Paint", "tPaint"), ("Tokens", "tTokens"), ("Economy", "tEconomy"),
+    };
+
+    // The right-hand column of progress buttons.
+    static readonly (string Name, string Key, BaseButton.eButtonType? Label)[] utilButtons =
+    {
+        ("Achievements", "tAchievements", BaseButton.eButtonType.achievements), ("DailyChallenge", "tDailyChallenge", BaseButton.eButtonType.dailyChallange),
+        ("DailyReward", "tDailyReward", null), ("Premium", "tPremiumModeButtonLabel", BaseButton.eButtonType.premiumMode),
+    };
+
+    static void MenuBar(Transform root, BaseMenu menu, BaseWindows windows)
+    {
+        var bar = Node("MenuBase", root, new Vector3(0f, 0f, 3f));
+        menu.menuBase = bar;
+        var buttons = Node("MenuButtons", bar.Transform, Vector3.Zero);
+        var selection = buttons.AddComponent<ControllerSelectionWindow>();
+        menu.controllerWindowMenuButtons = selection;
+        Panel("Strip", bar.Transform, new Vector3(0f, -4.45f, 0.2f), new Vector2(40f, 1.1f), Sheet);
+        var selector = Selector(bar.Transform);
+        menu.menuButtonsSelector1 = selector;
+        for (int i = 0; i < mainButtons.Length; i++)
+        {
+            var (name, key) = mainButtons[i];
+            bool briefing = name == "MissionType";
+            var button = Button("Menu" + name, key, buttons.Transform, new Vector3(-5.95f + i * 1.7f, -4.45f, 0f), new Vector2(1.6f, 0.72f), briefing ? Go : Steel, 0.2f);
+            button.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
+            Opens(button, windows, name, selector);
+            if (name == "Hangar") Calls(button, menu, nameof(BaseMenu.Hangar));
+            if (name == "Hangar") menu.menuButtonHangar = button;
+            if (name == "Planes") menu.menuButtonPlanes = button;
+            if (briefing) menu.menuButtonBriefing = button;
+            if (name is "Tokens" or "Economy") menu.hideBoostersButtons.Add(button);
+        }
+        var column = Node("UtilButtons", buttons.Transform, Vector3.Zero);
+        for (int i = 0; i < utilButtons.Length; i++)
+        {
+            var (name, key, label) = utilButtons[i];
+            var button = Button("Menu" + name, label is null ? key : "", column.Transform, new Vector3(5.75f, 2.9f - i * 1.05f, 0f), new Vector2(2.3f, 0.9f), Steel, 0.15f);
+            button.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
+            Opens(button, windows, name, selector);
+            if (label is { } type) Label(button, type);
+            menu.hideUtilsButtons.Add(button);
+        }
+        TabButtons(buttons.Transform, menu);
+        TopLine(bar.Transform, menu);
+    }
+
+    static void Opens(GameObject button, BaseWindows windows, string window, GameObject selector)
+    {
+        button.AddComponent<ControllerSelectable>();
+        var open = button.AddComponent<MUI_click_ShowHideObjects>();
+        open.objectToHide.AddRange(windows.all);
+        if (windows.byName.TryGetValue(window, out var shown)) open.objectToShow.Add(shown);
+        button.AddComponent<MUI_click_Select>().target = selector.Transform;
+    }
+
+    static void Label(GameObject button, BaseButton.eButtonType type)
+    {
+        var label = button.AddComponent<BaseButton>();
+        label.buttonType = type;
+        label.label = button.Transform.GetChild(0).GameObject.GetComponent<TextMesh>();
+        if (type == BaseButton.eButtonType.dailyChallange)
+        {
+            var bar = Panel("Progress", button.Transform, new Vector3(0f, -0.38f, -0.03f), new Vector2(1.5f, 0.08f), Gold with { a = 0.99f });
+            label.progressBar = bar.GetComponent<Renderer>();
+        }
+    }
+
+    // An underline that the selected menu button carries.
+    static GameObject Selector(Transform parent)
+    {
+        var go = Node("Selector", parent, Vector3.Zero);
+        var mesh = new Mesh
+        {
+            Vertices = new[] { new Vector3(-0.7f, -0.47f, 0f), new Vector3(-0.7f, -0.41f, 0f), new Vector3(0.7f, -0.41f, 0f), new Vector3(0.7f, -0.47f, 0f) },
+            Triangles = new[] { 0, 1, 2, 0, 2, 3 },
+        };
+        mesh.RecalculateNormals();
+        go.AddComponent<MeshFilter>().mesh = mesh;
+        go.AddComponent<MeshRenderer>().sharedMaterial = new Material("Unlit") { color = Color.White };
+        return go;
+    }
+
+    static void TabButtons(Transform bar, BaseMenu menu)
+    {
+        foreach (var (name, x, dir, action) in new[] { ("PrevTab", -7.6f, nameof(BaseMenu.OnMenuButtonSelectionPrev), ControllerInput.eAction.UI_Action_Prev), ("NextTab", 7.6f, nameof(BaseMenu.OnMenuButtonSelectionNext), ControllerInput.eAction.UI_Action_Next) })
+        {
+            var button = Button(name, name == "PrevTab" ? "<" : ">", bar, new Vector3(x, -4.45f, 0f), new Vector2(0.7f, 0.7f), Brass);
+            Calls(button, menu, dir);
+            var selectable = button.AddComponent<ControllerSelectable>();
+            (selectable.action, selectable.disableSelection) = (action, true);
+            if (name == "PrevTab") menu.controllerButtonPrevWnd = selectable;
+            else menu.controllerButtonNextWnd = selectable;
+        }
+    }
+
+    // The profile's money along the top, the view and the delete-save buttons at the top right.
+    static void TopLine(Transform bar, BaseMenu menu)
+    {
+        var cash = Text("", bar, new Vector3(-6.4f, 4.55f, 0f), 0.22f, Ink, TextAnchor.UpperLeft);
+        cash.GameObject.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
+        cash.GameObject.AddComponent<CashLine>();
+        var overview = Button("Overview", "tOverview", bar, new Vector3(3.6f, 4.45f, 0f), new Vector2(1.8f, 0.6f), Steel, 0.2f);
+        overview.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
+        Calls(overview, menu, nameof(BaseMenu.Overview));
+        var delete = Button("DeleteSave", "tDeleteSave", bar, new Vector3(5.75f, 4.45f, 0f), new Vector2(2.1f, 0.6f), Stop, 0.2f);
+        delete.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
+        Calls(delete, menu, nameof(BaseMenu.OnDeleteSave));
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Skyrift.Core;
+using Skyrift.Engine;
+using Skyrift.Menus;
+using Skyrift.Missions;
+using Skyrift.UI;
+using static Skyrift.Menus.MenuWidgets;
+
+namespace Skyrift.Scenes;
+
+public static partial class BaseScene
+{
+    /// <summary>The airbase windows by the menu button that opens them.</summary>
+    internal sealed class BaseWindows
+    {
+        public readonly Dictionary<string, GameObject> byName = new();
+        public readonly List<GameObject> all = new();
+        public GameObject? hangar;
+    }
+
+    static readonly string[] rewardKeys = { "tRewardGold", "tRewardSilver", "tRewardFuel", "tRewardExp" };
+
+    static BaseWindows Windows(Transform root, BaseMenu menu, MissionGenerator generator)
+    {
+        var w = new BaseWindows();
+        var layer = Node("Windows", root, new Vector3(0f, 0.3f, 2f)).Transform;
+        var hangar = Window(layer, w, "Hangar", "tHangar", new Vector2(7.2f, 2.1f), new Vector3(0f, 2.9f, 0f), out var hangarClose);
+        hangar.GetComponent<BaseWindow>()!.lockCamera = false;
+        Calls(hangarClose, menu, nameof(BaseMenu.Overview));
+        (menu.hangarCloseButton, w.hangar) = (hangarClose, hangar);
+        Window(layer, w, "Planes", "tPlanesList", new Vector2(8f, 5.6f), Vector3.Zero, out var planesClose);
+        menu.planesCloseButton = planesClose;
+        foreach (var (name, title) in new[] { ("Upgrades", "tUpgrades"), ("Pilots", "tPilots"), ("Paint", "tPaint"), ("Tokens", "tTokens"),
+                     ("Economy", "tEconomy"), ("Achievements", "tAchievements"), ("DailyReward", "tDailyReward"), ("DailyChallenge", "tDailyChallenge") })
+        {
+            var frame = Window(layer, w, name, title, new Vector2(8f, 5.6f), Vector3.Zero, out _);
+            Text("tWindowLater", frame.Transform, new Vector3(0f, 0f, -0.1f), 0.24f, Dim);
+        }
+        var premium = Window(layer, w, "Premium", "tPremiumMode", new Vector2(8f, 4f), Vector3.Zero, out _);
+        premium.AddComponent<PremiumModeWindow>().tm = Text("", premium.Transform, new Vector3(0f, -0.2f, -0.1f), 0.28f, Ink);
+        var briefing = Briefing(layer, w, menu, generator);
+        MissionTypes(layer, w, briefing);
+        var all = Node("AllWindows", root, Vector3.Zero).AddComponent<MUI_click_ShowHideObjects>();
+        all.objectToHide.AddRange(w.all);
+        menu.allWIndowsHide = all;
+        return w;
+    }
+
+    /// <summary>A titled frame marked as an airbase window, hidden, with its close button at the top right.</summary>
+    static GameObject Window(Transform layer, BaseWindows w, string name, string title, Vector2 size, Vector3 at, out GameObject close)
+    {
+        var window = Node(name + "Window", layer, at);
+        Panel("Sheet", window.Transform, new Vector3(0f, 0f, 0.1f), size, Sheet);
+        Panel("TitleBar", window.Transform, new Vector3(0f, size.Y / 2f - 0.35f, 0.05f), new Vector2(size.X, 0.7f), Steel);
+        Text(title, window.Transform, new Vector3(0f, size.Y / 2f - 0.35f, 0f), 0.32f, Gold);
+        close = Button("Close", "X", window.Transform, new Vector3(size.X / 2f - 0.45f, size.Y / 2f - 0.35f, -0.05f), new Vector2(0.6f, 0.6f), Stop, 0.28f);
+        Switches(close, null, window);
+        window.AddComponent<BaseWindow>();
+        window.SetActive(false);
+        w.byName[name] = window;
+        w.all.Add(window);
+        return window;
+    }
+
+    static GameObject Briefing(Transform layer, BaseWindows w, BaseMenu menu, MissionGenerator generator)
+    {
+        var window = Window(layer, w, "Briefing", "tBriefing", new Vector2(12f, 7.4f), new Vector3(0f, 0.1f, 0f), out _);
+        var briefing = window.AddComponent<MenuBriefing>();
+        briefing.baseMenu = menu;
+        var panel = Node("Mission", window.Transform, Vector3.Zero);
+        var text = Text("", panel.Transform, new Vector3(-5.6f, 2.75f, -0.1f), 0.2f, Ink, TextAnchor.UpperLeft);
+        text.GameObject.AddComponent<MUI_setup_LineBreak>().wantedWidth = 11.2f;
+        generator.text = text;
+        for (int i = 0; i < rewardKeys.Length; i++)
+        {
+            var x = -4.8f + i * 2f;
+            Text(rewardKeys[i], panel.Transform, new Vector3(x, -2.15f, -0.1f), 0.17f, Dim);
+            generator.textReward[i] = Text("", panel.Transform, new Vector3(x, -2.6f, -0.1f), 0.3f, Gold);
+        }
+        briefing.textTokens = Text("", panel.Transform, new Vector3(-5.6f, -3.25f, -0.1f), 0.17f, Dim, TextAnchor.MiddleLeft);
+        var fly = Button("Fly", "tFlyMission", panel.Transform, new Vector3(4.2f, -2.6f, -0.1f), new Vector2(3f, 1f), Go, 0.4f);
+        var load = fly.AddComponent<MUI_click_LoadScene_Fade>();
+        (load.sceneName, load.fadeTime) = (SceneNames.Mission, 1f);
+        briefing.windowShow = panel;
+        return window;
+    }
+
+    static void MissionTypes(Transform layer, BaseWindows w, GameObject briefing)
+    {
+        var window = Window(layer, w, "MissionType", "tMissionType", new Vector2(13f, 4.6f), Vector3.Zero, out _);
+        var choose = window.AddComponent<BriefingChooseWindow>();
+        choose.nextWindow = briefing;
+        choose.missionTypeRewards.AddRange(new TextMesh?[6]);
+        var kinds = new[] { ("tMissionDefence", 0, 2), ("tMissionAttack", 1, 3), ("tMissionNaval", 2, 4), ("tMissionPremium", -1, 5), ("tMissionTutorial", 3, -1) };
+        for (int i = 0; i < kinds.Length; i++)
+        {
+            var (key, type, campaign) = kinds[i];
+            var at = new Vector3(-5f + i * 2.5f, 0.1f, -0.1f);
+            var button = Button(key, key, window.Transform, at, new Vector2(2.3f, 1.3f), type < 0 ? Brass : Steel, 0.24f);
+            if (type >= 0) Calls<MUI_click_CallFunction_Int>(button, choose, nameof(BriefingChooseWindow.SetMissionType)).param = type;
+            else
+            {
+                Calls(button, choose, nameof(BriefingChooseWindow.SetPremiumMission));
+                choose.premiumButton = button;
+                choose.textLabelPremium = Text("", window.Transform, at + new Vector3(0f, 1.05f, 0f), 0.16f, Gold);
+            }
+            if (campaign >= 0) choose.missionTypeRewards[campaign] = Text("", window.Transform, at + new Vector3(0f, -1.05f, 0f), 0.26f, Gold);
+        }
+    }
+}

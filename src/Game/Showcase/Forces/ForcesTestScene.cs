@@ -1,0 +1,39 @@
+using Skyrift.Core;
+using Skyrift.Engine;
+using Skyrift.Missions;
+using Skyrift.Scenes;
+
+namespace Skyrift.Showcase;
+
+/// <summary>
+/// "ForcesTest": the mission scene flying a fixed mission on the all-purpose location (a train and an enemy
+/// destroyer formation to destroy, a friendly town with counted structures to protect, free boats), with a
+/// watch camera that holds on the train, the ships and the town in turn.
+/// </summary>
+public static class ForcesTestScene
+{
+    public const string MissionTemplate = "MISSIONS/SHOWCASE/ForcesTestMission";
+    public const int Location = 0;
+
+    public static void Build(Runtime engine)
+    {
+        MissionScene.Build(engine);
+        var go = new GameObject("MissionGenerator");
+        go.AddComponent<CampaignTemplate>();
+        var generator = go.AddComponent<MissionGenerator>();
+        generator.initOnStart = false;
+        go.AddComponent<FixedMissionStart>().Use(MissionTemplate, Location);
+        new GameObject("ForcesWatch").AddComponent<ForcesWatch>();
+    }
+}
+
+/// <summary>Generates the fixed mission on its first frame, before the mission start looks for a location.</summary>
+public sealed class FixedMissionStart : Component
+{
+    string template = "";
+    int location;
+
+    public void Use(string missionTemplate, int locationNumber) => (template, location) = (missionTemplate, locationNumber);
+
+    protected override void Start() => GetComponent<MissionGenerator>()?.GenerateFixed(template, location);
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Skyrift.Engine;
+
+namespace Skyrift.UI;
+
+public sealed partial class ColorSetup
+{
+    /// <summary>Rebuilds the pass for the present screen and switch; returns true.</summary>
+    public static bool Change() => instance?.Rebuild() ?? true;
+
+    bool Rebuild()
+    {
+        Init();
+        built = Settings();
+        resolution = ResolutionFor(MUI_Screen.height, Device.Current.Dpi);
+        ReleaseTexture();
+        if (!built.Enabled)
+        {
+            resolution = 1f;
+            Aim(null, camClear);
+            quad?.SetActive(false);
+            return true;
+        }
+        var (w, h) = TextureSize();
+        var texture = new RenderTexture(Math.Max(1, w), Math.Max(1, h), 24) { name = "colour pass", FilterMode = FilterMode.Bilinear, WrapMode = TextureWrapMode.Clamp };
+        renderTexture = texture;
+        foreach (var m in materials!) m?.SetTexture(Material.MainTextureName, texture);
+        Aim(texture, CameraClear.SolidColor);
+        quad?.SetActive(true);
+        if (quadr != null)
+        {
+            quadr.sharedMaterial = materials![colorStyle];
+            quadr.sharedMaterial?.SetFloat("_gain", RestGain);
+        }
+        FitQuad();
+        return true;
+    }
+
+    /// <summary>Full size on small or unknown screens, else 300 dots per inch's worth, at least half the screen.</summary>
+    public static float ResolutionFor(int landscapeHeight, float dpi) =>
+        landscapeHeight <= 768 || dpi <= 0f ? 1f : Math.Clamp(300f / dpi, 0.5f, 1f);
+
+    (int Width, int Height) TextureSize()
+    {
+        int w = Device.Current.ScreenWidth, h = Device.Current.ScreenHeight;
+        return resolution < 1f && resolution > 0f ? ((int)(w * resolution), (int)(h * resolution)) : (w, h);
+    }
+
+    void Aim(RenderTexture? target, CameraClear clear)
+    {
+        foreach (var c in new[] { cam, cam2 })
+        {
+            if (c == null) continue;
+            c.targetTexture = target;
+            c.clearFlags = c == cam ? clear : c.clearFlags;
+        }
+    }
+
+    /// <summary>The quad fills the view of the camera it stands before (its parent), whatever that camera's size.</summary>
+    void FitQuad()
+    {
+        if (quad == null) return;
+        float h = quad.Transform.Parent?.GameObject.GetComponent<Camera>() is { orthographic: true } view ? view.orthographicSize * 2f : 10f;
+        float aspect = Device.Current.ScreenHeight > 0 ? Device.Current.ScreenWidth / (float)Device.Current.ScreenHeight : 1f;
+        var scale = new Vector3(h * aspect, h, quad.Transform.LocalScale.Z);
+        if (quad.Transform.LocalScale != scale) quad.Transform.LocalScale = scale;
+    }
+
+    static void ReleaseTexture()
+    {
+        renderTexture?.Release();
+        renderTexture = null;
+    }
+}

@@ -1,0 +1,124 @@
+using System.Collections;
+using System.Numerics;
+using Skyrift.Engine;
+using Skyrift.Missions;
+
+namespace Skyrift.World;
+
+/// <summary>
+/// The town of a structure mission: one whole-town template (airfield, headquarters, coal mine) or a grid of
+/// 300-unit blocks with one border block for the structure target. Two frames after building it turns the
+/// blocks, four frames later its <see cref="MergeMesh"/> merges them into one draw per material. While it
+/// exists it publishes the town <see cref="area"/>.
+/// </summary>
+public sealed partial class TownGenerator : Component
+{
+    static readonly Logger log = Log.For("World");
+
+    /// <summary>Build when the town comes into being; "SetSize" clears it.</summary>
+    public bool generateOnStart;
+    /// <summary>Blocks along world x and along world z.</summary>
+    public Vector2 size = new(3, 3);
+    /// <summary>Core blocks, deep inside the grid.</summary>
+    public Template?[] prefabHi = Array.Empty<Template?>();
+    /// <summary>Ring blocks, next to the border.</summary>
+    public Template?[] prefabLo = Array.Empty<Template?>();
+    /// <summary>Border blocks; also the structure block of an own base.</summary>
+    public Template?[] prefabSide = Array.Empty<Template?>();
+    public Template?[] prefabRefinery = Array.Empty<Template?>();
+    public Template?[] prefabStorage = Array.Empty<Template?>();
+    public Template?[] prefabFuelTank = Array.Empty<Template?>();
+    public Template?[] prefabFactory = Array.Empty<Template?>();
+    public Template?[] prefabTownAA = Array.Empty<Template?>();
+    /// <summary>Whole-town templates.</summary>
+    public Template?[] prefabAirfield = Array.Empty<Template?>();
+    public Template?[] prefabHQ = Array.Empty<Template?>();
+    public Template?[] prefabCoalMine = Array.Empty<Template?>();
+    /// <summary>Edge of one block in world units.</summary>
+    public int blockSize = 300;
+
+    [NotCopied] public bool factory, airfield, coalMine, camp, ready;
+    /// <summary>Per placed block, the turn in degrees applied two frames after the build.</summary>
+    [NotCopied] public int[] rotation = Array.Empty<int>();
+    /// <summary>Per placed block, its transform; slots of skipped corners stay empty.</summary>
+    [NotCopied] public Transform?[] parts = Array.Empty<Transform?>();
+
+    protected override void Awake()
+    {
+        area = Vector4.Zero;
+        State.instance = this;
+    }
+
+    protected override void Start()
+    {
+        if (generateOnStart) StartRoutine(Generation());
+    }
+
+    protected override void OnDisable()
+    {
+        area = FarArea;
+        if (State.instance == this) State.instance = null;
+    }
+
+    /// <summary>Stores the size and publishes the area; a grid town's area follows its adjusted size.</summary>
+    public void SetSize(Vector2 s)
+    {
+        generateOnStart = false;
+        int kind = MissionGenerator.GetTownType();
+        log.Debug("TownType=" + (eqType)kind);
+        size = kind == 106 ? new Vector2(2, 2) : s;
+        var span = IsWholeTown(kind) ? size : AdjustedSize(size);
+        var p = Transform.Position;
+        area = new Vector4(p.X - span.X * 150f, p.Z - span.Y * 150f, p.X + span.X * 150f, p.Z + span.Y * 150f);
+    }
+
+    public void Generate(object? argument) => StartRoutine(Generation());
+
+    static bool IsWholeTown(int kind) => kind is 0 or 106 or 108 or 109;
+
+    /// <summary>(1, 2) lies down as (2, 1); (2, 1) stays; every other size is at least 3 each way.</summary>
+    public static Vector2 AdjustedSize(Vector2 s)
+    {
+        if (s == new Vector2(1, 2)) return new Vector2(2, 1);
+        if (s == new Vector2(2, 1)) return s;
+        return new Vector2(MathF.Max(3, s.X), MathF.Max(3, s.Y));
+    }
+
+    IEnumerator Generation()
+    {
+        if (ready) yield break;
+        factory = airfield = coalMine = camp = false;
+        ready = true;
+        switch (MissionGenerator.GetTownType())
+        {
+            case 0 or 106: airfield = true; break;
+            case 108: camp = true; break;
+            case 109: coalMine = true; break;
+            default: factory = true; break;
+        }
+        if (airfield) PlaceWhole(prefabAirfield);
+        else if (coalMine) PlaceWhole(prefabCoalMine);
+        else if (camp) PlaceWhole(prefabHQ);
+        else GenerateTown();
+        yield return Wait.Frames(2);
+        for (int i = 0; i < parts.Length; i++)
+            if (parts[i] is { } part && part.GameObject && rotation[i] != 0) part.Rotate(new Vector3(0f, rotation[i], 0f));
+        yield return Wait.Frames(4);
+        GameObject.SendMessage("MergeMeshNow");
+    }
+
+    void PlaceWhole(Template?[] list)
+    {
+        var template = Pick(list, Rng.Range(0, list.Length), "whole town");
+        var town = template?.Instantiate(Transform.Position, Transform.Rotation);
+        town?.Transform.Rotate(new Vector3(0f, Rng.Range(0, 360), 0f));
+    }
+
+    /// <summary>The listed template, or a logged error and none for an empty list or slot.</summary>
+    static Template? Pick(Template?[] list, int index, string what)
+    {
+        if (list.Length > 0 && list[index % list.Length] is { } t) return t;
+        log.Error($"TownGenerator: the {what} list is empty; the block is left out");
+        return null;
+    }
+}
