@@ -8,13 +8,11 @@ namespace Skyrift.Tests.Missions;
 public class LoaderTests
 {
     [Theory]
-    [InlineData(0, true, "ChooseNation")]
-    [InlineData(0, false, SceneNames.Base)]
-    [InlineData(2, true, SceneNames.Base)]
-    public void TheAirbaseLoaderSendsAPlayerWithoutAFinishedMissionToTheNationChoice(int finished, bool choiceExists, string next)
+    [InlineData(0, SceneNames.ChooseNation)]
+    [InlineData(2, SceneNames.Base)]
+    public void TheAirbaseLoaderSendsAPlayerWithoutAFinishedMissionToTheNationChoice(int finished, string next)
     {
         using var game = new TestGame();
-        if (choiceExists) game.Engine.Scenes.Register("ChooseNation", _ => { });
         MissionKit.Profile(eNation.us, finished);
         game.Engine.Scenes.LoadNow(SceneNames.BaseLoader);
         game.StepUntil("the next scene", () => game.Engine.Scenes.ActiveSceneName != SceneNames.BaseLoader, 5);
