@@ -8,22 +8,29 @@ using Skyrift.World;
 namespace Skyrift.Bench;
 
 /// <summary>
-/// The world build, headless: the hilliest location (mountains over the coast with the river, the most triangles of the eight maps) built several times, each
-/// in a fresh engine. It measures the terrain's build frame and counts what the frame after it draws. Goals: at
-/// most 100 ms for the build frame (median); the terrain at most 20,042 triangles in 3 draws, the sky at most 5 more.
+/// The world build, headless: the hilliest location (mountains over the coast with the river, the most triangles
+/// of the eight maps, two roads and a farm track) built several times, each in a fresh engine. It times the build
+/// frames that do the heavy work (the terrain's mesh, the roads with their bridges and roadside trees, the forest
+/// with up to 24,000 ground rays and 64 sorts) and counts what the finished world draws: terrain, sky, clouds,
+/// forest, roads, bridges and town. Goals: at most 100 ms for each build frame (median); the terrain at most
+/// 20,042 triangles; the whole world at most 80,000 triangles in 60 draws.
 /// </summary>
 internal sealed class WorldBuildBench : IBenchmark
 {
-    const int Builds = 7, Location = 0;
-    const int MaxTerrainTriangles = 20042, TerrainDraws = 3, SkyDraws = 5;
+    const int Builds = 7, Location = 0, SettledFrame = 14;
+    const int TerrainFrame = 1, RoadFrame = 2, ForestFrame = 9;
+    const int MaxTerrainTriangles = 20042, MaxTriangles = 80_000, MaxDraws = 60;
+    const double MaxFrameMs = 100.0;
 
     public string Name => "world-build";
 
     public bool Run()
     {
-        var times = new double[Builds];
+        var terrain = new double[Builds];
+        var roads = new double[Builds];
+        var forest = new double[Builds];
         RenderStats drawn = default;
-        int terrainTriangles = 0;
+        int terrainTriangles = 0, trees = 0, roadCount = 0;
         for (int i = 0; i < Builds; i++)
         {
             using var engine = new Runtime(new EngineOptions { Seed = 1 + i, Headless = true });
@@ -34,21 +41,36 @@ internal sealed class WorldBuildBench : IBenchmark
             MissionGenerator.hType = eTerrainH.mountains;
             MissionGenerator.areaType = eCondition.europe;
             MissionGenerator.weather = eWeather.noon;
+            MissionGenerator.forestPrefab = Templates.Get("MISSIONS/FOREST_SUMMER");
             Templates.Instantiate("MISSIONS/LOCATION_" + Location, Vector3.Zero, Quaternion.Identity);
-            // The terrain's routine began as the location came into being; its next step is the build.
-            long start = Stopwatch.GetTimestamp();
-            host.Step();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            host.Step();
+            // The builders' routines began as the location came into being; frame n of the loop is their frame n.
+            for (int frame = 1; frame <= SettledFrame; frame++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                host.Step();
+                double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                if (frame == TerrainFrame) terrain[i] = ms;
+                else if (frame == RoadFrame) roads[i] = ms;
+                else if (frame == ForestFrame) forest[i] = ms;
+            }
             drawn = engine.Drawing.LastFrame;
             terrainTriangles = GameObject.FindObjectOfType<TerrainGen4>()?.trianglesCount ?? 0;
+            trees = ForestGenerator.instance?.treesCount ?? 0;
+            roadCount = RoadManager.roads.Count(r => r != null);
         }
-        Array.Sort(times);
-        double median = times[Builds / 2];
-        Console.WriteLine($"world-build: terrain build frame median {median:0.0} ms (fastest {times[0]:0.0}, slowest {times[^1]:0.0}) over {Builds} builds; " +
-            $"{terrainTriangles} terrain triangles, the frame after draws {drawn.DrawCalls} calls of {drawn.Triangles} triangles " +
-            $"(goals: 100 ms, at most {MaxTerrainTriangles} terrain triangles, {TerrainDraws} terrain and {SkyDraws} sky draws)");
-        return median <= 100.0 && terrainTriangles <= MaxTerrainTriangles && drawn.DrawCalls <= TerrainDraws + SkyDraws;
+        double t = Median(terrain), r = Median(roads), f = Median(forest);
+        Console.WriteLine($"world-build: build frame medians over {Builds} builds: terrain {t:0.0} ms, roads {r:0.0} ms, forest {f:0.0} ms " +
+            $"(slowest {Math.Max(terrain.Max(), Math.Max(roads.Max(), forest.Max())):0.0}); {terrainTriangles} terrain triangles, {trees} trees, " +
+            $"{roadCount} roads; the built world draws {drawn.DrawCalls} calls of {drawn.Triangles} triangles " +
+            $"(goals: {MaxFrameMs:0} ms a build frame, at most {MaxTerrainTriangles} terrain triangles, {MaxTriangles} triangles in {MaxDraws} draws)");
+        return Math.Max(t, Math.Max(r, f)) <= MaxFrameMs && terrainTriangles <= MaxTerrainTriangles
+            && drawn.Triangles <= MaxTriangles && drawn.DrawCalls <= MaxDraws;
+    }
+
+    static double Median(double[] values)
+    {
+        var sorted = values.OrderBy(v => v).ToArray();
+        return sorted[sorted.Length / 2];
     }
 
     static void Camera()
