@@ -8,29 +8,30 @@ using Skyrift.World;
 namespace Skyrift.Bench;
 
 /// <summary>
-/// The world build, headless: the hilliest location (mountains over the coast with the river, the most triangles
-/// of the eight maps, two roads and a farm track) built several times, each in a fresh engine. It times the build
-/// frames that do the heavy work (the terrain's mesh, the roads with their bridges and roadside trees, the forest
-/// with up to 24,000 ground rays and 64 sorts) and counts what the finished world draws: terrain, sky, clouds,
-/// forest, roads, bridges and town. Goals: at most 100 ms for each build frame (median); the terrain at most
-/// 20,042 triangles; the whole world at most 80,000 triangles in 60 draws.
+/// The world build of a structure mission, headless: the coast location with its 5 x 5 enemy town built several
+/// times, each in a fresh engine, from the location coming into being to the merged town and the forest. It times
+/// every build frame, naming the heavy ones (the terrain's mesh, the roads with their bridges and roadside trees,
+/// the forest with up to 24,000 ground rays and 64 sorts), and counts what a camera over the town draws
+/// afterwards: terrain, sky, clouds, forest, roads, bridges and town. Goals: the whole build at most 1 s, no frame
+/// over 100 ms, and the finished world at most 130,000 triangles in 150 draws.
 /// </summary>
 internal sealed class WorldBuildBench : IBenchmark
 {
-    const int Builds = 7, Location = 0, SettledFrame = 14;
+    const int Builds = 5, Location = 0, Frames = 16;
     const int TerrainFrame = 1, RoadFrame = 2, ForestFrame = 9;
-    const int MaxTerrainTriangles = 20042, MaxTriangles = 80_000, MaxDraws = 60;
-    const double MaxFrameMs = 100.0;
+    const double MaxTotalMs = 1000, MaxFrameMs = 100;
+    const int MaxTriangles = 130_000, MaxDraws = 150;
 
     public string Name => "world-build";
 
     public bool Run()
     {
-        var terrain = new double[Builds];
-        var roads = new double[Builds];
-        var forest = new double[Builds];
+        var totals = new double[Builds];
+        var slowest = new double[Builds];
+        var merges = new double[Builds];
+        var named = new double[3, Builds];
         RenderStats drawn = default;
-        int terrainTriangles = 0, trees = 0, roadCount = 0;
+        int terrainTriangles = 0, mergeFrame = -1, townDraws = 0, townTriangles = 0, trees = 0, roads = 0;
         for (int i = 0; i < Builds; i++)
         {
             using var engine = new Runtime(new EngineOptions { Seed = 1 + i, Headless = true });
@@ -38,44 +39,68 @@ internal sealed class WorldBuildBench : IBenchmark
             GameSetup.Register(engine);
             new GameObject("LayerMasks").AddComponent<InitiateLayerMasks>();
             Camera();
-            MissionGenerator.hType = eTerrainH.mountains;
-            MissionGenerator.areaType = eCondition.europe;
-            MissionGenerator.weather = eWeather.noon;
-            MissionGenerator.forestPrefab = Templates.Get("MISSIONS/FOREST_SUMMER");
+            FactoryRaid();
+            long start = Stopwatch.GetTimestamp();
             Templates.Instantiate("MISSIONS/LOCATION_" + Location, Vector3.Zero, Quaternion.Identity);
-            // The builders' routines began as the location came into being; frame n of the loop is their frame n.
-            for (int frame = 1; frame <= SettledFrame; frame++)
+            double previous = 0;
+            for (int f = 0; f < Frames; f++)
             {
-                long start = Stopwatch.GetTimestamp();
                 host.Step();
-                double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                if (frame == TerrainFrame) terrain[i] = ms;
-                else if (frame == RoadFrame) roads[i] = ms;
-                else if (frame == ForestFrame) forest[i] = ms;
+                double now = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                slowest[i] = Math.Max(slowest[i], now - previous);
+                int k = Array.IndexOf(new[] { TerrainFrame, RoadFrame, ForestFrame }, f + 1);
+                if (k >= 0) named[k, i] = now - previous;
+                bool merged = TownGenerator.instance?.GetComponent<MeshFilter>()?.sharedMesh != null;
+                if (merged && merges[i] == 0) { merges[i] = now - previous; mergeFrame = f + 1; }
+                previous = now;
             }
+            totals[i] = previous;
             drawn = engine.Drawing.LastFrame;
             terrainTriangles = GameObject.FindObjectOfType<TerrainGen4>()?.trianglesCount ?? 0;
+            var mesh = TownGenerator.instance?.GetComponent<MeshFilter>()?.sharedMesh;
+            townDraws = 0;
+            foreach (var batch in engine.Drawing.List.Batches)
+                if (batch.Mesh == mesh) townDraws++;
+            townTriangles = mesh == null ? 0 : mesh.Triangles.Length / 3;
             trees = ForestGenerator.instance?.treesCount ?? 0;
-            roadCount = RoadManager.roads.Count(r => r != null);
+            roads = RoadManager.roads.Count(r => r != null);
         }
-        double t = Median(terrain), r = Median(roads), f = Median(forest);
-        Console.WriteLine($"world-build: build frame medians over {Builds} builds: terrain {t:0.0} ms, roads {r:0.0} ms, forest {f:0.0} ms " +
-            $"(slowest {Math.Max(terrain.Max(), Math.Max(roads.Max(), forest.Max())):0.0}); {terrainTriangles} terrain triangles, {trees} trees, " +
-            $"{roadCount} roads; the built world draws {drawn.DrawCalls} calls of {drawn.Triangles} triangles " +
-            $"(goals: {MaxFrameMs:0} ms a build frame, at most {MaxTerrainTriangles} terrain triangles, {MaxTriangles} triangles in {MaxDraws} draws)");
-        return Math.Max(t, Math.Max(r, f)) <= MaxFrameMs && terrainTriangles <= MaxTerrainTriangles
-            && drawn.Triangles <= MaxTriangles && drawn.DrawCalls <= MaxDraws;
+        double total = Median(totals), frame = Median(slowest), merge = Median(merges);
+        double Named(int k) => Median(Enumerable.Range(0, Builds).Select(i => named[k, i]).ToArray());
+        Console.WriteLine($"world-build: structure-mission world in {total:0} ms (median of {Builds}; slowest frame {frame:0.0} ms, " +
+            $"terrain frame {Named(0):0.0} ms, road frame {Named(1):0.0} ms, forest frame {Named(2):0.0} ms, " +
+            $"merge frame {mergeFrame} {merge:0.0} ms); {terrainTriangles} terrain and {townTriangles} town triangles, the town in {townDraws} draws; " +
+            $"{trees} trees, {roads} roads; " +
+            $"the finished world draws {drawn.DrawCalls} calls of {drawn.Triangles} triangles " +
+            $"(goals: {MaxTotalMs:0} ms, {MaxFrameMs:0} ms a frame, {MaxTriangles} triangles in {MaxDraws} draws)");
+        return total <= MaxTotalMs && frame <= MaxFrameMs && drawn.Triangles <= MaxTriangles && drawn.DrawCalls <= MaxDraws;
     }
 
     static double Median(double[] values)
     {
-        var sorted = values.OrderBy(v => v).ToArray();
+        var sorted = values.ToArray();
+        Array.Sort(sorted);
         return sorted[sorted.Length / 2];
     }
 
+    static void FactoryRaid()
+    {
+        MissionGenerator.hType = eTerrainH.mountains;
+        MissionGenerator.areaType = eCondition.europe;
+        MissionGenerator.weather = eWeather.noon;
+        MissionGenerator.townAADeleteMul = 1f;
+        MissionGenerator.forestPrefab = Templates.Get("MISSIONS/" + MissionGenerator.forestP[(int)MissionGenerator.areaType]);
+        var mission = new GameObject("Mission");
+        var task = GameObject.Create("Task", Vector3.Zero, Quaternion.Identity, mission.Transform).AddComponent<TaskTemplate>();
+        (task.type, task.eType) = (eTask.destroyEnemy, eqType.factory);
+        MissionGenerator.missionT = mission.AddComponent<MissionTemplate>();
+    }
+
+    // Over the town's south-west corner, looking across it as a raiding plane would.
     static void Camera()
     {
-        var go = GameObject.Create("Camera", new Vector3(0f, 900f, -6000f), EulerMath.FromEuler(10f, 0f, 0f));
+        var go = GameObject.Create("Camera", new Vector3(-900f, 350f, -900f), Quaternion.Identity);
+        go.Transform.LookAt(new Vector3(0f, 20f, 0f));
         var camera = go.AddComponent<Camera>();
         camera.farClipPlane = 20000f;
         go.AddComponent<PlaneCamera>();

@@ -16,7 +16,7 @@ public static class MissionScene
     public static void Build(Runtime engine)
     {
         RunObjects.EnsureCreated();
-        if (!Player.IsInitialized()) Player.SetNation(Player.nation == eNation.num ? eNation.us : Player.nation);
+        if (!Player.IsInitialized()) Player.SetNation(BaseScene.LastNation());
         if (StartedDirectly(engine) && MissionGenerator.locationPrefab == null) GenerateHere();
         new GameObject("MUI_Init").AddComponent<UI.MUI_Init>();
         new GameObject("LayerMasks").AddComponent<InitiateLayerMasks>();
