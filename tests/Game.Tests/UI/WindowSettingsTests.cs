@@ -133,4 +133,34 @@ public class WindowSettingsTests
         window.OnClickTestSetMissionNum();
         Assert.Equal(12, TestingHelper.instance!.forceMission);
     }
+
+    [Fact]
+    public void TheAirbaseOpensTheWindowAndItsBackButtonClosesIt()
+    {
+        using var game = new TestGame(SceneNames.Base);
+        game.Step(3);
+        var window = GameObject.FindObjectsOfType<WindowSettings>(includeInactive: true).Single();
+        Assert.False(window.GameObject.ActiveInHierarchy);
+        Opener().SendMessage("Click");
+        game.Step(2);
+        Assert.True(window.GameObject.ActiveInHierarchy);
+        window.GameObject.GetComponentsInChildren<MUI_backButton>().Single().SendMessage("Click");
+        game.Step(2);
+        Assert.False(window.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheStartMenusSettingsButtonSwapsTheMainScreenForTheWindow()
+    {
+        using var game = new TestGame(SceneNames.Menu);
+        var menu = GameObject.FindObjectOfType<Skyrift.Menus.MainMenu>()!;
+        Assert.NotNull(menu.settingsScreen!.GetComponent<WindowSettings>());
+        var open = Opener();
+        Assert.Equal([menu.mainScreen], open.objectToHide);
+        var back = menu.settingsScreen.GetComponentsInChildren<MUI_click_ShowHideObjects>(true).Single(s => s.GameObject.Name == "Back");
+        Assert.Equal([menu.mainScreen], back.objectToShow);
+    }
+
+    static MUI_click_ShowHideObjects Opener() => GameObject.FindObjectsOfType<MUI_click_ShowHideObjects>(includeInactive: true)
+        .Single(s => s.GameObject.Name == "Settings" && s.objectToShow.Any(o => o!.GetComponent<WindowSettings>() != null));
 }
