@@ -8,22 +8,26 @@ using Skyrift.World;
 namespace Skyrift.Bench;
 
 /// <summary>
-/// The world build, headless: the hilliest location (mountains over the coast with the river, the most triangles of the eight maps) built several times, each
-/// in a fresh engine. It measures the terrain's build frame and counts what the frame after it draws. Goals: at
-/// most 100 ms for the build frame (median); the terrain at most 20,042 triangles in 3 draws, the sky at most 5 more.
+/// The world build of a structure mission, headless: the coast location with its 5 x 5 enemy town built several
+/// times, each in a fresh engine, from the location coming into being to the merged town and the forest. It times
+/// every build frame and counts what a camera over the town draws afterwards. Goals: the whole build at most 1 s,
+/// no frame over 100 ms, and the finished world at most 130,000 triangles in 150 draws.
 /// </summary>
 internal sealed class WorldBuildBench : IBenchmark
 {
-    const int Builds = 7, Location = 0;
-    const int MaxTerrainTriangles = 20042, TerrainDraws = 3, SkyDraws = 5;
+    const int Builds = 5, Location = 0, Frames = 16;
+    const double MaxTotalMs = 1000, MaxFrameMs = 100;
+    const int MaxTriangles = 130_000, MaxDraws = 150;
 
     public string Name => "world-build";
 
     public bool Run()
     {
-        var times = new double[Builds];
+        var totals = new double[Builds];
+        var slowest = new double[Builds];
+        var merges = new double[Builds];
         RenderStats drawn = default;
-        int terrainTriangles = 0;
+        int terrainTriangles = 0, mergeFrame = -1, townDraws = 0, townTriangles = 0;
         for (int i = 0; i < Builds; i++)
         {
             using var engine = new Runtime(new EngineOptions { Seed = 1 + i, Headless = true });
@@ -31,29 +35,61 @@ internal sealed class WorldBuildBench : IBenchmark
             GameSetup.Register(engine);
             new GameObject("LayerMasks").AddComponent<InitiateLayerMasks>();
             Camera();
-            MissionGenerator.hType = eTerrainH.mountains;
-            MissionGenerator.areaType = eCondition.europe;
-            MissionGenerator.weather = eWeather.noon;
-            Templates.Instantiate("MISSIONS/LOCATION_" + Location, Vector3.Zero, Quaternion.Identity);
-            // The terrain's routine began as the location came into being; its next step is the build.
+            FactoryRaid();
             long start = Stopwatch.GetTimestamp();
-            host.Step();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            host.Step();
+            Templates.Instantiate("MISSIONS/LOCATION_" + Location, Vector3.Zero, Quaternion.Identity);
+            double previous = 0;
+            for (int f = 0; f < Frames; f++)
+            {
+                host.Step();
+                double now = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                slowest[i] = Math.Max(slowest[i], now - previous);
+                bool merged = TownGenerator.instance?.GetComponent<MeshFilter>()?.sharedMesh != null;
+                if (merged && merges[i] == 0) { merges[i] = now - previous; mergeFrame = f + 1; }
+                previous = now;
+            }
+            totals[i] = previous;
             drawn = engine.Drawing.LastFrame;
             terrainTriangles = GameObject.FindObjectOfType<TerrainGen4>()?.trianglesCount ?? 0;
+            var mesh = TownGenerator.instance?.GetComponent<MeshFilter>()?.sharedMesh;
+            townDraws = 0;
+            foreach (var batch in engine.Drawing.List.Batches)
+                if (batch.Mesh == mesh) townDraws++;
+            townTriangles = mesh == null ? 0 : mesh.Triangles.Length / 3;
         }
-        Array.Sort(times);
-        double median = times[Builds / 2];
-        Console.WriteLine($"world-build: terrain build frame median {median:0.0} ms (fastest {times[0]:0.0}, slowest {times[^1]:0.0}) over {Builds} builds; " +
-            $"{terrainTriangles} terrain triangles, the frame after draws {drawn.DrawCalls} calls of {drawn.Triangles} triangles " +
-            $"(goals: 100 ms, at most {MaxTerrainTriangles} terrain triangles, {TerrainDraws} terrain and {SkyDraws} sky draws)");
-        return median <= 100.0 && terrainTriangles <= MaxTerrainTriangles && drawn.DrawCalls <= TerrainDraws + SkyDraws;
+        double total = Median(totals), frame = Median(slowest), merge = Median(merges);
+        Console.WriteLine($"world-build: structure-mission world in {total:0} ms (median of {Builds}; slowest frame {frame:0.0} ms, " +
+            $"merge frame {mergeFrame} {merge:0.0} ms); {terrainTriangles} terrain and {townTriangles} town triangles, the town in {townDraws} draws; " +
+            $"the finished world draws {drawn.DrawCalls} calls of {drawn.Triangles} triangles " +
+            $"(goals: {MaxTotalMs:0} ms, {MaxFrameMs:0} ms a frame, {MaxTriangles} triangles in {MaxDraws} draws)");
+        return total <= MaxTotalMs && frame <= MaxFrameMs && drawn.Triangles <= MaxTriangles && drawn.DrawCalls <= MaxDraws;
     }
 
+    static double Median(double[] values)
+    {
+        var sorted = values.ToArray();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
+    }
+
+    static void FactoryRaid()
+    {
+        MissionGenerator.hType = eTerrainH.mountains;
+        MissionGenerator.areaType = eCondition.europe;
+        MissionGenerator.weather = eWeather.noon;
+        MissionGenerator.townAADeleteMul = 1f;
+        MissionGenerator.forestPrefab = Templates.Get("MISSIONS/" + MissionGenerator.forestP[(int)MissionGenerator.areaType]);
+        var mission = new GameObject("Mission");
+        var task = GameObject.Create("Task", Vector3.Zero, Quaternion.Identity, mission.Transform).AddComponent<TaskTemplate>();
+        (task.type, task.eType) = (eTask.destroyEnemy, eqType.factory);
+        MissionGenerator.missionT = mission.AddComponent<MissionTemplate>();
+    }
+
+    // Over the town's south-west corner, looking across it as a raiding plane would.
     static void Camera()
     {
-        var go = GameObject.Create("Camera", new Vector3(0f, 900f, -6000f), EulerMath.FromEuler(10f, 0f, 0f));
+        var go = GameObject.Create("Camera", new Vector3(-900f, 350f, -900f), Quaternion.Identity);
+        go.Transform.LookAt(new Vector3(0f, 20f, 0f));
         var camera = go.AddComponent<Camera>();
         camera.farClipPlane = 20000f;
         go.AddComponent<PlaneCamera>();

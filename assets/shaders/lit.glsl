@@ -1,5 +1,6 @@
 // Lit surfaces: texture × colour × vertex colour, sun and ambient light, a soft highlight, fog; a damaged
-// unit ("_Damage" 0..1) darkens and gathers soot patches that spread as the damage grows.
+// unit ("_Damage" 0..1) darkens and gathers soot patches that spread as the damage grows; glossy surfaces
+// mirror the sky cube map "_SkyCube" once a mission has rendered it.
 // TOWN: houses and props, tinted by "_HueColor" (a climate's light on its towns).
 // PAINT: a plane's painted parts, the generated paint texture "_ColorTex" in place of the main texture.
 // TERRAIN: ground, the vertex colours as the base and a detail texture tiled over world x and z, no highlight.
@@ -7,6 +8,8 @@ uniform sampler2D _MainTex;
 uniform vec4 _MainTex_ST;
 uniform vec4 _Color;
 uniform float _Glossiness;
+uniform samplerCube _SkyCube;
+uniform float _SkyCubeOn;
 uniform float _Damage;
 #ifdef TOWN
 uniform vec4 _HueColor;
@@ -101,6 +104,12 @@ void main()
     vec3 halfway = normalize(u_sunDir + toEye);
     float highlight = pow(max(dot(n, halfway), 0.0), mix(8.0, 96.0, _Glossiness)) * _Glossiness * (1.0 - 0.7 * damage);
     vec3 color = albedo.rgb * sunAndSky(n) + u_sunColor * highlight;
+    // Glossy paint mirrors the sky cube map once the mission has rendered one.
+    if (_SkyCubeOn > 0.0)
+    {
+        float fresnel = pow(1.0 - max(dot(n, toEye), 0.0), 3.0);
+        color += texture(_SkyCube, reflect(-toEye, n)).rgb * _Glossiness * (0.2 + 0.8 * fresnel) * (1.0 - damage);
+    }
 #endif
     fragColor = vec4(applyFog(color, worldPos), albedo.a);
 #endif

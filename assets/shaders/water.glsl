@@ -1,8 +1,13 @@
-// Water: a moving ripple normal, the sky reflected toward the horizon (the sky colour, blended with the
-// "_SkyCube" global by _Reflectivity), a sun glint and fog; see-through at the shore.
+// Water: moving ripples, the sky towards the horizon, a sun glint and the weather's fog. The mission sea (SEA)
+// takes the weather's water and sky colours ("_ColorWater", "_ColorSky") and mirrors the sky cube map once one
+// is rendered ("_SkyCubeOn"); other water (patches, ponds) has its own colour, is see-through at the shore and
+// blends the cube map in by _Reflectivity.
 uniform vec4 _Color;
 uniform vec4 _SkyColor;
+uniform vec4 _ColorWater;
+uniform vec4 _ColorSky;
 uniform samplerCube _SkyCube;
+uniform float _SkyCubeOn;
 uniform float _Reflectivity;
 uniform float _WaveScale;
 uniform float _WaveSpeed;
@@ -21,19 +26,41 @@ void main()
 #ifdef FRAGMENT
 in vec3 worldPos;
 out vec4 fragColor;
-void main()
+
+vec3 ripples(float amount)
 {
     float t = u_time.x * _WaveSpeed;
     vec2 p = worldPos.xz * _WaveScale;
-    vec2 slope = vec2(sin(p.x + t) + 0.5 * sin(p.y * 1.7 + t * 1.3), cos(p.y + t * 0.8) + 0.5 * cos(p.x * 1.3 - t)) * 0.06;
-    vec3 n = normalize(vec3(slope.x, 1.0, slope.y));
+    vec2 slope = vec2(sin(p.x + t) + 0.5 * sin(p.y * 1.7 + t * 1.3), cos(p.y + t * 0.8) + 0.5 * cos(p.x * 1.3 - t)) * amount;
+    return normalize(vec3(slope.x, 1.0, slope.y));
+}
+
+void main()
+{
     vec3 toEye = normalize(u_cameraPos - worldPos);
+#ifdef SEA
+#ifdef LOW_QUALITY
+    vec3 n = vec3(0.0, 1.0, 0.0);
+#else
+    vec3 n = ripples(0.05);
+#endif
+    float fresnel = pow(1.0 - max(dot(n, toEye), 0.0), 5.0);
+    vec3 water = (_ColorWater.a > 0.0 ? _ColorWater.rgb : _Color.rgb) * (u_ambient + u_sunColor * 0.6);
+    vec3 sky = _ColorSky.a > 0.0 ? _ColorSky.rgb : u_fogColor.rgb;
+    if (_SkyCubeOn > 0.0) sky = mix(sky, texture(_SkyCube, reflect(-toEye, n)).rgb, 0.6);
+    vec3 color = mix(water, sky, fresnel * 0.8);
+    float alpha = 1.0;
+#else
+    vec3 n = ripples(0.06);
     float fresnel = pow(1.0 - max(dot(n, toEye), 0.0), 4.0);
     vec3 body = _Color.rgb * sunAndSky(vec3(0.0, 1.0, 0.0));
     vec3 sky = mix(_SkyColor.rgb, texture(_SkyCube, reflect(-toEye, n)).rgb, _Reflectivity);
     vec3 color = mix(body, sky, fresnel);
-    vec3 mirrored = reflect(-u_sunDir, n);
-    color += u_sunColor * pow(max(dot(mirrored, toEye), 0.0), 200.0);
-    fragColor = vec4(applyFog(color, worldPos), mix(_Color.a, 1.0, fresnel));
+    float alpha = mix(_Color.a, 1.0, fresnel);
+#endif
+#ifndef LOW_QUALITY
+    color += u_sunColor * pow(max(dot(reflect(-u_sunDir, n), toEye), 0.0), 220.0) * 1.3;
+#endif
+    fragColor = vec4(applyFog(color, worldPos), alpha);
 }
 #endif

@@ -31,7 +31,7 @@ internal sealed unsafe partial class GpuMesh
 
     /// <summary>Only the triangles changed, within one part's index buffer: the vertex buffers stay.</summary>
     bool CanRewriteIndices(Mesh mesh) =>
-        uploadedVertexVersion == mesh.VertexVersion && parts.Count == 1 && mesh.SubMeshCount == 1
+        uploadedVertexVersion == mesh.VertexVersion && parts.Count == 1 && !parts[0].Wide && mesh.SubMeshCount == 1
         && mesh.DrawnIndexCount(0) <= parts[0].IndexCapacity && IndicesInRange(mesh);
 
     /// <summary>Writes the new triangle order into the index buffer through a scratch array kept for the mesh.</summary>

@@ -4,7 +4,8 @@ using Skyrift.Engine;
 namespace Skyrift.Engine.Raylib;
 
 /// <summary>
-/// A mesh on the GPU: one vertex array per part of at most 65,535 vertices (Raylib draws 16-bit indices),
+/// A mesh on the GPU: one vertex array per part of at most 65,535 vertices (Raylib draws 16-bit indices), or
+/// one part with a 32-bit index buffer for a larger static mesh such as a merged town (<see cref="GlWideIndices"/>),
 /// float attributes in separate buffers (colours stay unclamped), and one index buffer per part holding every
 /// sub-mesh, each triangle's winding reversed for the z-mirrored view (see <see cref="GlMatrices"/>).
 /// Effect meshes that rewrite a pre-sized mesh each frame are updated in place, and so is the index buffer of a
@@ -24,6 +25,8 @@ internal sealed unsafe partial class GpuMesh
         public int IndexCapacity;
         public int[] SubMeshStart = Array.Empty<int>();
         public int[] SubMeshLength = Array.Empty<int>();
+        /// <summary>One part for the whole mesh, drawn with 32-bit indices.</summary>
+        public bool Wide;
     }
 
     readonly List<Part> parts = new();
@@ -60,7 +63,8 @@ internal sealed unsafe partial class GpuMesh
             if (subMesh >= part.SubMeshLength.Length || part.SubMeshLength[subMesh] == 0) continue;
             Rlgl.EnableVertexArray(part.Vao);
             instances.Bind(first);
-            Rlgl.DrawVertexArrayElementsInstanced(part.SubMeshStart[subMesh], part.SubMeshLength[subMesh], null, count);
+            if (part.Wide) GlWideIndices.Draw(part.SubMeshStart[subMesh], part.SubMeshLength[subMesh], count);
+            else Rlgl.DrawVertexArrayElementsInstanced(part.SubMeshStart[subMesh], part.SubMeshLength[subMesh], null, count);
         }
         Rlgl.DisableVertexArray();
     }
@@ -86,6 +90,11 @@ internal sealed unsafe partial class GpuMesh
         HasTangents = Has(mesh.Tangents, full);
         if (mesh.DrawnVertexCount == 0 || !IndicesInRange(mesh)) return;
         bool dynamic = IsDynamic(mesh);
+        if (!dynamic && mesh.DrawnVertexCount > MeshChunker.MaxVertices && GlWideIndices.Available)
+        {
+            BuildWide(mesh);
+            return;
+        }
         foreach (var chunk in MeshChunker.Split(mesh))
         {
             var part = new Part { Vao = Rlgl.LoadVertexArray() };
@@ -110,6 +119,49 @@ internal sealed unsafe partial class GpuMesh
             Rlgl.DisableVertexArray();
             parts.Add(part);
         }
+        uploadedTriangles = mesh.GetTriangles(0);
+        uploadedVertexVersion = mesh.VertexVersion;
+    }
+
+    /// <summary>A large mesh (a merged town) as one part: every vertex, and each sub-mesh a range of one 32-bit index buffer.</summary>
+    void BuildWide(Mesh mesh)
+    {
+        var part = new Part { Vao = Rlgl.LoadVertexArray(), Wide = true };
+        Rlgl.EnableVertexArray(part.Vao);
+        int n = mesh.DrawnVertexCount;
+        part.VertexCapacity = n;
+        LoadAttribute(part, Position, 3, mesh.Vertices, n, false);
+        if (HasNormals) LoadAttribute(part, Normal, 3, mesh.Normals, n, false);
+        if (HasColors) LoadAttribute(part, ColorSlot, 4, mesh.Colors, n, false);
+        if (HasUv) LoadAttribute(part, TexCoord, 2, mesh.Uv, n, false);
+        if (HasUv2) LoadAttribute(part, TexCoord2, 2, mesh.Uv2, n, false);
+        if (HasTangents) LoadAttribute(part, Tangent, 4, mesh.Tangents, n, false);
+        int subs = mesh.SubMeshCount, total = 0;
+        part.SubMeshStart = new int[subs];
+        part.SubMeshLength = new int[subs];
+        for (int s = 0; s < subs; s++)
+        {
+            part.SubMeshStart[s] = total;
+            part.SubMeshLength[s] = mesh.DrawnIndexCount(s);
+            total += part.SubMeshLength[s];
+        }
+        var indices = new uint[total];
+        for (int s = 0; s < subs; s++)
+        {
+            var tris = mesh.GetTriangles(s);
+            int at = part.SubMeshStart[s];
+            // The mirrored view's winding, as for 16-bit parts.
+            for (int i = 0; i + 2 < part.SubMeshLength[s]; i += 3)
+            {
+                indices[at + i] = (uint)tris[i];
+                indices[at + i + 1] = (uint)tris[i + 2];
+                indices[at + i + 2] = (uint)tris[i + 1];
+            }
+        }
+        part.IndexCapacity = total;
+        fixed (uint* p = indices) part.Indices = Rlgl.LoadVertexBufferElement(p, total * sizeof(uint), false);
+        Rlgl.DisableVertexArray();
+        parts.Add(part);
         uploadedTriangles = mesh.GetTriangles(0);
         uploadedVertexVersion = mesh.VertexVersion;
     }

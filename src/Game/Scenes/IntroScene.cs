@@ -13,6 +13,8 @@ public static class IntroScene
 {
     public static void Build(Runtime engine)
     {
+        // Started by itself, the scene tells the story of the nation last played (the fixture's, in a test).
+        if (!Player.IsInitialized()) Player.SetNation(BaseScene.LastNation());
         MenuKit.MuiCamera(MenuLook.Night);
         var root = MenuKit.Root("Intro");
         MenuLook.Sky(root);

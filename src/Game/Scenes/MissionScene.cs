@@ -16,8 +16,8 @@ public static class MissionScene
     public static void Build(Runtime engine)
     {
         RunObjects.EnsureCreated();
-        if (!Player.IsInitialized()) Player.SetNation(Player.nation == eNation.num ? eNation.us : Player.nation);
-        if (engine.Scenes.LoadCount == 1 && MissionGenerator.locationPrefab == null) GenerateHere();
+        if (!Player.IsInitialized()) Player.SetNation(BaseScene.LastNation());
+        if (StartedDirectly(engine) && MissionGenerator.locationPrefab == null) GenerateHere();
         new GameObject("MUI_Init").AddComponent<UI.MUI_Init>();
         new GameObject("LayerMasks").AddComponent<InitiateLayerMasks>();
         new GameObject("Radar").AddComponent<Radar>();
@@ -38,6 +38,9 @@ public static class MissionScene
         MissionWindows.Build(mission, root);
         mission.hiddenUIWindow = MissionWindows.HiddenInterface(root, ui.Steering.ingameUI, mission.goalText.GameObject, ui.Banner.GameObject);
     }
+
+    // Scenes built on this one (the forces showcase) bring their own mission.
+    static bool StartedDirectly(Runtime engine) => engine.Scenes.LoadCount == 1 && engine.Scenes.ActiveSceneName == SceneNames.Mission;
 
     /// <summary>No airbase generated a mission before: the generator makes the profile's next one here.</summary>
     static void GenerateHere()

@@ -49,8 +49,13 @@ public static class ComponentTypes
 
     public static bool IsAmbiguous(string name) => ambiguous.Contains(name);
 
+    // Templates set the same few fields of the same types thousands of times while a town is built.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, string), MemberInfo?> members = new();
+
     /// <summary>A settable public field or property of a component or record, by exact name.</summary>
-    public static MemberInfo? Member(Type type, string name)
+    public static MemberInfo? Member(Type type, string name) => members.GetOrAdd((type, name), static key => Lookup(key.Item1, key.Item2));
+
+    static MemberInfo? Lookup(Type type, string name)
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public;
         var field = type.GetField(name, flags);

@@ -14,11 +14,13 @@ internal sealed class MenuPointer
     public MenuPointer(TestGame game)
     {
         this.game = game;
-        game.Script = (input, _) =>
-        {
-            input.MousePosition = at;
-            input.SetMouseButton(0, held);
-        };
+        game.Script = Apply;
+    }
+
+    void Apply(InputState input, int frame)
+    {
+        input.MousePosition = at;
+        input.SetMouseButton(0, held);
     }
 
     /// <summary>Presses and releases the mouse over the active control of that name.</summary>
@@ -28,6 +30,8 @@ internal sealed class MenuPointer
             ?? throw new InvalidOperationException("No control '" + name + "' is shown.");
         var p = MUI_Input.pCamera!.WorldToScreenPoint(control.Transform.Position);
         at = new Vector2(p.X, p.Y);
+        // Another script may have taken the input since; the pointer takes it back.
+        game.Script = Apply;
         held = true;
         game.Step();
         held = false;

@@ -8,13 +8,11 @@ namespace Skyrift.Tests.Missions;
 public class LoaderTests
 {
     [Theory]
-    [InlineData(0, true, "ChooseNation")]
-    [InlineData(0, false, SceneNames.Base)]
-    [InlineData(2, true, SceneNames.Base)]
-    public void TheAirbaseLoaderSendsAPlayerWithoutAFinishedMissionToTheNationChoice(int finished, bool choiceExists, string next)
+    [InlineData(0, SceneNames.ChooseNation)]
+    [InlineData(2, SceneNames.Base)]
+    public void TheAirbaseLoaderSendsAPlayerWithoutAFinishedMissionToTheNationChoice(int finished, string next)
     {
         using var game = new TestGame();
-        if (choiceExists) game.Engine.Scenes.Register("ChooseNation", _ => { });
         MissionKit.Profile(eNation.us, finished);
         game.Engine.Scenes.LoadNow(SceneNames.BaseLoader);
         game.StepUntil("the next scene", () => game.Engine.Scenes.ActiveSceneName != SceneNames.BaseLoader, 5);
@@ -22,11 +20,37 @@ public class LoaderTests
     }
 
     [Fact]
-    public void ANewPlayerOnAKnownDeviceFliesTheFirstMission()
+    public void ANewPlayerIsToldTheStoryAndFliesTheFirstMissionAtTheOwnBase()
+    {
+        var dir = NewUsFolder();
+        try
+        {
+            using var game = new TestGame(SceneNames.Intro, dataDir: dir);
+            game.StepUntil("the first mission", () => game.Engine.Scenes.ActiveSceneName == SceneNames.Mission, 400);
+            Assert.Equal(BaseLocation.GetBaseLocationPrefab(), MissionGenerator.locationPrefab);
+            game.StepUntil("the flight", () => Mission.instance?.playerPlanesCount > 0 && PlaneSteering.GetPlane() != null, 120);
+            game.StepUntil("the objective list", () => Mission.instance!.goalText!.text.Length > 0, 400);
+            Assert.Contains(Mission.instance!.goalSymbol, s => s!.Enabled);
+            Assert.Equal(SceneNames.Mission, game.Engine.Scenes.ActiveSceneName);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    static string NewUsFolder()
     {
         var dir = Path.Combine(Path.GetTempPath(), "skyrift-new-us-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         File.Copy(Path.Combine(MissionFixtures.NewUs, "preferences.json"), Path.Combine(dir, "preferences.json"));
+        return dir;
+    }
+
+    [Fact]
+    public void ANewPlayerOnAKnownDeviceFliesTheFirstMission()
+    {
+        var dir = NewUsFolder();
         try
         {
             using var game = new TestGame(dataDir: dir);

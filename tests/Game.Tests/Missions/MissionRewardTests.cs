@@ -55,7 +55,7 @@ public class MissionRewardTests
         using var game = new TestGame();
         var mission = Completion(advanced, false, premium, gold, 0);
         var question = new ShowWhenScriptConditionResult();
-        mission.GameObject.SendMessage(nameof(Mission.Condition_IsBaseGoldReward), question);
+        mission.GameObject.TrySendCall(nameof(Mission.Condition_IsBaseGoldReward), question);
         Assert.Equal(shown, question.ret);
     }
 

@@ -29,14 +29,11 @@ public class WorldTestSceneTests
     }
 
     [Fact]
-    public void TheFlownPlaneTakesHitsFlyingThroughAWood()
+    public void TheCircuitFliesThePlaneThroughAWoodWhereItTakesTheTreeHits()
     {
         using var game = new TestGame(SceneNames.WorldTest, seed: 1);
         game.Step(12);
-        var forest = ForestGenerator.instance!;
-        Assert.True(forest.treesCount > 500, $"{forest.treesCount} trees");
-        var chunk = forest.chunk.First(c => c.palmPos.Any(p => Math.Abs(p.X + c.Transform.Position.X) < 2800f && Math.Abs(p.Z + c.Transform.Position.Z) < 2800f));
-        var foot = chunk.palmPos.First(p => Math.Abs(p.X + chunk.Transform.Position.X) < 2800f && Math.Abs(p.Z + chunk.Transform.Position.Z) < 2800f) + chunk.Transform.Position;
+        Assert.True(ForestGenerator.instance!.treesCount > 500, $"{ForestGenerator.instance.treesCount} trees");
         var plane = GameObject.Find(WorldTestScene.Plane)!;
         var hull = plane.GetComponent<Hull>()!;
         var body = plane.GetComponent<PlaneBody>()!;
@@ -45,15 +42,11 @@ public class WorldTestSceneTests
         plane.SendMessage("SetPlayerTeam");
         FlightServices.PlayerFlight = new Flown(body);
         int hp = hull.HP;
-        game.Step(1);
-        Assert.Equal(hp, hull.HP);
-        // The tree test runs every tenth of a second: hold the plane in the crown that long.
-        for (int i = 0; i < 8; i++)
-        {
-            plane.Transform.Position = foot + new Vector3(0f, 9f, 0f);
-            game.Step(1);
-        }
-        Assert.True(hull.HP < hp, $"HP {hull.HP} of {hp} at the tree at {foot}");
+        var circuit = GameObject.FindObjectOfType<WorldTestCircuit>()!;
+        Assert.False(circuit.towardSun);
+        game.StepUntil("a tree hit", () => hull.HP < hp, 3000);
+        Assert.True(Vector3.Distance(plane.Transform.Position, circuit.wood) < 60f, $"hit at {plane.Transform.Position}, wood at {circuit.wood}");
+        game.StepUntil("the climb towards the sun", () => circuit.towardSun, 600);
     }
 
     // The world test's plane is flown by a script; here it stands for the player's.

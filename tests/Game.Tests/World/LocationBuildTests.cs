@@ -31,4 +31,40 @@ public class LocationBuildTests
         Assert.True(Physics.Raycast(new Vector3(100f, 2000f, 100f), -Vector3.UnitY, out _, 4000f, 1 << Layers.Ground));
         Assert.NotNull(Weather.instance);
     }
+
+    [Theory]
+    [InlineData(0, eqType.factory)]
+    [InlineData(3, eqType.refinery)]
+    [InlineData(4, eqType.townAA)]
+    [InlineData(5, eqType.storage)]
+    [InlineData(6, eqType.ourBase)]
+    [InlineData(7, eqType.coalMine)]
+    public void EveryTownLocationBuildsAMergedTownOnFlatGround(int location, eqType kind)
+    {
+        using var game = new TestGame(seed: location);
+        MissionGenerator.hType = eTerrainH.hills;
+        MissionGenerator.areaType = (eCondition)(location % 5);
+        MissionGenerator.townAADeleteMul = 1f;
+        var mission = new GameObject("Mission");
+        var task = GameObject.Create("Task", Vector3.Zero, Quaternion.Identity, mission.Transform).AddComponent<TaskTemplate>();
+        (task.type, task.eType) = (kind == eqType.ourBase ? eTask.protectFriend : eTask.destroyEnemy, kind);
+        MissionGenerator.missionT = mission.AddComponent<MissionTemplate>();
+        Templates.Instantiate("MISSIONS/LOCATION_" + location, Vector3.Zero, Quaternion.Identity);
+        game.Step(12);
+        var town = TownGenerator.instance!;
+        Assert.True(town.ready);
+        var area = TownGenerator.area;
+        Assert.True(area.Z - area.X >= 600f);
+        foreach (var (fx, fz) in new[] { (0.25f, 0.25f), (0.75f, 0.3f), (0.5f, 0.5f), (0.3f, 0.7f) })
+        {
+            var p = new Vector3(area.X + (area.Z - area.X) * fx, 2000f, area.Y + (area.W - area.Y) * fz);
+            Assert.True(Physics.Raycast(p, -Vector3.UnitY, out var hit, 4000f, 1 << Layers.Ground));
+            Assert.InRange(hit.point.Y, 18.5f, 19.5f);
+        }
+        if (kind == eqType.coalMine) return;
+        var merged = town.GetComponent<MeshFilter>()!.sharedMesh!;
+        Assert.True(merged.VertexCount > 1000);
+        Assert.Equal(town.GetComponent<MeshRenderer>()!.sharedMaterials.Length, merged.SubMeshCount);
+        Assert.NotNull(town.structureBlock);
+    }
 }

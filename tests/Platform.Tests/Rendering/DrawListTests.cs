@@ -100,6 +100,31 @@ public class DrawListTests
     }
 
     [Fact]
+    public void AMeshPastSixteenBitIndicesDrawsOnceASubMesh()
+    {
+        var (game, _, _) = Scene();
+        using var _g = game;
+        const int quads = 17_500;
+        var vertices = new Vector3[quads * 4];
+        var subs = new[] { new List<int>(), new List<int>(), new List<int>() };
+        for (int q = 0; q < quads; q++)
+        {
+            float x = q % 140 - 70, y = q / 140 - 60;
+            int b = q * 4;
+            (vertices[b], vertices[b + 1], vertices[b + 2], vertices[b + 3]) = (new(x, y, 0), new(x, y + 0.9f, 0), new(x + 0.9f, y + 0.9f, 0), new(x + 0.9f, y, 0));
+            subs[q % 3].AddRange(new[] { b, b + 1, b + 2, b, b + 2, b + 3 });
+        }
+        var mesh = new Mesh("wide") { Vertices = vertices, SubMeshCount = 3 };
+        for (int s = 0; s < 3; s++) mesh.SetTriangles(subs[s].ToArray(), s);
+        var go = GameObject.Create("wide", new Vector3(0, 0, 200), Quaternion.Identity);
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        go.AddComponent<MeshRenderer>().sharedMaterials = new Material?[] { new("Lit"), new("Lit"), new("Lit") };
+        game.Step();
+        Assert.Equal(70_000, mesh.VertexCount);
+        Assert.Equal((3, quads * 2), (game.Engine.Drawing.LastFrame.DrawCalls, game.Engine.Drawing.LastFrame.Triangles));
+    }
+
+    [Fact]
     public void OpaqueItemsGroupByMaterialAndTransparentOnesGoBackToFront()
     {
         var (game, drawn, camera) = Scene();

@@ -39,7 +39,8 @@ public sealed partial class MainMenu
             var copy = GameObject.Instantiate(template, template.Transform.Position, template.Transform.Rotation, template.Transform.Parent);
             copy.Name = languages[i].languageCode;
             copy.SetActive(true);
-            copy.SendMessage("SetParam", languages[i].languageCode);
+            // The chooser's screen is hidden while it is built, and hidden objects hear no messages.
+            copy.GetComponent<MUI_click_CallFunction_String>()?.SetParam(languages[i].languageCode);
             Place(copy.Transform, row[i], centre, half);
             NameText(copy, languages[i].name);
         }

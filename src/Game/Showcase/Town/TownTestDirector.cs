@@ -4,7 +4,10 @@ using Skyrift.World;
 
 namespace Skyrift.Showcase;
 
-/// <summary>Logs the merged town's draws from the draw list once its blocks have turned and merged.</summary>
+/// <summary>
+/// Logs the merged town's draws from the draw list once its blocks have turned and merged; G lays the grid
+/// terrain's spiral layout and O its ring layout.
+/// </summary>
 public sealed class TownTestDirector : Component
 {
     public const int ReportFrame = 16;
@@ -13,7 +16,16 @@ public sealed class TownTestDirector : Component
     /// <summary>Draws of the merged town in the frame of the report; -1 before it.</summary>
     [NotCopied] public int townDraws = -1;
 
+    [NotCopied] public TerrainGen? patch;
+
     protected override void Awake() => StartRoutine(Report());
+
+    protected override void Update()
+    {
+        if (patch == null) return;
+        if (Input.GetKeyDown(Key.G)) patch.GenCircle();
+        else if (Input.GetKeyDown(Key.O)) patch.GenCircleOld();
+    }
 
     IEnumerator Report()
     {

@@ -9,7 +9,7 @@ namespace Skyrift.Showcase;
 /// <summary>
 /// The town test: the coast location of a factory raid, built as a mission builds it, with its 5 x 5 enemy town
 /// merged into one draw per material, three generated crowns (broadleaf, conifer, palm) on the central square
-/// and a patch of the regular-grid terrain builder beside the town, under the chase camera circling the town.
+/// and a knoll of the regular-grid terrain builder beyond the town, under the chase camera circling the town.
 /// </summary>
 public static class TownTestScene
 {
@@ -44,10 +44,10 @@ public static class TownTestScene
 
         Bridge.ResetMission();
         Templates.Instantiate(Location, Vector3.Zero, Quaternion.Identity);
-        Crown("Broadleaf", new Vector3(-18f, TownLoader.TownY, -18f), "materials/World/Leaves.mat", 15, 6, Broadleaf());
-        Crown("Conifer", new Vector3(18f, TownLoader.TownY, -18f), "materials/World/LeavesConifer.mat", 20, 5, Conifer());
-        Crown("Palm", new Vector3(-18f, TownLoader.TownY, 18f), "materials/World/LeavesPalm.mat", 16, 7, Palm());
-        new GameObject("TownTest").AddComponent<TownTestDirector>();
+        Crown("Broadleaf", new Vector3(-22f, TownLoader.TownY - 1.3f, -22f), "materials/World/Leaves.mat", 15, 6, Broadleaf());
+        Crown("Conifer", new Vector3(22f, TownLoader.TownY - 1.3f, -22f), "materials/World/LeavesConifer.mat", 20, 5, Conifer());
+        Crown("Palm", new Vector3(-22f, TownLoader.TownY - 1.3f, 22f), "materials/World/LeavesPalm.mat", 16, 7, Palm());
+        new GameObject("TownTest").AddComponent<TownTestDirector>().patch = TownTestPatch.Build();
     }
 
     // A raid on an enemy factory: the town's kind and party come from this one task.
@@ -65,7 +65,9 @@ public static class TownTestScene
 
     static void Crown(string name, Vector3 at, string material, int height, int radius, AnimationCurve shape)
     {
-        var go = GameObject.Create("Crown " + name, at + new Vector3(0f, 4f, 0f), Quaternion.Identity);
+        // Old trees of the square, larger than the forest's.
+        var go = GameObject.Create("Crown " + name, at + new Vector3(0f, 7f, 0f), Quaternion.Identity);
+        go.Transform.LocalScale = new Vector3(1.8f);
         go.AddComponent<MeshFilter>();
         go.AddComponent<MeshRenderer>().sharedMaterial = Assets.Load<Material>(material);
         var tree = go.AddComponent<TreeGenerator>();
@@ -80,7 +82,7 @@ public static class TownTestScene
         var prop = trunk.AddComponent<TownProp>();
         prop.shape = TownPropShape.Cylinder;
         prop.color = new Color(0.34f, 0.26f, 0.18f);
-        prop.size = new Vector3(1.2f, 6f + height * 0.2f, 1.2f);
+        prop.size = new Vector3(2f, 10f + height * 0.3f, 2f);
         trunk.SetActive(true);
     }
 

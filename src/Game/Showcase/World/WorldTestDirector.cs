@@ -7,11 +7,18 @@ using Skyrift.World;
 namespace Skyrift.Showcase;
 
 /// <summary>
-/// Gives the world test's location its desert look and, once the terrain stands, lays water patches and decals
-/// on it. Roads, bridges, forest and clouds come from the location and its weather as in a mission.
+/// Gives the world test's location its desert look; once the terrain stands, lays water patches and decals on
+/// it, and once the sky cube map is rendered, lights a test sphere by its diffuse convolution. Roads, bridges,
+/// forest and clouds come from the location and its weather as in a mission.
 /// </summary>
 public sealed class WorldTestDirector : Component
 {
+    public static readonly Vector3 SpherePosition = new(1720f, 250f, -640f);
+    public const float SphereRadius = 22f;
+    const int SkyCubeFrames = 8;
+
+    [NotCopied] public ComputeDiffuseEnvironmentMap? environment;
+
     protected override void Awake()
     {
         // Awoken after the location of the scene, so its weather exists.
@@ -25,6 +32,19 @@ public sealed class WorldTestDirector : Component
         if (GameObject.FindObjectOfType<TerrainGen4>()?.mesh is not { } ground) yield break;
         Patches<WaterPatchGenerator>("WaterPatches", "materials/World/WaterPatch.mat").GenerateOnMesh(ground);
         Patches<DecalsGenerator>("Decals", "materials/World/Decal.mat").GenerateOnMesh(ground);
+        yield return Wait.Frames(SkyCubeFrames - 2);
+        LightSphere();
+    }
+
+    void LightSphere()
+    {
+        var go = GameObject.Create("EnvironmentSphere", SpherePosition, Quaternion.Identity);
+        go.AddComponent<MeshFilter>().sharedMesh = MeshShapes.Sphere(SphereRadius);
+        var material = Assets.Load<Material>("materials/World/EnvironmentSphere.mat") is { } m ? new Material(m) : null;
+        go.AddComponent<MeshRenderer>().sharedMaterial = material;
+        environment = go.AddComponent<ComputeDiffuseEnvironmentMap>();
+        environment.mat = new Material?[] { material };
+        environment.ComputeConvolution(Shader.GetGlobalTexture("_SkyCube") as Cubemap);
     }
 
     // Raised a little over the ground they copy, so they never fight it for depth.

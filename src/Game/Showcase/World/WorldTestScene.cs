@@ -9,7 +9,7 @@ namespace Skyrift.Showcase;
 /// <summary>
 /// The world test: a location built as a mission builds it, its terrain kind, climate and weather (now and
 /// then the night) drawn from the seed and logged in one line, its roads and river bridge, and a scripted
-/// plane flying towards it under the chase camera.
+/// plane under the chase camera flying a circuit low through a wood and then towards the sun.
 /// </summary>
 public static class WorldTestScene
 {
@@ -48,6 +48,7 @@ public static class WorldTestScene
         pilot.steps = new[] { StickStep.Turn(14f, 0f), StickStep.Turn(9f, 0.4f), StickStep.Turn(10f, 0f), StickStep.Turn(9f, 0.4f) };
         pilot.loop = true;
         pilot.cruise = 92f;
+        new GameObject("WorldTestCircuit").AddComponent<WorldTestCircuit>().pilot = pilot;
         camera.AddComponent<ChaseView>().shots.Add((0f, plane.Transform));
     }
 

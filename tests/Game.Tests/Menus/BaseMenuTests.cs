@@ -1,0 +1,132 @@
+using Skyrift.Core;
+using Skyrift.Menus;
+using Skyrift.UI;
+
+namespace Skyrift.Tests.Menus;
+
+/// <summary>The airbase menu frame: start-up, window counters, tab steps, the delete-save questions and the button labels.</summary>
+public class BaseMenuTests
+{
+    static TestGame Base(int finished = 3, bool advanced = false)
+    {
+        var game = new TestGame();
+        Missions.MissionKit.Profile(eNation.us, finished, advanced);
+        game.Engine.Scenes.LoadNow(SceneNames.Base);
+        return game;
+    }
+
+    static GameObject Window(string name) => BaseMenu.instance!.allWIndowsHide!.objectToHide.First(w => w!.Name == name + "Window")!;
+
+    [Fact]
+    public void TheAirbaseStartsInTheOverviewAndGivesANewProfileItsFirstMissionAfterFourFrames()
+    {
+        using var game = Base(finished: 0);
+        Assert.Same(BaseMenu.instance, AirbaseMenuLink.Current);
+        Assert.False(BaseMenu.hangarView);
+        Assert.False(Skyrift.Missions.Mission.on);
+        Assert.Equal((int)eNation.us, Prefs.GetInt(SelectNationMenu.LastBaseNationKey, -1));
+        game.Step(3);
+        Assert.Equal(0, Player.finishedMissions);
+        game.Step();
+        Assert.Equal(1, Player.finishedMissions);
+    }
+
+    [Fact]
+    public void TwoWindowsHideTheBoosterButtonsUntilBothHaveClosed()
+    {
+        using var game = Base();
+        game.Step(2);
+        var menu = BaseMenu.instance!;
+        var tokens = menu.hideBoostersButtons[0]!;
+        Window("Upgrades").SetActive(true);
+        Window("Pilots").SetActive(true);
+        Assert.False(tokens.ActiveSelf);
+        Assert.Equal(2, menu.openedBaseWindowsCounter);
+        Assert.True(BaseMenu.IsOpenedAnyBaseWindow());
+        Window("Upgrades").SetActive(false);
+        Assert.False(tokens.ActiveSelf);
+        Window("Pilots").SetActive(false);
+        Assert.True(tokens.ActiveSelf);
+        Assert.Equal(0, BaseCamera.instance!.lockCameraCounter);
+
+        game.ExpectError("wrong counter");
+        BaseMenu.DecreaseHideBoostersButtons();
+        BaseMenu.DecreaseOpenedBaseWindows();
+        Assert.Equal(0, menu.hideBoostersButtonsCounter);
+        Assert.Equal(0, menu.openedBaseWindowsCounter);
+    }
+
+    [Fact]
+    public void ATabStepPastTheLastButtonWrapsToTheFirstAndOpensItsWindow()
+    {
+        using var game = Base();
+        game.Step(2);
+        var menu = BaseMenu.instance!;
+        var window = menu.controllerWindowMenuButtons!;
+        window.haveJoystickUI = true;
+        window.SelectObject(GameObject.Find("MenuAchievements"));
+        menu.OnMenuButtonSelection(1);
+        Assert.Equal("MenuHangar", window.GetSelectedObject()!.Name);
+        Assert.True(Window("Hangar").ActiveSelf);
+        Assert.True(BaseMenu.hangarView);
+        Assert.Equal(1, menu.lastButtonSelectionDirection);
+    }
+
+    [Fact]
+    public void AtAListedTutorialStepTheFirstTabStepTakesThePreferredButton()
+    {
+        using var game = Base();
+        game.Step(2);
+        var menu = BaseMenu.instance!;
+        TutorialLink.Current.SetStep(57);
+        menu.preferredButtonsInTutorial[57] = GameObject.Find("MenuPilots");
+        menu.controllerWindowMenuButtons!.haveJoystickUI = true;
+        menu.controllerWindowMenuButtons.SelectObject(null);
+        menu.OnMenuButtonSelection(-1);
+        Assert.Equal("MenuPilots", menu.controllerWindowMenuButtons!.GetSelectedObject()!.Name);
+        Assert.True(Window("Pilots").ActiveSelf);
+    }
+
+    [Fact]
+    public void WithoutAGamepadTheTabButtonsHideAndTheSelectorIsWhite()
+    {
+        using var game = Base();
+        game.Step(6);
+        var menu = BaseMenu.instance!;
+        Assert.False(menu.controllerButtonNextWnd!.GameObject.ActiveSelf);
+        Assert.Equal(Color.White, menu.menuButtonsSelector1!.GetComponent<Renderer>()!.sharedMaterial!.color);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void TheSaveIsDeletedOnlyAfterTwoYes(bool first, bool second)
+    {
+        using var game = Base();
+        game.Step(2);
+        BaseMenu.instance!.OnDeleteSave();
+        Answer(game, first);
+        if (first)
+        {
+            game.Step(70);
+            Answer(game, second);
+        }
+        game.Step(90);
+        bool deleted = first && second;
+        Assert.Equal(deleted ? SceneNames.ChooseNation : SceneNames.Base, game.Engine.Scenes.ActiveSceneName is SceneNames.Menu ? SceneNames.ChooseNation : game.Engine.Scenes.ActiveSceneName);
+        Assert.Equal(deleted ? 0 : 3, Player.finishedMissions);
+    }
+
+    static void Answer(TestGame game, bool yes)
+    {
+        game.StepUntil("the question", MessageBox.IsOpen, 5);
+        new MenuPointer(game).Click(yes ? "Yes" : "No");
+    }
+
+    [Theory]
+    [InlineData(0.999f, "99%")]
+    [InlineData(0.5f, "50%")]
+    [InlineData(0f, "0%")]
+    public void ProgressLabelsDropTheFraction(float progress, string shown) => Assert.Equal(shown, BaseButton.Percent(progress));
+}

@@ -1,0 +1,84 @@
+using Skyrift.Core;
+using Skyrift.Menus;
+using Skyrift.Missions;
+
+namespace Skyrift.Tests.Menus;
+
+/// <summary>The mission-type and briefing windows: every seventh mission, the type choice, the advanced checks and the once-per-campaign briefing.</summary>
+public class BriefingTests
+{
+    static TestGame Base(int finished, bool advanced = false)
+    {
+        var game = new TestGame();
+        Tests.Missions.MissionKit.Profile(eNation.us, finished, advanced);
+        game.Engine.Scenes.LoadNow(SceneNames.Base);
+        game.Step(6);
+        return game;
+    }
+
+    static GameObject Window(string name) => BaseMenu.instance!.allWIndowsHide!.objectToHide.First(w => w!.Name == name + "Window")!;
+
+    [Fact]
+    public void EverySeventhMissionSkipsTheTypeChoiceAndFliesTheBaseCampaign()
+    {
+        using var game = Base(14);
+        new MenuPointer(game).Click("MenuMissionType");
+        Assert.False(Window("MissionType").ActiveSelf);
+        Assert.True(Window("Briefing").ActiveSelf);
+        Assert.Equal(1, MissionGenerator.campaignID);
+    }
+
+    [Fact]
+    public void OtherwiseTheChosenTypeIsGeneratedAndTheBriefingOpens()
+    {
+        using var game = Base(8, advanced: true);
+        var pointer = new MenuPointer(game);
+        pointer.Click("MenuMissionType");
+        Assert.True(Window("MissionType").ActiveSelf);
+        var choose = Window("MissionType").GetComponent<BriefingChooseWindow>()!;
+        Assert.Equal("+70", choose.missionTypeRewards[2]!.text);
+        Assert.Equal("+100", choose.missionTypeRewards[3]!.text);
+        pointer.Click("tMissionAttack");
+        Assert.Equal(3, MissionGenerator.campaignID);
+        Assert.False(Window("MissionType").ActiveSelf);
+        Assert.True(Window("Briefing").ActiveSelf);
+    }
+
+    [Fact]
+    public void AdvancedModeRefusesWithoutPlanesOrFuel()
+    {
+        using var game = Base(8, advanced: true);
+        foreach (var p in Player.GetPlanesArray()!.Where(p => p != null)) p!.state = 0;
+        Assert.Equal(Trl.Get("t_NoPlanesForFly"), MenuBriefing.Refusal());
+        Player.GetPlanesArray()!.First(p => p != null)!.state = 1;
+        int need = Player.GetFuelAmountForPlanes();
+        Player.AddFuel(need - 20 - Player.GetFuel());
+        Assert.Equal(Trl.GetFormat("t_NoFuelForPlanes", "20"), MenuBriefing.Refusal());
+
+        Window("Briefing").SetActive(true);
+        Assert.False(Window("Briefing").ActiveSelf);
+        Assert.True(MessageBox.IsOpen());
+    }
+
+    [Fact]
+    public void TheCommandersBriefingIsGivenOncePerCampaignAndVisit()
+    {
+        using var game = Base(8);
+        var pointer = new MenuPointer(game);
+        pointer.Click("MenuMissionType");
+        pointer.Click("tMissionDefence");
+        game.StepUntil("the briefing box", MessageBox.IsOpen, 5);
+        var panel = Window("Briefing").GetComponent<MenuBriefing>()!.windowShow!;
+        Assert.False(panel.ActiveSelf);
+        pointer.Click("OK");
+        game.Step();
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal(Trl.Get("tMissionTokens_paid"), Window("Briefing").GetComponent<MenuBriefing>()!.textTokens!.text);
+
+        Window("Briefing").SetActive(false);
+        Window("Briefing").SetActive(true);
+        game.Step();
+        Assert.False(MessageBox.IsOpen());
+        Assert.True(panel.ActiveSelf);
+    }
+}

@@ -1,0 +1,102 @@
+using Skyrift.Core;
+using Skyrift.Menus;
+using Skyrift.Scenes;
+
+namespace Skyrift.Tests.Menus;
+
+/// <summary>The loading fade: the held frames, the game clock, the hidden overlay and the hint draw.</summary>
+public class FadeTests
+{
+    static TestGame WithFade()
+    {
+        var game = new TestGame();
+        MenuKit.MuiCamera(MenuLook.Night);
+        return game;
+    }
+
+    [Fact]
+    public void AScenesFadeInHoldsFifteenFramesThenClearsOverTwoSeconds()
+    {
+        using var game = WithFade();
+        Assert.Same(Fade.instance, ScreenFadeLink.Current);
+        game.Step(Fade.HoldBeforeIn - 1);
+        Assert.True(Fade.IsFadingIn());
+        Assert.Equal(1f, Fade.GetVal());
+        float start = game.Engine.Time.Time;
+        game.StepUntil("the fade-in ends", () => !Fade.IsFadingIn(), 200);
+        Assert.InRange(game.Engine.Time.Time - start, 2f - 0.05f, 2f + 0.05f);
+        game.Step();
+        Assert.Equal(0f, Fade.GetVal());
+        Assert.False(Fade.instance!.screen!.Enabled);
+    }
+
+    [Fact]
+    public void AFadeOutClimbsToOpaqueAndAStoppedClockHoldsIt()
+    {
+        using var game = WithFade();
+        game.StepUntil("the fade-in ends", () => !Fade.IsFadingIn(), 300);
+        Fade.Out(1f);
+        Assert.True(Fade.IsFadingOut());
+        game.Step(30);
+        float half = Fade.GetVal();
+        Assert.InRange(half, 0.3f, 0.7f);
+        PauseManager.SetTimeScale(0f);
+        game.Step(60);
+        Assert.Equal(half, Fade.GetVal());
+        PauseManager.SetTimeScale(1f);
+        game.StepUntil("opaque", () => !Fade.IsFadingOut(), 60);
+        Assert.Equal(1f, Fade.GetVal());
+        game.Step(Fade.HoldAfterOut + 1);
+        Assert.Equal(0f, Fade.GetVal());
+    }
+
+    [Fact]
+    public void WithoutAFadeTheCallIsOnlyLogged()
+    {
+        using var game = new TestGame();
+        game.ExpectError(Fade.NoFadeError);
+        Fade.Out(1f);
+        ScreenFadeLink.Current.Out(1f);
+        Assert.False(Fade.IsFadingIn());
+        Assert.Equal(0f, Fade.GetVal());
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(5, 5)]
+    public void HintsOpenOneByOneWithFinishedMissions(int finished, int shown)
+    {
+        using var game = new TestGame();
+        Player.SetAdvancedMode(true);
+        Player.finishedMissions = finished;
+        var drawn = new HashSet<string>();
+        for (int i = 0; i < 200; i++)
+        {
+            Fade.ChangeHint();
+            drawn.Add(Fade.text);
+        }
+        Assert.True(Fade.hintsNum >= 25);
+        Assert.Equal(Enumerable.Range(0, shown).Select(n => Trl.Get(Fade.HintKey + n)).ToHashSet(), drawn);
+    }
+
+    [Theory]
+    [InlineData(3, 30, true, 4)]
+    [InlineData(20, 30, true, 22)]
+    [InlineData(21, 30, true, 22)]
+    [InlineData(23, 30, true, 24)]
+    [InlineData(23, 24, true, 0)]
+    [InlineData(3, 30, false, 3)]
+    [InlineData(2, 0, true, 2)]
+    public void BasicModeWalksPastTheAdvancedHints(int draw, int count, bool basic, int hint) =>
+        Assert.Equal(hint, Fade.BasicWalk(draw, count, basic));
+
+    [Fact]
+    public void WithoutHintKeysTheDrawIsAlwaysTheFirst()
+    {
+        using var game = new TestGame();
+        Fade.hintsNum = 0;
+        Player.finishedMissions = 9;
+        Fade.ChangeHint();
+        Assert.Equal(Trl.Get(Fade.HintKey + "0"), Fade.text);
+    }
+}

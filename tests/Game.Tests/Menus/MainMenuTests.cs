@@ -1,0 +1,151 @@
+using System.Numerics;
+using Skyrift.Core;
+using Skyrift.Menus;
+using Skyrift.UI;
+
+namespace Skyrift.Tests.Menus;
+
+/// <summary>The start menu: the road it takes by itself, what holds it, its milestones, its chooser rows and its question box.</summary>
+public class MainMenuTests
+{
+    sealed class LoggingIn : ICloudSave
+    {
+        public uint logged_account_id => 0;
+        public bool IsLoggingIn => true;
+        public void ResetLastSendTime() { }
+        public void TrySendChangedLocalSave() { }
+        public void TrySendDeletedSave() { }
+    }
+
+    static TestGame Menu(Action? before = null)
+    {
+        var game = new TestGame();
+        before?.Invoke();
+        game.Engine.Scenes.LoadNow(SceneNames.Menu);
+        return game;
+    }
+
+    [Fact]
+    public void AFreshInstallFlashesTheModeChoiceAndStartsBasicModeOneFrameLater()
+    {
+        using var game = Menu();
+        game.Step();
+        Assert.True(MainMenu.instance!.selectModeScreen!.ActiveSelf);
+        Assert.True(MainMenu.instance.loading);
+        game.Step();
+        Assert.Equal(SceneNames.ChooseNation, game.Engine.Scenes.ActiveSceneName);
+        Assert.Equal(0, Prefs.GetInt(MainMenu.LastSelectedModeKey, -1));
+        Assert.True(Player.basicMode);
+    }
+
+    [Fact]
+    public void AStoredAdvancedModeStartsWithTheModeChoiceOff()
+    {
+        using var game = Menu(() =>
+        {
+            MUI_data.Set((int)eCheck.showSelectMode, false);
+            MUI_data.Save();
+            Prefs.SetInt(MainMenu.LastSelectedModeKey, 1);
+        });
+        game.StepUntil("the nation choice", () => game.Engine.Scenes.ActiveSceneName == SceneNames.ChooseNation, 5);
+        Assert.True(Player.advancedMode);
+        Assert.Equal(1, Prefs.GetInt(MainMenu.LastSelectedModeKey, -1));
+    }
+
+    [Fact]
+    public void ABackgroundCloudLoginHoldsTheMenuUntilThePlayerActs()
+    {
+        using var game = Menu(() => CloudSaveLink.Current = new LoggingIn());
+        game.Step(30);
+        Assert.Equal(SceneNames.Menu, game.Engine.Scenes.ActiveSceneName);
+        var menu = MainMenu.instance!;
+        Assert.True(menu.mainScreen!.ActiveSelf);
+        menu.OnStartGame();
+        menu.OnStartGameMode(1);
+        Assert.False(menu.loading);
+        menu.OnStartGameModeConfirm();
+        game.StepUntil("the nation choice", () => game.Engine.Scenes.ActiveSceneName == SceneNames.ChooseNation, 5);
+    }
+
+    [Theory]
+    [InlineData(10, 0, true, 10)]
+    [InlineData(10, 10, false, 10)]
+    [InlineData(20, 10, true, 20)]
+    [InlineData(15, 10, false, 10)]
+    public void TheCommunityScreenShowsAtEachMilestoneOnce(int finished, int stored, bool shown, int after)
+    {
+        using var game = Menu(() =>
+        {
+            CloudSaveLink.Current = new LoggingIn();
+            Prefs.SetInt(MainMenu.ShowCommunityScreenKey, stored);
+            Missions.MissionKit.Profile(eNation.ger, finished);
+            Player.Save();
+        });
+        game.Step(2);
+        Assert.Equal(shown, MainMenu.instance!.communityScreen!.ActiveSelf);
+        Assert.Equal(after, Prefs.GetInt(MainMenu.ShowCommunityScreenKey, 0));
+    }
+
+    [Fact]
+    public void EveryChooserRowHoldsItsLanguagesAndTheBackButton()
+    {
+        var rows = LanguagePositions.langPositions;
+        Assert.Equal(18, rows.Length);
+        for (int n = 0; n < rows.Length; n++) Assert.Equal(n + 1, rows[n].Length);
+        Assert.Equal(new Vector2(0f, 2f), rows[0][0]);
+        Assert.Equal(new[] { new Vector2(-1.1f, 2f), new Vector2(1.1f, 2f), new Vector2(-1.1f, 0.75f), new Vector2(1.1f, 0.75f), new Vector2(0f, -0.6f) }, rows[4]);
+        Assert.Equal(new Vector2(0f, -0.5f), rows[7][6]);
+        Assert.Equal(new Vector2(2.1f, -1.25f), rows[12][11]);
+        Assert.Equal(new Vector2(0f, -3.85f), rows[13][13]);
+        Assert.Equal(new[] { new Vector2(-2.1f, -3.75f), new Vector2(0f, -3.75f), new Vector2(2.1f, -3.75f) }, rows[17][15..]);
+    }
+
+    [Fact]
+    public void TheChooserLaysOutTheConfiguredLanguages()
+    {
+        using var game = Menu(() => CloudSaveLink.Current = new LoggingIn());
+        game.Step(2);
+        int n = GameConfig.GetLocalizationsInfo().Count;
+        var buttons = GameObject.FindObjectsOfType<MUI_click_CallFunction_String>(true).Where(c => c.functionToCall == nameof(MainMenu.SetLanguage)).ToList();
+        Assert.Equal(n, buttons.Count);
+        Assert.Contains(buttons, b => b.param == "DE");
+    }
+
+    [Fact]
+    public void AnAnsweredQuestionIsDroppedSoTheNextAnswerReachesTheDeleteQuestions()
+    {
+        using var game = Menu(() => CloudSaveLink.Current = new LoggingIn());
+        game.Step(2);
+        var answers = new List<bool>();
+        Assert.True(MainMenu.ShowMessageBox("Restart?", answers.Add));
+        var menu = MainMenu.instance!;
+        menu.OnMessageBoxYes();
+        Assert.Equal(new[] { true }, answers);
+        menu.OnDeleteSave();
+        menu.OnMessageBoxYes();
+        Assert.Equal(new[] { true }, answers);
+        Assert.Equal(2, menu.deleteSaveStep);
+        game.Step(90);
+        Assert.True(menu.messageBoxWindow!.ActiveSelf);
+        Assert.Equal(Trl.Get("tDeleteAllNationsSaveWarningInfo2"), menu.messageBoxText!.text);
+        menu.OnMessageBoxNo();
+        Assert.Equal(2, menu.deleteSaveStep);
+        Assert.True(menu.mainScreen!.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithoutAStartMenuNoQuestionIsAsked()
+    {
+        using var game = new TestGame();
+        Assert.False(MainMenu.ShowMessageBox("Restart?", _ => { }));
+    }
+
+    [Theory]
+    [InlineData("Skyrift\r\n<kbd>Keys\r\n<android>Touch\r\n<net>Online", "Skyrift\nKeys\nOnline")]
+    [InlineData("Ver. 1.0", "Ver. 1.0")]
+    public void TheVersionInfoKeepsTheLinesOfThisBuild(string text, string shown)
+    {
+        using var game = new TestGame();
+        Assert.Equal(shown, MainMenu.VersionInfoText(text));
+    }
+}
