@@ -5,7 +5,7 @@ namespace Skyrift.Tools.WorldGen;
 /// sea), green and blue the relief the terrain kinds make hills or lakes, alpha the forest mask (low on
 /// water, shores, the river banks and the flat centre where towns and airfields stand).
 /// </summary>
-internal sealed class HeightMap(string name, string kind, Func<float, float, float> land, List<SpawnPoint> keep, int seed)
+internal sealed class HeightMap(string name, string kind, Func<float, float, float> land, List<SpawnPoint> keep, int seed, string builder)
 {
     public const int Size = 128;
     public const float World = 16000f, FlatRadius = 700f;
@@ -13,6 +13,25 @@ internal sealed class HeightMap(string name, string kind, Func<float, float, flo
     public string Name { get; } = name;
     public string Kind { get; } = kind;
     public List<SpawnPoint> Keep { get; } = keep;
+    /// <summary>The terrain builder the location names; the alternative ones read their forest from a map of its own.</summary>
+    public string Builder { get; } = builder;
+    public bool HasForestMap => Builder is "TerrainGen2" or "TerrainGen3";
+
+    /// <summary>The pixel for the location's builder: the edge-cutting builder reads red from 0 (the sea at -4) without the 0.2 offset.</summary>
+    public (float R, float G, float B, float A) BuilderPixel(int px, int py)
+    {
+        var p = Pixel(px, py);
+        if (Builder != "TerrainGen3") return p;
+        float red = p.R < 0.19f ? 0f : 0.09f + (p.R - 51f / 255f);
+        return (red, p.G, p.B, p.A);
+    }
+
+    /// <summary>The forest mask in red, for the builders that weight a separate forest map.</summary>
+    public (float R, float G, float B, float A) ForestPixel(int px, int py)
+    {
+        var p = Pixel(px, py);
+        return (p.A > 0.5f ? 1f : 0f, 0f, 0f, 1f);
+    }
 
     /// <summary>The world point of a pixel; rows are written top first, and the top row is the far +z edge.</summary>
     static (float X, float Z) WorldOf(int px, int py) =>

@@ -8,12 +8,13 @@ internal static partial class LocationMaps
 {
     public static IEnumerable<HeightMap> All(string locationFolder)
     {
-        for (int i = 0; i < 8; i++)
+        for (int i = 0; i < 8 || File.Exists(Path.Combine(locationFolder, $"LOCATION_{i}.yaml")); i++)
         {
             var file = Path.Combine(locationFolder, $"LOCATION_{i}.yaml");
             var text = File.Exists(file) ? File.ReadAllText(file) : "";
             var kind = TerrainType().Match(text) is { Success: true } m ? m.Groups[1].Value : "land";
-            yield return new HeightMap($"LOCATION_{i}", kind, Coast(kind, i), SpawnPoints(text), 100 + i * 37);
+            var builder = Builder().Match(text) is { Success: true } b ? b.Groups[1].Value : "TerrainGen4";
+            yield return new HeightMap($"LOCATION_{i}", kind, Coast(kind, i), SpawnPoints(text), 100 + i * 37, builder);
         }
     }
 
@@ -53,6 +54,9 @@ internal static partial class LocationMaps
         }
         return points;
     }
+
+    [GeneratedRegex(@"^\s+(TerrainGen\d?):", RegexOptions.Multiline)]
+    private static partial Regex Builder();
 
     [GeneratedRegex(@"terrainType:\s*(\w+)")]
     private static partial Regex TerrainType();

@@ -11,7 +11,8 @@ Directory.CreateDirectory(outDir);
 string locations = Path.Combine(root, "assets", "templates", "missions", "MISSIONS");
 foreach (var map in LocationMaps.All(locations))
 {
-    PngWriter.Write(Path.Combine(outDir, map.Name + ".png"), HeightMap.Size, HeightMap.Size, map.Pixel);
+    PngWriter.Write(Path.Combine(outDir, map.Name + ".png"), HeightMap.Size, HeightMap.Size, map.BuilderPixel);
+    if (map.HasForestMap) PngWriter.Write(Path.Combine(outDir, map.Name + "_forest.png"), HeightMap.Size, HeightMap.Size, map.ForestPixel);
     Console.WriteLine($"{map.Name,-12} {map.Kind,-9} {HeightMap.Size} x {HeightMap.Size}, {map.Keep.Count} spawn areas kept");
 }
 PngWriter.Write(Path.Combine(outDir, "detail.png"), 64, 64, (x, y) => Grey(0.8f, 0.2f, Noise.Value(x * 0.35f, y * 0.35f, 11) * 0.6f + Noise.Value(x, y, 12) * 0.4f));

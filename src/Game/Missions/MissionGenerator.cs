@@ -34,7 +34,7 @@ public sealed partial class MissionGenerator : Component
     /// <summary>One nation campaign per nation, in nation order; taken from the world template when empty.</summary>
     public List<NationCampaign> regions = new();
     /// <summary>Highest location number tried.</summary>
-    public int maxLocation = 7;
+    public int maxLocation = 9;
     /// <summary>Shows the mission text; without it printing does nothing.</summary>
     public TextMesh? text;
     /// <summary>Second display of the mission text.</summary>

@@ -67,4 +67,22 @@ public class LocationBuildTests
         Assert.Equal(town.GetComponent<MeshRenderer>()!.sharedMaterials.Length, merged.SubMeshCount);
         Assert.NotNull(town.structureBlock);
     }
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void TheAlternativeBuildersBuildTheirLocationsAtOnceWithTheirForest(int location)
+    {
+        using var game = new TestGame(seed: location);
+        MissionGenerator.hType = eTerrainH.hills;
+        Templates.Instantiate("MISSIONS/LOCATION_" + location, Vector3.Zero, Quaternion.Identity);
+        var mesh = GameObject.FindObjectOfType<MeshCollider>(includeInactive: false)!.mesh!;
+        Assert.InRange(mesh.Triangles.Length / 3, 500, 12000);
+        Assert.True(Physics.Raycast(new Vector3(900f, 2000f, 0f), -Vector3.UnitY, out var hit, 4000f, 1 << Layers.Ground));
+        Assert.True(hit.point.Y > 0f);
+        Assert.Equal(TownGenerator.FarArea, TownGenerator.area);
+        game.Step(10);
+        Assert.True(ForestGenerator.instance!.treesCount > 100);
+        Assert.Null(GameObject.FindObjectOfType<TerrainGen4>());
+    }
 }

@@ -6,7 +6,7 @@ namespace Skyrift.Missions;
 
 public sealed partial class ContentCheck
 {
-    public const int locationCount = 8;
+    public const int locationCount = 10;
     readonly Location?[] locations = new Location?[locationCount];
 
     void CheckLocations()
