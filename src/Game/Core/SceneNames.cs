@@ -41,4 +41,6 @@ public static class SceneNames
     public const string ControlsSetup = "ControlsSetup";
     /// <summary>The plane paints: every nation in the five area presets and one custom paint record.</summary>
     public const string PaintTest = "PaintTest";
+    /// <summary>The airbase with a scripted visit to the hangar, its plane list and its shop.</summary>
+    public const string HangarTest = "HangarTest";
 }

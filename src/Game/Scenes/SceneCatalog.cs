@@ -30,6 +30,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.WorldTest, WorldTestScene.Build);
         scenes.Register(SceneNames.TownTest, TownTestScene.Build);
         scenes.Register(SceneNames.PaintTest, PaintTestScene.Build);
+        scenes.Register(SceneNames.HangarTest, HangarTestScene.Build);
         scenes.Register(SceneNames.Mission, MissionScene.Build);
         scenes.Register(SceneNames.ForcesTest, ForcesTestScene.Build);
         scenes.Register(SceneNames.BaseLoader, MissionScene.BuildLoader);

@@ -31,6 +31,8 @@ public class PlaneEconomyTests
     {
         using var game = new TestGame();
         GameConfig.SetForTest("priceMultiply1_basicMode", "2");
+        // The hangar takes the configuration's factors when it opens.
+        PlanePricing.ReadRemoteFactors();
         Assert.Equal(2f, PlanePricing.priceMultiply1_basicMode);
         Assert.Equal(590, PlanePricing.Price(299, false));
         Assert.Equal(400, PlanePricing.Price(300, false));

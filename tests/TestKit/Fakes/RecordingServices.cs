@@ -44,6 +44,7 @@ public sealed class RecordingAccountServer : IAccountServer
     public void UpdateFuelCoinRequest(int fuel, int coins) => Posts.Add($"fuel-coin {fuel} {coins}");
     public void UpdateCampaignModePostRequest(int campaignId, string campaignName, int unlocked, int missionIndex) =>
         Posts.Add($"campaign {campaignId} {campaignName} {unlocked} {missionIndex}");
+    public void UpdateJetPurchasePostRequest(int shortCode, int count) => Posts.Add($"jet {shortCode} {count}");
 }
 
 /// <summary>A cloud session with a settable account id that records its calls.</summary>

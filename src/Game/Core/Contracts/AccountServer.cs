@@ -5,6 +5,8 @@ public interface IAccountServer
 {
     void UpdateFuelCoinRequest(int fuel, int coins);
     void UpdateCampaignModePostRequest(int campaignId, string campaignName, int unlocked, int missionIndex);
+    /// <summary>Reports planes bought, by the plane's code on the account server.</summary>
+    void UpdateJetPurchasePostRequest(int shortCode, int count);
 }
 
 /// <summary>The account client in use; the online subsystem installs the real one.</summary>
@@ -22,5 +24,6 @@ public static partial class AccountServerLink
     {
         public void UpdateFuelCoinRequest(int fuel, int coins) { }
         public void UpdateCampaignModePostRequest(int campaignId, string campaignName, int unlocked, int missionIndex) { }
+        public void UpdateJetPurchasePostRequest(int shortCode, int count) { }
     }
 }

@@ -12,6 +12,8 @@ public sealed record PlaneInfo
     public required string PrefabID { get; init; }
     /// <summary>Translation key of the name; + "_S" the short name, + "_D" the description.</summary>
     public string NameKey { get; init; } = "";
+    /// <summary>Asset path of the shop icon; empty for none.</summary>
+    public string Icon { get; init; } = "";
     /// <summary>Shop price in gold (advanced mode).</summary>
     public int Price { get; init; }
     /// <summary>Maximum hit points.</summary>

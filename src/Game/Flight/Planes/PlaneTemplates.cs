@@ -121,6 +121,7 @@ public static partial class PlaneTemplates
             PrefabID = id,
             NameKey = body.myName,
             Price = body.price,
+            Icon = body.icon,
             MaxHP = hull.maxHP,
             SeatRoles = body.pilotType.ToArray(),
             HasCannon = body.HasCannon(),

@@ -24,7 +24,7 @@ public static partial class BaseScene
     {
         var w = new BaseWindows();
         var layer = Node("Windows", root, new Vector3(0f, 0.3f, 2f)).Transform;
-        var hangar = Window(layer, w, "Hangar", "tHangar", new Vector2(5.2f, 1.6f), new Vector3(0f, 3.3f, 0f), out var hangarClose);
+        var hangar = Window(layer, w, "Hangar", "tHangar", new Vector2(7.2f, 2.1f), new Vector3(0f, 2.9f, 0f), out var hangarClose);
         hangar.GetComponent<BaseWindow>()!.lockCamera = false;
         Calls(hangarClose, menu, nameof(BaseMenu.Overview));
         (menu.hangarCloseButton, w.hangar) = (hangarClose, hangar);

@@ -40,7 +40,10 @@ public static partial class BaseScene
         menu.basePos.Add(Target("HangarView", AirbaseWorld.Stand + new Vector3(0f, 2.2f, 0f), new Vector3(16f, 160f, 0f)));
         var root = MenuKit.Root("BaseInterface");
         var generator = Generator();
-        MenuBar(root, menu, Windows(root, menu, generator));
+        var windows = Windows(root, menu, generator);
+        MenuBar(root, menu, windows);
+        Hangar(windows, menu);
+        PlaneList(windows, menu);
         SettingsButton(root, menu);
         MessageBoxLook.Build(root);
     }

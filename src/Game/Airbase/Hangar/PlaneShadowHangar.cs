@@ -1,0 +1,34 @@
+using System.Collections;
+using Skyrift.Engine;
+using Skyrift.Flight;
+
+namespace Skyrift.Airbase;
+
+/// <summary>Lays the stand plane's ground shadow picture under it.</summary>
+public sealed class PlaneShadowHangar : Component
+{
+    const float FloorHeight = 20.05f;
+
+    public GameObject? plane;
+    Renderer? r;
+
+    protected override void Awake() => r = GetComponent<Renderer>();
+
+    protected override void Update()
+    {
+        if (PlayerPlanes.currentPlane == plane) return;
+        plane = PlayerPlanes.currentPlane;
+        StartRoutine(FollowAfterTwoFrames(plane));
+    }
+
+    IEnumerator FollowAfterTwoFrames(GameObject? shown)
+    {
+        yield return null;
+        yield return null;
+        if (!shown || shown!.GetComponent<PlaneBody>() is not { } body || r == null) yield break;
+        if (body.shadow.Length > 0 && Assets.Load<Texture2D>(body.shadow) is { } picture) r.material.mainTexture = picture;
+        if (body.mainBone?.Parent is not { } bone) yield break;
+        Transform.Position = new System.Numerics.Vector3(bone.Position.X, FloorHeight, bone.Position.Z);
+        r.Enabled = true;
+    }
+}

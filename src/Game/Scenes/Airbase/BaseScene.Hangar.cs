@@ -1,0 +1,100 @@
+using System.Numerics;
+using Skyrift.Airbase;
+using Skyrift.Core;
+using Skyrift.Engine;
+using Skyrift.Menus;
+using Skyrift.UI;
+using static Skyrift.Menus.MenuWidgets;
+
+namespace Skyrift.Scenes;
+
+public static partial class BaseScene
+{
+    /// <summary>One more loadout button than the largest bomb bay has loadouts: the last is the selection marker.</summary>
+    public const int LoadoutButtons = 4;
+
+    /// <summary>
+    /// The hangar stand on the airbase's stand block and its controls in the hangar window: name and state at
+    /// the top, the parameters on the left, loadouts and crew seats on the right, the state, buy and default
+    /// controls below; browse or shop controls as the stand's mode asks.
+    /// </summary>
+    static PlayerPlanes Hangar(BaseWindows w, BaseMenu menu)
+    {
+        var stand = new GameObject("PlayerPlanes").AddComponent<PlayerPlanes>();
+        stand.hangarPos = Target("hangarPos", AirbaseWorld.Stand + new Vector3(0f, 0.3f, 0f), new Vector3(0f, 200f, 0f));
+        var window = w.hangar!.Transform;
+        stand.tm = Text("", window, new Vector3(0f, 0.02f, -0.1f), 0.36f, Gold);
+        var browse = Node("Browse", window, Vector3.Zero).Transform;
+        var shop = Node("Shop", window, Vector3.Zero).Transform;
+        stand.tmState = Text("", browse, new Vector3(0f, -0.6f, -0.1f), 0.16f, Ink);
+        Calls(Button("Prev", "<", window, new Vector3(-3.05f, -0.3f, -0.1f), new Vector2(0.7f, 0.7f), Steel), stand, nameof(PlayerPlanes.ShowPrewShopPlane));
+        Calls(Button("Next", ">", window, new Vector3(3.05f, -0.3f, -0.1f), new Vector2(0.7f, 0.7f), Steel), stand, nameof(PlayerPlanes.ShowNextShopPlane));
+
+        Panel("ParamsSheet", window, new Vector3(-7.2f, -3.55f, 0.1f), new Vector2(3.4f, 4.3f), Sheet);
+        stand.paramsListTxt = Text("", window, new Vector3(-8.75f, -1.55f, -0.1f), 0.15f, Dim, TextAnchor.UpperLeft);
+        stand.paramsTM = Text("", window, new Vector3(-6.7f, -1.55f, -0.1f), 0.15f, Ink, TextAnchor.UpperLeft);
+
+        Calls(Button("State", "tHangarState", browse, new Vector3(0f, -6.5f, -0.1f), new Vector2(2.8f, 0.7f), Go, 0.24f), stand, nameof(PlayerPlanes.ChangePlaneState));
+        Calls(Button("Buy", "tHangarBuy", shop, new Vector3(0f, -6.5f, -0.1f), new Vector2(2.8f, 0.7f), Go, 0.26f), stand, nameof(PlayerPlanes.TryPurchasePlane));
+        Calls(Button("EndShop", "tHangarEndShop", shop, new Vector3(4f, -6.5f, -0.1f), new Vector2(3.4f, 0.7f), Steel, 0.22f), stand, nameof(PlayerPlanes.EndPlaneShop));
+        stand.tmP = Text("", shop, new Vector3(0f, -5.7f, -0.1f), 0.32f, Gold);
+        Loadouts(stand, browse, shop);
+        DefaultPlaneBox(stand, browse);
+        Seats(browse);
+        stand.GameObject.AddComponent<HangarModes>().Show(browse.GameObject, shop.GameObject, w.byName["Planes"], w.hangar!);
+        return stand;
+    }
+
+    static void Loadouts(PlayerPlanes stand, Transform browse, Transform shop)
+    {
+        for (int i = 0; i < LoadoutButtons; i++)
+        {
+            var b = Button("Loadout" + i, "", browse, new Vector3(7.2f, -1.6f - i * 0.85f, -0.1f), new Vector2(2.7f, 0.72f), Steel, 0.15f);
+            Calls<MUI_click_CallFunction_Int>(b, stand, nameof(PlayerPlanes.Loadout)).param = i;
+            stand.bombButtons.Add(b);
+        }
+        stand.bombButtons.Add(Panel("LoadoutMarker", browse, Vector3.Zero, new Vector2(2.9f, 0.9f), Gold with { a = 0.35f }, round: true));
+        var box = Node("LoadoutBox", shop, Vector3.Zero);
+        stand.purchaseLoadout = box;
+        stand.purchaseLoadoutBkg = Panel("LoadoutSheet", box.Transform, new Vector3(7.2f, -1.9f, 0.1f), new Vector2(2.9f, 1f), Sheet).Transform;
+        stand.purchaseLoadoutText = Text("", box.Transform, new Vector3(7.2f, -1.5f, -0.1f), 0.15f, Ink, TextAnchor.UpperCenter);
+    }
+
+    static void DefaultPlaneBox(PlayerPlanes stand, Transform browse)
+    {
+        var box = Panel("DefaultPlane", browse, new Vector3(-3.6f, -6.5f, -0.1f), new Vector2(0.5f, 0.5f), Go, round: true);
+        box.AddComponent<BoxCollider>().size = new Vector3(0.5f, 0.5f, 0.1f);
+        var check = box.AddComponent<CloudSave_Checkbox>();
+        check.materialOff = new Material("Unlit") { color = Steel };
+        (check.objectToCall, check.functionToCall) = (stand.GameObject, nameof(PlayerPlanes.OnSwitchIsDefaultPlane));
+        Text("tHangarDefaultPlane", box.Transform, new Vector3(-0.4f, 0f, -0.05f), 0.17f, Ink, TextAnchor.MiddleRight);
+        stand.checkboxDefaultPlane = check;
+        stand.defaultBtn = box;
+    }
+
+    /// <summary>A square that shows a whole texture (the panels' meshes carry no texture coordinates).</summary>
+    static GameObject Picture(string name, Transform parent, Vector3 at, float size, Material material)
+    {
+        var go = Node(name, parent, at);
+        go.AddComponent<MeshFilter>().mesh = MeshShapes.Quad(size, size);
+        go.AddComponent<MeshRenderer>().sharedMaterial = material;
+        return go;
+    }
+
+    // The seat buttons run down the right-hand side under the loadouts, five to a column.
+    static void Seats(Transform browse)
+    {
+        var seats = Node("Seats", browse, new Vector3(6.6f, -4.75f, -0.1f));
+        seats.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
+        if (Player.basicMode) Text("tHangarCrew", browse, new Vector3(7.2f, -4.2f, -0.1f), 0.15f, Dim).GameObject.SetActive(false);
+        else Text("tHangarCrew", browse, new Vector3(7.2f, -4.2f, -0.1f), 0.15f, Dim);
+        var icon = Picture("Seat", seats.Transform, Vector3.Zero, 1.3f, new Material("Unlit") { color = Steel });
+        icon.AddComponent<BoxCollider>().size = new Vector3(1.3f, 1.3f, 0.1f);
+        var role = Picture("Role", icon.Transform, new Vector3(0.38f, -0.38f, -0.03f), 0.5f, SeatRoles.Material());
+        var hand = Text("+", icon.Transform, new Vector3(0f, 0.05f, -0.02f), 0.7f, Gold);
+        var button = icon.AddComponent<PilotButton>();
+        button.icon = role.GetComponent<MeshRenderer>();
+        button.hand = hand.GameObject;
+        seats.AddComponent<PilotsInPlane>().icon = icon;
+    }
+}

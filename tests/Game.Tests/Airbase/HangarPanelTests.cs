@@ -1,0 +1,226 @@
+using System.Numerics;
+using Skyrift.Airbase;
+using Skyrift.Core;
+using Skyrift.Flight;
+using Skyrift.Scenes;
+using static Skyrift.Tests.Airbase.HangarTestKit;
+
+namespace Skyrift.Tests.Airbase;
+
+/// <summary>The hangar's texts, loadout buttons, plane tags, crew seats and stand poses.</summary>
+public class HangarPanelTests
+{
+    public static TheoryData<string, bool, string> ParameterTexts => new()
+    {
+        { "Af__F4F_Wildcat", true, "1\n{fuel}\n\n378km/h\n30°\n4s\n130\n1\n\n6x\n-\n4\n-\n-" },
+        { "Af__F4F_Wildcat", false, "1\n\n378km/h\n30°\n4s\n130\n1\n\n6x\n-\n4\n-\n-" },
+        { "Ab__TBF_Avenger", true, "3\n{fuel}\n\n342km/h\n24°\n4s\n260\n2\n\n2x\n-\n-\n900 kg\n1" },
+        { "Ab__TBF_Avenger", false, "3\n\n342km/h\n24°\n4s\n260\n2\n\n2x\n-\n-\n900 kg\n1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ParameterTexts))]
+    public void AShopPlanesValuesStandOneALine(string id, bool advanced, string expected)
+    {
+        using var game = Base(advanced);
+        Stand.StartPlaneShop(id);
+        string text = Stand.GetPlaneParamText(PlayerPlanes.planeBody, null);
+        Assert.Equal(expected.Replace("{fuel}", PlayerPlanes.planeBody!.GetFuel(0).ToString()), text);
+        // The labels have one line per value line.
+        Assert.Equal(text.Split('\n').Length, PlayerPlanes.ParamLabels().Split('\n').Length);
+    }
+
+    [Fact]
+    public void UpgradesAndDamageShowBesideTheValues()
+    {
+        using var game = Base();
+        var plane = Player.GetPlayerPlane(0)!;
+        plane.InitUpgrades();
+        plane.AddUpgrade((int)eUpgrade.enginePower);
+        plane.AddUpgrade((int)eUpgrade.armor);
+        plane.HP = 50;
+        var lines = Stand.GetPlaneParamText(PlaneTemplates.Spawn(plane.prefabID, eNation.us, new Vector3(0, -900, 0), Quaternion.Identity), plane).Split('\n');
+        Assert.EndsWith("°+3°", lines[4]);
+        Assert.StartsWith("50/", lines[6]);
+        Assert.EndsWith("+1", lines[7]);
+    }
+
+    [Fact]
+    public void TheThirdOfFourLoadoutsCarriesTheMarker()
+    {
+        using var game = Base();
+        var plane = Player.GetPlayerPlane(0)!;
+        var body = PlaneTemplates.Spawn("Ab__TBF_Avenger", eNation.us, new Vector3(0, -900, 0), Quaternion.Identity)!;
+        body.GetComponent<BombBay>()!.loadout = new Loadout?[]
+        {
+            new() { bombType = eMissile.bombSmall, bombs = 6 }, new() { bombType = eMissile.bombMed, bombs = 4, rockets = 2 },
+            new() { bombType = eMissile.torpedo, bombs = 1 }, new() { bombType = eMissile.bombHuge, bombs = 1 },
+        };
+        var buttons = Enumerable.Range(0, 5).Select(i => Button(i)).ToList();
+        Stand.bombButtons = buttons.Select(b => (GameObject?)b).ToList();
+        plane.loadoutID = 2;
+        Stand.GetPlaneParamText(body, plane);
+        Assert.All(buttons, b => Assert.True(b.ActiveSelf));
+        Assert.Equal("6x 100 lbs", Label(buttons[0]));
+        Assert.Equal("4x 250 lbs\n2x " + Trl.Get("tRocket"), Label(buttons[1]));
+        Assert.Equal("1x " + Trl.Get("tTorpedo"), Label(buttons[2]));
+        Assert.Equal(buttons[2].Transform.Position - new Vector3(0, 0, 0.2f), buttons[4].Transform.Position);
+    }
+
+    static GameObject Button(int i)
+    {
+        var go = GameObject.Create("Loadout" + i, new Vector3(0, -i, 0), Quaternion.Identity);
+        Skyrift.Scenes.SceneKit.Text("", Vector3.Zero, 0.1f, Color.White).Transform.SetParent(go.Transform, false);
+        go.SetActive(false);
+        return go;
+    }
+
+    static string Label(GameObject button) => button.GetComponentInChildren<TextMesh>()!.text;
+
+    [Theory]
+    [InlineData(eNation.rus, eMissile.bombBig, "FAB-500")]
+    [InlineData(eNation.ger, eMissile.bombMed, "SC 250")]
+    [InlineData(eNation.jap, eMissile.bombHuge, "No.50 (1100 lb)")]
+    [InlineData(eNation.en, eMissile.bombSmall, "100 lbs")]
+    public void BombsAreNamedByNationAndSize(eNation nation, eMissile kind, string name)
+    {
+        using var game = new TestGame();
+        Player.SetNation(nation);
+        Assert.Equal(name, PlayerPlanes.GetBombName(kind));
+    }
+
+    [Fact]
+    public void BeforeTheShopStepOnlyTwoTagsAndLaterRowsOfThree()
+    {
+        using var game = Base();
+        var list = Stand.GetComponent<HangarModes>()!.PlaneList!;
+        TutorialLink.Current.SetStep(10);
+        list.SetActive(true);
+        game.Step(11);
+        var tags = Tags(list);
+        Assert.Equal(2, tags.Count);
+        TutorialLink.Current.SetStep(TutorialLink.EndTutorialBase);
+        list.SetActive(false);
+        list.SetActive(true);
+        tags = Tags(list);
+        Assert.Equal(PlayerPlanes.GetShopPlanesCount(), tags.Count);
+        var rows = tags.GroupBy(t => MathF.Round(t.Transform.Position.Y, 3)).Select(g => g.Count()).ToList();
+        Assert.All(rows.Take(rows.Count - 1), n => Assert.Equal(3, n));
+        var template = list.GetComponent<PlanesListBase>()!.planeTag!.Transform;
+        float rowStep = 2.8f * template.Parent!.LossyScale.Y * Skyrift.UI.MUI_data.scale;
+        Assert.Equal(tags[0].Transform.Position.Y - rowStep, tags[3].Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void SevenShopPlanesMakeRowsOfThreeThreeAndOne()
+    {
+        using var game = Base();
+        TutorialLink.Current.SetStep(TutorialLink.EndTutorialBase);
+        while (PlayerPlanes.plane!.Count > 7) PlayerPlanes.plane.RemoveAt(PlayerPlanes.plane.Count - 1);
+        var list = Stand.GetComponent<HangarModes>()!.PlaneList!;
+        list.SetActive(true);
+        game.Step(11);
+        var rows = Tags(list).GroupBy(t => MathF.Round(t.Transform.Position.Y, 3)).Select(g => g.Count()).ToList();
+        Assert.Equal(new[] { 3, 3, 1 }, rows);
+    }
+
+    [Fact]
+    public void TagClicksShowOwnedPlanesAndOpenTheShopForOthers()
+    {
+        using var game = Base();
+        TutorialLink.Current.SetStep(TutorialSteps.BuyPlanes);
+        var list = Stand.GetComponent<HangarModes>()!.PlaneList!;
+        list.SetActive(true);
+        game.Step(11);
+        var tags = Tags(list);
+        var owned = tags.First(t => t.playerPlane != null && t.playerPlane != PlayerPlanes.playerPlane);
+        owned.Click();
+        Assert.Same(owned.playerPlane, PlayerPlanes.playerPlane);
+        Assert.False(list.ActiveSelf);
+        list.SetActive(true);
+        var other = Tags(list).First(t => t.playerPlane == null);
+        Assert.True(other.tp!.GameObject.ActiveSelf);
+        other.Click();
+        Assert.True(Stand.inShop);
+        Assert.Equal(other.template!.PrefabID, PlayerPlanes.plane![Stand.sIndex]);
+        Assert.False(list.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnOwnedPlaneWithAnEmptySeatShowsOneLineOfNoCrew()
+    {
+        using var game = Base();
+        var list = Stand.GetComponent<HangarModes>()!.PlaneList!;
+        Player.GetPlayerPlane(0)!.SetPilot(0, -1);
+        Player.GetPlayerPlane(0)!.state = 0;
+        list.SetActive(true);
+        game.Step(11);
+        var tag = Tags(list).First(t => t.playerPlane == Player.GetPlayerPlane(0));
+        Assert.Equal(Trl.Get("tPlaneState_noPilots").Split('\n')[0], tag.ts!.text);
+        Assert.Equal(new Color(1f, 0.9f, 0.5f), tag.ts.color);
+    }
+
+    static List<PlaneTagBase> Tags(GameObject list) =>
+        list.GetComponent<PlanesListBase>()!.buttons.Where(b => b).Select(b => b!.GetComponent<PlaneTagBase>()!).ToList();
+
+    [Fact]
+    public void SixSeatsAreFivePlusOneEmptyAndFilled()
+    {
+        using var game = Base();
+        var seats = GameObject.FindObjectOfType<PilotsInPlane>()!;
+        game.Step(2);
+        var body = PlayerPlanes.planeBody!;
+        body.pilotType = Enumerable.Repeat(ePilotSkill.gunner, 6).Prepend(ePilotSkill.bomberPilot).Take(6).ToArray();
+        var record = PlayerPlanes.playerPlane!;
+        record.pilotsI = new[] { 0, -1, -1, -1, -1 };
+        seats.plane = null;
+        game.Step(3);
+        var buttons = seats.buttons;
+        Assert.Equal(6, buttons.Count);
+        var first = buttons[0].Transform.Position;
+        Assert.Equal(first.X, buttons[4].Transform.Position.X, 4);
+        Assert.True(buttons[5].Transform.Position.X > first.X);
+        Assert.Equal(first.Y, buttons[5].Transform.Position.Y, 4);
+        Assert.False(buttons[0].GetComponent<PilotButton>()!.hand!.ActiveSelf);
+        Assert.True(buttons[1].GetComponent<PilotButton>()!.hand!.ActiveSelf);
+        Assert.Equal(ePilotSkill.gunner, buttons[1].GetComponent<PilotButton>()!.pilotType);
+        buttons[3].GetComponent<PilotButton>()!.Click();
+        Assert.Equal((3, ePilotSkill.gunner, 3), (PilotsInPlane.seat, PilotsInPlane.pilotType, PilotsInPlane.selectSeatAfterFill));
+    }
+
+    [Fact]
+    public void InBasicModeThereAreNoSeatButtons()
+    {
+        using var game = Base(advanced: false);
+        game.Step(3);
+        Assert.Empty(GameObject.FindObjectOfType<PilotsInPlane>()!.buttons);
+    }
+
+    [Fact]
+    public void TheStandPlaneStandsOnItsWheelsAndMissionsPark()
+    {
+        using var game = Base();
+        var stand = PlayerPlanes.currentPlane!.GetComponent<PlaneStand>()!;
+        Assert.True(stand.angle < 0f, "nose up on the tail wheel");
+        Assert.Equal(Stand.hangarPos!.Position.Y + stand.y, stand.Transform.Position.Y, 3);
+        stand.RestorePositionOnMission();
+        Assert.Equal(stand.y + 20.3f, stand.Transform.Position.Y, 3);
+        stand.RestorePosition();
+        Assert.Equal(stand.y + 21f, stand.Transform.Position.Y, 3);
+        stand.Transform.Position = stand.Transform.Position with { Y = 23.5f };
+        stand.UpdateData();
+        Assert.Equal(2.5f, stand.y, 3);
+    }
+
+    [Fact]
+    public void TemplatesFitTheSeatRecordAndTheLoadoutButtons()
+    {
+        using var game = new TestGame();
+        foreach (var id in PlaneTemplates.AllIds)
+        {
+            var info = PlaneTemplates.Info(id);
+            Assert.True(info.SeatRoles.Count <= PlayerPlane.MaxSeats, $"{id} has more than {PlayerPlane.MaxSeats} crew seats");
+            Assert.True(info.SortieFuelByLoadout.Count + 1 <= BaseScene.LoadoutButtons, $"{id} has more loadouts than the hangar has buttons");
+        }
+    }
+}
