@@ -107,7 +107,7 @@ public class ControlsSetupTests
     }
 
     [Fact]
-    public void ACaptureEndsAfterFiveQuietSecondsOrEscapeAndChangesNothingAndThenEscapeLeaves()
+    public void ACaptureEndsAfterFiveQuietSecondsEscapeOrCancelAndChangesNothingAndThenEscapeLeaves()
     {
         using var game = Open(out _);
         Screen.ShowPage(ControllerKind.Keyboard);
@@ -118,6 +118,10 @@ public class ControlsSetupTests
         Screen.BeginAssign(row, 0);
         game.Script = new InputScript().Press(Key.Escape, game.Frame + 1).Apply;
         game.Step(2);
+        Assert.Null(Screen.Capture);
+        Assert.True(Screen.IsOpen);
+        Screen.BeginAssign(row, 0);
+        Find("Cancel").SendMessage("Click");
         Assert.Null(Screen.Capture);
         Assert.True(Screen.IsOpen);
         Assert.Equal(new[] { "W", "LeftShift" }, Bound(ControllerKind.Keyboard, "Accelerate"));
