@@ -146,4 +146,14 @@ public class ControlsSetupTests
         Assert.False(Screen.IsOpen);
         Assert.Equal(new[] { "W", "LeftShift" }, Bound(ControllerKind.Keyboard, "Accelerate"));
     }
+
+    [Fact]
+    public void AnOpenScreenShowsANewLanguageAtOnce()
+    {
+        using var game = Open(out _);
+        Skyrift.Core.Trl.SetLanguage("DE", false, true);
+        ControllerInput.OnChangedLanguage();
+        Assert.Equal("Steuerung", Find("ControlsSetup").GetComponentsInChildren<TextMesh>().First().text);
+        Assert.Contains(Screen.Rows, r => r.Label == "Vollgas");
+    }
 }
