@@ -105,4 +105,38 @@ public class L_O_DTests
         Assert.False(L_O_D.off);
         Assert.Equal(1f, L_O_D.mul);
     }
+
+    [Fact]
+    public void SwitchingLevelsKeepsHiddenRenderersOutOfTheFrameAndAllocatesNothing()
+    {
+        using var game = new TestGame();
+        var eye = new GameObject("Eye");
+        eye.AddComponent<Camera>().farClipPlane = 5000f;
+        PlaneCamera.t = eye.Transform;
+        var mesh = MeshShapes.Box(Vector3.One);
+        var material = new Material("Lit");
+        var props = Enumerable.Range(0, 40).Select(i =>
+        {
+            var lod = Switch(450f + i * 3f);
+            foreach (var level in new[] { lod.hiRes!, lod.lowRes! })
+            {
+                level.AddComponent<MeshFilter>().sharedMesh = mesh;
+                level.AddComponent<MeshRenderer>().sharedMaterial = material;
+            }
+            return lod;
+        }).ToList();
+        int Drawn() => game.Engine.Rendering.Renderers.Count(r => r.GameObject.Transform.Parent?.GameObject.Name == "Prop");
+        // Settle: every prop has tested once and shows one level.
+        game.Step(PastFirstTest * 2);
+        Assert.Equal(40, Drawn());
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int k = 0; k < 8; k++)
+        {
+            eye.Transform.Position = new Vector3(0f, 0f, k % 2 == 0 ? 100f : -100f);
+            game.Step(PastFirstTest);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(40, Drawn());
+        Assert.Equal(0, allocated);
+    }
 }
