@@ -213,6 +213,30 @@ public class HangarPanelTests
     }
 
     [Fact]
+    public void TheShadowLiesUnderTheStandPlane()
+    {
+        using var game = Base();
+        game.Step(3);
+        var shadow = GameObject.FindObjectOfType<PlaneShadowHangar>()!;
+        var plane = PlayerPlanes.currentPlane!.Transform.Position;
+        Assert.True(shadow.GetComponent<MeshRenderer>()!.Enabled);
+        Assert.Equal((plane.X, plane.Z), (shadow.Transform.Position.X, shadow.Transform.Position.Z));
+        Assert.Equal(shadow.height, shadow.Transform.Position.Y);
+    }
+
+    [Fact]
+    public void TheDefaultPlaneBoxFlipsAndTellsTheStand()
+    {
+        using var game = Base();
+        var box = Stand.checkboxDefaultPlane!;
+        bool before = PlayerPlanes.playerPlane!.isDefaultPlane;
+        box.Click();
+        Assert.Equal(!before, box.isChecked);
+        Assert.Equal(!before, PlayerPlanes.playerPlane.isDefaultPlane);
+        Assert.Same(box.isChecked ? box.materialOn : box.materialOff, box.GetComponent<MeshRenderer>()!.sharedMaterial);
+    }
+
+    [Fact]
     public void TemplatesFitTheSeatRecordAndTheLoadoutButtons()
     {
         using var game = new TestGame();
