@@ -5,7 +5,7 @@ using Skyrift.Flight;
 namespace Skyrift.Bench;
 
 /// <summary>
-/// A frame of battle, headless: 32 fighters flown by their AI pilots strafing 40 ground units, 8 anti-aircraft guns with their flak, the
+/// A frame of battle, headless: 32 fighters flown by their AI pilots strafing 40 moving ground units, 8 anti-aircraft guns with their flak, the
 /// projectile pool full in flight, the effect pool bursting. Goal: at most 1 ms of game logic per frame and
 /// nothing allocated per frame once warm.
 /// </summary>
@@ -25,7 +25,12 @@ internal sealed class CombatBench : IBenchmark
         GameSetup.Register(engine);
         new GameObject("LayerMasks").AddComponent<InitiateLayerMasks>();
         var scene = new CombatBenchScene();
-        for (int i = 0; i < Warmup; i++) engine.RunFrame(Step);
+        for (int i = 0; i < Warmup; i++)
+        {
+            engine.RunFrame(Step);
+            if (i == 30) scene.Settle();
+        }
+        var moving = scene.Units.Select(u => u.Transform.Position).ToList();
 
         int takenBefore = MissileManager.instance?.takenOver ?? 0;
         var times = new double[Frames];
@@ -42,12 +47,13 @@ internal sealed class CombatBench : IBenchmark
             if (used > 0) allocatingFrames++;
             inFlight += Flying();
         }
+        int moved = scene.Units.Where((u, i) => u && System.Numerics.Vector3.Distance(u.Transform.Position, moving[i]) > 1f).Count();
         Array.Sort(times);
         double median = times[Frames / 2];
         Console.WriteLine($"combat: median {median:0.000} ms per frame, 95th percentile {times[Frames * 95 / 100]:0.000} ms, " +
             $"{allocated / (double)Frames:0.#} bytes allocated per frame ({allocatingFrames} of {Frames} frames allocated), " +
             $"{inFlight / (double)Frames:0} of the pool's {MissileManager.arraySize} projectiles in flight, {(MissileManager.instance?.takenOver ?? 0) - takenBefore} taken over by another kind " +
-            $"({scene.Planes.Count} planes firing, {scene.Units.Count} ground units, 8 AA guns; goal 1 ms, 0 bytes)");
+            $"({scene.Planes.Count} planes firing, {scene.Units.Count} ground units of a train, a ship formation with wakes and vehicles on loops, {moved} of them moving, 8 AA guns; goal 1 ms, 0 bytes)");
         return median <= 1.0 && allocated == 0;
     }
 

@@ -5,15 +5,16 @@ using Skyrift.Flight;
 namespace Skyrift.Bench;
 
 /// <summary>
-/// A battle for the combat benchmark: a flat island, 40 ground units in four convoys, 8 anti-aircraft guns
-/// (four flak batteries, four light guns) and 32 fighters whose AI pilots strafe the convoys while their guns fire without pause. Every unit is
+/// A battle for the combat benchmark: a flat island, 40 moving ground units (a train, a ship formation and
+/// vehicles on waypoint loops, <see cref="CombatBenchForces"/>), 8 anti-aircraft guns (four flak batteries, four
+/// light guns) and 32 fighters whose AI pilots strafe them while their guns fire without pause. Every unit is
 /// immune, so the battle stays the same size for as long as it runs.
 /// </summary>
 internal sealed class CombatBenchScene : IMissionState, IProfileReader
 {
     static readonly string[] fighters = { "Af__F4F_Wildcat", "Ef__Spitfire_IX", "Rs__La_5FN", "Gf__BF109_E4", "Jf__A6M", "As__P51_Mustang", "Ef__Hurricane", "Rf__Yak3" };
 
-    public readonly List<Hull> Units = new();
+    public List<Hull> Units = new();
     public readonly List<PlaneBody> Planes = new();
 
     public bool on => true;
@@ -33,12 +34,15 @@ internal sealed class CombatBenchScene : IMissionState, IProfileReader
         for (int c = 0; c < 4; c++)
         {
             var centre = Convoy(c);
-            for (int i = 0; i < 10; i++) Units.Add(Unit(i % 3 == 0 ? "Units/Tank" : "Units/Truck", centre + new Vector3(i * 14f - 63f, 0f, (i % 2) * 10f)));
             Unit("Units/FlakBattery", centre + new Vector3(0f, 0f, 120f));
             Unit("Units/LightFlak", centre + new Vector3(0f, 0f, -120f));
         }
+        CombatBenchForces.Lay();
         for (int p = 0; p < 32; p++) Planes.Add(Fighter(p));
     }
+
+    /// <summary>Once the train has made its cars: the ground units, made immune.</summary>
+    public void Settle() => Units = CombatBenchForces.Units();
 
     /// <summary>Radius of the fighters' circles round their convoy.</summary>
     public const float Radius = 450f;

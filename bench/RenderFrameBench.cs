@@ -13,7 +13,7 @@ namespace Skyrift.Bench;
 /// </summary>
 internal sealed class RenderFrameBench : IBenchmark
 {
-    const int Warmup = 60, Frames = 600;
+    const int Warmup = 60, Frames = 600, ForcesWarmup = 700;
 
     public string Name => "render-frame";
 
@@ -45,21 +45,25 @@ internal sealed class RenderFrameBench : IBenchmark
         var naive = Pass(engine, host, false, () => (renderMs, renderBytes));
         var fast = Pass(engine, host, true, () => (renderMs, renderBytes));
         var world = Pass(engine, host, true, () => (renderMs, renderBytes), SceneNames.WorldTest);
+        // The forces come into being in the mission's first seconds; measured once they stand and move.
+        var forces = Pass(engine, host, true, () => (renderMs, renderBytes), SceneNames.ForcesTest, ForcesWarmup);
         Print("optimised", fast);
         Print("naive", naive);
         Print("world test", world);
+        Print("forces test", forces);
         Console.WriteLine($"render-frame: naive / optimised: {naive.RenderMedian / Math.Max(fast.RenderMedian, 1e-6):0.00}× the render phase, " +
             $"{naive.DrawCalls / Math.Max(fast.DrawCalls, 1):0.0}× the draw calls, {fast.Fps / Math.Max(naive.Fps, 1e-6):0.00}× the frames a second with the optimisations " +
             "(goals for the optimised path: at most 150 draw calls, 0 bytes a frame, a render phase of at most 2 ms median)");
-        return fast.DrawCalls <= 150 && fast.Bytes == 0 && fast.RenderMedian <= 2.0 && world.Bytes == 0;
+        return fast.DrawCalls <= 150 && fast.Bytes == 0 && fast.RenderMedian <= 2.0 && world.Bytes == 0 && forces.Bytes == 0;
     }
 
-    static Figures Pass(Runtime engine, EngineHost host, bool optimised, Func<(double Ms, long Bytes)> lastRender, string scene = SceneNames.RenderBench)
+    static Figures Pass(Runtime engine, EngineHost host, bool optimised, Func<(double Ms, long Bytes)> lastRender,
+        string scene = SceneNames.RenderBench, int warmup = Warmup)
     {
         engine.Drawing.List.Sorting = optimised;
         engine.Drawing.List.Instancing = optimised;
         engine.Scenes.LoadNow(scene);
-        host.Step(Warmup);
+        host.Step(warmup);
         var times = new double[Frames];
         double calls = 0, instanced = 0, triangles = 0, bytes = 0;
         long start = Stopwatch.GetTimestamp();

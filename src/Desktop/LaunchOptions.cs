@@ -16,6 +16,7 @@ internal sealed record LaunchOptions
     public bool DebugLog { get; init; }
     public bool ListScenes { get; init; }
     public bool Help { get; init; }
+    public string? InputScript { get; init; }
 
     public const string Usage = """
         Usage: Skyrift [options]
@@ -27,6 +28,7 @@ internal sealed record LaunchOptions
           --platform P       build profile: desktop (default) or phone
           --seed N           seed the shared random generator
           --headless         run without a window
+          --input-script F   play the timed input steps of file F over the device's input
           --stats            print frame, drawing and memory figures at exit (and log them)
           --debug-log        also write the developers' debug traces to the log
           --list-scenes      print the names of every scene, one a line
@@ -67,6 +69,10 @@ internal sealed record LaunchOptions
                     var p = Next();
                     if (p is not ("desktop" or "phone")) return (null, "--platform is desktop or phone");
                     o = o with { Platform = p };
+                    break;
+                case "--input-script":
+                    o = o with { InputScript = Next() ?? "" };
+                    if (o.InputScript == "") return (null, "--input-script needs a file");
                     break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--stats": o = o with { Stats = true }; break;

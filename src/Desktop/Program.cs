@@ -25,6 +25,17 @@ if (options.ListScenes)
     return 0;
 }
 
+InputScriptFile? inputScript = null;
+if (options.InputScript != null)
+{
+    inputScript = InputScriptLoader.Load(options.InputScript, out string scriptError);
+    if (inputScript == null)
+    {
+        Console.Error.WriteLine($"Skyrift: {scriptError}");
+        return 2;
+    }
+}
+
 var dataDir = DataPaths.Resolve(options.DataDir);
 using var dataFolder = DataFolder.Open(dataDir, out string folderError);
 if (dataFolder == null)
@@ -56,6 +67,7 @@ var engine = new Runtime(new EngineOptions
     DataDirectory = dataDir,
 });
 using var host = new EngineHost(engine, backend);
+if (inputScript != null) host.InputOverlay = inputScript.Apply;
 if (!options.Headless && launch.Quality >= 0) QualitySettings.SetQualityLevel(launch.Quality);
 using var signals = new StopSignals(host);
 var stats = options.Stats ? new FrameStatistics(engine) : null;

@@ -54,7 +54,11 @@ public sealed partial class ControllerInput
         }
         remapScreen!.texts = texts;
         var mapper = InputMapper.Current;
-        if (mapper == null) return;
+        if (mapper == null)
+        {
+            remapScreen.OnTextsChanged();
+            return;
+        }
         foreach (var name in actionNames.Concat(extraActionNames))
         {
             var action = mapper.GetAction(name);
@@ -64,5 +68,6 @@ public sealed partial class ControllerInput
             if (action.positiveName != "" && Trl.Has(key + "_Pos")) action.positiveName = Trl.Get(key + "_Pos");
             if (action.negativeName != "" && Trl.Has(key + "_Neg")) action.negativeName = Trl.Get(key + "_Neg");
         }
+        remapScreen.OnTextsChanged();
     }
 }

@@ -65,17 +65,7 @@ public sealed partial class TerrainGen4
         }
         var shore = trianglesS ?? Array.Empty<int>();
         foreach (int i in shore) colors[i] = new Color(0f, 0.3f, 0f, colors[i].a);
-        var ground = trianglesG ?? Array.Empty<int>();
-        for (int t = 0; t + 2 < ground.Length; t += 3)
-        {
-            int i0 = ground[t], i1 = ground[t + 1], i2 = ground[t + 2];
-            bool f0 = colors[i0].b > 0.2f, f1 = colors[i1].b > 0.2f, f2 = colors[i2].b > 0.2f;
-            Vector3 p0 = positions[i0], p1 = positions[i1], p2 = positions[i2];
-            if (f0 && f1 && f2) ForestGenerator.AddTreesAroundPos((p0 + p1 + p2) / 3f, true);
-            if (f0 && f1) ForestGenerator.AddTreesOnLine(p0, p1);
-            if (f0 && f2) ForestGenerator.AddTreesOnLine(p0, p2);
-            if (f2 && f1) ForestGenerator.AddTreesOnLine(p2, p1);
-        }
+        TerrainTrees.Offer(positions, colors, trianglesG ?? Array.Empty<int>());
         mesh!.Colors = colors;
         mesh.Vertices = positions;
         mesh.Normals = normals;

@@ -20,10 +20,14 @@ public sealed class EngineHost : IDisposable
     /// <summary>Ends <see cref="Run"/> after the current frame; safe from any thread (signal handlers).</summary>
     public void RequestStop() => stopRequested = true;
 
+    /// <summary>Laid over the device's input before each frame, with the number of the frame about to run.</summary>
+    public Action<InputState, int>? InputOverlay { get; set; }
+
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
         float dt = Backend.BeginFrame(Engine.Input);
+        InputOverlay?.Invoke(Engine.Input, Engine.Time.FrameCount + 1);
         Engine.RunFrame(dt);
         Backend.EndFrame();
     }

@@ -81,6 +81,12 @@ public sealed class ControlMapperScreen : Component
         Finish();
     }
 
+    /// <summary>The texts or the action names were translated anew: an open screen shows them at once.</summary>
+    public void OnTextsChanged()
+    {
+        if (IsOpen) Refresh();
+    }
+
     public void ShowPage(ControllerKind kind)
     {
         if (!IsOpen || !Pages.Contains(kind)) return;

@@ -9,6 +9,12 @@ internal static class MissionFixtures
     /// <summary>A data folder of a device that entered a mission before, with a new United States profile.</summary>
     public static string NewUs => Find(Path.Combine("tests", "Game.Tests", "Fixtures", "new-us"));
 
+    /// <summary>A United States profile in basic mode with one finished mission, on a device that flew before.</summary>
+    public static string UsOneMission => Find(Path.Combine("tests", "Game.Tests", "Fixtures", "us-one-mission"));
+
+    /// <summary>The menu tests' input scripts.</summary>
+    public static string MenuFiles => Find(Path.Combine("tests", "Game.Tests", "Menus"));
+
     static string Find(string relative)
     {
         for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)

@@ -107,7 +107,7 @@ public class ControlsSetupTests
     }
 
     [Fact]
-    public void ACaptureEndsAfterFiveQuietSecondsOrEscapeAndChangesNothingAndThenEscapeLeaves()
+    public void ACaptureEndsAfterFiveQuietSecondsEscapeOrCancelAndChangesNothingAndThenEscapeLeaves()
     {
         using var game = Open(out _);
         Screen.ShowPage(ControllerKind.Keyboard);
@@ -118,6 +118,10 @@ public class ControlsSetupTests
         Screen.BeginAssign(row, 0);
         game.Script = new InputScript().Press(Key.Escape, game.Frame + 1).Apply;
         game.Step(2);
+        Assert.Null(Screen.Capture);
+        Assert.True(Screen.IsOpen);
+        Screen.BeginAssign(row, 0);
+        Find("Cancel").SendMessage("Click");
         Assert.Null(Screen.Capture);
         Assert.True(Screen.IsOpen);
         Assert.Equal(new[] { "W", "LeftShift" }, Bound(ControllerKind.Keyboard, "Accelerate"));
@@ -141,5 +145,15 @@ public class ControlsSetupTests
         Screen.Discard();
         Assert.False(Screen.IsOpen);
         Assert.Equal(new[] { "W", "LeftShift" }, Bound(ControllerKind.Keyboard, "Accelerate"));
+    }
+
+    [Fact]
+    public void AnOpenScreenShowsANewLanguageAtOnce()
+    {
+        using var game = Open(out _);
+        Skyrift.Core.Trl.SetLanguage("DE", false, true);
+        ControllerInput.OnChangedLanguage();
+        Assert.Equal("Steuerung", Find("ControlsSetup").GetComponentsInChildren<TextMesh>().First().text);
+        Assert.Contains(Screen.Rows, r => r.Label == "Vollgas");
     }
 }

@@ -150,3 +150,30 @@ public class InputMapperTests
         Assert.Equal(new[] { (0, 1, 0.5f, 0.1f) }, rumble.Requests);
     }
 }
+
+/// <summary>The id table of gamepad kinds: exact products, a maker's catch-all, and lines that do not read.</summary>
+public class GamepadIdRuleTests
+{
+    [Fact]
+    public void IdsComeBeforeNamesAndABadLineIsReportedAndSkipped()
+    {
+        using var game = new TestGame(registerGame: false);
+        game.ExpectError("Gamepad id rule");
+        using (Runtime.Current!.BeginBuild())
+        {
+            var setup = new GameObject("Input").AddComponent<InputMapperSetup>();
+            setup.gamepadIds = new List<GamepadIdRule>
+            {
+                new() { vendor = "zz", kind = "Xbox One" },
+                new() { vendor = "054c", product = "0ce6", kind = "Sony DualSense" },
+                new() { vendor = "054c", kind = "Sony DualShock 4" },
+            };
+            setup.gamepadNames = new List<GamepadNameRule> { new() { match = "Xbox One", kind = "Xbox One" } };
+        }
+        var mapper = InputMapper.Current!;
+        Assert.Equal(GamepadKinds.DualSense, mapper.IdentifyGamepad("Xbox One pad", 0x054c, 0x0ce6));
+        Assert.Equal(GamepadKinds.DualShock4, mapper.IdentifyGamepad("Xbox One pad", 0x054c, 0x1234));
+        Assert.Equal(GamepadKinds.XboxOne, mapper.IdentifyGamepad("Xbox One pad", 0x0001, 0x0002));
+        Assert.Equal(GamepadKinds.Generic, mapper.IdentifyGamepad("Pad"));
+    }
+}

@@ -17,6 +17,11 @@ public static class ForcesTestScene
 
     public static void Build(Runtime engine)
     {
+        // A device that never entered a mission would skip this one to the airbase; the showcase counts as the entry.
+        if (Prefs.GetInt(Mission.TutorialIndexKey, 0) == 0) Prefs.SetInt(Mission.TutorialIndexKey, 1);
+        // A location in place tells the mission scene that its mission comes from here; the generator's
+        // arrival clears it again until the fixed mission is generated.
+        MissionGenerator.locationPrefab = Templates.Get(MissionGenerator.LocationPath + Location);
         MissionScene.Build(engine);
         var go = new GameObject("MissionGenerator");
         go.AddComponent<CampaignTemplate>();

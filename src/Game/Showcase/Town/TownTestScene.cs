@@ -31,15 +31,7 @@ public static class TownTestScene
         MissionGenerator.missionT = FactoryRaid();
         log.Info($"Town test: {Location}, town kind {(eqType)MissionGenerator.GetTownType()}, party {(eParty)MissionGenerator.GetTownParty()}");
 
-        var camera = GameObject.Create("ChaseCamera", new Vector3(-700f, 300f, 0f), Quaternion.Identity);
-        camera.Tag = "MainCamera";
-        var cam = camera.AddComponent<Camera>();
-        cam.fieldOfView = PlaneCamera.RestingFOV;
-        cam.nearClipPlane = 0.5f;
-        cam.farClipPlane = 20000f;
-        cam.cullingMask = ~(1 << Layers.UI);
-        camera.AddComponent<AudioListener>();
-        camera.AddComponent<PlaneCamera>();
+        var camera = WorldTestScene.ChaseCamera(new Vector3(-700f, 300f, 0f));
         camera.AddComponent<TownTestView>();
 
         Bridge.ResetMission();

@@ -52,7 +52,8 @@ public static class WorldTestScene
         camera.AddComponent<ChaseView>().shots.Add((0f, plane.Transform));
     }
 
-    static GameObject ChaseCamera(Vector3 at)
+    /// <summary>The chase camera of the world showcases, without a plane of its own to follow.</summary>
+    internal static GameObject ChaseCamera(Vector3 at)
     {
         var go = GameObject.Create("ChaseCamera", at, Quaternion.Identity);
         go.Tag = "MainCamera";

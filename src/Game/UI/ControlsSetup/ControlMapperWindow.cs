@@ -66,6 +66,14 @@ public sealed partial class ControlMapperWindow : Component
             }
         OnClick(p.restore.button, () => screen!.RestoreDefaults());
         OnClick(p.cancel.button, () => screen!.Discard());
+        // While a cell listens for a key or a pad button, the pointer on Cancel stops it.
+        var cancel = p.cancel.button.GetComponent<ControlMapperButton>()!;
+        var leave = cancel.onClick;
+        cancel.onClick = () =>
+        {
+            if (screen!.Capture != null && screen.Page != ControllerKind.Mouse) screen.AbortAssign();
+            else leave!();
+        };
         OnClick(p.done.button, () => screen!.Close());
         OnClick(p.replace.button, () => screen!.AnswerConflict(ConflictAnswer.Replace), panel: true);
         OnClick(p.swap.button, () => screen!.AnswerConflict(ConflictAnswer.Swap), panel: true);

@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace Skyrift.Tests.Input;
+
+/// <summary>The timed input file of the "--input-script" switch: its forms, the frames they hold and the refused lines.</summary>
+public class InputScriptFileTests
+{
+    static InputScriptFile Read(string text)
+    {
+        var (script, error) = InputScriptFile.Parse(text);
+        Assert.Null(error);
+        return script!;
+    }
+
+    static InputState Frame(InputScriptFile script, int frame)
+    {
+        var input = new InputState { ScreenWidth = 1000, ScreenHeight = 500 };
+        script.Apply(input, frame);
+        return input;
+    }
+
+    [Fact]
+    public void AClickPressesAtItsScreenFractionForOneFrame()
+    {
+        var script = Read("# the nation\n10 click 0.25 0.5\n");
+        Assert.False(Frame(script, 9).GetMouseButton(0));
+        var at = Frame(script, 10);
+        Assert.True(at.GetMouseButton(0));
+        Assert.Equal(new Vector2(250f, 250f), at.MousePosition);
+        Assert.False(Frame(script, 11).GetMouseButton(0));
+    }
+
+    [Fact]
+    public void KeysHoldForTheirFramesAndDragsMoveEvenly()
+    {
+        var script = Read("5 key Enter\n5 hold W 3  # climb\n20 drag 0 0 1 1 5\n30 pad South");
+        Assert.True(Frame(script, 5).GetKey(Key.Enter));
+        Assert.False(Frame(script, 6).GetKey(Key.Enter));
+        Assert.True(Frame(script, 7).GetKey(Key.W));
+        Assert.False(Frame(script, 8).GetKey(Key.W));
+        Assert.Equal(new Vector2(500f, 250f), Frame(script, 22).MousePosition);
+        Assert.True(Frame(script, 24).GetMouseButton(0));
+        var pad = Frame(script, 30).Gamepad(0);
+        Assert.True(pad.Connected);
+        Assert.True(pad.Buttons[(int)PadButton.South]);
+    }
+
+    [Theory]
+    [InlineData("10 click 0.5", 1)]
+    [InlineData("10 click 0.5 0.5\nnext key Enter", 2)]
+    [InlineData("\n\n0 key Enter", 3)]
+    [InlineData("4 key NoSuchKey", 1)]
+    [InlineData("4 click 1.5 0.2", 1)]
+    [InlineData("4 hold W 0", 1)]
+    [InlineData("4 pad Z", 1)]
+    [InlineData("4 jump", 1)]
+    public void ABadLineIsRefusedWithItsNumber(string text, int line)
+    {
+        var (script, error) = InputScriptFile.Parse(text);
+        Assert.Null(script);
+        Assert.StartsWith($"input script line {line}:", error);
+    }
+
+    [Fact]
+    public void AnOversizedScriptIsRefused()
+    {
+        var (script, error) = InputScriptFile.Parse(new string('#', InputScriptFile.MaxBytes + 1));
+        Assert.Null(script);
+        Assert.Contains("larger than", error);
+    }
+}
