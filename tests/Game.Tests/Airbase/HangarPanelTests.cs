@@ -228,7 +228,12 @@ public class HangarPanelTests
     public void TheDefaultPlaneBoxFlipsAndTellsTheStand()
     {
         using var game = Base();
+        // Offered once the tutorial is over, for a plane that flies next mission with a full crew.
+        TutorialLink.Current.SetStep(TutorialLink.EndTutorialBase);
+        Stand.PrintName();
         var box = Stand.checkboxDefaultPlane!;
+        Assert.True(box.GameObject.ActiveInHierarchy);
+        game.Step();
         bool before = PlayerPlanes.playerPlane!.isDefaultPlane;
         box.Click();
         Assert.Equal(!before, box.isChecked);
