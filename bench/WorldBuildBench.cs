@@ -10,12 +10,15 @@ namespace Skyrift.Bench;
 /// <summary>
 /// The world build of a structure mission, headless: the coast location with its 5 x 5 enemy town built several
 /// times, each in a fresh engine, from the location coming into being to the merged town and the forest. It times
-/// every build frame and counts what a camera over the town draws afterwards. Goals: the whole build at most 1 s,
-/// no frame over 100 ms, and the finished world at most 130,000 triangles in 150 draws.
+/// every build frame, naming the heavy ones (the terrain's mesh, the roads with their bridges and roadside trees,
+/// the forest with up to 24,000 ground rays and 64 sorts), and counts what a camera over the town draws
+/// afterwards: terrain, sky, clouds, forest, roads, bridges and town. Goals: the whole build at most 1 s, no frame
+/// over 100 ms, and the finished world at most 130,000 triangles in 150 draws.
 /// </summary>
 internal sealed class WorldBuildBench : IBenchmark
 {
     const int Builds = 5, Location = 0, Frames = 16;
+    const int TerrainFrame = 1, RoadFrame = 2, ForestFrame = 9;
     const double MaxTotalMs = 1000, MaxFrameMs = 100;
     const int MaxTriangles = 130_000, MaxDraws = 150;
 
@@ -26,8 +29,9 @@ internal sealed class WorldBuildBench : IBenchmark
         var totals = new double[Builds];
         var slowest = new double[Builds];
         var merges = new double[Builds];
+        var named = new double[3, Builds];
         RenderStats drawn = default;
-        int terrainTriangles = 0, mergeFrame = -1, townDraws = 0, townTriangles = 0;
+        int terrainTriangles = 0, mergeFrame = -1, townDraws = 0, townTriangles = 0, trees = 0, roads = 0;
         for (int i = 0; i < Builds; i++)
         {
             using var engine = new Runtime(new EngineOptions { Seed = 1 + i, Headless = true });
@@ -44,6 +48,8 @@ internal sealed class WorldBuildBench : IBenchmark
                 host.Step();
                 double now = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 slowest[i] = Math.Max(slowest[i], now - previous);
+                int k = Array.IndexOf(new[] { TerrainFrame, RoadFrame, ForestFrame }, f + 1);
+                if (k >= 0) named[k, i] = now - previous;
                 bool merged = TownGenerator.instance?.GetComponent<MeshFilter>()?.sharedMesh != null;
                 if (merged && merges[i] == 0) { merges[i] = now - previous; mergeFrame = f + 1; }
                 previous = now;
@@ -56,10 +62,15 @@ internal sealed class WorldBuildBench : IBenchmark
             foreach (var batch in engine.Drawing.List.Batches)
                 if (batch.Mesh == mesh) townDraws++;
             townTriangles = mesh == null ? 0 : mesh.Triangles.Length / 3;
+            trees = ForestGenerator.instance?.treesCount ?? 0;
+            roads = RoadManager.roads.Count(r => r != null);
         }
         double total = Median(totals), frame = Median(slowest), merge = Median(merges);
+        double Named(int k) => Median(Enumerable.Range(0, Builds).Select(i => named[k, i]).ToArray());
         Console.WriteLine($"world-build: structure-mission world in {total:0} ms (median of {Builds}; slowest frame {frame:0.0} ms, " +
+            $"terrain frame {Named(0):0.0} ms, road frame {Named(1):0.0} ms, forest frame {Named(2):0.0} ms, " +
             $"merge frame {mergeFrame} {merge:0.0} ms); {terrainTriangles} terrain and {townTriangles} town triangles, the town in {townDraws} draws; " +
+            $"{trees} trees, {roads} roads; " +
             $"the finished world draws {drawn.DrawCalls} calls of {drawn.Triangles} triangles " +
             $"(goals: {MaxTotalMs:0} ms, {MaxFrameMs:0} ms a frame, {MaxTriangles} triangles in {MaxDraws} draws)");
         return total <= MaxTotalMs && frame <= MaxFrameMs && drawn.Triangles <= MaxTriangles && drawn.DrawCalls <= MaxDraws;

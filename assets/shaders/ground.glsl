@@ -1,6 +1,7 @@
 // Mission ground: the vertex colours pick the surface (red rock, blue forest floor, green grass variation,
 // alpha the height blend from the low wet ground), each a tinted, tiled texture; ground shadows from
 // "_Shadows" over ±3000; sun, ambient and the weather's fog.
+// SHORE: sand darkening where it is wet near the waterline (low alpha), lit, shaded and fogged alike.
 uniform sampler2D _MainTex;
 uniform vec4 _MainTex_ST;
 uniform sampler2D _RockTex;
@@ -8,6 +9,7 @@ uniform sampler2D _Shadows;
 uniform vec4 _RockColor;
 uniform vec4 _ForestColor;
 uniform vec4 _LowColor;
+uniform vec4 _WetColor;
 
 #ifdef VERTEX
 in vec3 vertexPosition;
@@ -40,12 +42,17 @@ in vec4 objColor;
 out vec4 fragColor;
 void main()
 {
+#ifdef SHORE
+    vec3 sand = texture(_MainTex, uv * 4.0).rgb * objColor.rgb;
+    vec3 albedo = mix(_WetColor.rgb, sand, smoothstep(0.15, 0.6, mark.a));
+#else
     vec3 grass = texture(_MainTex, uv).rgb * objColor.rgb * (0.78 + 0.32 * mark.g);
     vec3 rock = texture(_RockTex, uv * 2.3).rgb * _RockColor.rgb;
     vec3 forest = texture(_MainTex, uv * 3.1).rgb * _ForestColor.rgb;
     vec3 albedo = mix(grass, forest, clamp(mark.b * (1.0 - mark.r), 0.0, 1.0));
     albedo = mix(albedo, rock, mark.r);
     albedo = mix(_LowColor.rgb, albedo, smoothstep(0.0, 1.0, mark.a));
+#endif
     vec2 shadowUv = worldPos.xz / 6000.0 + 0.5;
     float shade = texture(_Shadows, shadowUv).r;
     vec3 n = normalize(normalW);

@@ -59,7 +59,19 @@ public sealed class RaylibBackend : IBackend
     {
         input.Poll(state);
         ApplyCursor(state);
+        NotifyWindowChanges();
         return Math.Min(Raylib_cs.Raylib.GetFrameTime(), 0.1f);
+    }
+
+    bool focused = true, minimised;
+
+    // Focus and minimise changes reach the game's components as application focus and pause.
+    void NotifyWindowChanges()
+    {
+        if (attached == null) return;
+        bool focus = Raylib_cs.Raylib.IsWindowFocused(), small = Raylib_cs.Raylib.IsWindowMinimized();
+        if (focus != focused) attached.NotifyApplicationFocus(focused = focus);
+        if (small != minimised) attached.NotifyApplicationPause(minimised = small);
     }
 
     public void Render(Runtime engine)

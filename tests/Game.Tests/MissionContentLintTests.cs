@@ -32,6 +32,10 @@ public class MissionContentLintTests
     [InlineData("LOCATION_0.yaml:2: offers water but lacks")]
     [InlineData("Campaign_Attack.yaml:10: no location fits this mission for en in England")]
     [InlineData("World.yaml:7: key 'tRegion_Hawaii' is missing in lang/DE.txt")]
+    [InlineData("EmptyConvoy.yaml:1: a convoy without cars")]
+    [InlineData("LOCATION_0.yaml:2: the loop ShortLoop has fewer than three nodes")]
+    [InlineData("LOCATION_0.yaml:2: no enemy ship loop within 9000 of SpawnArea_waterEnemy")]
+    [InlineData("missing template SHIPS/Formation")]
     public void TheBrokenContentReportsEachBreakWithFileAndLine(string expected)
     {
         using var game = new TestGame();

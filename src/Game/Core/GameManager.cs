@@ -97,4 +97,6 @@ public sealed partial class GameManager : Component
         log.Info("unPaused");
     }
 
+    // A minimised or restored window keeps a guest's account updates on disk.
+    void OnApplicationPause(bool paused) => AccountServerLink.Current.SaveGuestRecord();
 }

@@ -35,6 +35,8 @@ public static class SceneNames
     public const string UITestSecond = "UITestSecond";
     /// <summary>Dialogs, paged text, text fields and the on-screen keyboard.</summary>
     public const string UIForms = "UIForms";
+    /// <summary>The settings window over a forest and clouds in a colour style.</summary>
+    public const string SettingsTest = "SettingsTest";
     /// <summary>The remapping screen, open from the start.</summary>
     public const string ControlsSetup = "ControlsSetup";
     /// <summary>The plane paints: every nation in the five area presets and one custom paint record.</summary>

@@ -26,7 +26,9 @@ public static partial class MenuScene
         menu.mainScreen = main;
         ModeScreens(root, menu);
         menu.communityScreen = Notice(root, "Community", "tCommunityTitle", "tCommunityText", menu);
-        menu.settingsScreen = Notice(root, "Settings", "tSettingsTitle", "tSettingsLater", menu);
+        menu.settingsScreen = SettingsWindowLook.Build(root, menu.mainScreen).GameObject;
+        var settings = Button("Settings", "tSettingsTitle", main.Transform, new Vector3(1.15f, 0.4f, 0f), new Vector2(2.1f, 0.75f), Steel, 0.26f);
+        Switches(settings, menu.settingsScreen, main);
         Switches(credits, Credits(root, menu), main);
         Switches(languages, Languages(root, menu), main);
         NewLanguage(root, menu);
@@ -40,7 +42,7 @@ public static partial class MenuScene
         var screen = Node("MainScreen", root, Vector3.Zero);
         Panel("Sheet", screen.Transform, new Vector3(0f, -0.4f, 1f), new Vector2(5.6f, 5.6f), Sheet);
         Calls(Button("Start", "tMenuStart", screen.Transform, new Vector3(0f, 1.5f, 0f), new Vector2(4.4f, 0.9f), Go, 0.36f), menu, nameof(MainMenu.OnStartGame));
-        var languages = Button("Languages", "tMenuLanguages", screen.Transform, new Vector3(0f, 0.4f, 0f), new Vector2(4.4f, 0.75f), Steel);
+        var languages = Button("Languages", "tMenuLanguages", screen.Transform, new Vector3(-1.15f, 0.4f, 0f), new Vector2(2.1f, 0.75f), Steel, 0.26f);
         var credits = Button("Credits", "tMenuCredits", screen.Transform, new Vector3(0f, -0.6f, 0f), new Vector2(4.4f, 0.75f), Steel);
         Calls(credits, menu, nameof(MainMenu.UpdateCreditsText));
         Calls(Button("DeleteSaves", "tMenuDeleteSaves", screen.Transform, new Vector3(0f, -1.6f, 0f), new Vector2(4.4f, 0.75f), Stop), menu, nameof(MainMenu.OnDeleteSave));

@@ -103,6 +103,10 @@ internal static class MissionWindows
     {
         var face = FlightWidgets.Button(name, window.Transform, local, ButtonSize, color, target, call, key);
         face.AddComponent<MUI_KeyClick>().key = shortcut;
+        face.AddComponent<ControllerSelectable>();
+        // The pad starts on the control that Enter presses.
+        var pad = window.GetComponent<ControllerSelectionWindow>()!;
+        if (shortcut == Key.Enter) pad.defaultFirstSelected = face;
         return face.GetComponent<FlightButton>()!;
     }
 

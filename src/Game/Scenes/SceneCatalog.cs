@@ -24,6 +24,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.UITest, UITestScene.Build);
         scenes.Register(SceneNames.UITestSecond, UITestSecondScene.Build);
         scenes.Register(SceneNames.UIForms, UIFormsScene.Build);
+        scenes.Register(SceneNames.SettingsTest, SettingsTestScene.Build);
         scenes.Register(SceneNames.ControlsSetup, ControlsSetupScene.Build);
         scenes.Register(SceneNames.Base, BaseScene.Build);
         scenes.Register(SceneNames.WorldTest, WorldTestScene.Build);

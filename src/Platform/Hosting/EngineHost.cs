@@ -50,6 +50,7 @@ public sealed class EngineHost : IDisposable
             frames++;
             if (last) break;
         }
+        Engine.NotifyApplicationQuit();
     }
 
     public void Dispose()

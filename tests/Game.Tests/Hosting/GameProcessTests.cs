@@ -21,6 +21,7 @@ public sealed class GameProcessTests : IDisposable
         game.Signal("TERM");
         Assert.Equal(0, game.WaitForExit());
         Assert.Contains(game.Lines, l => l.Contains("Skyrift stopped after"));
+        Assert.Contains(game.Lines, l => l.Contains("Application quit."));
         Assert.NotEmpty(new PreferencesStore(dataDir).Keys);
         Assert.Contains("Skyrift stopped after", File.ReadAllText(Path.Combine(dataDir, "skyrift.log")));
     }

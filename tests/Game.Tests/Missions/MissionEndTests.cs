@@ -34,6 +34,8 @@ public class MissionEndTests
 
         game.StepUntil("the question", () => Window("QuestionWindow").ActiveSelf, 240);
         Assert.True(Mission.instance!.primaryCompleted);
+        var pad = Window("QuestionWindow").GetComponent<Skyrift.UI.ControllerSelectionWindow>()!;
+        Assert.Equal(new[] { "FlyOn", "EndNow" }, pad.GetSelectableControls().Select(c => c.Name));
         Press(game, Key.Backspace);
         game.StepUntil("the completion", () => Window("CompleteWindow").ActiveSelf, 10);
         Assert.False(Mission.secondaryCompleted);

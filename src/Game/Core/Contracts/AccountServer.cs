@@ -7,6 +7,8 @@ public interface IAccountServer
     void UpdateCampaignModePostRequest(int campaignId, string campaignName, int unlocked, int missionIndex);
     /// <summary>Reports planes bought, by the plane's code on the account server.</summary>
     void UpdateJetPurchasePostRequest(int shortCode, int count);
+    /// <summary>Writes a guest's buffered account updates to the guest file.</summary>
+    void SaveGuestRecord() { }
 }
 
 /// <summary>The account client in use; the online subsystem installs the real one.</summary>

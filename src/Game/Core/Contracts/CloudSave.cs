@@ -13,6 +13,8 @@ public interface ICloudSave
     void TrySendDeletedSave();
     /// <summary>True while a background login runs; the start menu waits for it.</summary>
     bool IsLoggingIn => false;
+    /// <summary>The signed-in account's newsletter consent; nobody signed in consents to nothing.</summary>
+    bool newsletter_agree { get => false; set { } }
     /// <summary>Stores the newsletter choice on the cloud server, without an answer.</summary>
     void SetNewsletterSettingVoid(bool agree) { }
 }

@@ -18,6 +18,7 @@ public sealed partial class ContentCheck
             if (list.unitTemplates.Count == 0) Report(t, P(i), $"the list {list.nation} {list.type} is empty");
             if (list.unitTemplates.Any(u => u == null)) Report(t, P(i), $"the list {list.nation} {list.type} names a missing template");
         }
+        CheckForceTemplates(lists);
         bool Has(eNation n, eqType k) => lists.Any(l => l.Fit(n, k) && l.unitTemplates.Count > 0);
         var missing = new HashSet<(eNation, eqType)>();
         for (int p = 0; p < (int)eNation.num; p++)

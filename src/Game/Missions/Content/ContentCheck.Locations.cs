@@ -28,7 +28,9 @@ public sealed partial class ContentCheck
             if (l.road && !Has(eSpawnArea.road)) Report(t, P(), "offers a road but has no road spawn area");
             if ((l.boats || l.ships) && (!Has(eSpawnArea.water) || !Has(eSpawnArea.waterEnemy)))
                 Report(t, P(), "offers water but lacks a water or enemy-water spawn area");
+            CheckLoops(t, copy, l);
         }
+        CheckFormationSlots();
         CheckBaseLocations();
         foreach (var e in missions) CheckMissionHasPlace(e);
     }

@@ -5,7 +5,7 @@ namespace Skyrift.Scenes;
 
 /// <summary>
 /// The airbase's ground in an English summer: meadow, a runway with its markings, the hangar with the plane
-/// stand, the control tower, fuel tanks, parked fighters and trees around the field.
+/// stand, the control tower, store huts, parked fighters and trees around the field.
 /// </summary>
 public static class AirbaseWorld
 {
@@ -26,7 +26,7 @@ public static class AirbaseWorld
         Runway();
         Hangar();
         Tower(new Vector3(30f, 0f, -35f));
-        for (int i = 0; i < 3; i++) Block("FuelTank", new Vector3(70f + i * 9f, 3f, -40f), new Vector3(6f, 6f, 6f), new Color(0.5f, 0.52f, 0.44f), sphere: true);
+        for (int i = 0; i < 3; i++) Shed(new Vector3(62f + i * 13f, 0f, -40f));
         for (int i = 0; i < 3; i++) Fighter(new Vector3(-10f + i * 16f, 0f, 8f), 200f + i * 4f, planeColor);
         Trees();
     }
@@ -104,6 +104,17 @@ public static class AirbaseWorld
         Block("TowerTop", at + new Vector3(0f, 9.2f, 0f), new Vector3(7f, 2.4f, 7f), new Color(0.55f, 0.68f, 0.78f));
         Block("TowerRoof", at + new Vector3(0f, 10.6f, 0f), new Vector3(8f, 0.4f, 8f), Roof);
         Block("Mast", at + new Vector3(0f, 13f, 0f), new Vector3(0.3f, 5f, 0.3f), Roof);
+    }
+
+    // A store hut with a pitched roof.
+    static void Shed(Vector3 at)
+    {
+        Block("Shed", at + new Vector3(0f, 2f, 0f), new Vector3(10f, 4f, 7f), new Color(0.62f, 0.58f, 0.5f));
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var roof = Block("ShedRoof", at + new Vector3(0f, 4.7f, side * 1.8f), new Vector3(10.6f, 0.3f, 4.2f), Roof);
+            roof.Transform.Rotation = EulerMath.FromEuler(side * 22f, 0f, 0f);
+        }
     }
 
     // A fighter on the apron: fuselage, wing, tail plane and fin, nose to the runway.

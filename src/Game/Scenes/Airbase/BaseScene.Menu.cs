@@ -122,4 +122,14 @@ public static partial class BaseScene
         delete.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
         Calls(delete, menu, nameof(BaseMenu.OnDeleteSave));
     }
+
+    // The settings window over the airbase, opened from the top line.
+    static void SettingsButton(Transform root, BaseMenu menu)
+    {
+        var settings = SettingsWindowLook.Build(root, null);
+        var open = Button("Settings", "tSettingsTitle", menu.controllerWindowMenuButtons!.Transform, new Vector3(1.55f, 4.45f, 0f), new Vector2(1.8f, 0.6f), Steel, 0.2f);
+        open.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
+        Switches(open, settings.GameObject);
+        menu.controllerButtonSettings = open.AddComponent<ControllerSelectable>();
+    }
 }

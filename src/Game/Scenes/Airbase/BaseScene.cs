@@ -25,8 +25,11 @@ public static partial class BaseScene
         if (!Player.IsInitialized()) Player.SetNation(LastNation());
         var paint = nationPaint[Math.Clamp((int)Player.nation, 0, nationPaint.Length - 1)];
         AirbaseWorld.Build(paint);
-        CameraRig();
-        MenuKit.MuiCamera(AirbaseWorld.Fog, overWorld: true);
+        var world = CameraRig();
+        var ui = MenuKit.MuiCamera(AirbaseWorld.Fog, overWorld: true);
+        new GameObject("GraphicQuality").AddComponent<UI.GraphicQuality>();
+        new GameObject("ButtonsAlpha").AddComponent<UI.ButtonsAlpha>();
+        UI.ColorSetup.AddTo(ui, world);
         new GameObject("Player").AddComponent<Player>();
         new GameObject("FixDeadlock").AddComponent<FixDeadlock>();
         MusicManager2.Place(eMusic.inbase);
@@ -41,6 +44,7 @@ public static partial class BaseScene
         MenuBar(root, menu, windows);
         Hangar(windows, menu);
         PlaneList(windows, menu);
+        SettingsButton(root, menu);
         MessageBoxLook.Build(root);
     }
 
@@ -51,7 +55,7 @@ public static partial class BaseScene
         return n is >= 0 and < (int)eNation.num ? (eNation)n : eNation.us;
     }
 
-    static void CameraRig()
+    static Camera CameraRig()
     {
         var pivot = GameObject.Create("BaseCamera", new Vector3(-5f, 4f, 0f), EulerMath.FromEuler(16f, 215f, 0f));
         var cam = SceneKit.WorldCamera("Camera", Vector3.Zero, AirbaseWorld.Fog, 50f, 0.3f);
@@ -64,6 +68,7 @@ public static partial class BaseScene
         camera.inside = Dressing("Inside", AirbaseWorld.Stand, inside: true);
         camera.outside = Dressing("Outside", new Vector3(30f, 0f, -35f), inside: false);
         camera.inside.SetActive(false);
+        return cam;
     }
 
     // Inside: lamps over the stand; outside: the windsock by the tower.

@@ -39,7 +39,14 @@ public sealed class ShowWhenScriptCondition : Component
         Apply(show);
     }
 
-    protected override void Start() => lastCheckTime = Time.time + checkDelaySec;
+    protected override void Start()
+    {
+        lastCheckTime = Time.time + checkDelaySec;
+        // Parts below that came into being after this script (in the same activation) are hidden with the rest.
+        if (currEnabled) return;
+        SwitchedParts.Show(disabledColliders, disabledRenderers, null);
+        Apply(false);
+    }
 
     protected override void Update()
     {

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Skyrift.Core;
+using Skyrift.Engine;
+using static Skyrift.Menus.MenuWidgets;
+
+namespace Skyrift.UI;
+
+public static partial class SettingsWindowLook
+{
+    const float DisplayX = 6f;
+
+    static void DisplayRows(Transform parent, WindowSettings settings)
+    {
+        settings.checkboxFullScreen = Toggle(parent, "tSettingsFullScreen", new Vector3(DisplayX - 2f, 3.1f, 0f), settings, nameof(WindowSettings.OnSwitchFullscreen));
+        settings.resolution = Row(parent, "tSettingsResolution", 2.3f, settings, nameof(WindowSettings.OnPrevResolution), nameof(WindowSettings.OnNextResolution));
+        settings.monitor = Row(parent, "tSettingsMonitor", 1.1f, settings, nameof(WindowSettings.OnPrevMonitor), nameof(WindowSettings.OnNextMonitor));
+        settings.quality = Row(parent, "tSettingsQuality", -0.1f, settings, nameof(WindowSettings.OnPrevQuality), nameof(WindowSettings.OnNextQuality));
+        var apply = Button("Apply", "tSettingsApply", parent, new Vector3(DisplayX, -1.15f, 0f), new Vector2(2.8f, 0.6f), Go, 0.22f);
+        Calls(apply, settings, nameof(WindowSettings.OnApplyResolutionChanges));
+        apply.AddComponent<ControllerSelectable>();
+        settings.buttonApplyResolution = apply;
+    }
+
+    static DisplayRow Row(Transform parent, string key, float y, WindowSettings settings, string prev, string next)
+    {
+        var row = new DisplayRow { label = Text(key, parent, new Vector3(DisplayX, y, 0f), 0.2f, Dim).GameObject };
+        row.value = Text("", parent, new Vector3(DisplayX, y - 0.5f, 0f), 0.24f, Ink);
+        (row.prev, row.prevOff) = Arrow(parent, "<", new Vector3(DisplayX - 1.9f, y - 0.5f, 0f), settings, prev);
+        (row.next, row.nextOff) = Arrow(parent, ">", new Vector3(DisplayX + 1.9f, y - 0.5f, 0f), settings, next);
+        return row;
+    }
+
+    static (GameObject On, GameObject Off) Arrow(Transform parent, string glyph, Vector3 at, WindowSettings settings, string method)
+    {
+        var on = Button("Arrow" + glyph, glyph, parent, at, new Vector2(0.6f, 0.5f), Steel, 0.26f);
+        Calls(on, settings, method);
+        on.AddComponent<ControllerSelectable>();
+        var off = Panel("Arrow" + glyph + "Off", parent, at, new Vector2(0.6f, 0.5f), Sheet, round: true);
+        Text(glyph, off.Transform, new Vector3(0f, 0f, -0.05f), 0.26f, Dim with { a = 0.4f });
+        return (on, off);
+    }
+
+    static void Buttons(Transform parent, WindowSettings settings, GameObject? back)
+    {
+        float y = -3.95f;
+        var controls = Button("Controls", "tSettingsControls", parent, new Vector3(-6.3f, y, 0f), new Vector2(2.9f, 0.7f), Steel, 0.22f);
+        Calls(controls, settings, nameof(WindowSettings.OnShowControlsSetup));
+        var shown = controls.AddComponent<ShowWhenScriptCondition>();
+        (shown.callbackObject, shown.callbackFunction) = (settings.GameObject, nameof(WindowSettings.Condition_CanShowControllerSetupButton));
+        var skip = Button("SkipTutorial", "tSettingsSkipTutorial", parent, new Vector3(-3.2f, y, 0f), new Vector2(2.9f, 0.7f), Brass, 0.22f);
+        Calls(skip, settings, nameof(WindowSettings.OnSkipTutorial));
+        settings.buttonSkipTutorial.Add(skip);
+        var privacy = Button("Privacy", "tSettingsDataPrivacy", parent, new Vector3(-0.1f, y, 0f), new Vector2(2.9f, 0.7f), Steel, 0.22f);
+        Calls(privacy, settings, nameof(WindowSettings.OnManageDataPrivacy));
+        var close = Button("Back", "tBack", parent, new Vector3(6.3f, y, 0f), new Vector2(2.9f, 0.7f), Go, 0.24f);
+        close.AddComponent<MUI_backButton>();
+        var saves = close.AddComponent<MUI_click_CallFunction>();
+        (saves.objectToCall, saves.functionToCall) = (settings.GameObject, nameof(WindowSettings.SaveSettings));
+        Switches(close, back, settings.GameObject);
+        foreach (var b in new[] { controls, skip, privacy, close }) b.AddComponent<ControllerSelectable>();
+
+        settings.newsletterCheckbox = Toggle(parent, "tSettingsNewsletter", new Vector3(2.3f, -2.3f, 0f), settings, nameof(WindowSettings.OnChangedSignToNewsletterCheckbox));
+        settings.newsletterInfo = Text("tSettingsNewsletterInfo", parent, new Vector3(2.3f, -2.75f, 0f), 0.14f, Dim, TextAnchor.MiddleLeft).GameObject;
+        settings.newsletterDisabled = Text("tSettingsNewsletterSignIn", parent, new Vector3(2.3f, -2.3f, 0f), 0.16f, Dim, TextAnchor.MiddleLeft).GameObject;
+
+        // The hidden spot of the mission test code: the corner of the title.
+        var spot = Node("MissionCodeSpot", parent, new Vector3(8.2f, 4.1f, 0f));
+        spot.AddComponent<BoxCollider>().size = new Vector3(0.9f, 0.7f, 0.1f);
+        var count = spot.AddComponent<MUI_click_CallFunction>();
+        (count.objectToCall, count.functionToCall) = (settings.GameObject, nameof(WindowSettings.OnClickMissionCode));
+        var code = Text("", parent, new Vector3(8.3f, 3.65f, 0f), 0.14f, Dim, TextAnchor.MiddleRight);
+        code.GameObject.AddComponent<Missions.MissionCode>();
+        settings.missionTestCode = code.GameObject;
+    }
+
+    static void TesterRows(Transform parent, WindowSettings settings)
+    {
+        var row = Node("TesterRows", parent, new Vector3(0f, -3.05f, 0f));
+        settings.testButtons.Add(row);
+        Panel("Strip", row.Transform, new Vector3(0f, 0f, 0.5f), new Vector2(17f, 0.62f), Stop with { a = 0.35f });
+        Text("tSettingsTester", row.Transform, new Vector3(-8.3f, 0f, 0f), 0.16f, Gold, TextAnchor.MiddleLeft);
+        Calls(Button("KillAll", "tSettingsTestKillAll", row.Transform, new Vector3(-5.4f, 0f, 0f), new Vector2(2.2f, 0.5f), Stop, 0.17f), settings, nameof(WindowSettings.OnClickTestKillAllEnemies));
+        Calls(Button("KillTask", "tSettingsTestKillTask", row.Transform, new Vector3(-3f, 0f, 0f), new Vector2(2.2f, 0.5f), Stop, 0.17f), settings, nameof(WindowSettings.OnClickTestKillTaskEnemies));
+        settings.testCheckboxImmortal = Toggle(row.Transform, "tSettingsTestImmortal", new Vector3(-1.4f, 0f, 0f), settings, nameof(WindowSettings.OnSwitchTestImmortal));
+        settings.testCheckboxFPS = Toggle(row.Transform, "tSettingsTestFPS", new Vector3(1.2f, 0f, 0f), settings, nameof(WindowSettings.OnSwitchTestFPS));
+        settings.testCheckboxDisableColorSetup = Toggle(row.Transform, "tSettingsTestNoColorPass", new Vector3(3.6f, 0f, 0f), settings, nameof(WindowSettings.OnSwitchTestColorSetup));
+        settings.testCheckboxForceNightMission = Toggle(row.Transform, "tSettingsTestNight", new Vector3(6.4f, 0f, 0f), settings, nameof(WindowSettings.OnSwitchTestForceNightMission));
+    }
+}

@@ -1,0 +1,166 @@
+using Skyrift.Core;
+using Skyrift.UI;
+
+namespace Skyrift.Tests.UI;
+
+/// <summary>The settings window on the headless display: the offered sizes, applying, the monitor, the code spot, the controls and the tester rows.</summary>
+public class WindowSettingsTests
+{
+    static WindowSettings Open(TestGame game)
+    {
+        game.Engine.Scenes.LoadNow(SceneNames.SettingsTest);
+        game.Step(2);
+        var window = GameObject.FindObjectOfType<WindowSettings>()!;
+        Assert.True(window.GameObject.ActiveInHierarchy);
+        return window;
+    }
+
+    static List<Resolution> Modes(params (int W, int H, int Hz)[] modes) => modes.Select(m => new Resolution(m.W, m.H, m.Hz)).ToList();
+
+    [Theory]
+    [InlineData(false, 1280, 720, "1280x720 1600x900", "1280 x 720")]
+    [InlineData(true, 1280, 720, "1280x720 1600x900 1920x1080", "1280 x 720")]
+    [InlineData(false, 1920, 1080, "1280x720 1600x900", "1600 x 900")]
+    [InlineData(true, 1000, 700, "1280x720 1600x900 1920x1080", "1920 x 1080")]
+    public void TheOfferedSizesDropRefreshDuplicatesAndTheFullDisplayInAWindow(bool fullScreen, int width, int height, string offered, string shown)
+    {
+        using var game = new TestGame();
+        game.Backend.Display.ResolutionList = Modes((1280, 720, 60), (1280, 720, 75), (1600, 900, 60), (1920, 1080, 60), (1920, 1080, 144));
+        game.Backend.Display.SetResolution(width, height, fullScreen);
+        var window = Open(game);
+        Assert.Equal(offered, string.Join(" ", window.currentResolutions.Select(r => r.Width + "x" + r.Height)));
+        Assert.Equal(shown, window.resolution.value!.text);
+    }
+
+    [Fact]
+    public void ApplyingSetsTheScreenAndQualityAndTheLauncherReadsTheSameOptions()
+    {
+        using var game = new TestGame();
+        game.Backend.Display.MonitorList = new() { new DisplayMonitor("Wide", 2560, 1440, 60) };
+        var window = Open(game);
+        Assert.False(window.buttonApplyResolution!.ActiveSelf);
+        window.OnSwitchFullscreen(true);
+        window.OnPrevResolution();
+        window.OnPrevQuality();
+        window.OnPrevQuality();
+        Assert.True(window.buttonApplyResolution.ActiveSelf);
+        var (w, h) = (window.currentResolutionWidth, window.currentResolutionHeight);
+        window.OnApplyResolutionChanges();
+        game.Step(4);
+        Assert.Equal((w, h, true), game.Backend.Display.Changes[^1]);
+        Assert.Equal((w, h), (Device.Current.ScreenWidth, Device.Current.ScreenHeight));
+        Assert.Equal(0, QualitySettings.GetQualityLevel());
+        Assert.False(window.resolutionChanged);
+        Assert.False(window.buttonApplyResolution.ActiveSelf);
+        Assert.Equal("Low", Trl.Get("tSettingsQuality_Low"));
+        Assert.Equal(new LaunchDisplay(w, h, true, 0, 0), LaunchDisplay.Read(new PreferencesStore(game.DataDir)));
+    }
+
+    [Theory]
+    [InlineData(false, 1600, 900, 1280, 1024, true, 1280, 1024)]
+    [InlineData(false, 1024, 768, 1280, 1024, false, 1024, 768)]
+    [InlineData(true, 1280, 1024, 1280, 1024, true, 1280, 1024)]
+    public void ASmallerMonitorTakesFullScreenAtItsNativeSizeBeforeQuitting(bool full, int w, int h, int monitorW, int monitorH, bool fullAfter, int wAfter, int hAfter)
+    {
+        using var game = new TestGame();
+        game.Backend.Display.MonitorList = new() { new DisplayMonitor("Big", 1920, 1080, 60), new DisplayMonitor("Small", monitorW, monitorH, 60) };
+        var window = Open(game);
+        (window.currentFullScreen, window.currentResolutionWidth, window.currentResolutionHeight) = (full ? 1 : 0, w, h);
+        window.SwitchMonitor(1);
+        window.MonitorRestartMessageResult(true);
+        Assert.Equal((1, fullAfter, wAfter, hAfter), (window.currentMonitorIndex, window.currentFullScreen == 1, window.currentResolutionWidth, window.currentResolutionHeight));
+        Assert.Equal(1, Prefs.GetInt(Skyrift.Menus.MainMenu.OpenSettingsOnStartKey));
+        Assert.True(game.Backend.Device.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(new[] { 0f, 0.1f, 0.2f }, false)]
+    [InlineData(new[] { 0f, 0.1f, 0.2f, 0.3f }, true)]
+    [InlineData(new[] { 0f, 0.1f, 0.6f, 0.7f }, false)]
+    [InlineData(new[] { 0f, 0.5f, 0.6f, 0.7f, 0.8f }, true)]
+    public void TheFourthQuickClickRevealsTheMissionCode(float[] clicks, bool shown)
+    {
+        using var game = new TestGame();
+        var window = Open(game);
+        Assert.False(window.missionTestCode!.ActiveSelf);
+        float start = Time.unscaledTime;
+        foreach (var at in clicks)
+        {
+            while (Time.unscaledTime < start + at) game.Step();
+            window.OnClickMissionCode();
+        }
+        Assert.Equal(shown, window.missionTestCode.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheControlsButtonHidesTheWindowUntilTheRemappingScreenCloses()
+    {
+        using var game = new TestGame();
+        var window = Open(game);
+        window.OnShowControlsSetup();
+        game.StepUntil("the remapping screen opens", () => GameObject.FindObjectOfType<ControlMapperScreen>() is { IsOpen: true }, 40);
+        var screen = GameObject.FindObjectOfType<ControlMapperScreen>()!;
+        Assert.False(window.GameObject.ActiveSelf);
+        screen.Close();
+        game.Step(2);
+        Assert.True(window.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TesterRowsConsoleAndKeysAnswerOnlyWithTheTesterSetting(bool tester)
+    {
+        using var game = new TestGame();
+        if (tester) Prefs.SetInt(TestingHelper.TesterToolsKey, 1);
+        var window = Open(game);
+        Assert.All(window.testButtons, b => Assert.Equal(tester, b!.ActiveSelf));
+        Assert.Equal(tester, DevConsole.instance != null);
+        game.Script = (input, frame) => input.SetKey(Key.F2, frame == game.Frame + 1);
+        game.Step(2);
+        Assert.Equal(tester, TestingHelper.instance?.uiHidden ?? false);
+        if (!tester) return;
+        window.testCheckboxImmortal!.SendMessage("Click");
+        Assert.True(TestingHelper.IsImmortal);
+        game.ExpectError("MUI_setup_TextArea required");
+        var field = new GameObject("MissionNumber");
+        field.AddComponent<TextMesh>();
+        window.testInputSetMissionNum = field.AddComponent<MUI_InputText>();
+        window.testInputSetMissionNum.textVal = "-3";
+        window.OnClickTestSetFinishedMissions();
+        Assert.NotEqual(-3, Player.finishedMissions);
+        window.testInputSetMissionNum.textVal = "12";
+        window.OnClickTestSetMissionNum();
+        Assert.Equal(12, TestingHelper.instance!.forceMission);
+    }
+
+    [Fact]
+    public void TheAirbaseOpensTheWindowAndItsBackButtonClosesIt()
+    {
+        using var game = new TestGame(SceneNames.Base);
+        game.Step(3);
+        var window = GameObject.FindObjectsOfType<WindowSettings>(includeInactive: true).Single();
+        Assert.False(window.GameObject.ActiveInHierarchy);
+        Opener().SendMessage("Click");
+        game.Step(2);
+        Assert.True(window.GameObject.ActiveInHierarchy);
+        window.GameObject.GetComponentsInChildren<MUI_backButton>().Single().SendMessage("Click");
+        game.Step(2);
+        Assert.False(window.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheStartMenusSettingsButtonSwapsTheMainScreenForTheWindow()
+    {
+        using var game = new TestGame(SceneNames.Menu);
+        var menu = GameObject.FindObjectOfType<Skyrift.Menus.MainMenu>()!;
+        Assert.NotNull(menu.settingsScreen!.GetComponent<WindowSettings>());
+        var open = Opener();
+        Assert.Equal([menu.mainScreen], open.objectToHide);
+        var back = menu.settingsScreen.GetComponentsInChildren<MUI_click_ShowHideObjects>(true).Single(s => s.GameObject.Name == "Back");
+        Assert.Equal([menu.mainScreen], back.objectToShow);
+    }
+
+    static MUI_click_ShowHideObjects Opener() => GameObject.FindObjectsOfType<MUI_click_ShowHideObjects>(includeInactive: true)
+        .Single(s => s.GameObject.Name == "Settings" && s.objectToShow.Any(o => o!.GetComponent<WindowSettings>() != null));
+}
