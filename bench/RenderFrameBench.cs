@@ -9,7 +9,7 @@ namespace Skyrift.Bench;
 /// The render benchmark scene in a window (under xvfb-run on a server), uncapped: 60 frames of warm-up, then 600
 /// measured, first with sorting and instancing, then without (the scene built afresh, so both see the same
 /// frames). Goals for the optimised path: at most 150 draw calls, nothing allocated, a render phase of at most 2 ms
-/// median. Then the world test scene, optimised: nothing allocated in its render phase either.
+/// median. Then the world, forces and town test scenes, optimised: nothing allocated in their render phase either.
 /// </summary>
 internal sealed class RenderFrameBench : IBenchmark
 {
@@ -47,14 +47,17 @@ internal sealed class RenderFrameBench : IBenchmark
         var world = Pass(engine, host, true, () => (renderMs, renderBytes), SceneNames.WorldTest);
         // The forces come into being in the mission's first seconds; measured once they stand and move.
         var forces = Pass(engine, host, true, () => (renderMs, renderBytes), SceneNames.ForcesTest, ForcesWarmup);
+        // The merged town with its towers switching detail as the camera circles it.
+        var town = Pass(engine, host, true, () => (renderMs, renderBytes), SceneNames.TownTest);
         Print("optimised", fast);
         Print("naive", naive);
         Print("world test", world);
         Print("forces test", forces);
+        Print("town test", town);
         Console.WriteLine($"render-frame: naive / optimised: {naive.RenderMedian / Math.Max(fast.RenderMedian, 1e-6):0.00}× the render phase, " +
             $"{naive.DrawCalls / Math.Max(fast.DrawCalls, 1):0.0}× the draw calls, {fast.Fps / Math.Max(naive.Fps, 1e-6):0.00}× the frames a second with the optimisations " +
             "(goals for the optimised path: at most 150 draw calls, 0 bytes a frame, a render phase of at most 2 ms median)");
-        return fast.DrawCalls <= 150 && fast.Bytes == 0 && fast.RenderMedian <= 2.0 && world.Bytes == 0 && forces.Bytes == 0;
+        return fast.DrawCalls <= 150 && fast.Bytes == 0 && fast.RenderMedian <= 2.0 && world.Bytes == 0 && forces.Bytes == 0 && town.Bytes == 0;
     }
 
     static Figures Pass(Runtime engine, EngineHost host, bool optimised, Func<(double Ms, long Bytes)> lastRender,

@@ -11,9 +11,20 @@ public sealed class ClosedPort : IDisposable
 {
     readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
 
-    public ClosedPort()
+    public ClosedPort() : this(0) { }
+
+    /// <summary>Holds the first free port of the given ones (any free port when none is free).</summary>
+    public ClosedPort(params int[] preferred)
     {
-        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        foreach (int port in preferred.Append(0))
+        {
+            try
+            {
+                socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
+                break;
+            }
+            catch (SocketException) when (port != 0) { }
+        }
         Port = ((IPEndPoint)socket.LocalEndPoint!).Port;
     }
 

@@ -80,7 +80,8 @@ public sealed partial class GameConfig
     {
         if (reply.Error != null)
         {
-            if (reply.Error.Contains("404", StringComparison.Ordinal))
+            // The status, not the error text: a refused port number can contain "404".
+            if (reply.IsHttpError && reply.StatusCode == 404)
             {
                 log.Info("GameConfig: Download GameConfig connection succeeded but there is no file on server.");
                 return true;

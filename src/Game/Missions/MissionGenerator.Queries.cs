@@ -44,12 +44,15 @@ public sealed partial class MissionGenerator
 
     public static Color GetTownHue() => townHue[Math.Clamp((int)areaType, 0, townHue.Length - 1)];
 
-    /// <summary>A copy of the area's material holder in the scene; its renderer's materials dress the terrain.</summary>
+    /// <summary>The materials of the area's material holder; they dress the terrain, roads and railways.</summary>
     public static Material?[] GetMissionMaterials()
     {
         var go = Templates.Instantiate("MISSIONS/" + missionMat[Math.Clamp((int)areaType, 0, missionMat.Length - 1)],
             System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
-        return go?.GetComponent<MeshRenderer>()?.sharedMaterials ?? Array.Empty<Material?>();
+        var materials = go?.GetComponent<MeshRenderer>()?.sharedMaterials ?? Array.Empty<Material?>();
+        // The holder is only read; every road asks, so a kept copy would pile up in the scene.
+        GameObject.Destroy(go);
+        return materials;
     }
 
     /// <summary>The railway material for a train mission, the road material otherwise.</summary>

@@ -24,4 +24,5 @@ internal sealed class MissionGeneratorService : IMissionGenerator
     public void ResetTokens() => MissionGenerator.ResetTokens();
     public void InitTutorialMission() => MissionGenerator.InitTutorialMission();
     public void SetMissionType(int type) => MissionGenerator.SetMissionType(type);
+    public void SpawnLateBomberAssist() => MissionGenerator.SpawnLateBomberAssist();
 }

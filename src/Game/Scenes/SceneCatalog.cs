@@ -33,6 +33,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.HangarTest, HangarTestScene.Build);
         scenes.Register(SceneNames.Mission, MissionScene.Build);
         scenes.Register(SceneNames.ForcesTest, ForcesTestScene.Build);
+        scenes.Register(SceneNames.OrdersTest, OrdersTestScene.Build);
         scenes.Register(SceneNames.BaseLoader, MissionScene.BuildLoader);
     }
 }

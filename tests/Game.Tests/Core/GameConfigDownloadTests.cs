@@ -80,10 +80,13 @@ public class GameConfigDownloadTests
         }
     }
 
-    [Fact]
-    public void AnUnreachableServerLeavesTheBuiltInConfiguration()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnUnreachableServerLeavesTheBuiltInConfiguration(bool portNumberHolds404)
     {
-        using var closed = new ClosedPort();
+        // A refused connection names its port; one with "404" in it is still no answer from a server.
+        using var closed = portNumberHolds404 ? new ClosedPort(Enumerable.Range(40400, 100).ToArray()) : new ClosedPort();
         using var game = new TestGame();
         RunDownload(game, closed.BaseUrl);
         Assert.False(GameConfig.isDownloadConnectionSucceeded);

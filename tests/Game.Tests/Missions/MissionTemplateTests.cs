@@ -50,6 +50,17 @@ public class MissionTemplateTests
     public void ColourStylesFollowTheArea(int area, int style) => Assert.Equal(style, MissionGenerator.GetColorSetup(area));
 
     [Fact]
+    public void AskingForTheRoadMaterialLeavesNothingInTheScene()
+    {
+        using var game = new TestGame();
+        game.Step();
+        int before = GameObject.FindObjectsOfType<MeshRenderer>(true).Count;
+        for (int i = 0; i < 3; i++) Assert.NotNull(MissionGenerator.GetRoadMaterial());
+        game.Step();
+        Assert.Equal(before, GameObject.FindObjectsOfType<MeshRenderer>(true).Count);
+    }
+
+    [Fact]
     public void ANameListGivesOneNameWithoutBlanks()
     {
         using var game = new TestGame();

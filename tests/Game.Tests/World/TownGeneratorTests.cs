@@ -163,13 +163,15 @@ public class TownGeneratorTests
     }
 
     [Fact]
-    public void TheAreaLeavesWithTheTown()
+    public void TheAreaAndTheClimateHueLeaveWithTheTown()
     {
         using var game = new TestGame();
         Objective(eTask.destroyEnemy, eqType.factory);
+        MissionGenerator.areaType = eCondition.desert;
         Assert.Equal(TownGenerator.FarArea, TownGenerator.area);
         var town = Town(Vector3.Zero);
         Assert.Equal(Vector4.Zero, TownGenerator.area);
+        Assert.Equal(TownGenerator.hueColors[(int)eCondition.desert], Shader.GetGlobalColor("_HueColor"));
         town.SendMessage("SetSize", new Vector2(3, 3));
         Assert.True(TownGenerator.InsideTown(new Vector3(550f, 0f, -550f)));
         Assert.False(TownGenerator.InsideTown(new Vector3(551f, 0f, 0f)));
@@ -178,6 +180,7 @@ public class TownGeneratorTests
         GameObject.Destroy(town.GameObject);
         game.Step();
         Assert.Equal(TownGenerator.FarArea, TownGenerator.area);
+        Assert.Equal(Color.White, Shader.GetGlobalColor("_HueColor"));
     }
 
     [Theory]

@@ -36,6 +36,12 @@ public sealed class RecordingMissionGenerator : IMissionGenerator
         state.MissionFinished();
     }
 
+    public void SpawnLateBomberAssist()
+    {
+        Calls.Add("SpawnLateBomberAssist");
+        state.SpawnLateBomberAssist();
+    }
+
     public void ResetTokens()
     {
         Calls.Add("ResetTokens");

@@ -37,6 +37,8 @@ public interface IMissionGenerator
     void InitTutorialMission();
     /// <summary>Generates a mission of a briefing type (3 is the tutorial).</summary>
     void SetMissionType(int type);
+    /// <summary>Brings the called-in bombers into the running mission (sets <see cref="bombersAssist"/>).</summary>
+    void SpawnLateBomberAssist();
 }
 
 /// <summary>The mission generator in use; the missions subsystem installs the real one.</summary>

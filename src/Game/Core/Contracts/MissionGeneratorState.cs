@@ -35,6 +35,9 @@ public sealed class MissionGeneratorState : IMissionGenerator
     public void ResetTokens() =>
         bombersAssist = fightersAssist = usePlane1 = usePlane2 = usePlane3 = usePlane4 = useKamikaze = false;
 
+    /// <summary>Without the missions subsystem there are no bombers to bring; the call is still recorded.</summary>
+    public void SpawnLateBomberAssist() => bombersAssist = true;
+
     public void InitTutorialMission()
     {
         RunStateLink.Current.campaignMode = CampaignMode.Tutorial;

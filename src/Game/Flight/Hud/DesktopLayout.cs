@@ -29,7 +29,7 @@ internal static partial class DesktopLayout
         FlightWidgets.Hint(eAction.NextPlane, counter.Transform, new Vector3(-0.1f, 0f, 0f), 0.13f);
         var orders = FlightWidgets.Button("PlanesList", top, new Vector3(-0.7f, -0.34f, 0f), new Vector2(1.4f, 0.24f), FlightWidgets.Shade, s.GameObject, "", "tFlightPlanesList");
         FlightWidgets.Hint(eAction.PlanesList, orders.Transform, new Vector3(0.62f, 0f, -0.02f), 0.13f);
-        s.planesListButtons[PC] = TouchLayout.PlanesList(orders);
+        s.planesListButtons[PC] = TouchLayout.PlanesList(orders, c);
         var menu = FlightWidgets.Button("Menu", c.Anchored("MenuCorner", pc, -1f, 0.55f, 1.72f), Vector3.Zero,
             new Vector2(0.8f, 0.24f), new Color(0.1f, 0.14f, 0.2f, 0.7f), c.Menu, "", "tFlightMenu");
         var menuButton = menu.GetComponent<FlightButton>()!;

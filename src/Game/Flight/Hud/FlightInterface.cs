@@ -36,7 +36,8 @@ public static class FlightInterface
         var pc = FlightWidgets.Node("PC", ui.Transform, Vector3.Zero);
         var mobile = FlightWidgets.Node("Mobile", ui.Transform, Vector3.Zero);
         steering.uiModeGroups = new[] { mobile, pc };
-        var context = new LayoutContext(steering, camera, chaseCamera, menu);
+        var orders = OrdersPanel.Build(root.Transform, steering);
+        var context = new LayoutContext(steering, camera, chaseCamera, menu, orders);
         DesktopLayout.Build(pc.Transform, context);
         TouchLayout.Build(mobile.Transform, context);
         HudIndicators.Build(root.Transform);
@@ -73,8 +74,8 @@ public static class FlightInterface
     }
 }
 
-/// <summary>What the layout builders share: the controller to wire, the interface camera, the chase camera and the menu window.</summary>
-internal sealed record LayoutContext(PlaneSteering Steering, Camera Camera, GameObject ChaseCamera, GameObject Menu)
+/// <summary>What the layout builders share: the controller to wire, the interface camera, the chase camera, the menu and the orders window.</summary>
+internal sealed record LayoutContext(PlaneSteering Steering, Camera Camera, GameObject ChaseCamera, GameObject Menu, GameObject Orders)
 {
     /// <summary>A group held at a side of the screen.</summary>
     public Transform Anchored(string name, Transform parent, float side, float inset, float y)

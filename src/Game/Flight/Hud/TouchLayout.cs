@@ -51,15 +51,17 @@ internal static class TouchLayout
         s.backCannonsButtons[Mobile]!.Transform.Find("Label")!.GameObject.AddComponent<RearControlLabel>();
         s.missileViewButtons[Mobile] = Add(s, FlightWidgets.Button("TorpedoCamera", corner, new Vector3(-1f, 0f, 0f), new Vector2(0.9f, 0.3f), Other, c.ChaseCamera, "MissileViewOnOff", "tFlightTorpedoCamera"));
         s.kamikazeButtons[Mobile] = FlightWidgets.Text("Kamikaze", corner, new Vector3(0f, -0.35f, 0f), 0.08f, new Color(1f, 0.85f, 0.45f), TextAnchor.MiddleCenter, "tFlightKamikaze").GameObject;
-        s.planesListButtons[Mobile] = PlanesList(Add(s, FlightWidgets.Button("PlanesList", top, new Vector3(1.75f, 0f, 0f), new Vector2(0.9f, 0.3f), Other, self, "", "tFlightPlanesList")));
+        s.planesListButtons[Mobile] = PlanesList(Add(s, FlightWidgets.Button("PlanesList", top, new Vector3(1.75f, 0f, 0f), new Vector2(0.9f, 0.3f), Other, self, "", "tFlightPlanesList")), c);
         Stick(mobile);
         mobile.GameObject.AddComponent<SwitchInterfaceSides>().tran.AddRange(new[] { right, left, top, corner });
     }
 
-    /// <summary>The flight-orders control: it opens the orders panel, which comes later; until then it stays hidden.</summary>
-    public static GameObject PlanesList(GameObject button)
+    /// <summary>The flight-orders control opens the orders window over the flight; a match has no orders to give.</summary>
+    public static GameObject PlanesList(GameObject button, LayoutContext c)
     {
-        button.SetActive(false);
+        var b = button.GetComponent<FlightButton>()!;
+        (b.opens, b.closes) = (c.Orders, c.Steering.ingameUI);
+        button.SetActive(!FlightServices.RunState.isMultiplayer);
         return button;
     }
 

@@ -93,6 +93,12 @@ public sealed partial class MainMenu
         if (GameConfig.newerApplicationVersionAvailable.Length == 0 || updateAvailableInfo == null) return;
         string link = UpdateLink();
         if (link.Length == 0) return;
+        // The link comes from the downloaded configuration: only a secure address is offered.
+        if (!link.StartsWith("https://", StringComparison.OrdinalIgnoreCase))
+        {
+            log.Warn("MainMenu: the update link is not an https address; the update line stays hidden.");
+            return;
+        }
         updateAvailableInfo.text = Trl.GetFormat("tAppUpdateAvailableInfo", GameConfig.newerApplicationVersionAvailable);
         updateAvailableInfo.GameObject.SetActive(true);
         updateAvailableInfo.SendMessage("SetUrl", link);

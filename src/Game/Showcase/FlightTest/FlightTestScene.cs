@@ -47,7 +47,7 @@ public static partial class FlightTestScene
         TestRangeFlight.Enemy(Raider, "Gb__Ju87", new Vector3(10f, 335f, -1650f), 0f, new[] { StickStep.Turn(120f, 0f) }, 62f);
     }
 
-    static GameObject ChaseCamera(Vector3 at)
+    internal static GameObject ChaseCamera(Vector3 at)
     {
         var cam = SceneKit.WorldCamera("ChaseCamera", at, TestRangeWorld.Sky, PlaneCamera.RestingFOV);
         cam.cullingMask = ~(1 << Layers.UI);

@@ -14,6 +14,7 @@ namespace Skyrift.World;
 public sealed partial class TownGenerator : Component
 {
     static readonly Logger log = Log.For("World");
+    const string HueColor = "_HueColor";
 
     /// <summary>Build when the town comes into being; "SetSize" clears it.</summary>
     public bool generateOnStart;
@@ -43,10 +44,18 @@ public sealed partial class TownGenerator : Component
     /// <summary>Per placed block, its transform; slots of skipped corners stay empty.</summary>
     [NotCopied] public Transform?[] parts = Array.Empty<Transform?>();
 
+    /// <summary>The light of each climate on its towns (england, europe, tropical, winter, desert), read by the "Town" shader.</summary>
+    public static readonly Color[] hueColors =
+    {
+        new(0.96f, 0.97f, 1f), new(1f, 1f, 1f), new(1.04f, 1f, 0.9f), new(0.92f, 0.96f, 1.06f), new(1.08f, 0.98f, 0.82f),
+    };
+
     protected override void Awake()
     {
         area = Vector4.Zero;
         State.instance = this;
+        int climate = (int)MissionGenerator.areaType;
+        Shader.SetGlobalColor(HueColor, climate >= 0 && climate < hueColors.Length ? hueColors[climate] : Color.White);
     }
 
     protected override void Start()
@@ -57,6 +66,7 @@ public sealed partial class TownGenerator : Component
     protected override void OnDisable()
     {
         area = FarArea;
+        Shader.SetGlobalColor(HueColor, Color.White);
         if (State.instance == this) State.instance = null;
     }
 
