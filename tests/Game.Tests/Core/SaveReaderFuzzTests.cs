@@ -76,7 +76,7 @@ public class SaveReaderFuzzTests
             Premium.LoadFromString(Mutate(r, f[^3]));
             Assert.True(Premium.IsActiveDC() || (Premium.dailyChallengeType == 0 && !Premium.CanStartNewDC()));
             PlayerPlane.LoadFromString(Mutate(r, f[3]), out _);
-            new PilotRecord().LoadFromString(Mutate(r, f[6]));
+            new Skyrift.Airbase.Pilot().LoadFromString(Mutate(r, f[6]));
             Premium.LoadFromCommonString(Mutate(r, "PD|1|2|2027|"));
         }
     }

@@ -164,4 +164,18 @@ public class ConditionScriptTests
         Assert.Equal(deleted, !go);
         if (!deleted) Assert.Null(go.GetComponent<DeleteIfNotNations>());
     }
+
+    [Theory]
+    [InlineData(31, "MenuHangar")]
+    [InlineData(54, "MenuMissionType")]
+    public void TheAirbaseButtonOfATutorialStepCarriesItsMarker(int step, string button)
+    {
+        using var game = new TestGame(SceneNames.Base);
+        game.Step(2);
+        TutorialLink.Current.SetStep(step);
+        game.Step(12);
+        var markers = GameObject.FindObjectsOfType<ShowWhenTutorial>();
+        var shown = markers.Where(m => !m.hidden).Select(m => m.Transform.Parent!.GameObject.Name).ToList();
+        Assert.Equal([button], shown);
+    }
 }

@@ -163,4 +163,24 @@ public class WindowSettingsTests
 
     static MUI_click_ShowHideObjects Opener() => GameObject.FindObjectsOfType<MUI_click_ShowHideObjects>(includeInactive: true)
         .Single(s => s.GameObject.Name == "Settings" && s.objectToShow.Any(o => o!.GetComponent<WindowSettings>() != null));
+
+    [Fact]
+    public void TheFlightMenuOpensTheWindowInFrontWhileTheClockStaysStopped()
+    {
+        using var game = new TestGame(SceneNames.FlightTest);
+        game.Step(3);
+        var menu = GameObject.FindObjectsOfType<Skyrift.Flight.FlightMenuWindow>(includeInactive: true).First(m => m.GameObject.Name == "FlightMenu").GameObject;
+        menu.SetActive(true);
+        game.Step();
+        var window = GameObject.FindObjectsOfType<WindowSettings>(includeInactive: true).Single();
+        Opener().SendMessage("Click");
+        game.Step(2);
+        Assert.True(window.GameObject.ActiveInHierarchy);
+        Assert.True(menu.ActiveSelf);
+        Assert.Equal(0f, Time.timeScale);
+        window.GameObject.GetComponentsInChildren<MUI_backButton>().Single().SendMessage("Click");
+        game.Step();
+        Assert.False(window.GameObject.ActiveInHierarchy);
+        Assert.True(menu.ActiveSelf);
+    }
 }

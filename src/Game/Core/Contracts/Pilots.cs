@@ -41,7 +41,7 @@ public static partial class PilotRecords
     /// <summary>The factory in use.</summary>
     public static Func<IPilot> Create
     {
-        get => create ??= () => new PilotRecord();
+        get => create ??= () => new Skyrift.Airbase.Pilot();
         set => create = value;
     }
 

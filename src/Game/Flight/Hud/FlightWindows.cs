@@ -13,13 +13,25 @@ internal static class FlightWindows
     /// <summary>The menu: stops the clock while open; resume goes back to the flight.</summary>
     public static GameObject Menu(Transform parent, PlaneSteering steering)
     {
-        var menu = Window("FlightMenu", parent, -1f, new Vector2(2.6f, 1.5f), "tFlightMenuTitle", 0.45f, 0.14f, steering);
-        var resume = FlightWidgets.Button("Resume", menu.Transform, new Vector3(0f, -0.05f, -0.02f), new Vector2(1.5f, 0.34f), Action, menu, "Resume", "tFlightResume");
+        var menu = Window("FlightMenu", parent, -1f, new Vector2(2.6f, 1.95f), "tFlightMenuTitle", 0.68f, 0.14f, steering);
+        var resume = FlightWidgets.Button("Resume", menu.Transform, new Vector3(0f, 0.18f, -0.02f), new Vector2(1.5f, 0.34f), Action, menu, "Resume", "tFlightResume");
         resume.AddComponent<MUI_backButton>();
-        FlightWidgets.Button("Restart", menu.Transform, new Vector3(0f, -0.5f, -0.02f), new Vector2(1.5f, 0.34f), Action, menu, "Restart", "tFlightRestart");
+        FlightWidgets.Button("Restart", menu.Transform, new Vector3(0f, -0.27f, -0.02f), new Vector2(1.5f, 0.34f), Action, menu, "Restart", "tFlightRestart");
+        SettingsButton(parent, menu);
         menu.AddComponent<PauseWhenActive>();
         menu.SetActive(false);
         return menu;
+    }
+
+    // The settings window over the paused flight, in front of the menu, which stays open (and the clock stopped) behind it.
+    static void SettingsButton(Transform parent, GameObject menu)
+    {
+        var settings = SettingsWindowLook.Build(parent, null).GameObject;
+        settings.Transform.LocalPosition = new Vector3(0f, 0f, -1.6f);
+        settings.Transform.LocalScale = Vector3.One * (FlightInterface.HalfHeight / 5f);
+        var open = FlightWidgets.Pill("Settings", menu.Transform, new Vector3(0f, -0.72f, -0.02f), new Vector2(1.5f, 0.34f), Action, hitArea: true);
+        FlightWidgets.Text("Label", open.Transform, new Vector3(0f, 0f, -0.01f), 0.1f, FlightWidgets.Ink, TextAnchor.MiddleCenter, "tSettingsTitle");
+        open.AddComponent<MUI_click_ShowHideObjects>().objectToShow.Add(settings);
     }
 
     /// <summary>The gamepad was unplugged: the game stands until the player resumes here.</summary>

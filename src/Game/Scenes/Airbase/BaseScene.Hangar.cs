@@ -35,7 +35,9 @@ public static partial class BaseScene
         stand.paramsListTxt = Text("", window, new Vector3(-8.75f, -1.55f, -0.1f), 0.15f, Dim, TextAnchor.UpperLeft);
         stand.paramsTM = Text("", window, new Vector3(-6.7f, -1.55f, -0.1f), 0.15f, Ink, TextAnchor.UpperLeft);
 
-        Calls(Button("State", "tHangarState", browse, new Vector3(0f, -6.5f, -0.1f), new Vector2(2.8f, 0.7f), Go, 0.24f), stand, nameof(PlayerPlanes.ChangePlaneState));
+        var state = Button("State", "tHangarState", browse, new Vector3(0f, -6.5f, -0.1f), new Vector2(2.8f, 0.7f), Go, 0.24f);
+        Calls(state, stand, nameof(PlayerPlanes.ChangePlaneState));
+        TutorialMarkers.Attach(state, TutorialMarkers.PlaneStateStep);
         Calls(Button("Buy", "tHangarBuy", shop, new Vector3(0f, -6.5f, -0.1f), new Vector2(2.8f, 0.7f), Go, 0.26f), stand, nameof(PlayerPlanes.TryPurchasePlane));
         Calls(Button("EndShop", "tHangarEndShop", shop, new Vector3(4f, -6.5f, -0.1f), new Vector2(3.4f, 0.7f), Steel, 0.22f), stand, nameof(PlayerPlanes.EndPlaneShop));
         stand.tmP = Text("", shop, new Vector3(0f, -5.7f, -0.1f), 0.32f, Gold);

@@ -45,6 +45,7 @@ public static partial class BaseScene
             if (name == "Planes") menu.menuButtonPlanes = button;
             if (briefing) menu.menuButtonBriefing = button;
             if (name is "Tokens" or "Economy") menu.hideBoostersButtons.Add(button);
+            if (TutorialMarkers.WindowButtonSteps.TryGetValue(name, out int step)) TutorialMarkers.Attach(button, step);
         }
         var column = Node("UtilButtons", buttons.Transform, Vector3.Zero);
         for (int i = 0; i < utilButtons.Length; i++)
