@@ -31,6 +31,7 @@ public static class MissionScene
         UI.ColorSetup.AddTo(ui.Camera, cam);
         UI.ColorSetup.Set(MissionGenerator.GetColorSetup());
         var mission = ui.Steering.GameObject.AddComponent<Mission>();
+        new GameObject("Tutorial").AddComponent<Tutorial>();
         var root = ui.Steering.Transform;
         mission.goalText = FlightWidgets.Text("Objectives", root, new Vector3(-3.2f, 1.45f, 0f), 0.075f, FlightWidgets.Ink, TextAnchor.UpperLeft);
         mission.goalText.alignment = TextAlignment.Left;

@@ -43,6 +43,9 @@ internal static class MissionWindows
         mission.reward = RewardLines(complete.Transform, go, out mission.textLabelPremium);
         Control(complete, "Claim", new Vector3(0f, -1.25f, -0.02f), Action, go, "ClaimMissionReward", "tMissionClaim", Key.Enter).closes = complete;
         mission.completeButton = Opener("CompleteButton", root, complete);
+        // Each tutorial mission's last step ends as its completion shows, so that its banner clears.
+        foreach (var last in new[] { eTutorial.destroyAllFighters, eTutorial.bombingDone, (eTutorial)44 })
+            complete.AddComponent<TutorialFinishStep>().step = last;
     }
 
     /// <summary>Label and amount per reward line; the gold line shows only when the mission pays gold of its own.</summary>

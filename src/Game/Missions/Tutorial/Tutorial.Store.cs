@@ -2,7 +2,7 @@ using Skyrift.Engine;
 
 namespace Skyrift.Missions;
 
-public static partial class Tutorial
+public sealed partial class Tutorial : Component
 {
     sealed class Store
     {

@@ -1,4 +1,5 @@
 using Skyrift.Core;
+using Skyrift.Engine;
 using Skyrift.Flight;
 
 namespace Skyrift.Missions;
@@ -8,7 +9,7 @@ namespace Skyrift.Missions;
 /// the skip that finishes it at once and its opening radio lines. The profile reaches it through
 /// <see cref="TutorialLink"/>.
 /// </summary>
-public static partial class Tutorial
+public sealed partial class Tutorial : Component
 {
     /// <summary>A new tutorial mission starts by telling the player what to do, not with the flight's orders.</summary>
     static readonly string[][] openingLines =
