@@ -3,7 +3,9 @@ using Skyrift.Airbase;
 using Skyrift.Core;
 using Skyrift.Engine;
 using Skyrift.Flight;
+using Skyrift.Menus;
 using Skyrift.Scenes;
+using Skyrift.UI;
 
 namespace Skyrift.Showcase;
 
@@ -15,14 +17,23 @@ namespace Skyrift.Showcase;
 public static class PaintTestScene
 {
     public const string CustomPaint = "2,1,6,0,3,0,0,5,5,2,FF0000FF,FFFFFF7F,";
+    const float ViewDistance = 95f;
 
     public static void Build(Runtime engine)
     {
         RenderSettings.ambientLight = new Color(0.42f, 0.45f, 0.52f);
         var sun = GameObject.Create("Sun", Vector3.Zero, EulerMath.LookRotation(new Vector3(0.3f, -0.8f, 0.5f), Vector3.UnitY));
         sun.AddComponent<Light>().color = new Color(1f, 0.96f, 0.88f);
-        var cam = SceneKit.WorldCamera("PaintCamera", new Vector3(0f, 36f, -60f), new Color(0.5f, 0.62f, 0.72f), 46f);
-        cam.Transform.Rotation = EulerMath.LookRotation(new Vector3(0f, -36f, 62f), Vector3.UnitY);
+        // The camera hangs behind a pivot above the middle of the rows: dragging turns and tilts it, a pinch
+        // or the wheel zooms.
+        var centre = GameObject.Create("PaintCentre", new Vector3(0f, 0f, -5f), Quaternion.Identity);
+        var view = GameObject.Create("PaintView", centre.Transform.Position, Quaternion.Identity);
+        var follow = view.AddComponent<CameraFollow>();
+        follow.target = centre.Transform;
+        var cam = SceneKit.WorldCamera("PaintCamera", Vector3.Zero, new Color(0.5f, 0.62f, 0.72f), 46f);
+        cam.Transform.SetParent(view.Transform, false);
+        cam.Transform.LocalPosition = new Vector3(0f, 0f, -ViewDistance);
+        cam.GameObject.AddComponent<MUI_Input>();
         AirplaneMaterialManager.Ensure();
         new GameObject("Planes").AddComponent<PaintTestPlanes>();
     }
