@@ -21,6 +21,7 @@ public static class GameSetup
         Missions.MissionGenerator.Install();
         Missions.Tutorial.Install();
         Airbase.PaintServices.Install(engine);
+        Airbase.AirbaseRecords.Install();
     }
 
     /// <summary>Called once when the game quits: the settings are kept for the next launch, as leaving the menu does.</summary>

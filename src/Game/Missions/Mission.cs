@@ -88,6 +88,7 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
         Bridge.ResetMission();
         Templates.Instantiate(MissionGenerator.locationPrefab.Id, Vector3.Zero, Quaternion.Identity);
         if (MissionGenerator.areaType == eCondition.desert) Weather.SetDesert();
+        MissionGenerator.PreloadMaterials();
         StartRoutine(SpawnPlayerPlanes());
         if (IsMultiplayer)
         {

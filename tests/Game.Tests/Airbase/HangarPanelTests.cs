@@ -213,6 +213,35 @@ public class HangarPanelTests
     }
 
     [Fact]
+    public void TheShadowLiesUnderTheStandPlane()
+    {
+        using var game = Base();
+        game.Step(3);
+        var shadow = GameObject.FindObjectOfType<PlaneShadowHangar>()!;
+        var plane = PlayerPlanes.currentPlane!.Transform.Position;
+        Assert.True(shadow.GetComponent<MeshRenderer>()!.Enabled);
+        Assert.Equal((plane.X, plane.Z), (shadow.Transform.Position.X, shadow.Transform.Position.Z));
+        Assert.Equal(shadow.height, shadow.Transform.Position.Y);
+    }
+
+    [Fact]
+    public void TheDefaultPlaneBoxFlipsAndTellsTheStand()
+    {
+        using var game = Base();
+        // Offered once the tutorial is over, for a plane that flies next mission with a full crew.
+        TutorialLink.Current.SetStep(TutorialLink.EndTutorialBase);
+        Stand.PrintName();
+        var box = Stand.checkboxDefaultPlane!;
+        Assert.True(box.GameObject.ActiveInHierarchy);
+        game.Step();
+        bool before = PlayerPlanes.playerPlane!.isDefaultPlane;
+        box.Click();
+        Assert.Equal(!before, box.isChecked);
+        Assert.Equal(!before, PlayerPlanes.playerPlane.isDefaultPlane);
+        Assert.Same(box.isChecked ? box.materialOn : box.materialOff, box.GetComponent<MeshRenderer>()!.sharedMaterial);
+    }
+
+    [Fact]
     public void TemplatesFitTheSeatRecordAndTheLoadoutButtons()
     {
         using var game = new TestGame();

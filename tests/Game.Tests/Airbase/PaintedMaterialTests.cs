@@ -164,6 +164,18 @@ public class PaintedMaterialTests
         }
     }
 
+    [Fact]
+    public void AGeneratedMissionsSquadronsArePaintedBeforeTheFlight()
+    {
+        using var game = new TestGame(SceneNames.Base);
+        game.Step(3);
+        MissionGeneratorLink.Current.areaType = 1;
+        Skyrift.Missions.MissionGenerator.PreloadMaterials();
+        var squadron = Skyrift.Missions.MissionGenerator.squadrons!.First(s => s != null && s.unitTemplate != null)!;
+        var listing = PlaneTemplates.Listing(squadron.unitTemplate!.Id["Planes/".Length..])!;
+        Assert.NotNull(AirplaneMaterialManager.instance!.cacheMaterials[ChangeMaterial.GetNationAreaColor(listing.nation, 1)]);
+    }
+
     static TestGame Game()
     {
         var game = new TestGame();

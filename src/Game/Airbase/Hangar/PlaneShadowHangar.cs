@@ -7,8 +7,8 @@ namespace Skyrift.Airbase;
 /// <summary>Lays the stand plane's ground shadow picture under it.</summary>
 public sealed class PlaneShadowHangar : Component
 {
-    const float FloorHeight = 20.05f;
-
+    /// <summary>The height the shadow lies at: just above the stand's floor.</summary>
+    public float height = 20.05f;
     public GameObject? plane;
     Renderer? r;
 
@@ -28,7 +28,7 @@ public sealed class PlaneShadowHangar : Component
         if (!shown || shown!.GetComponent<PlaneBody>() is not { } body || r == null) yield break;
         if (body.shadow.Length > 0 && Assets.Load<Texture2D>(body.shadow) is { } picture) r.material.mainTexture = picture;
         if (body.mainBone?.Parent is not { } bone) yield break;
-        Transform.Position = new System.Numerics.Vector3(bone.Position.X, FloorHeight, bone.Position.Z);
+        Transform.Position = new System.Numerics.Vector3(bone.Position.X, height, bone.Position.Z);
         r.Enabled = true;
     }
 }

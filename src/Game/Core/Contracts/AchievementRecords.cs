@@ -15,31 +15,14 @@ public interface IAchievementsRecord
     float GetTotalProgressF() => 0f;
 }
 
-/// <summary>The achievements in use; the airbase subsystem installs the real store.</summary>
+/// <summary>The achievements in use: the airbase's own unless a test puts a fake in their place.</summary>
 public static partial class AchievementRecords
 {
     static IAchievementsRecord? current { get => State.current; set => State.current = value; }
 
     public static IAchievementsRecord Current
     {
-        get => current ??= new KeptAchievementsBlock();
+        get => current ??= Airbase.Achievements.Record.Instance;
         set => current = value;
-    }
-
-    /// <summary>Stand-in until the achievements exist: keeps the block exactly as it was read.</summary>
-    sealed class KeptAchievementsBlock : IAchievementsRecord
-    {
-        const string Fresh = "Ach|0|0|0|0|0|0";
-        string block = Fresh;
-
-        public string GetSaveString() => block;
-
-        public bool LoadFromString(string text)
-        {
-            block = text;
-            return true;
-        }
-
-        public void ResetValues() => block = Fresh;
     }
 }

@@ -4,12 +4,12 @@ namespace Skyrift.Core;
 
 /// <summary>
 /// What the airbase's records take from a claimed mission: the achievements count a solo mission, a pending
-/// daily reward grows, and the mechanic learns that a mission has just ended. The airbase registers its
-/// implementation on the engine; until then nothing is recorded.
+/// daily reward grows, and the mechanic learns that a mission has just ended. The airbase's records answer
+/// unless the engine registers others (tests record the calls).
 /// </summary>
 public interface IMissionEndProgress
 {
-    static IMissionEndProgress Current => Runtime.Current?.Services.Get<IMissionEndProgress>() ?? NoAirbaseRecords.Instance;
+    static IMissionEndProgress Current => Runtime.Current?.Services.Get<IMissionEndProgress>() ?? Airbase.AirbaseRecords.Instance;
 
     /// <summary>Counts the mission; a solo one for its own achievement.</summary>
     void AchievementsEndMission(bool solo);
@@ -19,12 +19,4 @@ public interface IMissionEndProgress
 
     /// <summary>Marks that a mission has just ended, for the mechanic's word at the airbase.</summary>
     void MechanicShowNoDamagedPlanesText();
-
-    sealed class NoAirbaseRecords : IMissionEndProgress
-    {
-        public static readonly NoAirbaseRecords Instance = new();
-        public void AchievementsEndMission(bool solo) { }
-        public void DailyRewardFinishedMission() { }
-        public void MechanicShowNoDamagedPlanesText() { }
-    }
 }

@@ -22,6 +22,7 @@ public static partial class BaseScene
     {
         var stand = new GameObject("PlayerPlanes").AddComponent<PlayerPlanes>();
         stand.hangarPos = Target("hangarPos", AirbaseWorld.Stand + new Vector3(0f, 0.3f, 0f), new Vector3(0f, 200f, 0f));
+        StandShadow(stand.hangarPos.Position.Y + 0.02f);
         var window = w.hangar!.Transform;
         stand.tm = Text("", window, new Vector3(0f, 0.02f, -0.1f), 0.36f, Gold);
         var browse = Node("Browse", window, Vector3.Zero).Transform;
@@ -74,6 +75,18 @@ public static partial class BaseScene
         stand.defaultBtn = box;
     }
 
+    // A soft dark blob under the stand plane until the planes carry shadow pictures of their own.
+    static void StandShadow(float height)
+    {
+        var go = GameObject.Create("PlaneShadow", AirbaseWorld.Stand, EulerMath.FromEuler(90f, 0f, 0f));
+        go.Transform.LocalScale = new Vector3(11f, 11f, 1f);
+        go.AddComponent<MeshFilter>().mesh = MeshShapes.Quad(1f, 1f);
+        var r = go.AddComponent<MeshRenderer>();
+        r.sharedMaterial = new Material("UnlitTransparent") { mainTexture = HangarPictures.Blob(), color = new Color(0f, 0f, 0f, 0.45f) };
+        r.Enabled = false;
+        go.AddComponent<PlaneShadowHangar>().height = height;
+    }
+
     /// <summary>A square that shows a whole texture (the panels' meshes carry no texture coordinates).</summary>
     static GameObject Picture(string name, Transform parent, Vector3 at, float size, Material material)
     {
@@ -92,7 +105,7 @@ public static partial class BaseScene
         else Text("tHangarCrew", browse, new Vector3(7.2f, -4.2f, -0.1f), 0.15f, Dim);
         var icon = Picture("Seat", seats.Transform, Vector3.Zero, 1.3f, new Material("Unlit") { color = Steel });
         icon.AddComponent<BoxCollider>().size = new Vector3(1.3f, 1.3f, 0.1f);
-        var role = Picture("Role", icon.Transform, new Vector3(0.38f, -0.38f, -0.03f), 0.5f, SeatRoles.Material());
+        var role = Picture("Role", icon.Transform, new Vector3(0.38f, -0.38f, -0.03f), 0.5f, HangarPictures.RoleSymbols());
         var hand = Text("+", icon.Transform, new Vector3(0f, 0.05f, -0.02f), 0.7f, Gold);
         var button = icon.AddComponent<PilotButton>();
         button.icon = role.GetComponent<MeshRenderer>();

@@ -27,8 +27,7 @@ public sealed class HangarModes : Component
         shown = inShop;
         browse?.SetActive(!inShop);
         shop?.SetActive(inShop);
-        // The stand's texts and buttons follow the mode's plane at once.
-        if (inShop) stand!.LoadShopPlane();
-        else stand?.PrintStats();
+        // Back from the shop the loadout buttons show again for the owned plane.
+        if (!inShop) stand?.PrintStats();
     }
 }

@@ -10,7 +10,7 @@ namespace Skyrift.Showcase;
 /// <summary>
 /// The airbase with a scripted visit to the hangar: it opens the hangar, browses the owned planes, opens the
 /// plane list, enters the shop at a plane not owned, browses the shop, buys a bomber, seats a pilot in it and
-/// ends on the bought plane with its loadouts and crew seats.
+/// ends on the first owned bomber with its loadouts and crew seats.
 /// </summary>
 public static class HangarTestScene
 {
@@ -58,7 +58,10 @@ public sealed class HangarTestScript : Component
         yield return Wait.Frames(60);
         stand.EndPlaneShop();
         if (PlayerPlanes.playerPlane is { } bought && Player.GetPilot(0) != null) bought.SetPilot(0, 0);
-        stand.LoadPlayerPlane();
+        yield return Wait.Frames(60);
+        // The visit ends on the starting bomber, small enough to fit the hangar view whole.
+        int starter = Array.FindIndex(Player.GetPlanesArray() ?? [], p => p != null && PlaneCatalog.Current.Find(p.prefabID)?.SortieFuelByLoadout.Count > 1);
+        if (starter >= 0) PlayerPlanes.LoadPlane(starter);
         yield return Wait.Frames(30);
         stand.Loadout(1);
     }

@@ -1,0 +1,22 @@
+using Skyrift.Engine;
+
+namespace Skyrift.Airbase;
+
+static partial class Achievements
+{
+    /// <summary>The class-level values of one engine: made on first use, gone with the engine.</summary>
+    sealed class Store
+    {
+        public int destroyedFighters;
+        public int destroyedBombers;
+        public int destroyedShips;
+        public int destroyedVechicles;
+        public int destroyedStructures;
+        public int finishedMissionsSolo;
+        public readonly int[] aClosed = new int[AchievementTable.Rows.Length];
+        /// <summary>Whether the last block read carried the claimed flags; without them the nation choice rebuilds them.</summary>
+        public bool flagsRead;
+    }
+
+    static Store State => Runtime.Context<Store>();
+}
