@@ -177,6 +177,26 @@ public class AchievementsTests
         Assert.True(Achievements.IsClosed(3));
     }
 
+    [Fact]
+    public void AClaimAndTheCountersSurviveARestart()
+    {
+        using var w = World();
+        Achievements.LoadFromString("Ach|25|1|0|12|0|3");
+        Assert.True(Achievements.ClaimReward(0));
+        int gold = Player.GetGold();
+
+        w.Restart();
+        AchievementRecords.Current = Achievements.Record.Instance;
+        Player.SetAdvancedMode(true);
+        Player.SetNation(eNation.us);
+        AchievementRecords.Current.Init_FromInitNationOnClick();
+
+        Assert.Equal(new[] { 25, 1, 0, 12, 0, 3 }, Counters());
+        Assert.Equal(gold, Player.GetGold());
+        Assert.True(Achievements.IsClosed(0));
+        Assert.False(Achievements.IsClosed(1));
+    }
+
     // The test world fakes the profile's neighbours but keeps flight's hooks as the game installs them.
     static void GameSetupHooks() => Assert.Same(AirbaseRecords.Instance, FlightServices.Progression);
 }
