@@ -1,6 +1,7 @@
 using Skyrift.Airbase;
 using Skyrift.Core;
 using Skyrift.Flight;
+using Skyrift.UI;
 using static Skyrift.Tests.Airbase.HangarTestKit;
 
 namespace Skyrift.Tests.Airbase;
@@ -161,6 +162,20 @@ public class HangarTests
         Assert.Equal((0, 5, 1), (plane.state, Player.GetSilver(), Player.repairsDone));
         Assert.False(plane.IsDamaged());
         Assert.Contains(Trl.Get("t_MechanicPlaneRepaired"), Shown());
+    }
+
+    [Fact]
+    public void TheHangarTellsWhichPlaneStandsThereAndWhetherItIsDamaged()
+    {
+        using var game = Base();
+        Assert.Same(PlayerPlanes.currentPlane, HangarViewLink.Current.CurrentPlaneObject);
+        Player.GetPlayerPlane(0)!.state = ShowWhenCurrentPlaneDamaged.DamagedState;
+        Assert.Equal(ShowWhenCurrentPlaneDamaged.DamagedState, HangarViewLink.Current.CurrentPlaneState);
+        Stand.StartPlaneShop(PlayerPlanes.plane![2]);
+        Assert.Equal(-1, HangarViewLink.Current.CurrentPlaneState);
+        GameObject.Destroy(Stand.GameObject);
+        game.Step();
+        Assert.Null(HangarViewLink.Current.CurrentPlaneObject);
     }
 
     [Fact]

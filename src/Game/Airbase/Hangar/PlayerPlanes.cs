@@ -13,7 +13,7 @@ namespace Skyrift.Airbase;
 /// changes state, loadout and the default-plane flag, repairs, and buys. The class-level fields are the plane
 /// on the stand that the airbase's other windows read. Scene buttons call the instance operations by name.
 /// </summary>
-public sealed partial class PlayerPlanes : Component
+public sealed partial class PlayerPlanes : Component, IHangarView
 {
     public const string PlanesFolder = "Planes/";
 
@@ -31,9 +31,14 @@ public sealed partial class PlayerPlanes : Component
     public bool inShop;
     Vector3 purchaseLoadBkgInitialPos, purchaseLoadBkgInitialScale;
 
+    public GameObject? CurrentPlaneObject => instance == this ? currentPlane : null;
+    /// <summary>The state of the owned plane on the stand; a shop plane is no one's yet.</summary>
+    public int CurrentPlaneState => instance == this && !inShop ? playerPlane?.state ?? -1 : -1;
+
     protected override void Awake()
     {
         instance = this;
+        HangarViewLink.Current = this;
         PlanePricing.ReadRemoteFactors();
         var nation = Player.nation;
         plane = PlaneTemplates.ShopList(nation).ToList();
@@ -43,6 +48,7 @@ public sealed partial class PlayerPlanes : Component
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+        HangarViewLink.Leave(this);
     }
 
     protected override void Start() => StartRoutine(FirstPlane());

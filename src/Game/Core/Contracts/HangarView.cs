@@ -22,6 +22,13 @@ public static class HangarViewLink
         set => Runtime.Context<Store>().current = value;
     }
 
+    /// <summary>Called by a hangar that goes: the tools ask no one until the next hangar opens.</summary>
+    public static void Leave(IHangarView view)
+    {
+        var store = Runtime.Context<Store>();
+        if (store.current == view) store.current = null;
+    }
+
     sealed class NoHangar : IHangarView
     {
         public GameObject? CurrentPlaneObject => null;
