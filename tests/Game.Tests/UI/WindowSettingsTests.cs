@@ -17,6 +17,17 @@ public class WindowSettingsTests
 
     static List<Resolution> Modes(params (int W, int H, int Hz)[] modes) => modes.Select(m => new Resolution(m.W, m.H, m.Hz)).ToList();
 
+    [Fact]
+    public void TheTreesBehindTheWindowFaceItsFixedCamera()
+    {
+        using var game = new TestGame();
+        Open(game);
+        game.Step(30);
+        var camera = GameObject.Find("WorldCamera")!.Transform;
+        Assert.Equal(new System.Numerics.Vector4(camera.Right, 0f), Skyrift.Engine.Shader.GetGlobalVector("_CameraRight"));
+        Assert.Equal(new System.Numerics.Vector4(camera.Up, 0f), Skyrift.Engine.Shader.GetGlobalVector("_CameraUp"));
+    }
+
     [Theory]
     [InlineData(false, 1280, 720, "1280x720 1600x900", "1280 x 720")]
     [InlineData(true, 1280, 720, "1280x720 1600x900 1920x1080", "1280 x 720")]

@@ -30,6 +30,8 @@ public static class SettingsTestScene
 
         var world = SceneKit.WorldCamera("WorldCamera", new Vector3(600f, 340f, -1700f), new Color(0.55f, 0.68f, 0.85f), PlaneCamera.RestingFOV);
         world.Transform.Rotation = EulerMath.FromEuler(11f, 14f, 0f);
+        // No flown plane turns the tree billboards here; they face this fixed camera once.
+        world.GameObject.AddComponent<TreeCameraUpdate>();
         world.cullingMask = ~(1 << Layers.UI);
         var ui = MenuKit.MuiCamera(Color.Black, overWorld: true);
         new GameObject("GraphicQuality").AddComponent<GraphicQuality>();
