@@ -13,46 +13,19 @@ public enum eRVstate { stop = 0, moveForward = 1, moveBack = 2 }
 /// stopping behind obstacles and, with <see cref="repeat"/>, turning round at the ends. Removing it leaves the
 /// unit standing where it is.
 /// </summary>
-public sealed partial class RoadVehicle : Component
+public sealed partial class RoadVehicle : RoadFollower
 {
     public const float RoadRadius = 2900f;
 
-    public eRVstate state = eRVstate.moveForward;
     public bool repeat;
-    public float speed = 10f;
-    public Component? road;
-    public int vIndex = 1;
-    public float dist;
-    public Vector3[] vertices = Array.Empty<Vector3>();
-    public bool ready;
-    public int obstacle;
 
     protected override void Awake() => StartRoutine(FindRoadYielded());
 
-    /// <summary>Message: stop for good and leave the unit where it stands.</summary>
-    public void DestroyRoadVechicle()
-    {
-        state = eRVstate.stop;
-        GameObject.Destroy(this);
-    }
-
     IEnumerator FindRoadYielded()
     {
-        if (state == eRVstate.stop)
-        {
-            GameObject.Destroy(this);
-            yield break;
-        }
-        yield return Wait.Frames(16);
-        if (state == eRVstate.stop) yield break;
-        var found = TrafficRoads.FindRoad(Transform.Position);
-        if (found == null)
-        {
-            GameObject.Destroy(this);
-            yield break;
-        }
+        yield return TakeNearestRoad();
+        if (!onRoad) yield break;
         startTime += 1;
-        (road, vertices) = (found.Value.road, found.Value.vertices);
         vIndex = FindNearestVertice(vertices, Transform.Position);
         state = vIndex > vertices.Length / 2 ? eRVstate.moveBack : eRVstate.moveForward;
         Transform.Position = FindPosition() + Vector3.UnitX;

@@ -9,52 +9,24 @@ namespace Skyrift.Missions;
 /// along the centre line towards the farther end, pushing each wagon along the same path by the distance it
 /// moved itself.
 /// </summary>
-public sealed class Train : Component
+public sealed class Train : RoadFollower
 {
     public const float ProbeLength = 55f;
 
-    public eRVstate state = eRVstate.moveForward;
     public bool showOnRadar;
     public bool locomotive;
     public Train? wagon;
-    public float speed = 10f;
     public float length = 14f;
-    public Component? road;
-    public Vector3[] vertices = Array.Empty<Vector3>();
-    public int vIndex = 1;
-    public float dist;
-    public bool ready;
-    public int obstacle;
 
     protected override void Awake() => StartRoutine(FindRoadYielded());
 
     /// <summary>Message: the next car behind this one.</summary>
     public void SetWagon(GameObject car) => wagon = car.GetComponent<Train>();
 
-    /// <summary>Message: stop for good and leave the car where it stands.</summary>
-    public void DestroyRoadVechicle()
-    {
-        state = eRVstate.stop;
-        GameObject.Destroy(this);
-    }
-
     IEnumerator FindRoadYielded()
     {
-        if (state == eRVstate.stop)
-        {
-            GameObject.Destroy(this);
-            yield break;
-        }
-        yield return Wait.Frames(16);
-        if (state == eRVstate.stop) yield break;
-        var found = TrafficRoads.FindRoad(Transform.Position);
-        if (found == null)
-        {
-            GameObject.Destroy(this);
-            yield break;
-        }
-        (road, vertices) = (found.Value.road, found.Value.vertices);
-        if (!locomotive) yield break;
+        yield return TakeNearestRoad();
+        if (!onRoad || !locomotive) yield break;
         vIndex = RoadVehicle.FindNearestVertice(vertices, Transform.Position);
         state = vIndex > vertices.Length / 2 ? eRVstate.moveBack : eRVstate.moveForward;
         Transform.Position = FindPosition();
