@@ -117,6 +117,22 @@ public class PaintedMaterialTests
     }
 
     [Fact]
+    public void EachEnginePaintsOnItsOwnCopyOfTheLoadedMaskMaterial()
+    {
+        // Engines share loaded materials; painting on the loaded one raced when two engines painted at once.
+        Material masks;
+        using (var first = Game())
+        {
+            Assert.NotNull(AirplaneMaterialManager.Generate(100));
+            masks = AirplaneMaterialManager.instance!.Masks!;
+            Assert.NotSame(AirplaneMaterialManager.instance.masksMaterial, masks);
+        }
+        using var second = Game();
+        Assert.Same(AirplaneMaterialManager.instance!.masksMaterial, Assets.Load<Material>("materials/Planes/PlaneMasks.mat"));
+        Assert.NotSame(masks, AirplaneMaterialManager.instance.Masks);
+    }
+
+    [Fact]
     public void IdsOutsideTheTablesFallBack()
     {
         using var game = Game();

@@ -22,6 +22,11 @@ public sealed partial class AirplaneMaterialManager : Component
     /// <summary>Draws one decal texture.</summary>
     public Material? decalMaterial;
 
+    Material? ownMasks;
+    /// <summary>This manager's copy of <see cref="masksMaterial"/>: every paint sets its masks and colours on it,
+    /// and a loaded material is shared with other engines.</summary>
+    internal Material? Masks => ownMasks ??= masksMaterial != null ? new Material(masksMaterial) : null;
+
     public readonly Material?[] cacheMaterials = new Material?[PaintIds];
     readonly TextureSlots maskA = new("PLANE_TEXTURES/PlaneMapA_", MaskIds);
     readonly TextureSlots maskB = new("PLANE_TEXTURES/PlaneMapB_", MaskIds);

@@ -38,7 +38,7 @@ internal static class PaintTexture
         };
         var previous = RenderTexture.active;
         RenderTexture.active = texture;
-        var masks = manager.masksMaterial!;
+        var masks = manager.Masks!;
         masks.SetTexture(LowerMask, manager.MaskA(record.texAid) ?? Blank);
         masks.SetColorArray(Colors, ColorList(record));
         Graphics.Blit(manager.MaskB(record.texBid) ?? Blank, masks);
