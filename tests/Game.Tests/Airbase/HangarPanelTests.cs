@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyrift.Airbase;
 using Skyrift.Core;
 using Skyrift.Flight;
+using Skyrift.Missions;
 using Skyrift.Scenes;
 using static Skyrift.Tests.Airbase.HangarTestKit;
 
@@ -128,7 +129,7 @@ public class HangarPanelTests
     public void TagClicksShowOwnedPlanesAndOpenTheShopForOthers()
     {
         using var game = Base();
-        TutorialLink.Current.SetStep(TutorialSteps.BuyPlanes);
+        TutorialLink.Current.SetStep((int)eTutorial.buyPlanes);
         var list = Stand.GetComponent<HangarModes>()!.PlaneList!;
         list.SetActive(true);
         game.Step(11);

@@ -1,6 +1,7 @@
 using Skyrift.Airbase;
 using Skyrift.Core;
 using Skyrift.Flight;
+using Skyrift.Missions;
 using static Skyrift.Tests.Airbase.HangarTestKit;
 
 namespace Skyrift.Tests.Airbase;
@@ -18,7 +19,7 @@ public class HangarRoadTests
         {
             using (var game = Base(dataDir: dataDir))
             {
-                TutorialLink.Current.SetStep(TutorialSteps.BuyPlanes);
+                TutorialLink.Current.SetStep((int)eTutorial.buyPlanes);
                 // The cheapest plane not owned, priced within the free limit and bought free at the buy-planes step.
                 bought = PlayerPlanes.plane!.First(id => Player.GetPlayerPlane(id) == null);
                 Stand.StartPlaneShop(bought);

@@ -1,6 +1,7 @@
 using Skyrift.Airbase;
 using Skyrift.Core;
 using Skyrift.Flight;
+using Skyrift.Missions;
 using Skyrift.UI;
 using static Skyrift.Tests.Airbase.HangarTestKit;
 
@@ -66,7 +67,7 @@ public class HangarTests
         while (Player.GetPlanesCount() > owned) Player.GetPlanesArray()![^1] = null;
         Player.SetBuildingsCount(eBuilding.hangar, 3);
         if (owned == 3) Player.AddPlayerPlane(new PlayerPlane { prefabID = PlayerPlanes.plane![0] });
-        TutorialLink.Current.SetStep(TutorialSteps.BuyPlanes);
+        TutorialLink.Current.SetStep((int)eTutorial.buyPlanes);
         string cheap = PlayerPlanes.plane!.First(id => Player.GetPlayerPlane(id) == null);
         Stand.StartPlaneShop(cheap);
         PlayerPlanes.planeBody!.price = 150;
@@ -80,7 +81,7 @@ public class HangarTests
         Assert.NotNull(Player.GetPlayerPlane(cheap));
         Assert.Equal(free ? gold : gold - Stand.Price(), Player.GetGold());
         // Three planes after the free one: the tutorial moves on.
-        Assert.Equal(free ? TutorialSteps.BuyPlanes + 1 : TutorialSteps.BuyPlanes, TutorialLink.Current.step);
+        Assert.Equal(free ? (int)eTutorial.buyPlanes + 1 : (int)eTutorial.buyPlanes, TutorialLink.Current.step);
     }
 
     [Fact]

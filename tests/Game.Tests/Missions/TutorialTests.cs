@@ -4,9 +4,45 @@ using Skyrift.Missions;
 
 namespace Skyrift.Tests.Missions;
 
-/// <summary>The tutorial's skip and its opening radio lines.</summary>
+/// <summary>The tutorial's skip, its opening radio lines and what the airbase asks of it.</summary>
 public class TutorialTests
 {
+    [Theory]
+    [InlineData(55, false, false)]
+    [InlineData(56, true, false)]
+    [InlineData(57, true, true)]
+    [InlineData(61, true, true)]
+    [InlineData(62, false, false)]
+    [InlineData(63, false, false)]
+    [InlineData(64, true, true)]
+    [InlineData(100, true, true)]
+    public void TheShopAndThePilotsOpenByStep(int step, bool shop, bool pilots)
+    {
+        using var game = new TestGame();
+        Tutorial.SetStep(step);
+        Assert.Equal((shop, pilots), (Tutorial.ShowPlanesShop(), Tutorial.ShowPilots()));
+    }
+
+    [Theory]
+    [InlineData(2, false, 56)]
+    [InlineData(3, false, 57)]
+    [InlineData(3, true, 58)]
+    public void AFreePlaneMovesTheTutorialOnOnceThreeAreOwned(int planes, bool basic, int stepAfter)
+    {
+        using var game = new TestGame();
+        MissionKit.Profile(eNation.us, 3, advanced: !basic);
+        var owned = Player.GetPlanesArray()!.Where(p => p != null).ToList();
+        while (Player.GetNonPremiumPlanesCount() < planes) Player.AddPlayerPlane(new PlayerPlane { prefabID = owned[0]!.prefabID });
+        while (Player.GetNonPremiumPlanesCount() > planes) Player.GetPlanesArray()![Array.FindLastIndex(Player.GetPlanesArray()!, p => p != null)] = null;
+        Tutorial.SetStep(eTutorial.buyPlanes);
+        Tutorial.showInfo = false;
+
+        Tutorial.AfterPurchasedFreePlane();
+
+        Assert.Equal(stepAfter, Tutorial.GetStep());
+        Assert.Equal(stepAfter != 56, Tutorial.showInfo);
+    }
+
     [Theory]
     [InlineData(1, 2, 100, 3)]
     [InlineData(0, 3, 0, 3)]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyrift.Core;
 using Skyrift.Engine;
+using Skyrift.Missions;
 using Skyrift.UI;
 
 namespace Skyrift.Airbase;
@@ -60,7 +61,7 @@ public sealed class PlanesListBase : Component
         {
             string? id = PlayerPlanes.GetShopPlane(i);
             if (id == null) continue;
-            if (i >= 2 && !TutorialSteps.ShowPlanesShop) break;
+            if (i >= 2 && !Tutorial.ShowPlanesShop()) break;
             if (PlaneCatalog.Current.Find(id) is not { } info) continue;
             var tag = GameObject.Instantiate(planeTag, origin + new Vector3(a * unit.X, -b * unit.Y, 0f), planeTag.Transform.Rotation, planeTag.Transform.Parent);
             tag.GetComponent<PlaneTagBase>()?.SetPlane(Player.GetPlayerPlane(id), info);

@@ -2,13 +2,14 @@ using Skyrift.Core;
 using Skyrift.Engine;
 using Skyrift.Flight;
 using Skyrift.Menus;
+using Skyrift.Missions;
 
 namespace Skyrift.Airbase;
 
 public sealed partial class PlayerPlanes
 {
     public static bool IsFreePlanePurchaseNow(int price) =>
-        price <= GetTutorialFreePlanePurchaseMaxPrice() && TutorialLink.Current.step == TutorialSteps.BuyPlanes && Player.GetNonPremiumPlanesCount() < 3;
+        price <= GetTutorialFreePlanePurchaseMaxPrice() && Tutorial.GetStep() == (int)eTutorial.buyPlanes && Player.GetNonPremiumPlanesCount() < 3;
 
     public static int GetTutorialFreePlanePurchaseMaxPrice() => Player.basicMode ? PlanePricing.tutorialFreePlaneMaxPrice_basicMode : 150;
 
@@ -106,7 +107,7 @@ public sealed partial class PlayerPlanes
         Player.AddPlayerPlane(bought);
         playerPlane = bought;
         Radio.Message(eRadio.planePurchased);
-        if (free) TutorialSteps.AfterPurchasedFreePlane();
+        if (free) Tutorial.AfterPurchasedFreePlane();
         Player.Save();
         if (tmP != null) SetText(tmP, Num(price));
     }

@@ -27,6 +27,23 @@ public sealed partial class Tutorial : Component
     public static void SetPrevStep() => step--;
     public static bool IsFinished() => step >= (int)eTutorial.endTutorialBase;
 
+    /// <summary>The plane shop is open past the upgrade step, except while missions 4 and 5 are due.</summary>
+    public static bool ShowPlanesShop() => step > (int)eTutorial.upgradePlanes && !MissionFourOrFiveDue;
+
+    /// <summary>The pilot window is open from the recruiting step, except while missions 4 and 5 are due.</summary>
+    public static bool ShowPilots() => step >= (int)eTutorial.recruitPilots && !MissionFourOrFiveDue;
+
+    static bool MissionFourOrFiveDue => step == (int)eTutorial.startMission4 || step == (int)eTutorial.startMission5;
+
+    /// <summary>After a free plane: with three planes the tutorial moves on (basic mode to the last airbase step).</summary>
+    public static void AfterPurchasedFreePlane()
+    {
+        if (Player.GetNonPremiumPlanesCount() < 3) return;
+        if (Player.basicMode) SetStep(eTutorial.lastBase);
+        else SetNextStep();
+        showInfo = true;
+    }
+
     public static void StepFinished()
     {
         step++;
