@@ -111,9 +111,9 @@ public static partial class BaseScene
         button.icon = role.GetComponent<MeshRenderer>();
         button.hand = hand.GameObject;
         seats.AddComponent<PilotsInPlane>().icon = icon;
-        // A seat's click opens the roster in assign mode over the hangar.
+        // A seat's click opens the roster over the hangar, then puts it in assign mode (an inactive roster hears no call).
         var pilots = w.byName["Pilots"];
-        if (pilots.GetComponent<MenuPilots>() is { } roster) Calls(icon, roster, nameof(MenuPilots.Assign));
         Switches(icon, pilots, w.hangar);
+        if (pilots.GetComponent<MenuPilots>() is { } roster) Calls(icon, roster, nameof(MenuPilots.Assign));
     }
 }

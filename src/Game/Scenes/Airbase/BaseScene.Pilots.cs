@@ -110,7 +110,6 @@ public static partial class BaseScene
             var price = Panel("Price", row.Transform, new Vector3(3.2f, 0f, -0.05f), new Vector2(1.4f, 0.5f), Brass, round: true);
             train.tmP = Text("", price.Transform, new Vector3(-0.1f, 0f, -0.03f), 0.2f, Gold);
             Text("S", price.Transform, new Vector3(0.5f, 0f, -0.03f), 0.16f, Ink);
-            Calls(row, train, nameof(TrainButton.Click));
             row.AddComponent<ControllerSelectable>();
         }
         var back = Button("Back", "tBack", window.Transform, new Vector3(0f, -3f, -0.1f), new Vector2(1.8f, 0.6f), Steel, 0.2f);
