@@ -31,11 +31,12 @@ public static partial class BaseScene
         Window(layer, w, "Planes", "tPlanesList", new Vector2(8f, 5.6f), Vector3.Zero, out var planesClose);
         menu.planesCloseButton = planesClose;
         foreach (var (name, title) in new[] { ("Upgrades", "tUpgrades"), ("Pilots", "tPilots"), ("Paint", "tPaint"), ("Tokens", "tTokens"),
-                     ("Economy", "tEconomy"), ("Achievements", "tAchievements"), ("DailyReward", "tDailyReward"), ("DailyChallenge", "tDailyChallenge") })
+                     ("Achievements", "tAchievements"), ("DailyReward", "tDailyReward"), ("DailyChallenge", "tDailyChallenge") })
         {
             var frame = Window(layer, w, name, title, new Vector2(8f, 5.6f), Vector3.Zero, out _);
             Text("tWindowLater", frame.Transform, new Vector3(0f, 0f, -0.1f), 0.24f, Dim);
         }
+        EconomyWindows(layer, w);
         var premium = Window(layer, w, "Premium", "tPremiumMode", new Vector2(8f, 4f), Vector3.Zero, out _);
         premium.AddComponent<PremiumModeWindow>().tm = Text("", premium.Transform, new Vector3(0f, -0.2f, -0.1f), 0.28f, Ink);
         var briefing = Briefing(layer, w, menu, generator);
