@@ -18,13 +18,13 @@ public static partial class BaseScene
         (eBuilding.fuelTank, 150, false), (eBuilding.baloon, 20, true), (eBuilding.aa, 30, true),
     };
 
-    /// <summary>The structures window ("Economy" in the bottom row) and the resources window it leads to.</summary>
+    /// <summary>The structures window (in the right-hand column) and the resources window ("Economy" in the bottom row), each leading to the other.</summary>
     static void EconomyWindows(Transform layer, BaseWindows w)
     {
-        var structures = Window(layer, w, "Economy", "tStructures", new Vector2(9.6f, 6.4f), Vector3.Zero, out _);
+        var structures = Window(layer, w, "Structures", "tStructures", new Vector2(9.6f, 6.4f), Vector3.Zero, out _);
         structures.AddComponent<StructuresMenu>();
         for (int i = 0; i < buildingRows.Length; i++) BuildingRow(structures.Transform, buildingRows[i], 2.0f - i * 0.78f);
-        var resources = Window(layer, w, "Resources", "tResources", new Vector2(9.6f, 6.4f), Vector3.Zero, out _);
+        var resources = Window(layer, w, "Economy", "tResources", new Vector2(9.6f, 6.4f), Vector3.Zero, out _);
         ResourcesContent(resources);
         var toResources = Button("ToResources", "tResources", structures.Transform, new Vector3(3.2f, -2.7f, -0.1f), new Vector2(2.6f, 0.6f), Brass, 0.2f);
         Switches(toResources, resources, structures);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyrift.Airbase;
 using Skyrift.Core;
 using Skyrift.Engine;
 using Skyrift.Menus;
@@ -45,6 +46,15 @@ public static partial class BaseScene
         all.objectToHide.AddRange(w.all);
         menu.allWIndowsHide = all;
         return w;
+    }
+
+    /// <summary>The airbase lessons, watching the windows whose closing ends a lesson.</summary>
+    static void Lessons(BaseWindows w)
+    {
+        var tutorial = new GameObject("Tutorial").AddComponent<Tutorial>();
+        tutorial.learnWindow = w.byName.GetValueOrDefault("Skills");
+        tutorial.trainWindow = w.byName.GetValueOrDefault("Training");
+        tutorial.upgradeWindow = w.byName.GetValueOrDefault("Upgrades");
     }
 
     /// <summary>A titled frame marked as an airbase window, hidden, with its close button at the top right.</summary>

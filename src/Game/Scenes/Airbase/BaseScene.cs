@@ -48,6 +48,7 @@ public static partial class BaseScene
         SettingsButton(root, menu);
         MessageBoxLook.Build(root);
         Advisers();
+        Lessons(windows);
     }
 
     // The register first, so that every piece finds it when it starts.
