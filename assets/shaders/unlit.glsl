@@ -1,5 +1,7 @@
 // Unlit surfaces: texture × colour × vertex colour, no light and no fog (interface quads, markers, blits).
 // TEXT: 3D text, the glyph atlas giving coverage and the vertex colour the text colour.
+// ICON: a picture over its own alpha, its colours turned toward the colour's rgb by the colour's alpha
+// (alpha 0 shows the picture as it is, alpha 1 a flat silhouette).
 uniform sampler2D _MainTex;
 uniform vec4 _MainTex_ST;
 uniform vec4 _Color;
@@ -31,6 +33,9 @@ void main()
 #ifdef TEXT
     fragColor = vec4(tint.rgb, tint.a * texture(_MainTex, uv).a * _buttonAlpha);
     if (fragColor.a <= 0.003) discard;
+#elif defined(ICON)
+    vec4 picture = texture(_MainTex, uv);
+    fragColor = vec4(mix(picture.rgb, tint.rgb, tint.a), picture.a * _buttonAlpha);
 #else
     fragColor = texture(_MainTex, uv) * tint;
     fragColor.a *= _buttonAlpha;

@@ -22,7 +22,7 @@ public static partial class BaseScene
     {
         var stand = new GameObject("PlayerPlanes").AddComponent<PlayerPlanes>();
         stand.hangarPos = Target("hangarPos", AirbaseWorld.Stand + new Vector3(0f, 0.3f, 0f), new Vector3(0f, 200f, 0f));
-        StandShadow(stand.hangarPos.Position.Y + 0.02f);
+        StandShadow(stand.hangarPos.Position.Y + 0.02f, EulerMath.ToEuler(stand.hangarPos.Rotation).Y);
         var window = w.hangar!.Transform;
         stand.tm = Text("", window, new Vector3(0f, 0.02f, -0.1f), 0.36f, Gold);
         var browse = Node("Browse", window, Vector3.Zero).Transform;
@@ -75,14 +75,14 @@ public static partial class BaseScene
         stand.defaultBtn = box;
     }
 
-    // A soft dark blob under the stand plane until the planes carry shadow pictures of their own.
-    static void StandShadow(float height)
+    // The stand plane's shadow picture, turned with the stand; the pictures are drawn with the nose up.
+    static void StandShadow(float height, float heading)
     {
-        var go = GameObject.Create("PlaneShadow", AirbaseWorld.Stand, EulerMath.FromEuler(90f, 0f, 0f));
-        go.Transform.LocalScale = new Vector3(11f, 11f, 1f);
+        var go = GameObject.Create("PlaneShadow", AirbaseWorld.Stand, EulerMath.FromEuler(90f, heading, 0f));
+        go.Transform.LocalScale = new Vector3(PlaneShadowHangar.GroundSize, PlaneShadowHangar.GroundSize, 1f);
         go.AddComponent<MeshFilter>().mesh = MeshShapes.Quad(1f, 1f);
         var r = go.AddComponent<MeshRenderer>();
-        r.sharedMaterial = new Material("UnlitTransparent") { mainTexture = HangarPictures.Blob(), color = new Color(0f, 0f, 0f, 0.45f) };
+        r.sharedMaterial = new Material("UnlitTransparent") { color = new Color(1f, 1f, 1f, 0.55f) };
         r.Enabled = false;
         go.AddComponent<PlaneShadowHangar>().height = height;
     }

@@ -41,7 +41,7 @@ public static partial class BaseScene
         var icon = Node("Icon", tag.Transform, new Vector3(0f, 0.05f, -0.02f));
         icon.AddComponent<MeshFilter>().mesh = MeshShapes.Quad(2.4f, 1.1f);
         t.portrait = icon.AddComponent<MeshRenderer>();
-        t.portrait.sharedMaterial = new Material("UnlitTransparent");
+        t.portrait.sharedMaterial = new Material("PlaneIcon");
         t.tn = Text("", tag.Transform, new Vector3(0f, 0.85f, -0.05f), 0.36f, Ink);
         t.tp = Text("", tag.Transform, new Vector3(0f, -0.85f, -0.05f), 0.34f, Gold);
         t.ts = Text("", tag.Transform, new Vector3(0f, -0.85f, -0.05f), 0.28f, Ink);
