@@ -1,6 +1,7 @@
 // The scene's colour style: the frame (in "_MainTex") through a filmic exposure curve whose strength is
 // "_gain" (3 at rest, lower while looking into the sun), then saturation, a tint, a lift of the shadows and
 // a vignette. The curve keeps black black and white white: (1 - e^(-g x)) / (1 - e^(-g)).
+// SCREEN_GAIN is the plain screen pass: a straight gain in "_gain", no curve and no shadow lift.
 uniform sampler2D _MainTex;
 uniform vec4 _MainTex_ST;
 uniform float _gain;
@@ -26,12 +27,18 @@ in vec2 uv;
 out vec4 fragColor;
 void main()
 {
+#ifdef SCREEN_GAIN
+    vec3 color = texture(_MainTex, uv).rgb * _gain;
+#else
     vec3 color = texture(_MainTex, uv).rgb * _Exposure;
     float g = max(_gain, 0.01);
     color = (1.0 - exp(-g * color)) / (1.0 - exp(-g));
+#endif
     float grey = dot(color, vec3(0.299, 0.587, 0.114));
     color = mix(vec3(grey), color, _Saturation) * _Tint.rgb;
+#ifndef SCREEN_GAIN
     color = mix(_Shadows.rgb, vec3(1.0), color);
+#endif
     vec2 centred = uv - 0.5;
     color *= 1.0 - _Vignette * dot(centred, centred) * 2.0;
     fragColor = vec4(color, 1.0);

@@ -1,6 +1,8 @@
 // Unlit surfaces: texture × colour × vertex colour, no light and no fog (interface quads, markers, blits).
 // TEXT: 3D text, the glyph atlas giving coverage and the vertex colour the text colour.
 // LEVEL: a bar of five steps across the texture's x, lit up to the colour's alpha, the rest a dim track.
+// ICON: a picture over its own alpha, its colours turned toward the colour's rgb by the colour's alpha
+// (alpha 0 shows the picture as it is, alpha 1 a flat silhouette).
 uniform sampler2D _MainTex;
 uniform vec4 _MainTex_ST;
 uniform vec4 _Color;
@@ -36,6 +38,9 @@ void main()
     bool lit = uv.x < tint.a - 0.001;
     float gap = fract(uv.x * 5.0) > 0.92 ? 0.0 : 1.0;
     fragColor = vec4(lit ? tint.rgb : tint.rgb * 0.3, (lit ? 1.0 : 0.6) * gap * _buttonAlpha);
+#elif defined(ICON)
+    vec4 picture = texture(_MainTex, uv);
+    fragColor = vec4(mix(picture.rgb, tint.rgb, tint.a), picture.a * _buttonAlpha);
 #else
     fragColor = texture(_MainTex, uv) * tint;
     fragColor.a *= _buttonAlpha;

@@ -28,6 +28,7 @@ internal sealed unsafe class GpuTextures : IDisposable
         builtIn["black"] = Solid(0, 0, 0, 255);
         builtIn["gray"] = Solid(128, 128, 128, 255);
         builtIn["normal"] = Solid(128, 128, 255, 255);
+        builtIn["clear"] = Solid(0, 0, 0, 0);
         var cube = new byte[6 * 4];
         Array.Fill(cube, (byte)128);
         fixed (byte* p = cube) grayCube = Rlgl.LoadTextureCubemap(p, 1, PixelFormat.UncompressedR8G8B8A8, 1);

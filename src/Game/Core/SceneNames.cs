@@ -46,4 +46,6 @@ public static class SceneNames
     public const string HangarTest = "HangarTest";
     /// <summary>The airbase's upgrade, commander-skill and paint windows, opened in turn by script.</summary>
     public const string WorkshopTest = "WorkshopTest";
+    /// <summary>Pilot portraits of every nation and role, with ranks and names, wounded ones too.</summary>
+    public const string PilotGallery = "PilotGallery";
 }

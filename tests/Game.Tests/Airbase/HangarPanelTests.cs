@@ -135,6 +135,10 @@ public class HangarPanelTests
         game.Step(11);
         var tags = Tags(list);
         var owned = tags.First(t => t.playerPlane != null && t.playerPlane != PlayerPlanes.playerPlane);
+        // Owned planes show their icon as it is, the others as a grey silhouette.
+        Assert.Same(Assets.Load<Texture2D>(owned.template!.Icon), owned.portrait!.material.mainTexture);
+        Assert.Equal(new Color(1f, 1f, 1f, 0f), owned.portrait.material.GetColor("_Color"));
+        Assert.Equal(new Color(0.4f, 0.4f, 0.4f, 1f), tags.First(t => t.playerPlane == null).portrait!.material.GetColor("_Color"));
         owned.Click();
         Assert.Same(owned.playerPlane, PlayerPlanes.playerPlane);
         Assert.False(list.ActiveSelf);
@@ -220,7 +224,9 @@ public class HangarPanelTests
         game.Step(3);
         var shadow = GameObject.FindObjectOfType<PlaneShadowHangar>()!;
         var plane = PlayerPlanes.currentPlane!.Transform.Position;
-        Assert.True(shadow.GetComponent<MeshRenderer>()!.Enabled);
+        var r = shadow.GetComponent<MeshRenderer>()!;
+        Assert.True(r.Enabled);
+        Assert.Same(Assets.Load<Texture2D>(PlayerPlanes.planeBody!.shadow), r.material.mainTexture);
         Assert.Equal((plane.X, plane.Z), (shadow.Transform.Position.X, shadow.Transform.Position.Z));
         Assert.Equal(shadow.height, shadow.Transform.Position.Y);
     }

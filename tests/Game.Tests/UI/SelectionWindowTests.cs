@@ -33,6 +33,23 @@ public class SelectionWindowTests
         Assert.Null(w.oneTimeFirstSelected);
     }
 
+    [Fact]
+    public void AControlsBoxLeavesOutTheControlsInsideIt()
+    {
+        using var game = new TestGame();
+        var w = Window();
+        var outer = Button("Outer", 0f, -2f, w.Transform);
+        var left = Button("Left", 0f, 0f, outer.Transform);
+        var right = Button("Right", 0f, 0f, outer.Transform);
+        left.Transform.Position = new Vector3(-1.5f, 1f, 0f);
+        right.Transform.Position = new Vector3(1.5f, 1f, 0f);
+        var box = ControllerSelectionWindow.GetBounds(outer, false);
+        Assert.True(box.Max.Y < -1f, "the inner buttons stand outside the outer one's box");
+        // So a move to the right from one inner button reaches its neighbour, not the button around them.
+        w.selected = left;
+        Assert.Same(right, w.GetNextControlFromDir(new Vector2(1f, 0f)));
+    }
+
     static GameObject? Topmost(ControllerSelectionWindow w)
     {
         w.defaultFirstSelected = null;

@@ -70,8 +70,8 @@ public sealed class PilotsInPlane : Component
             button.SendMessage("SetSeat", i);
             button.SendMessage("SetType", seats[i]);
             var owned = PlayerPlanes.playerPlane;
-            if (owned != null && Player.GetPilot(owned.GetPilotID(i)) is { } pilot && owned.GetPilotID(i) >= 0)
-                button.SendMessage("SetMaterial", PilotPortraits.GetMaterial(pilot));
+            if (owned != null && owned.GetPilotID(i) >= 0 && Player.GetPilot(owned.GetPilotID(i)) is Pilot pilot)
+                button.SendMessage("SetMaterial", pilot.GetMaterial());
             buttons.Add(button);
         }
         icon.SetActive(false);

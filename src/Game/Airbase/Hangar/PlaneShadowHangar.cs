@@ -4,9 +4,12 @@ using Skyrift.Flight;
 
 namespace Skyrift.Airbase;
 
-/// <summary>Lays the stand plane's ground shadow picture under it.</summary>
+/// <summary>Lays the stand plane's ground shadow picture under it; a plane without one casts none.</summary>
 public sealed class PlaneShadowHangar : Component
 {
+    /// <summary>The square of ground, in metres, that a plane's shadow picture covers, centred on the plane.</summary>
+    public const float GroundSize = 32f;
+
     /// <summary>The height the shadow lies at: just above the stand's floor.</summary>
     public float height = 20.05f;
     public GameObject? plane;
@@ -18,6 +21,7 @@ public sealed class PlaneShadowHangar : Component
     {
         if (PlayerPlanes.currentPlane == plane) return;
         plane = PlayerPlanes.currentPlane;
+        if (r != null) r.Enabled = false;
         StartRoutine(FollowAfterTwoFrames(plane));
     }
 
@@ -25,8 +29,9 @@ public sealed class PlaneShadowHangar : Component
     {
         yield return null;
         yield return null;
-        if (!shown || shown!.GetComponent<PlaneBody>() is not { } body || r == null) yield break;
-        if (body.shadow.Length > 0 && Assets.Load<Texture2D>(body.shadow) is { } picture) r.material.mainTexture = picture;
+        if (!shown || shown!.GetComponent<PlaneBody>() is not { } body || r == null || shown != plane) yield break;
+        if (body.shadow.Length == 0 || Assets.Load<Texture2D>(body.shadow) is not { } picture) yield break;
+        r.material.mainTexture = picture;
         if (body.mainBone?.Parent is not { } bone) yield break;
         Transform.Position = new System.Numerics.Vector3(bone.Position.X, height, bone.Position.Z);
         r.Enabled = true;

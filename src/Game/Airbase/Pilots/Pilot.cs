@@ -20,6 +20,8 @@ public sealed partial class Pilot : IPilot
     public int[]? skills { get; private set; }
     public int planeBeforeHurtIdx { get; private set; } = -1;
     public int pilotBeforeHurtIdx { get; private set; } = -1;
+    /// <summary>The portrait, made on first use (never saved).</summary>
+    public Material? material { get; private set; }
 
     public void Init(int skill)
     {
@@ -94,10 +96,12 @@ public sealed partial class Pilot : IPilot
         return Trl.Get("tRank_" + rank) + " " + PilotNames.GetName(textureID);
     }
 
-    /// <summary>His portrait; completes an empty record first so the face has a role.</summary>
+    /// <summary>His portrait material, made on the first call and refreshed in place on each; completes an empty record first.</summary>
     public Material GetMaterial()
     {
         if (skills == null) Init(0);
-        return PilotPortraits.GetMaterial(this);
+        material ??= PilotPortrait.Create();
+        PilotPortrait.Apply(material, PilotPortrait.Layers(this, Player.GetNationID()));
+        return material;
     }
 }

@@ -31,9 +31,12 @@ public static class PilotNames
     public static string[] familyJAP => List("familyJAP");
 
     /// <summary>The name for a seed in the profile's current nation; Britain's tables when none is chosen.</summary>
-    public static string GetName(int nameID)
+    public static string GetName(int nameID) => GetName(nameID, Player.nation);
+
+    /// <summary>The name for a seed in the given nation's tables.</summary>
+    public static string GetName(int nameID, eNation nation)
     {
-        string code = Player.nation switch
+        string code = nation switch
         {
             eNation.us => "US",
             eNation.rus => "RUS",

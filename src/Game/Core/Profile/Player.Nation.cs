@@ -5,7 +5,10 @@ public sealed partial class Player
     public static eNation GetNation() => nation;
 
     /// <summary>"US", "EN", "RUS", "GER", "JP"; "EN" for no nation.</summary>
-    public static string GetNationID() => nation switch
+    public static string GetNationID() => GetNationID(nation);
+
+    /// <summary>A nation's code: "US", "EN", "RUS", "GER", "JP" (Britain's for none).</summary>
+    public static string GetNationID(eNation n) => n switch
     {
         eNation.us => "US",
         eNation.rus => "RUS",

@@ -22,14 +22,16 @@ public static partial class BaseScene
     {
         var stand = new GameObject("PlayerPlanes").AddComponent<PlayerPlanes>();
         stand.hangarPos = Target("hangarPos", AirbaseWorld.Stand + new Vector3(0f, 0.3f, 0f), new Vector3(0f, 200f, 0f));
-        StandShadow(stand.hangarPos.Position.Y + 0.02f);
+        StandShadow(stand.hangarPos.Position.Y + 0.02f, EulerMath.ToEuler(stand.hangarPos.Rotation).Y);
         var window = w.hangar!.Transform;
         stand.tm = Text("", window, new Vector3(0f, 0.02f, -0.1f), 0.36f, Gold);
         var browse = Node("Browse", window, Vector3.Zero).Transform;
         var shop = Node("Shop", window, Vector3.Zero).Transform;
         stand.tmState = Text("", browse, new Vector3(0f, -0.6f, -0.1f), 0.16f, Ink);
         Calls(Button("Prev", "<", window, new Vector3(-3.05f, -0.3f, -0.1f), new Vector2(0.7f, 0.7f), Steel), stand, nameof(PlayerPlanes.ShowPrewShopPlane));
-        Calls(Button("Next", ">", window, new Vector3(3.05f, -0.3f, -0.1f), new Vector2(0.7f, 0.7f), Steel), stand, nameof(PlayerPlanes.ShowNextShopPlane));
+        var next = Button("Next", ">", window, new Vector3(3.05f, -0.3f, -0.1f), new Vector2(0.7f, 0.7f), Steel);
+        Calls(next, stand, nameof(PlayerPlanes.ShowNextShopPlane));
+        PadFocus(w.hangar, menu.hangarCloseButton!).defaultFirstSelected = next;
 
         Panel("ParamsSheet", window, new Vector3(-7.2f, -3.55f, 0.1f), new Vector2(3.4f, 4.3f), Sheet);
         stand.paramsListTxt = Text("", window, new Vector3(-8.75f, -1.55f, -0.1f), 0.15f, Dim, TextAnchor.UpperLeft);
@@ -79,6 +81,7 @@ public static partial class BaseScene
     {
         var box = Panel("DefaultPlane", browse, new Vector3(-3.6f, -6.5f, -0.1f), new Vector2(0.5f, 0.5f), Go, round: true);
         box.AddComponent<BoxCollider>().size = new Vector3(0.5f, 0.5f, 0.1f);
+        box.AddComponent<ControllerSelectable>();
         var check = box.AddComponent<CloudSave_Checkbox>();
         check.materialOff = new Material("Unlit") { color = Steel };
         (check.objectToCall, check.functionToCall) = (stand.GameObject, nameof(PlayerPlanes.OnSwitchIsDefaultPlane));
@@ -87,14 +90,14 @@ public static partial class BaseScene
         stand.defaultBtn = box;
     }
 
-    // A soft dark blob under the stand plane until the planes carry shadow pictures of their own.
-    static void StandShadow(float height)
+    // The stand plane's shadow picture, turned with the stand; the pictures are drawn with the nose up.
+    static void StandShadow(float height, float heading)
     {
-        var go = GameObject.Create("PlaneShadow", AirbaseWorld.Stand, EulerMath.FromEuler(90f, 0f, 0f));
-        go.Transform.LocalScale = new Vector3(11f, 11f, 1f);
+        var go = GameObject.Create("PlaneShadow", AirbaseWorld.Stand, EulerMath.FromEuler(90f, heading, 0f));
+        go.Transform.LocalScale = new Vector3(PlaneShadowHangar.GroundSize, PlaneShadowHangar.GroundSize, 1f);
         go.AddComponent<MeshFilter>().mesh = MeshShapes.Quad(1f, 1f);
         var r = go.AddComponent<MeshRenderer>();
-        r.sharedMaterial = new Material("UnlitTransparent") { mainTexture = HangarPictures.Blob(), color = new Color(0f, 0f, 0f, 0.45f) };
+        r.sharedMaterial = new Material("UnlitTransparent") { color = new Color(1f, 1f, 1f, 0.55f) };
         r.Enabled = false;
         go.AddComponent<PlaneShadowHangar>().height = height;
     }
@@ -117,11 +120,23 @@ public static partial class BaseScene
         else Text("tHangarCrew", browse, new Vector3(7.2f, -4.2f, -0.1f), 0.15f, Dim);
         var icon = Picture("Seat", seats.Transform, Vector3.Zero, 1.3f, new Material("Unlit") { color = Steel });
         icon.AddComponent<BoxCollider>().size = new Vector3(1.3f, 1.3f, 0.1f);
+        icon.AddComponent<ControllerSelectable>();
         var role = Picture("Role", icon.Transform, new Vector3(0.38f, -0.38f, -0.03f), 0.5f, HangarPictures.RoleSymbols());
         var hand = Text("+", icon.Transform, new Vector3(0f, 0.05f, -0.02f), 0.7f, Gold);
         var button = icon.AddComponent<PilotButton>();
         button.icon = role.GetComponent<MeshRenderer>();
         button.hand = hand.GameObject;
         seats.AddComponent<PilotsInPlane>().icon = icon;
+    }
+
+    /// <summary>
+    /// Gamepad focus over a window's controls: the pad moves the selection and A presses the selected one;
+    /// B presses the close button, which the selection itself passes over.
+    /// </summary>
+    static ControllerSelectionWindow PadFocus(GameObject window, GameObject close)
+    {
+        var back = close.AddComponent<ControllerSelectable>();
+        (back.action, back.disableSelection) = (ControllerInput.eAction.UI_Action_Cancel, true);
+        return window.AddComponent<ControllerSelectionWindow>();
     }
 }

@@ -29,6 +29,7 @@ public static partial class BaseScene
         var grid = Node("Grid", shopView.Transform, Vector3.Zero);
         grid.Transform.Position = window.Transform.Position + new Vector3(0f, 0f, -0.1f);
         grid.Transform.LocalScale = new Vector3(TagScale, TagScale, 1f);
+        PadFocus(window, close);
         window.AddComponent<PlanesListBase>().planeTag = Tag(grid.Transform);
     }
 
@@ -37,11 +38,12 @@ public static partial class BaseScene
     {
         var tag = Panel("PlaneTag", grid, new Vector3(-4.44f, 2.6f, 0f), new Vector2(4.2f, 2.5f), Steel, round: true);
         tag.AddComponent<BoxCollider>().size = new Vector3(4.2f, 2.5f, 0.1f);
+        tag.AddComponent<ControllerSelectable>();
         var t = tag.AddComponent<PlaneTagBase>();
         var icon = Node("Icon", tag.Transform, new Vector3(0f, 0.05f, -0.02f));
         icon.AddComponent<MeshFilter>().mesh = MeshShapes.Quad(2.4f, 1.1f);
         t.portrait = icon.AddComponent<MeshRenderer>();
-        t.portrait.sharedMaterial = new Material("UnlitTransparent");
+        t.portrait.sharedMaterial = new Material("PlaneIcon");
         t.tn = Text("", tag.Transform, new Vector3(0f, 0.85f, -0.05f), 0.36f, Ink);
         t.tp = Text("", tag.Transform, new Vector3(0f, -0.85f, -0.05f), 0.34f, Gold);
         t.ts = Text("", tag.Transform, new Vector3(0f, -0.85f, -0.05f), 0.28f, Ink);

@@ -2,7 +2,7 @@ using Skyrift.Engine;
 
 namespace Skyrift.Scenes;
 
-/// <summary>Pictures the hangar makes in code: the crew-role symbols in four rows (top to bottom fighter pilot, bomber pilot, gunner, bombardier) and the stand shadow spot.</summary>
+/// <summary>Pictures the hangar makes in code: the crew-role symbols in four rows (top to bottom fighter pilot, bomber pilot, gunner, bombardier).</summary>
 public static class HangarPictures
 {
     const int Cell = 32;
@@ -10,25 +10,6 @@ public static class HangarPictures
     sealed class Store
     {
         public Material? material;
-        public Texture2D? blob;
-    }
-
-    /// <summary>A round soft-edged spot: opaque in the middle, clear at the rim.</summary>
-    public static Texture2D Blob()
-    {
-        var s = Runtime.Context<Store>();
-        if (s.blob != null) return s.blob;
-        const int size = 64;
-        var t = new Texture2D(size, size, TextureFormat.RGBA32, false) { name = "soft spot" };
-        for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
-            {
-                float dx = (x + 0.5f) / size * 2f - 1f, dy = (y + 0.5f) / size * 2f - 1f;
-                float a = Math.Clamp(1f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
-                t.SetPixel(x, y, new Color(1f, 1f, 1f, a * a * (3f - 2f * a)));
-            }
-        t.Apply();
-        return s.blob = t;
     }
 
     public static Material RoleSymbols()

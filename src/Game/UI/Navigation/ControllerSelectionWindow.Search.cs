@@ -34,7 +34,7 @@ partial class ControllerSelectionWindow
         foreach (var child in node.Transform.Children) Walk(child.GameObject, list);
     }
 
-    /// <summary>The world box of a control's renderers, texts grown a little, centred at z 0.</summary>
+    /// <summary>The world box of a control's renderers (not those of controls inside it), texts grown a little, centred at z 0.</summary>
     public static Bounds GetBounds(GameObject go, bool forEnsureVisible)
     {
         var box = new Bounds(go.Transform.Position, go.Transform.Position);
@@ -44,6 +44,7 @@ partial class ControllerSelectionWindow
         foreach (var r in go.GetComponentsInChildren<Renderer>())
         {
             if (sel != null && (sel.excludeSubobjectsFromBounds.Contains(r.GameObject) || IsIconPart(sel, r.GameObject))) continue;
+            if (InNestedControl(go, r.GameObject)) continue;
             box = box.Encapsulate(Grown(r.bounds, text, grow));
         }
         if (forEnsureVisible && sel != null)
@@ -54,6 +55,14 @@ partial class ControllerSelectionWindow
     }
 
     static Bounds Grown(Bounds b, bool text, Vector3 grow) => text ? new Bounds(b.Min - grow, b.Max + grow) : b;
+
+    // A control laid inside another (a list under its window's button) is a box of its own, not part of the outer one.
+    static bool InNestedControl(GameObject control, GameObject part)
+    {
+        for (var t = part.Transform; t != null && t != control.Transform; t = t.Parent)
+            if (t.GameObject.GetComponent<ControllerSelectable>() != null || t.GameObject.GetComponent<MUI_click_Effect>() != null) return true;
+        return false;
+    }
 
     static bool IsIconPart(ControllerSelectable sel, GameObject go) =>
         sel.GetIconSubobject() is { } icon && (go == icon || go.Transform.IsChildOf(icon.Transform));

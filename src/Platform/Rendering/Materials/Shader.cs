@@ -57,7 +57,7 @@ public sealed partial class Shader
     internal string Source { get; }
     internal IReadOnlyList<ShaderUniform> Uniforms { get; }
     internal MaterialProperties Defaults { get; }
-    /// <summary>Default texture of each sampler by kind: "white", "black", "gray" or "normal".</summary>
+    /// <summary>Default texture of each sampler by kind: "white", "black", "gray", "normal" or "clear".</summary>
     internal IReadOnlyDictionary<string, string> DefaultTextures { get; }
 
     public bool Declares(string name) => Uniforms.Any(u => u.Name == name);

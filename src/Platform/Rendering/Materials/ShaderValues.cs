@@ -6,12 +6,12 @@ namespace Skyrift.Engine;
 
 /// <summary>
 /// Reads authored shader values (catalogue defaults and material files): a number is a float, a list of three
-/// or four numbers a colour or vector, a name a texture ("white", "black", "gray", "normal" or an asset path),
+/// or four numbers a colour or vector, a name a texture ("white", "black", "gray", "normal", "clear" or an asset path),
 /// and a name ending in "_ST" a texture's scale and offset.
 /// </summary>
 internal static class ShaderValues
 {
-    static readonly HashSet<string> builtInTextures = new(StringComparer.OrdinalIgnoreCase) { "white", "black", "gray", "normal" };
+    static readonly HashSet<string> builtInTextures = new(StringComparer.OrdinalIgnoreCase) { "white", "black", "gray", "normal", "clear" };
 
     /// <param name="textureNames">Receives texture values as names (built-in kinds or asset paths).</param>
     public static void Apply(string name, YamlNode value, MaterialProperties target, IDictionary<string, string> textureNames, string where)

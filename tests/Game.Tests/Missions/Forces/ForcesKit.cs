@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyrift.Flight;
 using Skyrift.Missions;
 using Skyrift.World;
 
@@ -43,5 +44,20 @@ internal static class ForcesKit
             loop.point.Add(n.Transform);
         }
         return loop;
+    }
+
+    /// <summary>An enemy objective train of a locomotive and boxcars, its party and flag set before it starts.</summary>
+    public static TrainSetup Train(int wagons, Vector3? at = null)
+    {
+        var go = new GameObject("Train");
+        go.Transform.Position = at ?? new Vector3(0f, 0f, 100f);
+        go.SetActive(false);
+        var setup = go.AddComponent<TrainSetup>();
+        setup.wagons.Add(Templates.Get("TRAINS/Locomotive")!);
+        for (int i = 0; i < wagons; i++) setup.wagons.Add(Templates.Get("TRAINS/BoxWagon")!);
+        setup.SetParty(eParty.enemy);
+        setup.SetObjective(true);
+        go.SetActive(true);
+        return setup;
     }
 }

@@ -6,26 +6,12 @@ namespace Skyrift.Tests.Missions.Forces;
 
 public class TrainTests
 {
-    static TrainSetup Train(TestGame game, int wagons, Vector3 at)
-    {
-        var go = new GameObject("Train");
-        go.Transform.Position = at;
-        go.SetActive(false);
-        var setup = go.AddComponent<TrainSetup>();
-        setup.wagons.Add(Templates.Get("TRAINS/Locomotive")!);
-        for (int i = 0; i < wagons; i++) setup.wagons.Add(Templates.Get("TRAINS/BoxWagon")!);
-        setup.SetParty(eParty.enemy);
-        setup.SetObjective(true);
-        go.SetActive(true);
-        return setup;
-    }
-
     [Fact]
     public void WagonsLineUpBehindTheLocomotiveAndFollowIt()
     {
         using var game = new TestGame();
         ForcesKit.Road(100);
-        var setup = Train(game, 3, new Vector3(0f, 0f, 200f));
+        var setup = ForcesKit.Train(3, new Vector3(0f, 0f, 200f));
         game.Step(20);
         var cars = setup.spawnedWagons.Select(c => c.Transform).ToList();
         Assert.Equal(4, cars.Count);
@@ -44,26 +30,12 @@ public class TrainTests
 
 public class TrainLossTests
 {
-    static TrainSetup Train(int wagons)
-    {
-        var go = new GameObject("Train");
-        go.Transform.Position = new Vector3(0f, 0f, 100f);
-        go.SetActive(false);
-        var setup = go.AddComponent<TrainSetup>();
-        setup.wagons.Add(Templates.Get("TRAINS/Locomotive")!);
-        for (int i = 0; i < wagons; i++) setup.wagons.Add(Templates.Get("TRAINS/BoxWagon")!);
-        setup.SetParty(eParty.enemy);
-        setup.SetObjective(true);
-        go.SetActive(true);
-        return setup;
-    }
-
     [Fact]
     public void ALostMiddleWagonLeavesTheCarsBehindItStanding()
     {
         using var game = new TestGame();
         ForcesKit.Road(100);
-        var setup = Train(4);
+        var setup = ForcesKit.Train(4);
         game.Step(20);
         var cars = setup.spawnedWagons.ToList();
         cars[2].GetComponent<Hull>()!.Bum();
@@ -83,7 +55,7 @@ public class TrainLossTests
         var radar = new RadarLog();
         FlightServices.Radar = radar;
         ForcesKit.Road(100);
-        var setup = Train(3);
+        var setup = ForcesKit.Train(3);
         game.Step(20);
         radar.marked.Clear();
         var hulls = setup.spawnedWagons.Select(c => c.GetComponent<Hull>()!).ToList();
@@ -102,7 +74,7 @@ public class TrainLossTests
     {
         using var game = new TestGame();
         ForcesKit.Road(100);
-        var setup = Train(2);
+        var setup = ForcesKit.Train(2);
         game.Step(18);
         var loco = setup.spawnedWagons[0].Transform;
         var blocker = Skyrift.Tests.Flight.FlightTestKit.Unit("Blocker", at: loco.Position + loco.Forward * 40f);
