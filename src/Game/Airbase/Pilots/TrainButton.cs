@@ -10,7 +10,7 @@ namespace Skyrift.Airbase;
 /// One skill in the training window: its name, what it does at the pilot's level, and the silver price of
 /// the next level. The button's own colour grows stronger with the level; level 5 ends training.
 /// </summary>
-public sealed class TrainButton : Component
+public sealed partial class TrainButton : Component
 {
     sealed class Store
     {
@@ -68,19 +68,5 @@ public sealed class TrainButton : Component
         Print();
         Radio.Message(eRadio.pilotTrained);
         Player.Save();
-    }
-
-    /// <summary>What a skill gives at a level, as a percentage; empty for an unknown skill.</summary>
-    public static string GetSkillValueText(int skill, int level)
-    {
-        int? value = skill switch
-        {
-            (int)ePilotSkill.fighterPilot => level == 0 ? 0 : 15 * level + 10,
-            (int)ePilotSkill.bomberPilot => 14 * level,
-            (int)ePilotSkill.gunner => level == 0 ? 0 : 13 * level + 20,
-            (int)ePilotSkill.bombardier => level == 0 ? 0 : 12 * level + 7,
-            _ => null,
-        };
-        return value is { } v ? v + "%" : "";
     }
 }
