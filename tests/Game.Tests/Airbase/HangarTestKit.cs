@@ -1,5 +1,6 @@
 using Skyrift.Airbase;
 using Skyrift.Core;
+using Skyrift.Missions;
 using Skyrift.Scenes;
 
 namespace Skyrift.Tests.Airbase;
@@ -13,8 +14,11 @@ internal static class HangarTestKit
         Player.SetAdvancedMode(advanced);
         Player.SetNation(nation);
         Player.ResetValues();
+        // The hangar's own rules by tutorial step are set by each test: the airbase lessons see a finished
+        // tutorial when they start, 15 frames in, and keep out.
+        Tutorial.SetStep(eTutorial.endTutorialBase);
         game.Engine.Scenes.LoadNow(SceneNames.Base);
-        game.Step(5);
+        game.Step(16);
         Stand.GetComponent<HangarModes>()!.Hangar!.SetActive(true);
         game.Step(2);
         return game;

@@ -167,13 +167,16 @@ public class ConditionScriptTests
 
     [Theory]
     [InlineData(31, "MenuHangar")]
-    [InlineData(54, "MenuMissionType")]
+    [InlineData(51, "MenuEconomy")]
+    [InlineData(54, "MenuPilots")]
+    [InlineData(62, "MenuMissionType")]
     public void TheAirbaseButtonOfATutorialStepCarriesItsMarker(int step, string button)
     {
         using var game = new TestGame(SceneNames.Base);
         game.Step(2);
         TutorialLink.Current.SetStep(step);
-        game.Step(12);
+        // Before the airbase lessons take the tutorial up.
+        game.Step(11);
         var markers = GameObject.FindObjectsOfType<ShowWhenTutorial>();
         var shown = markers.Where(m => !m.hidden).Select(m => m.Transform.Parent!.GameObject.Name).ToList();
         Assert.Equal([button], shown);

@@ -9,7 +9,7 @@ namespace Skyrift.Missions;
 
 /// <summary>
 /// The scene's tutorial: 15 frames after the scene starts it leads a new player through the tutorial missions
-/// (a banner per step, each waiting for the asked action).
+/// (a banner per step, each waiting for the asked action) or, at the airbase, through the base's lessons.
 /// </summary>
 public sealed partial class Tutorial
 {
@@ -30,7 +30,7 @@ public sealed partial class Tutorial
     IEnumerator Begin()
     {
         yield return Wait.Frames(15);
-        if (Mission.on) yield return TutorialMission();
+        yield return Mission.on ? TutorialMission() : TutorialBase();
     }
 
     IEnumerator TutorialMission()

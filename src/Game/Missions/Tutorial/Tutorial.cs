@@ -55,9 +55,7 @@ public sealed partial class Tutorial : Component
     {
         if (Player.GetNonPremiumPlanesCount() <= 2) Player.AddGold(SkipGold);
         if (Player.finishedMissions < SkipFinishedMissions) Player.finishedMissions = SkipFinishedMissions;
-        if (Player.basicMode)
-            while (Player.GetBuildingsCount(eBuilding.baloon) < SkipBalloons && Player.Structures != null)
-                Player.UpgradeStructure(eBuilding.baloon);
+        if (Player.basicMode) BuildBalloons();
         SetStep(eTutorial.endTutorialBase);
     }
 

@@ -21,6 +21,7 @@ public static partial class BaseScene
     {
         ("Achievements", "tAchievements", BaseButton.eButtonType.achievements), ("DailyChallenge", "tDailyChallenge", BaseButton.eButtonType.dailyChallange),
         ("DailyReward", "tDailyReward", null), ("Premium", "tPremiumModeButtonLabel", BaseButton.eButtonType.premiumMode),
+        ("Structures", "tStructures", null),
     };
 
     static void MenuBar(Transform root, BaseMenu menu, BaseWindows windows)
@@ -45,7 +46,7 @@ public static partial class BaseScene
             if (name == "Planes") menu.menuButtonPlanes = button;
             if (briefing) menu.menuButtonBriefing = button;
             if (name is "Tokens" or "Economy") menu.hideBoostersButtons.Add(button);
-            if (TutorialMarkers.WindowButtonSteps.TryGetValue(name, out int step)) TutorialMarkers.Attach(button, step);
+            TutorialMarkers.AttachForButton(button, name);
         }
         var column = Node("UtilButtons", buttons.Transform, Vector3.Zero);
         for (int i = 0; i < utilButtons.Length; i++)
@@ -55,6 +56,7 @@ public static partial class BaseScene
             button.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
             Opens(button, windows, name, selector);
             if (label is { } type) Label(button, type);
+            TutorialMarkers.AttachForButton(button, name);
             menu.hideUtilsButtons.Add(button);
         }
         TabButtons(buttons.Transform, menu);

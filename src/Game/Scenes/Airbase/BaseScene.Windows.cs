@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyrift.Airbase;
 using Skyrift.Core;
 using Skyrift.Engine;
 using Skyrift.Menus;
@@ -31,11 +32,13 @@ public static partial class BaseScene
         Window(layer, w, "Planes", "tPlanesList", new Vector2(8f, 5.6f), Vector3.Zero, out var planesClose);
         menu.planesCloseButton = planesClose;
         foreach (var (name, title) in new[] { ("Upgrades", "tUpgrades"), ("Pilots", "tPilots"), ("Paint", "tPaint"), ("Tokens", "tTokens"),
-                     ("Economy", "tEconomy"), ("Achievements", "tAchievements"), ("DailyReward", "tDailyReward"), ("DailyChallenge", "tDailyChallenge") })
+                     ("Economy", "tEconomy"), ("Structures", "tStructures"), ("Achievements", "tAchievements"), ("DailyReward", "tDailyReward"), ("DailyChallenge", "tDailyChallenge") })
         {
             var frame = Window(layer, w, name, title, new Vector2(8f, 5.6f), Vector3.Zero, out _);
             Text("tWindowLater", frame.Transform, new Vector3(0f, 0f, -0.1f), 0.24f, Dim);
         }
+        w.byName["Economy"].AddComponent<ResourcesMenu>();
+        w.byName["Structures"].AddComponent<StructuresMenu>();
         var premium = Window(layer, w, "Premium", "tPremiumMode", new Vector2(8f, 4f), Vector3.Zero, out _);
         premium.AddComponent<PremiumModeWindow>().tm = Text("", premium.Transform, new Vector3(0f, -0.2f, -0.1f), 0.28f, Ink);
         var briefing = Briefing(layer, w, menu, generator);
@@ -44,6 +47,15 @@ public static partial class BaseScene
         all.objectToHide.AddRange(w.all);
         menu.allWIndowsHide = all;
         return w;
+    }
+
+    /// <summary>The airbase lessons, watching the windows whose closing ends a lesson.</summary>
+    static void Lessons(BaseWindows w)
+    {
+        var tutorial = new GameObject("Tutorial").AddComponent<Tutorial>();
+        tutorial.learnWindow = w.byName.GetValueOrDefault("Skills");
+        tutorial.trainWindow = w.byName.GetValueOrDefault("Training");
+        tutorial.upgradeWindow = w.byName.GetValueOrDefault("Upgrades");
     }
 
     /// <summary>A titled frame marked as an airbase window, hidden, with its close button at the top right.</summary>

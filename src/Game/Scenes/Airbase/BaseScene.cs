@@ -46,6 +46,7 @@ public static partial class BaseScene
         PlaneList(windows, menu);
         SettingsButton(root, menu);
         MessageBoxLook.Build(root);
+        Lessons(windows);
     }
 
     /// <summary>The nation of the last airbase visit; a missing or unknown value is the United States.</summary>

@@ -7,11 +7,19 @@ namespace Skyrift.UI;
 /// <summary>The pulsing badge over a control that a tutorial step asks the player to press.</summary>
 public static class TutorialMarkers
 {
-    /// <summary>The airbase's main buttons by the tutorial step that points at them.</summary>
-    public static readonly IReadOnlyDictionary<string, int> WindowButtonSteps = new Dictionary<string, int>
+    /// <summary>The airbase's menu buttons by the tutorial steps whose lesson opens their window.</summary>
+    public static readonly IReadOnlyDictionary<string, int[]> WindowButtonSteps = new Dictionary<string, int[]>
     {
-        ["Hangar"] = 31, ["Planes"] = 51, ["Upgrades"] = 52, ["Pilots"] = 53, ["MissionType"] = 54, ["Paint"] = 55, ["Tokens"] = 56, ["Economy"] = 57,
+        ["Hangar"] = [31], ["Economy"] = [51], ["Structures"] = [52], ["Pilots"] = [54, 57], ["Upgrades"] = [55], ["Planes"] = [56],
+        ["MissionType"] = [13, 34, 62, 63],
     };
+
+    /// <summary>Puts the badges of its steps over a menu button.</summary>
+    public static void AttachForButton(GameObject button, string name)
+    {
+        if (!WindowButtonSteps.TryGetValue(name, out var steps)) return;
+        foreach (int step in steps) Attach(button, step);
+    }
 
     public const int PlaneStateStep = 33;
 
