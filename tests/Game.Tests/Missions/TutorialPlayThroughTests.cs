@@ -64,7 +64,8 @@ public class TutorialPlayThroughTests
         j.UntilStep(eTutorial.endTutorialBase, 20);
 
         Assert.Equal(firstThreeVisits.Concat(new[] { 55, 66, 63, 56, 58, 100 }), j.Steps);
-        Assert.Equal(3, Player.GetBuildingsCount(eBuilding.baloon));
+        // Three from the tutorial, one more with the bought plane while the airbase has balloons left to raise.
+        Assert.Equal(4, Player.GetBuildingsCount(eBuilding.baloon));
     }
 
     static void FirstThreeMissions(TutorialJourney j)

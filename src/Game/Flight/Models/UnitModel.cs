@@ -21,10 +21,24 @@ public sealed class UnitModel : Component
 
     bool built;
 
+    /// <summary>The meshes of each shape built so far in this engine; units built alike share them.</summary>
+    sealed class Store
+    {
+        public readonly Dictionary<(UnitShape, bool, Color), (string Name, Mesh Mesh, Color Color)[]> models = new();
+    }
+
     protected override void Awake()
     {
         if (built) return;
         built = true;
+        var models = Runtime.Context<Store>().models;
+        if (!models.TryGetValue((kind, burnt, paint), out var model)) models[(kind, burnt, paint)] = model = Build();
+        if (!burnt && GetComponent<Collider>() == null) AddCollider();
+        foreach (var (name, mesh, color) in model) MeshKit.Child(Transform, name, mesh, new Material() { color = color });
+    }
+
+    (string, Mesh, Color)[] Build()
+    {
         var parts = new UnitParts(burnt ? new Color(0.09f, 0.08f, 0.07f) : paint, burnt);
         switch (kind)
         {
@@ -35,8 +49,7 @@ public sealed class UnitModel : Component
             case UnitShape.Building: parts.Building(); break;
             case UnitShape.Balloon: parts.Balloon(); break;
         }
-        if (!burnt && GetComponent<Collider>() == null) AddCollider();
-        foreach (var (name, kit, color) in parts.Meshes) kit.ToChild(Transform, name, new Material() { color = color });
+        return parts.Meshes.Where(p => p.Item2.TriangleCount > 0).Select(p => (p.Item1, p.Item2.ToMesh(p.Item1), p.Item3)).ToArray();
     }
 
     // The unit's hit shape, so that rays and planes meet it.

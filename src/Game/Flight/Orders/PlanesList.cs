@@ -19,7 +19,7 @@ public sealed class PlanesList : Component
 
     public GameObject? planeTag, bomberToken, bomberTokenUseButton;
     public TextMesh? bomberTokenName;
-    /// <summary>The token's badge, drawn in code (no token pictures are packaged).</summary>
+    /// <summary>The token's icon, the packaged picture of the bomber call.</summary>
     public Renderer? bomberTokenIcon;
     public bool ready;
     public int stepsToBeReady = 10;
@@ -52,7 +52,6 @@ public sealed class PlanesList : Component
         if (--stepsToBeReady > 0) return;
         ready = true;
         BuildButtons();
-        GetComponent<ControllerSelectionWindow>()?.OnChangedContents();
     }
 
     public void BuildButtons()
@@ -82,7 +81,9 @@ public sealed class PlanesList : Component
         }
         planeTag.SetActive(false);
         ShowToken(n);
+        GetComponentInChildren<ClipRows>(true)?.Unclip();
         GetComponentInChildren<MUI_Scroll>(true)?.AutoCalculateSize();
+        GetComponent<ControllerSelectionWindow>()?.OnChangedContents();
     }
 
     Vector3 RowAt(int n) => planeTag!.Transform.LocalPosition + new Vector3(0f, -RowStep * n * MUI_data.scale, 0f);
@@ -93,6 +94,7 @@ public sealed class PlanesList : Component
         bomberToken.SetActive(haveBomberToken);
         if (!haveBomberToken) return;
         bomberToken.Transform.LocalPosition = RowAt(rows);
+        if (bomberTokenIcon != null && Premium.GetTokenMaterial(eToken.callBombers) is { } icon) bomberTokenIcon.sharedMaterial = icon;
         WriteTokenName();
         bomberTokenUseButton?.SetActive(!Generator.bombersAssist);
     }

@@ -17,13 +17,19 @@ public sealed partial class ShipFormation
 
     public static List<Vector3> OffsetLoop(List<Vector3> p, Vector3 s)
     {
-        int n = p.Count;
-        var result = new List<Vector3>(n);
-        if (n < 2) return result;
+        if (p.Count < 2) return new List<Vector3>();
         var d = Steering.Unit(p[1] - p[0]);
         float m = (p[0] + d * Vector3.Dot(s - p[0], d) - s).Length();
         float side = Vector3.Cross(d, s - p[0]).Y;
-        float sigma = side < 0f ? -1f : 1f;
+        return OffsetLoop(p, side < 0f ? -m : m);
+    }
+
+    /// <summary>The loop shifted along each corner's bisector by the distance: into the corner for a positive one.</summary>
+    public static List<Vector3> OffsetLoop(List<Vector3> p, float signedDistance)
+    {
+        int n = p.Count;
+        var result = new List<Vector3>(n);
+        float m = MathF.Abs(signedDistance), sigma = signedDistance < 0f ? -1f : 1f;
         for (int j = 0; j < n; j++)
         {
             var b = Steering.Unit(Steering.Unit(p[(j - 1 + n) % n] - p[j]) + Steering.Unit(p[(j + 1) % n] - p[j]));

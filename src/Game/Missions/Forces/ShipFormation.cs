@@ -73,14 +73,9 @@ public sealed partial class ShipFormation : Component
     {
         if (shipsNum >= pos.Count) return;
         var slot = pos[shipsNum];
-        ship.Transform.SetPositionAndRotation(slot.Position, slot.Rotation);
+        if (track != null && trackLength > 0f && trackPos.Count >= 2) JoinLoop(ship, slot.LocalPosition);
+        else ship.Transform.SetPositionAndRotation(SlotOnWater(slot.Position), slot.Rotation);
         GameObject.Destroy(slot.GameObject);
-        if (track != null && trackLength > 0f)
-        {
-            var q = GetOffsetedTrackNodesPos(ship.Transform.Position);
-            float l = GetTrackLength(q);
-            if (q.Count >= 2) ship.InitTrack(q, moveSpeed * l / trackLength, turnSpeed);
-        }
         shipsNum += 1;
     }
 

@@ -24,8 +24,10 @@ public sealed class StickToGround : Component
     public void Stick()
     {
         var p = Transform.Position;
-        Transform.Position = new Vector3(p.X, -100f, p.Z);
-        if (Physics.Raycast(new Vector3(p.X, 990f, p.Z), -Vector3.UnitY, out var hit, 1000f, AIPilot.groundLayerMask))
-            Transform.Position = new Vector3(p.X, hit.point.Y, p.Z);
+        Transform.Position = new Vector3(p.X, GroundHeight(p.X, p.Z) ?? -100f, p.Z);
     }
+
+    /// <summary>The height of the ground layers under (x, z), probed down from 990; none where no ground lies below.</summary>
+    public static float? GroundHeight(float x, float z) =>
+        Physics.Raycast(new Vector3(x, 990f, z), -Vector3.UnitY, out var hit, 1000f, AIPilot.groundLayerMask) ? hit.point.Y : null;
 }

@@ -2,7 +2,10 @@ using Skyrift.Engine;
 
 namespace Skyrift.Missions;
 
-/// <summary>Drives a land vehicle round a <see cref="Track"/>, heading for the node after the nearest one.</summary>
+/// <summary>
+/// Drives a land vehicle round a <see cref="Track"/>, heading for the node after the nearest one, on the ground
+/// beneath it; where no ground lies below it keeps its height.
+/// </summary>
 public sealed class TrackVehicle : Component
 {
     public Track? track;
@@ -37,5 +40,7 @@ public sealed class TrackVehicle : Component
         var u = Steering.Unit(v);
         float dt = Time.deltaTime;
         Steering.TurnAndMove(Transform, dt * turnSpeed * Steering.TurnShare(Transform, u, false), speed * dt);
+        var p = Transform.Position;
+        if (StickToGround.GroundHeight(p.X, p.Z) is { } ground) Transform.Position = p with { Y = ground };
     }
 }

@@ -7,7 +7,7 @@ namespace Skyrift.Tests.Missions.Forces;
 
 public class GroundUnitTests
 {
-    static void Objectives(params (eTask, eqType)[] tasks)
+    internal static void Objectives(params (eTask, eqType)[] tasks)
     {
         ArmyManager.Init();
         var go = new GameObject("Mission");

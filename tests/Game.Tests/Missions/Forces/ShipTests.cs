@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyrift.Flight;
 using Skyrift.Missions;
+using Skyrift.Tests.Flight;
 
 namespace Skyrift.Tests.Missions.Forces;
 
@@ -52,6 +53,35 @@ public class ShipTests
         Assert.Equal(new Vector3(1000f, 0f, -500f), ships[10].Transform.Position);
         var laps = ships.Take(9).Select(s => ShipFormation.GetTrackLength(s.track!) / s.moveSpeed).ToList();
         Assert.All(laps, l => Assert.Equal(laps[0], l, 2));
+    }
+
+    [Fact]
+    public void AShipAsternStartsThatFarBackAlongTheLoopHeadingForTheNodeAhead()
+    {
+        using var game = new TestGame();
+        ForcesKit.Loop<TrackBoat>(Square).enemyShip = true;
+        var ships = Enumerable.Range(0, 7).Select(i => NewShip("Ship" + i, eParty.enemy, new Vector3(10f, 0f, 10f))).ToList();
+        game.Step(1);
+        // One frame under way at 20 units/s, 520 behind the lead on the leg that leads to its node.
+        Near(new Vector3(520f - 20f / 60f, 0f, 0f), ships[6].Transform.Position);
+        Assert.Equal(0, ships[6].nodeIdx);
+        Assert.Equal(-1f, ships[6].Transform.Forward.X, 3);
+        Assert.Equal(1, ships[0].nodeIdx);
+        Near(new Vector3(0f, 0f, 20f / 60f), ships[0].Transform.Position);
+    }
+
+    [Fact]
+    public void ASideSlotOverTheShoreIsDrawnInUntilItsLoopLiesOnWater()
+    {
+        using var game = new TestGame();
+        FlightTestKit.Ground(5f, new Vector3(-1000f, 0f, 1000f), 900f);
+        ForcesKit.Loop<TrackBoat>(Square).enemyShip = true;
+        var ships = Enumerable.Range(0, 3).Select(i => NewShip("Ship" + i, eParty.enemy, new Vector3(10f, 0f, 10f))).ToList();
+        game.Step(1);
+        Assert.All(ships, s => Assert.All(s.track!, n => Assert.Null(StickToGround.GroundHeight(n.X, n.Z))));
+        float port = Vector3.Distance(ships[1].track![0], Square[0]), starboard = Vector3.Distance(ships[2].track![0], Square[0]);
+        Assert.Equal(80f, port, 2);
+        Assert.Equal(160f, starboard, 2);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyrift.Missions;
+using Skyrift.Tests.Flight;
 
 namespace Skyrift.Tests.Missions.Forces;
 
@@ -42,6 +43,24 @@ public class TrackTests
         Assert.Equal(0f, car.Transform.EulerAngles.Y, 3);
         float yaw = boat.Transform.EulerAngles.Y;
         Assert.InRange(MathF.Min(yaw, 360f - yaw), 5f, 90f);
+    }
+
+    [Fact]
+    public void ALoopVehicleDrivesOnTheGroundBeneathItAndKeepsItsHeightWhereThereIsNone()
+    {
+        using var game = new TestGame();
+        FlightTestKit.Ground(4f, new Vector3(0f, 0f, 100f), 100f);
+        FlightTestKit.Ground(16f, new Vector3(0f, 0f, 300f), 100f);
+        ForcesKit.Loop<Track>(new Vector3(0f, 0f, 0f), new Vector3(0f, 0f, 2000f), new Vector3(50f, 0f, 2000f));
+        var go = new GameObject("Car");
+        go.Transform.Position = new Vector3(0f, 30f, 20f);
+        go.AddComponent<TrackVehicle>();
+        game.Step(2);
+        Assert.Equal(4f, go.Transform.Position.Y, 3);
+        game.StepUntil("the car is on the higher ground", () => go.Transform.Position.Z > 210f, 60 * 30);
+        Assert.Equal(16f, go.Transform.Position.Y, 3);
+        game.StepUntil("the car is past the ground", () => go.Transform.Position.Z > 410f, 60 * 30);
+        Assert.Equal(16f, go.Transform.Position.Y, 3);
     }
 
     [Fact]
