@@ -21,6 +21,7 @@ public static partial class BaseScene
     {
         ("Achievements", "tAchievements", BaseButton.eButtonType.achievements), ("DailyChallenge", "tDailyChallenge", BaseButton.eButtonType.dailyChallange),
         ("DailyReward", "tDailyReward", null), ("Premium", "tPremiumModeButtonLabel", BaseButton.eButtonType.premiumMode),
+        ("Skills", "tSkills", null),
         ("Structures", "tStructures", null),
     };
 
