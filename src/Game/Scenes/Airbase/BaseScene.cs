@@ -45,6 +45,7 @@ public static partial class BaseScene
         MenuBar(root, menu, windows);
         BoosterTags(menu.menuBase!.Transform, menu, windows);
         if (GameObject.Find("MenuDailyReward") is { } dailyReward) DailyRewardButton(dailyReward);
+        if (GameObject.Find("MenuTokens") is { } tokens) HeldTokens(tokens);
         ColorEditorUnlock(windows);
         Checker(menu, windows);
         Hangar(windows, menu);
