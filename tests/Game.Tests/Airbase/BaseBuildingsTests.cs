@@ -106,6 +106,35 @@ public class BaseBuildingsTests
         Assert.False(pieces[2]);
     }
 
+    static int PiecesAtLocation(string? location)
+    {
+        Mission.on = true;
+        MissionGenerator.locationPrefab = location == null ? BaseLocation.GetBaseLocationPrefab() : Templates.Get(location);
+        var go = new GameObject("BaseBuildings");
+        go.SetActive(false);
+        go.AddComponent<BaseBuildings>().inLocation = true;
+        go.SetActive(true);
+        return GameObject.FindObjectsOfType<BaseStructure>().Count(p => p.type == eBuilding.hangar);
+    }
+
+    [Fact]
+    public void TheOwnBaseLocationKeepsThePiecesOfTheOwnedLevelsAndOtherLocationsHoldNone()
+    {
+        using var game = new TestGame();
+        Player.SetAdvancedMode(true);
+        Player.SetNation(eNation.us);
+        Player.SetBuildingsCount(eBuilding.hangar, 2);
+        Assert.True(PiecesAtLocation(null) > 2);
+        game.Step(2);
+        Assert.Equal(2, GameObject.FindObjectsOfType<BaseStructure>().Count(p => p.type == eBuilding.hangar));
+        foreach (var piece in GameObject.FindObjectsOfType<BaseBuildings>()) GameObject.Destroy(piece.GameObject);
+        game.Step();
+
+        Assert.Equal(0, PiecesAtLocation("MISSIONS/LOCATION_0"));
+        game.Step(2);
+        Assert.Empty(GameObject.FindObjectsOfType<BaseBuildings>());
+    }
+
     [Fact]
     public void BuildingPaysRaisesSavesAndAFreshLoadKeepsTheLevel()
     {
