@@ -22,6 +22,8 @@ public sealed partial class TrainButton : Component
 
     public ePilotSkill skill;
     public TextMesh? tn, tm, tmD, tmP;
+    /// <summary>Optional: shows the trained pilot's portrait.</summary>
+    public Renderer? portrait;
 
     int Level => pilot?.GetSkill((int)skill) ?? 0;
 
@@ -31,6 +33,7 @@ public sealed partial class TrainButton : Component
     {
         int level = Level;
         if (tn != null && pilot != null) tn.text = pilot.GetName();
+        if (portrait != null && pilot != null) portrait.sharedMaterial = pilot.GetMaterial();
         if (GetComponent<Renderer>() is { } r) r.material.color = r.material.color with { a = level * 0.2f };
         if (tm != null) tm.text = Trl.Get("tSkill_" + (int)skill);
         if (tmD != null) tmD.text = Trl.Get("tSkill_" + (int)skill + "_D") + " " + GetSkillValueText((int)skill, level);

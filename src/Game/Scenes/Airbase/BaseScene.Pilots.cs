@@ -94,7 +94,8 @@ public static partial class BaseScene
         var window = Window(layer, w, "PilotTraining", "tTrainPilot", new Vector2(9f, 7.2f), Vector3.Zero, out var close);
         Switches(close, roster, window);
         window.AddComponent<ControllerSelectionWindow>();
-        var name = Text("", window.Transform, new Vector3(0f, 2.5f, -0.1f), 0.24f, Gold);
+        var name = Text("", window.Transform, new Vector3(0.5f, 2.45f, -0.1f), 0.24f, Gold);
+        var face = Picture("Portrait", window.Transform, new Vector3(-3.8f, 2.45f, -0.1f), 0.8f, new Material("PilotPortrait")).GetComponent<MeshRenderer>();
         for (int i = 0; i < 4; i++)
         {
             float y = 1.6f - i * 1.15f;
@@ -104,7 +105,7 @@ public static partial class BaseScene
             row.AddComponent<MUI_click_Effect>();
             var train = row.AddComponent<TrainButton>();
             train.skill = (Skyrift.Core.ePilotSkill)i;
-            train.tn = i == 0 ? name : null;
+            (train.tn, train.portrait) = i == 0 ? (name, face) : (null, null);
             train.tm = Text("", row.Transform, new Vector3(-3.8f, 0.22f, -0.05f), 0.22f, Ink, TextAnchor.MiddleLeft);
             train.tmD = Text("", row.Transform, new Vector3(-3.8f, -0.22f, -0.05f), 0.16f, Dim, TextAnchor.MiddleLeft);
             var price = Panel("Price", row.Transform, new Vector3(3.2f, 0f, -0.05f), new Vector2(1.4f, 0.5f), Brass, round: true);
