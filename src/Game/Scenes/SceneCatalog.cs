@@ -34,6 +34,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.PilotGallery, PilotGalleryScene.Build);
         scenes.Register(SceneNames.Mission, MissionScene.Build);
         scenes.Register(SceneNames.ForcesTest, ForcesTestScene.Build);
+        scenes.Register(SceneNames.ForcesBaseTest, ForcesTestScene.BuildBase);
         scenes.Register(SceneNames.OrdersTest, OrdersTestScene.Build);
         scenes.Register(SceneNames.BaseLoader, MissionScene.BuildLoader);
     }
