@@ -32,6 +32,14 @@ public static class MenuWidgets
         return go;
     }
 
+    /// <summary>A square picture (a token, booster or medal icon); hidden until it is given a material.</summary>
+    public static MeshRenderer Icon(string name, Transform parent, Vector3 at, float size)
+    {
+        var go = Node(name, parent, at);
+        go.AddComponent<MeshFilter>().mesh = MeshShapes.Quad(size, size);
+        return go.AddComponent<MeshRenderer>();
+    }
+
     /// <summary>A text; a key beginning with "t" is translated and follows language changes.</summary>
     public static TextMesh Text(string text, Transform parent, Vector3 at, float size, Color color, TextAnchor anchor = TextAnchor.MiddleCenter)
     {

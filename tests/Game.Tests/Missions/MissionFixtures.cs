@@ -12,6 +12,10 @@ internal static class MissionFixtures
     /// <summary>A United States profile in basic mode with one finished mission, on a device that flew before.</summary>
     public static string UsOneMission => Find(Path.Combine("tests", "Game.Tests", "Fixtures", "us-one-mission"));
 
+    /// <summary>An advanced United States profile at the airbase with an unclaimed achievement, tokens, a booster, building levels,
+    /// a finished challenge of 27 December 2026 and a daily reward last claimed on 1 December.</summary>
+    public static string AirbaseProgress => Find(Path.Combine("tests", "Game.Tests", "Fixtures", "airbase-progress"));
+
     /// <summary>The menu tests' input scripts.</summary>
     public static string MenuFiles => Find(Path.Combine("tests", "Game.Tests", "Menus"));
 

@@ -93,6 +93,9 @@ public static partial class Achievements
 
     public static string GetAName(int t) => Trl.Get("tAchievement_" + t);
 
+    /// <summary>The row's packaged medal (shared: copy it before changing it); none when it is missing.</summary>
+    public static Engine.Material? GetMaterial(int t) => PackagedIcons.Load("TOKENS/Achievement_" + t);
+
     public static string GetDescription(int t)
     {
         var kind = GetKind(t);

@@ -5,8 +5,8 @@ namespace Skyrift.Airbase;
 
 /// <summary>
 /// What flight and the mission end tell the airbase: a destroyed enemy for the daily challenge and the
-/// achievements, a claimed mission for the solo-mission count. The daily reward and the mechanic's word
-/// have no records of their own yet, so those two calls change nothing.
+/// achievements, a claimed mission for the solo-mission count and the daily reward. The mechanic's word has no
+/// record of its own yet, so that call changes nothing.
 /// </summary>
 public sealed class AirbaseRecords : IProgression, IMissionEndProgress
 {
@@ -19,6 +19,6 @@ public sealed class AirbaseRecords : IProgression, IMissionEndProgress
     public void AchievementsHullDestroyed(Hull hull) => Achievements.HullDestroyed(hull);
 
     public void AchievementsEndMission(bool solo) => Achievements.EndMission(solo);
-    public void DailyRewardFinishedMission() { }
+    public void DailyRewardFinishedMission() => Menus.DailyReward.FinishedMission();
     public void MechanicShowNoDamagedPlanesText() { }
 }

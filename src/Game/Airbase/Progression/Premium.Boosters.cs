@@ -55,6 +55,9 @@ public static partial class Premium
     /// <summary>Packaged path of a booster's icon.</summary>
     public static string GetBoosterMaterialPath(eBooster i) => "TOKENS/Booster_" + (int)i;
 
+    /// <summary>The booster's packaged icon (shared: copy it before changing it); none when it is missing.</summary>
+    public static Engine.Material? GetBoosterMaterial(eBooster i) => PackagedIcons.Load(GetBoosterMaterialPath(i));
+
     /// <summary>The booster to give as a reward; <see cref="eBooster.num"/> for none.</summary>
     public static eBooster GetRandomBoosterType()
     {

@@ -71,6 +71,22 @@ public static partial class Premium
         };
     }
 
+    /// <summary>Switches a mission token on or off for the next mission; other tokens have no switch.</summary>
+    public static void SetUsed(eToken t, bool on)
+    {
+        var g = MissionGeneratorLink.Current;
+        switch (t)
+        {
+            case eToken.callBombers: g.bombersAssist = on; break;
+            case eToken.callFighters: g.fightersAssist = on; break;
+            case eToken.usePlane1: g.usePlane1 = on; break;
+            case eToken.usePlane2: g.usePlane2 = on; break;
+            case eToken.usePlane3: g.usePlane3 = on; break;
+            case eToken.usePlane4: g.usePlane4 = on; break;
+            case eToken.useKamikaze: g.useKamikaze = on; break;
+        }
+    }
+
     // Mission tokens are named and drawn per nation.
     static string Suffix(eToken t) => (int)t > 40 ? "_" + Player.GetNationID() : "";
 
@@ -86,6 +102,9 @@ public static partial class Premium
     public static string GetTokenDescription(eToken t) => Trl.Get("tToken_" + (int)t + Suffix(t) + "_D");
 
     public static string GetTokenMaterialPath(eToken t) => "TOKENS/Token_" + (int)t + Suffix(t);
+
+    /// <summary>The token's packaged icon (shared: copy it before changing it); none when it is missing.</summary>
+    public static Engine.Material? GetTokenMaterial(eToken t) => PackagedIcons.Load(GetTokenMaterialPath(t));
 
     /// <summary>The template id of a token plane: 0..3 the nation's four, 47 the kamikaze plane.</summary>
     public static string GetTokenPlane(int t)

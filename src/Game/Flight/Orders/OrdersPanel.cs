@@ -74,7 +74,7 @@ internal static class OrdersPanel
     {
         var token = FlightWidgets.Node("BomberToken", rows, Vector3.Zero);
         FlightWidgets.Panel("Background", token.Transform, new Vector3(0f, 0f, 0.05f), new Vector2(17.6f, 2f), Row);
-        list.bomberTokenIcon = FlightWidgets.Panel("Icon", token.Transform, new Vector3(-7.3f, 0f, 0f), new Vector2(1.4f, 1.4f), new Color(1f, 0.8f, 0.35f));
+        list.bomberTokenIcon = FlightWidgets.Shape("Icon", token.Transform, new Vector3(-7.3f, 0f, 0f), MeshShapes.Quad(1.6f, 1.6f), Color.White);
         list.bomberTokenName = FlightWidgets.Text("Name", token.Transform, new Vector3(-5.8f, 0f, 0f), 0.42f, FlightWidgets.Ink);
         list.bomberTokenUseButton = FlightWidgets.Button("Use", token.Transform, new Vector3(6.2f, 0f, -0.02f), new Vector2(4.4f, 1.2f), Action, list.GameObject, "OnUseBomberToken", "tOrderCallBombers");
         list.bomberTokenUseButton.Transform.Find("Label")!.GameObject.GetComponent<TextMesh>()!.characterSize = 0.36f;

@@ -19,7 +19,7 @@ public sealed class PlanesList : Component
 
     public GameObject? planeTag, bomberToken, bomberTokenUseButton;
     public TextMesh? bomberTokenName;
-    /// <summary>The token's badge, drawn in code (no token pictures are packaged).</summary>
+    /// <summary>The token's icon, the packaged picture of the bomber call.</summary>
     public Renderer? bomberTokenIcon;
     public bool ready;
     public int stepsToBeReady = 10;
@@ -93,6 +93,7 @@ public sealed class PlanesList : Component
         bomberToken.SetActive(haveBomberToken);
         if (!haveBomberToken) return;
         bomberToken.Transform.LocalPosition = RowAt(rows);
+        if (bomberTokenIcon != null && Premium.GetTokenMaterial(eToken.callBombers) is { } icon) bomberTokenIcon.sharedMaterial = icon;
         WriteTokenName();
         bomberTokenUseButton?.SetActive(!Generator.bombersAssist);
     }

@@ -31,14 +31,15 @@ public static partial class BaseScene
         (menu.hangarCloseButton, w.hangar) = (hangarClose, hangar);
         Window(layer, w, "Planes", "tPlanesList", new Vector2(8f, 5.6f), Vector3.Zero, out var planesClose);
         menu.planesCloseButton = planesClose;
-        foreach (var (name, title) in new[] { ("Upgrades", "tUpgrades"), ("Pilots", "tPilots"), ("Paint", "tPaint"), ("Tokens", "tTokens"),
-                     ("Economy", "tEconomy"), ("Structures", "tStructures"), ("Achievements", "tAchievements"), ("DailyReward", "tDailyReward"), ("DailyChallenge", "tDailyChallenge") })
+        foreach (var (name, title) in new[] { ("Upgrades", "tUpgrades"), ("Pilots", "tPilots"), ("Paint", "tPaint"), ("Economy", "tEconomy"), ("Structures", "tStructures") })
         {
             var frame = Window(layer, w, name, title, new Vector2(8f, 5.6f), Vector3.Zero, out _);
             Text("tWindowLater", frame.Transform, new Vector3(0f, 0f, -0.1f), 0.24f, Dim);
         }
         w.byName["Economy"].AddComponent<ResourcesMenu>();
         w.byName["Structures"].AddComponent<StructuresMenu>();
+        ProgressWindows(layer, w);
+        TokenWindows(layer, w);
         var premium = Window(layer, w, "Premium", "tPremiumMode", new Vector2(8f, 4f), Vector3.Zero, out _);
         premium.AddComponent<PremiumModeWindow>().tm = Text("", premium.Transform, new Vector3(0f, -0.2f, -0.1f), 0.28f, Ink);
         var briefing = Briefing(layer, w, menu, generator);

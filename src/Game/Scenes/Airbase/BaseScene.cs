@@ -42,6 +42,10 @@ public static partial class BaseScene
         var generator = Generator();
         var windows = Windows(root, menu, generator);
         MenuBar(root, menu, windows);
+        BoosterTags(menu.menuBase!.Transform, menu, windows);
+        if (GameObject.Find("MenuDailyReward") is { } dailyReward) DailyRewardButton(dailyReward);
+        ColorEditorUnlock(windows);
+        Checker(menu, windows);
         Hangar(windows, menu);
         PlaneList(windows, menu);
         SettingsButton(root, menu);

@@ -1,0 +1,14 @@
+using Skyrift.Engine;
+
+namespace Skyrift.Menus;
+
+public sealed partial class DailyReward
+{
+    sealed class Store
+    {
+        public int currRewardSum;
+        public DateTime currRewardDate = DateTime.MinValue;
+    }
+
+    static Store State => Runtime.Context<Store>();
+}
