@@ -24,6 +24,7 @@ public sealed partial class ForestChunk : Component
     [NotCopied] public Mesh?[] meshes = Array.Empty<Mesh?>();
     [NotCopied] public int sortDirection;
     MeshRenderer? r;
+    readonly TreeSpacing spacing = new(MathF.Sqrt(MinSpacingSq));
 
     public void Init(int sprites)
     {
@@ -34,7 +35,12 @@ public sealed partial class ForestChunk : Component
 
     bool Room()
     {
-        if (posArr == null || posArr.Length < maxTrees) { posArr = new Vector3[maxTrees]; posNum = 0; }
+        if (posArr == null || posArr.Length < maxTrees)
+        {
+            posArr = new Vector3[maxTrees];
+            posNum = 0;
+            spacing.Reset(maxTrees);
+        }
         return true;
     }
 
@@ -42,8 +48,7 @@ public sealed partial class ForestChunk : Component
     {
         Room();
         if (posNum >= maxTrees - 100) return;
-        for (int i = 0; i < posNum; i++)
-            if (Vector3.DistanceSquared(posArr![i], pos) < MinSpacingSq) return;
+        if (spacing.Crowded(posArr!, pos, MinSpacingSq)) return;
         Accept(pos);
     }
 
@@ -54,7 +59,11 @@ public sealed partial class ForestChunk : Component
         Accept(pos);
     }
 
-    void Accept(Vector3 pos) => posArr![posNum++] = pos;
+    void Accept(Vector3 pos)
+    {
+        posArr![posNum] = pos;
+        spacing.Add(posArr, posNum++);
+    }
 
     /// <summary>
     /// Drops every queued position onto the ground and builds the meshes; returns the trees kept. Only a kept

@@ -59,6 +59,19 @@ internal sealed class TemplateNode
     public int Line;
     /// <summary>Built on a fragment: the scene references below it are paths from this node, as in the fragment.</summary>
     public bool ReferenceRoot;
+
+    int treeSize;
+    /// <summary>This node and all below it, counted once: a finished template never changes (a capacity hint for builds).</summary>
+    public int TreeSize
+    {
+        get
+        {
+            if (treeSize > 0) return treeSize;
+            int n = 1;
+            foreach (var child in Children) n += child.TreeSize;
+            return treeSize = n;
+        }
+    }
 }
 
 internal sealed class TemplateComponent

@@ -11,16 +11,14 @@ internal static class TemplateBuilder
     {
         var engine = Runtime.Current ?? throw new InvalidOperationException("No engine is running.");
         using var build = engine.BeginBuild();
-        var built = new List<(TemplateNode Node, GameObject Go, GameObject Root)>();
+        var built = new List<(TemplateNode Node, GameObject Go, Func<string, GameObject?> Resolve)>(template.Root.TreeSize);
         var root = CreateTree(engine, template.Root, null, null, built);
         if (parent != null) root.Transform.SetParent(parent, false);
         root.Transform.Position = position;
         root.Transform.Rotation = rotation;
 
-        foreach (var (node, go, from) in built)
+        foreach (var (node, go, resolve) in built)
         {
-            // A child built on a fragment names its objects from itself, as the fragment does.
-            GameObject? Resolve(string path) => path is "" or "." ? from : from.Transform.Find(path)?.GameObject;
             for (int i = 0; i < node.Components.Count; i++)
             {
                 var authored = node.Components[i];
@@ -29,7 +27,7 @@ internal static class TemplateBuilder
                 {
                     var member = ComponentTypes.Member(component.GetType(), field);
                     if (member == null) continue;
-                    try { ComponentTypes.SetMember(member, component, TemplateValues.Convert(value, ComponentTypes.MemberType(member), Resolve)); }
+                    try { ComponentTypes.SetMember(member, component, TemplateValues.Convert(value, ComponentTypes.MemberType(member), resolve)); }
                     catch (Exception ex) when (ex is FormatException or OverflowException or InvalidCastException or ArgumentException)
                     {
                         log.Error($"{template.File}:{value.Start.Line}: {authored.TypeName}.{field}: {ex.Message}; default kept.");
@@ -42,11 +40,12 @@ internal static class TemplateBuilder
         return root;
     }
 
-    static GameObject CreateTree(Runtime engine, TemplateNode node, Transform? parent, GameObject? referenceRoot,
-        List<(TemplateNode, GameObject, GameObject)> built)
+    static GameObject CreateTree(Runtime engine, TemplateNode node, Transform? parent, Func<string, GameObject?>? resolve,
+        List<(TemplateNode, GameObject, Func<string, GameObject?>)> built)
     {
         var go = new GameObject(engine, node.Name);
-        if (referenceRoot == null || node.ReferenceRoot) referenceRoot = go;
+        // A child built on a fragment names its objects from itself, as the fragment does.
+        if (resolve == null || node.ReferenceRoot) resolve = PathsFrom(go);
         if (node.Tag != null) go.Tag = node.Tag;
         if (node.Layer is YamlScalarNode ls) go.Layer = Math.Max(0, TemplateValues.ParseLayer(ls.Value));
         if (parent != null) go.Transform.SetParent(parent, false);
@@ -59,10 +58,12 @@ internal static class TemplateBuilder
             // Validation rejects unknown types, so this only guards hand-built nodes.
             go.AddComponent(type != null ? (Component)Activator.CreateInstance(type)! : new MissingComponent { TypeName = authored.TypeName });
         }
-        built.Add((node, go, referenceRoot));
-        foreach (var child in node.Children) CreateTree(engine, child, go.Transform, referenceRoot, built);
+        built.Add((node, go, resolve));
+        foreach (var child in node.Children) CreateTree(engine, child, go.Transform, resolve, built);
         return go;
     }
+
+    static Func<string, GameObject?> PathsFrom(GameObject root) => path => path is "" or "." ? root : root.Transform.Find(path)?.GameObject;
 }
 
 /// <summary>Stands in for a component type that no longer exists, so field indexes stay aligned.</summary>

@@ -20,6 +20,8 @@ public abstract class Component
     internal bool Awoken { get; set; }
     internal bool Started { get; set; }
     internal bool EnableCalled { get; set; }
+    /// <summary>Waiting in the engine's start queue; spares the queue a search per enabled component.</summary>
+    internal bool StartQueued { get; set; }
     internal bool Destroyed { get; set; }
     internal long CreationOrder { get; set; }
     /// <summary>The class's place in the per-frame phases (<see cref="ExecutionOrderAttribute"/>).</summary>

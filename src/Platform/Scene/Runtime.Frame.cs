@@ -121,6 +121,7 @@ public sealed partial class Runtime
             var batch = startQueue.ToArray();
             Array.Sort(batch, ByOrder);
             startQueue.Clear();
+            foreach (var c in batch) c.StartQueued = false;
             foreach (var c in batch)
             {
                 if (c.Started || !c.IsActiveAndEnabled) continue;

@@ -162,7 +162,9 @@ public sealed partial class Runtime : IDisposable
         c.EnableCalled = true;
         c.Register(this, true);
         Guard(c, "OnEnable", static c => c.OnEnable());
-        if (!c.Started && !startQueue.Contains(c)) startQueue.Add(c);
+        if (c.Started || c.StartQueued) return;
+        c.StartQueued = true;
+        startQueue.Add(c);
     }
 
     void TryDisable(Component c)
@@ -236,7 +238,6 @@ public sealed partial class Runtime : IDisposable
         Routines.StopAll(c);
         if (c.Awoken) Guard(c, "OnDestroy", c.OnDestroy);
         c.Destroyed = true;
-        startQueue.Remove(c);
         compactNeeded = true;
     }
 

@@ -129,12 +129,18 @@ public class L_O_DTests
         // Settle: every prop has tested once and shows one level.
         game.Step(PastFirstTest * 2);
         Assert.Equal(40, Drawn());
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int k = 0; k < 8; k++)
+        void SwitchBackAndForth(int times)
         {
-            eye.Transform.Position = new Vector3(0f, 0f, k % 2 == 0 ? 100f : -100f);
-            game.Step(PastFirstTest);
+            for (int k = 0; k < times; k++)
+            {
+                eye.Transform.Position = new Vector3(0f, 0f, k % 2 == 0 ? 100f : -100f);
+                game.Step(PastFirstTest);
+            }
         }
+        // One round first, so that code run for the first time in the process (type objects, caches) is not counted.
+        SwitchBackAndForth(2);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        SwitchBackAndForth(8);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(40, Drawn());
         Assert.Equal(0, allocated);

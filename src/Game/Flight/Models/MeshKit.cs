@@ -27,12 +27,16 @@ internal sealed class MeshKit
         if (Vector3.Dot(Vector3.Cross(b - a, c - a), outward) < 0f) (b, c) = (c, b);
         var col = tint ?? Color.White;
         regions.Add(Region);
-        foreach (var p in new[] { a, b, c })
-        {
-            triangles.Add(vertices.Count);
-            vertices.Add(p);
-            colors.Add(col);
-        }
+        Corner(a, col);
+        Corner(b, col);
+        Corner(c, col);
+    }
+
+    void Corner(Vector3 p, Color col)
+    {
+        triangles.Add(vertices.Count);
+        vertices.Add(p);
+        colors.Add(col);
     }
 
     /// <summary>A quad a-b-c-d (in order around its edge) facing outward.</summary>
@@ -94,10 +98,15 @@ internal sealed class MeshKit
     /// <summary>A child of the parent, on its layer, that draws this kit's mesh with the material; none for an empty kit.</summary>
     public GameObject? ToChild(Transform parent, string name, Material material)
     {
-        if (TriangleCount == 0) return null;
+        return TriangleCount == 0 ? null : Child(parent, name, ToMesh(name), material);
+    }
+
+    /// <summary>A child of the parent, on its layer, that draws the mesh with the material.</summary>
+    public static GameObject Child(Transform parent, string name, Mesh mesh, Material material)
+    {
         var go = new GameObject(name) { Layer = parent.GameObject.Layer };
         go.Transform.SetParent(parent, false);
-        go.AddComponent<MeshFilter>().mesh = ToMesh(name);
+        go.AddComponent<MeshFilter>().mesh = mesh;
         go.AddComponent<MeshRenderer>().material = material;
         return go;
     }

@@ -23,10 +23,30 @@ public sealed class UnitModel : Component
     bool built;
     Material? body;
 
+    /// <summary>The meshes of each shape built so far in this engine; units built alike share them.</summary>
+    sealed class Store
+    {
+        public readonly Dictionary<(UnitShape, bool, Color), (string Name, Mesh Mesh, Color Color)[]> models = new();
+    }
+
     protected override void Awake()
     {
         if (built) return;
         built = true;
+        var models = Runtime.Context<Store>().models;
+        if (!models.TryGetValue((kind, burnt, paint), out var model)) models[(kind, burnt, paint)] = model = Build();
+        if (!burnt && GetComponent<Collider>() == null) AddCollider();
+        foreach (var (name, mesh, color) in model)
+        {
+            var material = new Material() { color = color };
+            if (name == UnitParts.BodyName) body = material;
+            MeshKit.Child(Transform, name, mesh, material);
+        }
+        if (kind == UnitShape.Searchlight && !burnt) SearchlightBeam.Add(Transform);
+    }
+
+    (string, Mesh, Color)[] Build()
+    {
         var parts = new UnitParts(burnt ? new Color(0.09f, 0.08f, 0.07f) : paint, burnt);
         switch (kind)
         {
@@ -38,14 +58,7 @@ public sealed class UnitModel : Component
             case UnitShape.Balloon: parts.Balloon(); break;
             case UnitShape.Searchlight: parts.Searchlight(); break;
         }
-        if (!burnt && GetComponent<Collider>() == null) AddCollider();
-        foreach (var (name, kit, color) in parts.Meshes)
-        {
-            var material = new Material() { color = color };
-            if (name == UnitParts.BodyName) body = material;
-            kit.ToChild(Transform, name, material);
-        }
-        if (kind == UnitShape.Searchlight && !burnt) SearchlightBeam.Add(Transform);
+        return parts.Meshes.Where(p => p.Item2.TriangleCount > 0).Select(p => (p.Item1, p.Item2.ToMesh(p.Item1), p.Item3)).ToArray();
     }
 
     /// <summary>Repaints the body in the nation's colours; structures and balloons keep theirs.</summary>

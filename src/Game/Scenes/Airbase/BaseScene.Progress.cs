@@ -9,7 +9,7 @@ namespace Skyrift.Scenes;
 
 public static partial class BaseScene
 {
-    const float AchievementRowStep = 0.72f, AchievementListTop = 1.95f, AchievementListBottom = -2.55f;
+    const float AchievementRowStep = 0.72f, AchievementListTop = 1.65f, AchievementListBottom = -2.45f;
 
     /// <summary>The achievements list, its claim window, today's challenge and the daily reward's window.</summary>
     static void ProgressWindows(Transform layer, BaseWindows w)
@@ -42,7 +42,7 @@ public static partial class BaseScene
         scroll.SetOffset(0f, range / 2f);
         (scroll.speed, scroll.scaleSpeed) = (20f, true);
         var clip = list.AddComponent<ClipRows>();
-        (clip.top, clip.bottom) = (AchievementListTop + 0.1f, AchievementListBottom);
+        (clip.top, clip.bottom) = (AchievementListTop + 0.05f, AchievementListBottom);
     }
 
     static GameObject AchievementClaim(Transform layer, BaseWindows w)

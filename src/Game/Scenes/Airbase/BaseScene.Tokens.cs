@@ -95,6 +95,13 @@ public static partial class BaseScene
         }
     }
 
+    /// <summary>Up to six icons of the kinds held over the tokens button; they go with the button while a window shows.</summary>
+    static void HeldTokens(GameObject tokensButton)
+    {
+        var strip = Node("HeldTokens", tokensButton.Transform, new Vector3(0f, 0.72f, 0f)).AddComponent<HeldTokensStrip>();
+        for (int i = 0; i < 6; i++) strip.icons.Add(Icon("Held" + i, strip.Transform, new Vector3(-0.75f + i * 0.3f, 0f, 0f), 0.32f));
+    }
+
     /// <summary>The colour editor is fully unlocked: its paid unlock sits under a marker that removes it at once.</summary>
     static void ColorEditorUnlock(BaseWindows w)
     {

@@ -19,6 +19,12 @@ public sealed class TownProp : Component
     public Vector3 size = new(10f, 10f, 10f);
     public Color color = new(0.6f, 0.58f, 0.54f);
 
+    /// <summary>The meshes built so far in this engine; a town repeats its props, and alike props share one.</summary>
+    sealed class Store
+    {
+        public readonly Dictionary<(TownPropShape, Vector3, Color), Mesh> meshes = new();
+    }
+
     protected override void Awake()
     {
         var filter = GetComponent<MeshFilter>();
@@ -27,6 +33,13 @@ public sealed class TownProp : Component
             Log.For("World").Error("TownProp: mesh holder (MeshFilter) not found on " + Name);
             return;
         }
+        var meshes = Runtime.Context<Store>().meshes;
+        if (!meshes.TryGetValue((shape, size, color), out var mesh)) meshes[(shape, size, color)] = mesh = Build();
+        filter.sharedMesh = mesh;
+    }
+
+    Mesh Build()
+    {
         var kit = new MeshKit();
         var half = size * 0.5f;
         switch (shape)
@@ -44,7 +57,7 @@ public sealed class TownProp : Component
         for (int i = 0; i < tinted.Length; i++) tinted[i] = Shade(tinted[i]);
         mesh.Colors = tinted;
         mesh.RecalculateBounds();
-        filter.sharedMesh = mesh;
+        return mesh;
     }
 
     Color Shade(Color c) => new(c.r * color.r, c.g * color.g, c.b * color.b, 1f);

@@ -34,28 +34,38 @@ public sealed class TownRoads
     /// <summary>Pieces cleared off the roads so far.</summary>
     public int Cleared { get; private set; }
 
+    /// <summary>Removes what stands on a road; only the road pieces near the block are looked at.</summary>
     public void Clear(Transform block)
     {
         if (roads.Count == 0) return;
-        foreach (var child in block.Children.ToArray())
+        var children = block.Children;
+        float radius = 0f;
+        var centre = Flat(block.Position);
+        for (int i = 0; i < children.Count; i++) radius = MathF.Max(radius, Vector2.Distance(centre, Flat(children[i].Position)));
+        near.Clear();
+        foreach (var (line, reach) in roads)
+            for (int i = 0; i + 1 < line.Length; i++)
+                if (SegmentDistance(centre, line[i], line[i + 1]) < radius + reach) near.Add((line[i], line[i + 1], reach));
+        if (near.Count == 0) return;
+        foreach (var child in children.ToArray())
         {
             if (child.GameObject.GetComponent<TownProp>() is { } prop && prop.size.Y < FlatHeight) continue;
-            if (!OnRoad(child.Position)) continue;
+            if (!Near(Flat(child.Position))) continue;
             GameObject.Destroy(child.GameObject);
             Cleared++;
         }
     }
 
-    public int RoadCount => roads.Count;
+    readonly List<(Vector2 A, Vector2 B, float Reach)> near = new();
 
-    public bool OnRoad(Vector3 position)
+    bool Near(Vector2 p)
     {
-        var p = Flat(position);
-        foreach (var (line, reach) in roads)
-            for (int i = 0; i + 1 < line.Length; i++)
-                if (SegmentDistance(p, line[i], line[i + 1]) < reach) return true;
+        foreach (var (a, b, reach) in near)
+            if (SegmentDistance(p, a, b) < reach) return true;
         return false;
     }
+
+    public int RoadCount => roads.Count;
 
     static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
