@@ -130,7 +130,7 @@ public static partial class BaseScene
     {
         var line = Node("Cash", bar, new Vector3(-6.4f, 4.45f, 0f));
         line.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
-        Panel("Back", line.Transform, new Vector3(3.05f, 0f, 0.05f), new Vector2(6.6f, 0.5f), Sheet, round: true);
+        Panel("Back", line.Transform, new Vector3(3.2f, 0f, 0.05f), new Vector2(6.9f, 0.5f), Sheet, round: true);
         for (int i = 0; i < rewardKeys.Length; i++)
         {
             Text(rewardKeys[i], line.Transform, new Vector3(i * 1.6f, 0f, 0f), 0.15f, Gold, TextAnchor.MiddleLeft);

@@ -19,8 +19,10 @@ public static partial class BaseScene
         var token = TokenWindow(layer, w, airbase, mission);
         Shelf(airbase, token, missionShelf: false);
         Shelf(mission, token, missionShelf: true);
-        Switches(Button("ToMission", "tMissionTokens", airbase.Transform, new Vector3(2.2f, -2.75f, -0.1f), new Vector2(3.2f, 0.7f), Brass, 0.22f), mission, airbase);
-        Switches(Button("ToAirbase", "tTokens", mission.Transform, new Vector3(2.2f, -2.75f, -0.1f), new Vector2(3.2f, 0.7f), Brass, 0.22f), airbase, mission);
+        Switches(Button("ToMission", "tMissionTokens", airbase.Transform, new Vector3(2.2f, -2.75f, -0.1f), new Vector2(3.2f, 0.7f), Brass, 0.22f), mission, airbase)
+            .GameObject.AddComponent<ControllerSelectable>();
+        Switches(Button("ToAirbase", "tTokens", mission.Transform, new Vector3(2.2f, -2.75f, -0.1f), new Vector2(3.2f, 0.7f), Brass, 0.22f), airbase, mission)
+            .GameObject.AddComponent<ControllerSelectable>();
         BoosterWindowFrame(layer, w);
     }
 
@@ -61,12 +63,14 @@ public static partial class BaseScene
         token.buttons[1] = Switches(Button("BackMission", "tBack", window.Transform, at + new Vector3(1.5f, 0f, 0f), new Vector2(2.6f, 0.75f), Steel, 0.24f), mission, window).GameObject;
         token.buttons[2] = Switches(Button("BackAirbase", "tBack", window.Transform, at + new Vector3(1.5f, 0f, 0f), new Vector2(2.6f, 0.75f), Steel, 0.24f), airbase, window).GameObject;
         token.buttons[3] = Switches(Button("Confirm", "tConfirm", window.Transform, at, new Vector2(2.6f, 0.75f), Go, 0.24f), null, window).GameObject;
+        Pad(window, [.. token.buttons.OfType<GameObject>()]);
         return window;
     }
 
     static void BoosterWindowFrame(Transform layer, BaseWindows w)
     {
-        var window = Window(layer, w, "Booster", "tBooster", new Vector2(6.6f, 3.8f), Vector3.Zero, out _);
+        var window = Window(layer, w, "Booster", "tBooster", new Vector2(6.6f, 3.8f), Vector3.Zero, out var close);
+        Pad(window, close);
         var booster = window.AddComponent<BoosterWindow>();
         booster.icon = Icon("Icon", window.Transform, new Vector3(-2.3f, 0.1f, -0.1f), 1.4f);
         booster.tm = Text("", window.Transform, new Vector3(-1.3f, 0.95f, -0.1f), 0.26f, Gold, TextAnchor.MiddleLeft);
