@@ -44,6 +44,8 @@ public static class SceneNames
     public const string PaintTest = "PaintTest";
     /// <summary>The airbase with a scripted visit to the hangar, its plane list and its shop.</summary>
     public const string HangarTest = "HangarTest";
+    /// <summary>The airbase's upgrade, commander-skill and paint windows, opened in turn by script.</summary>
+    public const string WorkshopTest = "WorkshopTest";
     /// <summary>Pilot portraits of every nation and role, with ranks and names, wounded ones too.</summary>
     public const string PilotGallery = "PilotGallery";
 }

@@ -31,6 +31,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.TownTest, TownTestScene.Build);
         scenes.Register(SceneNames.PaintTest, PaintTestScene.Build);
         scenes.Register(SceneNames.HangarTest, HangarTestScene.Build);
+        scenes.Register(SceneNames.WorkshopTest, WorkshopTestScene.Build);
         scenes.Register(SceneNames.PilotGallery, PilotGalleryScene.Build);
         scenes.Register(SceneNames.Mission, MissionScene.Build);
         scenes.Register(SceneNames.ForcesTest, ForcesTestScene.Build);

@@ -46,8 +46,10 @@ public class HangarPanelTests
         Assert.EndsWith("+1", lines[7]);
     }
 
-    [Fact]
-    public void TheThirdOfFourLoadoutsCarriesTheMarker()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheThirdOfFourLoadoutsCarriesTheMarker(bool canvas)
     {
         using var game = Base();
         var plane = Player.GetPlayerPlane(0)!;
@@ -57,7 +59,8 @@ public class HangarPanelTests
             new() { bombType = eMissile.bombSmall, bombs = 6 }, new() { bombType = eMissile.bombMed, bombs = 4, rockets = 2 },
             new() { bombType = eMissile.torpedo, bombs = 1 }, new() { bombType = eMissile.bombHuge, bombs = 1 },
         };
-        var buttons = Enumerable.Range(0, 5).Select(i => Button(i)).ToList();
+        var layer = canvas ? new GameObject("LoadoutCanvas").AddComponent<Canvas>().Transform : null;
+        var buttons = Enumerable.Range(0, 5).Select(i => layer != null ? CanvasButton(i, layer) : Button(i)).ToList();
         Stand.bombButtons = buttons.Select(b => (GameObject?)b).ToList();
         plane.loadoutID = 2;
         Stand.GetPlaneParamText(body, plane);
@@ -65,7 +68,8 @@ public class HangarPanelTests
         Assert.Equal("6x 100 lbs", Label(buttons[0]));
         Assert.Equal("4x 250 lbs\n2x " + Trl.Get("tRocket"), Label(buttons[1]));
         Assert.Equal("1x " + Trl.Get("tTorpedo"), Label(buttons[2]));
-        Assert.Equal(buttons[2].Transform.Position - new Vector3(0, 0, 0.2f), buttons[4].Transform.Position);
+        if (canvas) Assert.Equal(buttons[2].GetComponent<RectTransform>()!.anchoredPosition, buttons[4].GetComponent<RectTransform>()!.anchoredPosition);
+        else Assert.Equal(buttons[2].Transform.Position - new Vector3(0, 0, 0.2f), buttons[4].Transform.Position);
     }
 
     static GameObject Button(int i)
@@ -76,7 +80,23 @@ public class HangarPanelTests
         return go;
     }
 
-    static string Label(GameObject button) => button.GetComponentInChildren<TextMesh>()!.text;
+    // A canvas button with its label in a child canvas text.
+    static GameObject CanvasButton(int i, Transform canvas)
+    {
+        var go = new GameObject("Loadout" + i);
+        go.Transform.SetParent(canvas, false);
+        go.AddComponent<RectTransform>().anchoredPosition = new Vector2(0f, -40f * i);
+        go.AddComponent<Button>();
+        var label = new GameObject("Label");
+        label.Transform.SetParent(go.Transform, false);
+        label.AddComponent<RectTransform>();
+        label.AddComponent<Text>();
+        go.SetActive(false);
+        return go;
+    }
+
+    static string Label(GameObject button) =>
+        button.GetComponentInChildren<Text>()?.text ?? button.GetComponentInChildren<TextMesh>()!.text;
 
     [Theory]
     [InlineData(eNation.rus, eMissile.bombBig, "FAB-500")]

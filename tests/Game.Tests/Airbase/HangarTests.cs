@@ -124,8 +124,9 @@ public class HangarTests
         Stand.TryPurchasePlane();
         Assert.Equal(1, Player.GetBuildingsCount(eBuilding.hangar));
         Assert.Equal((tank + 1, barracks + 1), (Player.GetBuildingsCount(eBuilding.fuelTank), Player.GetBuildingsCount(eBuilding.barracks)));
-        // No plots are placed for the AA and the balloon yet.
-        Assert.Equal((aa, balloon), (Player.GetBuildingsCount(eBuilding.aa), Player.GetBuildingsCount(eBuilding.baloon)));
+        // The AA and the balloon rise too while the airbase has pieces of them left to show.
+        Assert.True(aa < BaseStructures.GetTotalBuildingsCount(eBuilding.aa) && balloon < BaseStructures.GetTotalBuildingsCount(eBuilding.baloon));
+        Assert.Equal((aa + 1, balloon + 1), (Player.GetBuildingsCount(eBuilding.aa), Player.GetBuildingsCount(eBuilding.baloon)));
         Assert.Equal(planes, Player.GetPlanesCount());
     }
 

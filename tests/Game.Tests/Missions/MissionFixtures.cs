@@ -16,6 +16,9 @@ internal static class MissionFixtures
     /// a finished challenge of 27 December 2026 and a daily reward last claimed on 1 December.</summary>
     public static string AirbaseProgress => Find(Path.Combine("tests", "Game.Tests", "Fixtures", "airbase-progress"));
 
+    /// <summary>An advanced United States profile after six missions, with building levels, silver, gold and 3500 fuel.</summary>
+    public static string BaseEconomy => Find(Path.Combine("tests", "Game.Tests", "Fixtures", "base-economy"));
+
     /// <summary>The menu tests' input scripts.</summary>
     public static string MenuFiles => Find(Path.Combine("tests", "Game.Tests", "Menus"));
 

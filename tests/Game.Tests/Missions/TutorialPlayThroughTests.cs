@@ -27,7 +27,14 @@ public class TutorialPlayThroughTests
         j.UntilStep(eTutorial.tmpRaiseStructures, 20);
         j.Pointer.Click("Close");
         j.Answer("t_Tutorial_F");
-        Player.AddSkill((eSkills)0);
+        j.Pointer.Click("MenuSkills");
+        j.Pointer.Click("Skill0");
+        j.Pointer.ClickWhenShown("Learn", 10);
+        // The lesson ends once the skill window is closed.
+        j.UntilStep(eTutorial.learnSkillsDone, 20);
+        j.Game.Step(20);
+        Assert.Equal((int)eTutorial.learnSkillsDone, Tutorial.step);
+        j.Pointer.Click("Close");
         j.Answer("t_Tutorial_SM4");
         Assert.Equal((1, 1), (Premium.GetTokenCount(eToken.callBombers), Premium.GetTokenCount(eToken.callFighters)));
         j.Fly();
@@ -64,7 +71,8 @@ public class TutorialPlayThroughTests
         j.UntilStep(eTutorial.endTutorialBase, 20);
 
         Assert.Equal(firstThreeVisits.Concat(new[] { 55, 66, 63, 56, 58, 100 }), j.Steps);
-        Assert.Equal(3, Player.GetBuildingsCount(eBuilding.baloon));
+        // Three from the tutorial, one more with the bought plane while the airbase has balloons left to raise.
+        Assert.Equal(4, Player.GetBuildingsCount(eBuilding.baloon));
     }
 
     static void FirstThreeMissions(TutorialJourney j)
@@ -97,7 +105,8 @@ public class TutorialPlayThroughTests
     {
         j.Answer("t_Tutorial_H");
         j.Pointer.Click("MenuUpgrades");
-        Player.GetPlayerPlane(0)!.AddUpgrade(0);
+        j.Pointer.Click("Upgrade0");
+        j.Pointer.ClickWhenShown("Buy", 10);
         j.UntilStep(eTutorial.upgradePlanesDone, 20);
         j.Pointer.Click("Close");
         j.Answer("t_Tutorial_SM5");

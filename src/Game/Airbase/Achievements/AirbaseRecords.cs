@@ -5,8 +5,8 @@ namespace Skyrift.Airbase;
 
 /// <summary>
 /// What flight and the mission end tell the airbase: a destroyed enemy for the daily challenge and the
-/// achievements, a claimed mission for the solo-mission count and the daily reward. The mechanic's word has no
-/// record of its own yet, so that call changes nothing.
+/// achievements, a claimed mission for the solo-mission count, the daily reward and the mechanic's word at the
+/// next visit.
 /// </summary>
 public sealed class AirbaseRecords : IProgression, IMissionEndProgress
 {
@@ -20,5 +20,5 @@ public sealed class AirbaseRecords : IProgression, IMissionEndProgress
 
     public void AchievementsEndMission(bool solo) => Achievements.EndMission(solo);
     public void DailyRewardFinishedMission() => Menus.DailyReward.FinishedMission();
-    public void MechanicShowNoDamagedPlanesText() { }
+    public void MechanicShowNoDamagedPlanesText() => Mechanic.ShowNoDamagedPlanesText();
 }

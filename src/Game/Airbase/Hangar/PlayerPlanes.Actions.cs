@@ -116,17 +116,9 @@ public sealed partial class PlayerPlanes
     public static void BasicMode_UpdateBuildingsForNewPlane(string prefabID)
     {
         if (!Player.basicMode) return;
-        foreach (var b in new[] { eBuilding.hangar, eBuilding.fuelTank, eBuilding.barracks }) BasicModeBuild(b);
+        foreach (var b in new[] { eBuilding.hangar, eBuilding.fuelTank, eBuilding.barracks }) BuildingTag.BasicMode_Build(b);
         foreach (var b in new[] { eBuilding.aa, eBuilding.baloon })
-            if (Player.GetBuildingsCount(b) < BaseStructures.GetTotalBuildingsCount(b)) BasicModeBuild(b);
-    }
-
-    /// <summary>Raises a building by one in basic mode, counts it for the daily challenge and saves.</summary>
-    static void BasicModeBuild(eBuilding b)
-    {
-        Player.SetBuildingsCount(b, Player.GetBuildingsCount(b) + 1);
-        Premium.BuildStructure();
-        Player.Save();
+            if (Player.GetBuildingsCount(b) < BaseStructures.GetTotalBuildingsCount(b)) BuildingTag.BasicMode_Build(b);
     }
 
     [MessageReceiver]

@@ -118,13 +118,21 @@ public sealed partial class PlayerPlanes
             var button = bombButtons[i];
             if (button == null) continue;
             button.SetActive(true);
-            if (button.GetComponentInChildren<TextMesh>() is { } label) SetText(label, labels[i]);
+            LoadoutButtonLabel(button, labels[i]);
         }
         var marker = bombButtons.Count > 0 ? bombButtons[^1] : null;
         int chosen = pp?.loadoutID ?? 0;
-        if (marker == null || chosen < 0 || chosen >= bombButtons.Count - 1 || bombButtons[chosen] == null) return;
+        if (marker == null || chosen < 0 || chosen >= bombButtons.Count - 1 || bombButtons[chosen] is not { } picked) return;
         marker.SetActive(true);
-        marker.Transform.Position = bombButtons[chosen]!.Transform.Position - new Vector3(0f, 0f, 0.2f);
+        if (marker.GetComponent<RectTransform>() is { } mark && picked.GetComponent<RectTransform>() is { } place) mark.anchoredPosition = place.anchoredPosition;
+        else marker.Transform.Position = picked.Transform.Position - new Vector3(0f, 0f, 0.2f);
+    }
+
+    /// <summary>A loadout button shows its label in its canvas text, or in its 3D text where it has none.</summary>
+    static void LoadoutButtonLabel(GameObject button, string label)
+    {
+        if (button.GetComponentInChildren<Text>() is { } canvas) canvas.text = label;
+        else if (button.GetComponentInChildren<TextMesh>() is { } text) SetText(text, label);
     }
 
     string LoadoutLabel((int bombType, int bombs, int rockets) l)

@@ -20,7 +20,7 @@ public sealed class Decal
 /// </summary>
 public sealed partial class PlaneColorSetup : IPlaneColorSetup
 {
-    public const int DecalSlots = 6;
+    public const int DecalSlots = 6, ColorSlots = 6;
     static readonly Logger log = Log.For("Paint");
 
     public int texAid;
@@ -41,6 +41,23 @@ public sealed partial class PlaneColorSetup : IPlaneColorSetup
             decals.Add(d);
         }
         colors = s.colors == null ? new List<Color>() : new List<Color>(s.colors);
+    }
+
+    /// <summary>Fills the colours up to six with white and the decals up to six empty slots, so every slot can be read and set.</summary>
+    public void PadSlots()
+    {
+        colors ??= new List<Color>(ColorSlots);
+        while (colors.Count < ColorSlots) colors.Add(Color.White);
+        decals ??= new List<Decal>(DecalSlots);
+        while (decals.Count < DecalSlots) decals.Add(new Decal());
+    }
+
+    /// <summary>Six white colours and no masks or decals: the paint of a plane whose preset is missing.</summary>
+    public static PlaneColorSetup White()
+    {
+        var white = new PlaneColorSetup();
+        white.PadSlots();
+        return white;
     }
 
     public string GetSaveString()

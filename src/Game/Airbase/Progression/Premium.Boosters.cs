@@ -61,8 +61,8 @@ public static partial class Premium
     /// <summary>The booster to give as a reward; <see cref="eBooster.num"/> for none.</summary>
     public static eBooster GetRandomBoosterType()
     {
-        if (Player.GetWoundedPilotsCount() > 2 && !HasBooster(eBooster.surgeon)) return eBooster.surgeon;
-        if (Player.GetDamagedPlanesCount() > 2 && !HasBooster(eBooster.mechanic)) return eBooster.mechanic;
+        if (Nurse.GetWoundedPilotsCount() > 2 && !HasBooster(eBooster.surgeon)) return eBooster.surgeon;
+        if (Mechanic.GetDamagedPlanesCount() > 2 && !HasBooster(eBooster.mechanic)) return eBooster.mechanic;
         var kind = (eBooster)Engine.Rng.Range(1, 8);
         for (int draw = 1; draw < 5 && HasBooster(kind); draw++) kind = (eBooster)Engine.Rng.Range(1, 8);
         bool merchantTooEarly = kind == eBooster.merchant && !TutorialLink.Current.IsFinished();

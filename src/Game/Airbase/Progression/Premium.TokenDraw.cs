@@ -21,8 +21,8 @@ public static partial class Premium
     public static eToken GetRandomTokenType()
     {
         bool advanced = Player.advancedMode;
-        if (advanced && Player.GetWoundedPilotsCount() > 2 && !HasToken(eToken.healAll)) return eToken.healAll;
-        if (advanced && Player.GetDamagedPlanesCount() > 2 && !HasToken(eToken.fixAll)) return eToken.fixAll;
+        if (advanced && Nurse.GetWoundedPilotsCount() > 2 && !HasToken(eToken.healAll)) return eToken.healAll;
+        if (advanced && Mechanic.GetDamagedPlanesCount() > 2 && !HasToken(eToken.fixAll)) return eToken.fixAll;
 
         var table = advanced ? randomTokens : randomTokens_basicMode;
         var t = table[Engine.Rng.Range(0, table.Length)];

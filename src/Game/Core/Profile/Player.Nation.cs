@@ -40,7 +40,7 @@ public sealed partial class Player
         if (structures != null && t is >= eBuilding.hangar and < eBuilding.num) structures[(int)t]++;
     }
 
-    /// <summary>Lowers a building level in place (the building rows do this to balloons and guns).</summary>
+    /// <summary>Sets a building level in place (developer scenes and tests).</summary>
     public static void SetBuildingsCount(eBuilding t, int level)
     {
         if (structures != null && t is >= eBuilding.hangar and < eBuilding.num) structures[(int)t] = Math.Max(level, 0);

@@ -8,11 +8,14 @@ namespace Skyrift.Flight;
 /// <summary>
 /// Builds the flight-orders window over the flight: the row template, the bomber-call token row and the close
 /// control. Rows are laid out in their own units, a quarter of an interface unit each, so that the 2.2-unit
-/// row step fits four rows and the token on the screen.
+/// row step fits four rows and the token on the screen; a larger flight scrolls inside the window. A gamepad
+/// moves over the controls.
 /// </summary>
 internal static class OrdersPanel
 {
-    const float RowScale = 0.25f;
+    const float RowScale = 0.25f, RowsTop = 0.88f;
+    /// <summary>Rows whose middle leaves this band of the window (below the title, above its lower edge) are hidden.</summary>
+    const float ClipTop = 0.9f, ClipBottom = -1.65f;
     static readonly Color Window = new(0.06f, 0.09f, 0.14f, 0.88f), Row = new(0.14f, 0.2f, 0.28f, 0.9f),
         Order = new(0.7f, 0.7f, 0.7f, 0.98f), Action = new(0.22f, 0.42f, 0.66f, 0.95f);
 
@@ -23,15 +26,29 @@ internal static class OrdersPanel
         FlightWidgets.Text("Title", window.Transform, new Vector3(0f, 1.3f, -0.01f), 0.12f, FlightWidgets.Ink, TextAnchor.MiddleCenter, "tFlightPlanesList");
         var close = FlightWidgets.Button("Close", window.Transform, new Vector3(1.85f, 1.3f, -0.02f), new Vector2(0.7f, 0.22f), Action, window, "Resume", "tFlightResume");
         close.AddComponent<MUI_backButton>();
-        var rows = FlightWidgets.Node("Rows", window.Transform, new Vector3(0f, 0.88f, -0.02f));
+        close.AddComponent<ControllerSelectable>();
+        var rows = FlightWidgets.Node("Rows", window.Transform, new Vector3(0f, RowsTop, -0.02f));
         rows.Transform.LocalScale = Vector3.One * RowScale;
+        Scrolling(rows);
         var list = window.AddComponent<PlanesList>();
         list.planeTag = Template(rows.Transform, window);
         Token(rows.Transform, list);
         window.AddComponent<FlightMenuWindow>().steering = steering;
         window.AddComponent<PauseWhenActive>();
+        window.AddComponent<ControllerSelectionWindow>();
         window.SetActive(false);
         return window;
+    }
+
+    // The range is measured from the rows each time the list is built; only the vertical axis scrolls.
+    static void Scrolling(GameObject rows)
+    {
+        var scroll = rows.AddComponent<MUI_Scroll>();
+        scroll.SetSize(0f, 1f);
+        scroll.SetOffset(0f, 0f);
+        scroll.scaleSpeed = true;
+        var clip = rows.AddComponent<ClipRows>();
+        (clip.top, clip.bottom) = (ClipTop, ClipBottom);
     }
 
     static GameObject Template(Transform rows, GameObject window)
@@ -66,6 +83,7 @@ internal static class OrdersPanel
         var s = size ?? new Vector2(1.55f, 0.75f);
         var face = FlightWidgets.Pill("Order" + code, row.Transform, at + new Vector3(0f, 0f, -0.02f), s, Order, hitArea: true);
         face.AddComponent<PlaneTagButton>().code = code;
+        face.AddComponent<ControllerSelectable>();
         FlightWidgets.Text("Label", face.Transform, new Vector3(0f, 0f, -0.01f), 0.26f, new Color(0.05f, 0.08f, 0.12f), TextAnchor.MiddleCenter, key);
         return face;
     }
@@ -78,6 +96,7 @@ internal static class OrdersPanel
         list.bomberTokenName = FlightWidgets.Text("Name", token.Transform, new Vector3(-5.8f, 0f, 0f), 0.42f, FlightWidgets.Ink);
         list.bomberTokenUseButton = FlightWidgets.Button("Use", token.Transform, new Vector3(6.2f, 0f, -0.02f), new Vector2(4.4f, 1.2f), Action, list.GameObject, "OnUseBomberToken", "tOrderCallBombers");
         list.bomberTokenUseButton.Transform.Find("Label")!.GameObject.GetComponent<TextMesh>()!.characterSize = 0.36f;
+        list.bomberTokenUseButton.AddComponent<ControllerSelectable>();
         list.bomberToken = token;
     }
 }

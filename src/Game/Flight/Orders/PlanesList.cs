@@ -52,7 +52,6 @@ public sealed class PlanesList : Component
         if (--stepsToBeReady > 0) return;
         ready = true;
         BuildButtons();
-        GetComponent<ControllerSelectionWindow>()?.OnChangedContents();
     }
 
     public void BuildButtons()
@@ -82,7 +81,9 @@ public sealed class PlanesList : Component
         }
         planeTag.SetActive(false);
         ShowToken(n);
+        GetComponentInChildren<ClipRows>(true)?.Unclip();
         GetComponentInChildren<MUI_Scroll>(true)?.AutoCalculateSize();
+        GetComponent<ControllerSelectionWindow>()?.OnChangedContents();
     }
 
     Vector3 RowAt(int n) => planeTag!.Transform.LocalPosition + new Vector3(0f, -RowStep * n * MUI_data.scale, 0f);

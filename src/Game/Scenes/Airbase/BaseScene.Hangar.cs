@@ -46,8 +46,20 @@ public static partial class BaseScene
         Loadouts(stand, browse, shop);
         DefaultPlaneBox(stand, browse);
         Seats(browse);
+        StandWindows(w, browse);
         stand.GameObject.AddComponent<HangarModes>().Show(browse.GameObject, shop.GameObject, w.byName["Planes"], w.hangar!);
         return stand;
+    }
+
+    // The upgrade and paint windows of the plane on the stand open from the hangar window in its place.
+    static void StandWindows(BaseWindows w, Transform browse)
+    {
+        foreach (var (name, key, x) in new[] { ("Upgrades", "tUpgrades", 3.3f), ("Paint", "tPaint", 5.6f) })
+        {
+            var window = w.byName[name];
+            window.AddComponent<StandWindow>();
+            Switches(Button("Open" + name, key, browse, new Vector3(x, -6.5f, -0.1f), new Vector2(2.1f, 0.7f), Steel, 0.22f), window, w.hangar);
+        }
     }
 
     static void Loadouts(PlayerPlanes stand, Transform browse, Transform shop)

@@ -21,6 +21,7 @@ public static partial class BaseScene
     {
         ("Achievements", "tAchievements", BaseButton.eButtonType.achievements), ("DailyChallenge", "tDailyChallenge", BaseButton.eButtonType.dailyChallange),
         ("DailyReward", "tDailyReward", null), ("Premium", "tPremiumModeButtonLabel", BaseButton.eButtonType.premiumMode),
+        ("Skills", "tSkills", null),
         ("Structures", "tStructures", null),
     };
 
@@ -115,15 +116,28 @@ public static partial class BaseScene
     // The profile's money along the top, the view and the delete-save buttons at the top right.
     static void TopLine(Transform bar, BaseMenu menu)
     {
-        var cash = Text("", bar, new Vector3(-6.4f, 4.55f, 0f), 0.22f, Ink, TextAnchor.UpperLeft);
-        cash.GameObject.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
-        cash.GameObject.AddComponent<CashLine>();
+        CashCounters(bar);
         var overview = Button("Overview", "tOverview", bar, new Vector3(3.6f, 4.45f, 0f), new Vector2(1.8f, 0.6f), Steel, 0.2f);
         overview.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
         Calls(overview, menu, nameof(BaseMenu.Overview));
         var delete = Button("DeleteSave", "tDeleteSave", bar, new Vector3(5.75f, 4.45f, 0f), new Vector2(2.1f, 0.6f), Stop, 0.2f);
         delete.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
         Calls(delete, menu, nameof(BaseMenu.OnDeleteSave));
+    }
+
+    // Gold, silver, fuel and experience along the top left, each beside its name.
+    static void CashCounters(Transform bar)
+    {
+        var line = Node("Cash", bar, new Vector3(-6.4f, 4.45f, 0f));
+        line.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
+        Panel("Back", line.Transform, new Vector3(3.2f, 0f, 0.05f), new Vector2(6.9f, 0.5f), Sheet, round: true);
+        for (int i = 0; i < rewardKeys.Length; i++)
+        {
+            Text(rewardKeys[i], line.Transform, new Vector3(i * 1.6f, 0f, 0f), 0.15f, Gold, TextAnchor.MiddleLeft);
+            var counter = Text("", line.Transform, new Vector3(i * 1.6f + 1.48f, 0f, 0f), 0.2f, Ink, TextAnchor.MiddleRight);
+            counter.alignment = TextAlignment.Right;
+            counter.GameObject.AddComponent<Airbase.CashCounter>().type = (eCash)i;
+        }
     }
 
     // The settings window over the airbase, opened from the top line.

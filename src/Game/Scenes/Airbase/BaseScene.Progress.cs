@@ -9,7 +9,7 @@ namespace Skyrift.Scenes;
 
 public static partial class BaseScene
 {
-    const float AchievementRowStep = 0.72f, AchievementListTop = 1.95f, AchievementListBottom = -2.55f;
+    const float AchievementRowStep = 0.72f, AchievementListTop = 1.65f, AchievementListBottom = -2.45f;
 
     /// <summary>The achievements list, its claim window, today's challenge and the daily reward's window.</summary>
     static void ProgressWindows(Transform layer, BaseWindows w)
@@ -29,6 +29,7 @@ public static partial class BaseScene
             var row = Panel("Achievement" + a, list.Transform, new Vector3(0f, -a * AchievementRowStep, 0f), new Vector2(7.2f, 0.62f), Steel with { a = 0.99f }, round: true);
             row.AddComponent<BoxCollider>().size = new Vector3(7.2f, 0.62f, 0.1f);
             row.AddComponent<MUI_click_Effect>();
+            row.AddComponent<ControllerSelectable>();
             var button = row.AddComponent<AchievementButton>();
             button.achievment = a;
             button.icon = Icon("Medal", row.Transform, new Vector3(-3.2f, 0f, -0.03f), 0.58f);
@@ -42,7 +43,15 @@ public static partial class BaseScene
         scroll.SetOffset(0f, range / 2f);
         (scroll.speed, scroll.scaleSpeed) = (20f, true);
         var clip = list.AddComponent<ClipRows>();
-        (clip.top, clip.bottom) = (AchievementListTop + 0.1f, AchievementListBottom);
+        (clip.top, clip.bottom) = (AchievementListTop + 0.05f, AchievementListBottom);
+        window.AddComponent<ControllerSelectionWindow>();
+    }
+
+    /// <summary>A gamepad steps through the window's buttons.</summary>
+    static void Pad(GameObject window, params GameObject[] buttons)
+    {
+        foreach (var b in buttons) b.AddComponent<ControllerSelectable>();
+        window.AddComponent<ControllerSelectionWindow>();
     }
 
     static GameObject AchievementClaim(Transform layer, BaseWindows w)
@@ -63,12 +72,13 @@ public static partial class BaseScene
         var button = Button("Claim", "tClaimReward", window.Transform, new Vector3(0f, -1.55f, -0.1f), new Vector2(2.8f, 0.75f), Go, 0.24f);
         Calls(button, claim, nameof(AchievementWindow.ClaimReward));
         claim.claimRewardButton = button;
+        Pad(window, button, close);
         return window;
     }
 
     static void DailyChallenge(Transform layer, BaseWindows w)
     {
-        var window = Window(layer, w, "DailyChallenge", "tDailyChallenge", new Vector2(8f, 5.6f), Vector3.Zero, out _);
+        var window = Window(layer, w, "DailyChallenge", "tDailyChallenge", new Vector2(8f, 5.6f), Vector3.Zero, out var close);
         var challenge = window.AddComponent<DailyChallengeWindow>();
         challenge.tm = Text("", window.Transform, new Vector3(0f, 1.2f, -0.1f), 0.28f, Ink);
         challenge.tm.GameObject.AddComponent<MUI_setup_LineBreak>().wantedWidth = 7f;
@@ -76,6 +86,7 @@ public static partial class BaseScene
         var claim = Button("Claim", "tClaimReward", window.Transform, new Vector3(0f, -2f, -0.1f), new Vector2(3f, 0.8f), Go, 0.26f);
         Calls(claim, challenge, nameof(DailyChallengeWindow.ClaimReward));
         challenge.claimRewardButton = claim;
+        Pad(window, claim, close);
     }
 
     static void DailyRewardWindow(Transform layer, BaseWindows w)
@@ -90,6 +101,7 @@ public static partial class BaseScene
         Calls(claim, reward, nameof(DailyReward.OnClaimDailyReward));
         reward.buttonClaimReward = claim;
         Calls(close, reward, nameof(DailyReward.OnCloseDailyRewardWindow));
+        Pad(window, claim, close);
     }
 
     /// <summary>The daily reward's menu button: today's day on a small calendar sheet, lit while a reward waits.</summary>

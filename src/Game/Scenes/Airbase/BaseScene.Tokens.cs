@@ -19,8 +19,10 @@ public static partial class BaseScene
         var token = TokenWindow(layer, w, airbase, mission);
         Shelf(airbase, token, missionShelf: false);
         Shelf(mission, token, missionShelf: true);
-        Switches(Button("ToMission", "tMissionTokens", airbase.Transform, new Vector3(2.2f, -2.75f, -0.1f), new Vector2(3.2f, 0.7f), Brass, 0.22f), mission, airbase);
-        Switches(Button("ToAirbase", "tTokens", mission.Transform, new Vector3(2.2f, -2.75f, -0.1f), new Vector2(3.2f, 0.7f), Brass, 0.22f), airbase, mission);
+        Switches(Button("ToMission", "tMissionTokens", airbase.Transform, new Vector3(2.2f, -2.75f, -0.1f), new Vector2(3.2f, 0.7f), Brass, 0.22f), mission, airbase)
+            .GameObject.AddComponent<ControllerSelectable>();
+        Switches(Button("ToAirbase", "tTokens", mission.Transform, new Vector3(2.2f, -2.75f, -0.1f), new Vector2(3.2f, 0.7f), Brass, 0.22f), airbase, mission)
+            .GameObject.AddComponent<ControllerSelectable>();
         BoosterWindowFrame(layer, w);
     }
 
@@ -61,12 +63,14 @@ public static partial class BaseScene
         token.buttons[1] = Switches(Button("BackMission", "tBack", window.Transform, at + new Vector3(1.5f, 0f, 0f), new Vector2(2.6f, 0.75f), Steel, 0.24f), mission, window).GameObject;
         token.buttons[2] = Switches(Button("BackAirbase", "tBack", window.Transform, at + new Vector3(1.5f, 0f, 0f), new Vector2(2.6f, 0.75f), Steel, 0.24f), airbase, window).GameObject;
         token.buttons[3] = Switches(Button("Confirm", "tConfirm", window.Transform, at, new Vector2(2.6f, 0.75f), Go, 0.24f), null, window).GameObject;
+        Pad(window, [.. token.buttons.OfType<GameObject>()]);
         return window;
     }
 
     static void BoosterWindowFrame(Transform layer, BaseWindows w)
     {
-        var window = Window(layer, w, "Booster", "tBooster", new Vector2(6.6f, 3.8f), Vector3.Zero, out _);
+        var window = Window(layer, w, "Booster", "tBooster", new Vector2(6.6f, 3.8f), Vector3.Zero, out var close);
+        Pad(window, close);
         var booster = window.AddComponent<BoosterWindow>();
         booster.icon = Icon("Icon", window.Transform, new Vector3(-2.3f, 0.1f, -0.1f), 1.4f);
         booster.tm = Text("", window.Transform, new Vector3(-1.3f, 0.95f, -0.1f), 0.26f, Gold, TextAnchor.MiddleLeft);
@@ -93,6 +97,13 @@ public static partial class BaseScene
             open.objectToHide.AddRange(w.all);
             open.objectToShow.Add(window);
         }
+    }
+
+    /// <summary>Up to six icons of the kinds held over the tokens button; they go with the button while a window shows.</summary>
+    static void HeldTokens(GameObject tokensButton)
+    {
+        var strip = Node("HeldTokens", tokensButton.Transform, new Vector3(0f, 0.72f, 0f)).AddComponent<HeldTokensStrip>();
+        for (int i = 0; i < 6; i++) strip.icons.Add(Icon("Held" + i, strip.Transform, new Vector3(-0.75f + i * 0.3f, 0f, 0f), 0.32f));
     }
 
     /// <summary>The colour editor is fully unlocked: its paid unlock sits under a marker that removes it at once.</summary>

@@ -25,6 +25,7 @@ public static partial class BaseScene
         if (!Player.IsInitialized()) Player.SetNation(LastNation());
         var paint = nationPaint[Math.Clamp((int)Player.nation, 0, nationPaint.Length - 1)];
         AirbaseWorld.Build(paint);
+        Buildings(paint);
         var world = CameraRig();
         var ui = MenuKit.MuiCamera(AirbaseWorld.Fog, overWorld: true);
         new GameObject("GraphicQuality").AddComponent<UI.GraphicQuality>();
@@ -44,13 +45,31 @@ public static partial class BaseScene
         MenuBar(root, menu, windows);
         BoosterTags(menu.menuBase!.Transform, menu, windows);
         if (GameObject.Find("MenuDailyReward") is { } dailyReward) DailyRewardButton(dailyReward);
+        if (GameObject.Find("MenuTokens") is { } tokens) HeldTokens(tokens);
         ColorEditorUnlock(windows);
         Checker(menu, windows);
         Hangar(windows, menu);
         PlaneList(windows, menu);
         SettingsButton(root, menu);
         MessageBoxLook.Build(root);
+        Advisers();
         Lessons(windows);
+    }
+
+    // The register first, so that every piece finds it when it starts.
+    static void Buildings(Color paint)
+    {
+        new GameObject("BaseStructures").AddComponent<Airbase.BaseStructures>();
+        new GameObject("BaseBuildings").AddComponent<Airbase.BaseBuildings>().paint = paint;
+    }
+
+    // The mechanic, the nurse and the fuel dealer wait by the message box for their turn.
+    static void Advisers()
+    {
+        var advisers = new GameObject("Advisers");
+        advisers.AddComponent<Airbase.Mechanic>();
+        advisers.AddComponent<Airbase.Nurse>();
+        advisers.AddComponent<Airbase.FuelExchange>();
     }
 
     /// <summary>The nation of the last airbase visit; a missing or unknown value is the United States.</summary>

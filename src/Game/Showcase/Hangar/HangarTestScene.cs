@@ -25,14 +25,18 @@ public sealed class HangarTestScript : Component
 {
     static readonly Logger log = Log.For("Showcase");
 
-    protected override void Start() => StartRoutine(Visit());
+    protected override void Start()
+    {
+        // A player past the tutorial, from the first frame (before its first lesson shows): the whole shop is
+        // listed and the default-plane box is offered.
+        TutorialLink.Current.SetStep(TutorialLink.EndTutorialBase);
+        StartRoutine(Visit());
+    }
 
     IEnumerator Visit()
     {
         yield return Wait.Frames(30);
         if (PlayerPlanes.instance is not { } stand) yield break;
-        // A player past the tutorial: the whole shop is listed and the default-plane box is offered.
-        TutorialLink.Current.SetStep(TutorialLink.EndTutorialBase);
         Open(stand);
         yield return Wait.Frames(60);
         stand.ShowNextPlane();

@@ -10,7 +10,7 @@ public static class TutorialMarkers
     /// <summary>The airbase's menu buttons by the tutorial steps whose lesson opens their window.</summary>
     public static readonly IReadOnlyDictionary<string, int[]> WindowButtonSteps = new Dictionary<string, int[]>
     {
-        ["Hangar"] = [31], ["Economy"] = [51], ["Structures"] = [52], ["Pilots"] = [54, 57], ["Upgrades"] = [55], ["Planes"] = [56],
+        ["Hangar"] = [31], ["Economy"] = [51], ["Structures"] = [52], ["Skills"] = [53], ["Pilots"] = [54, 57], ["Upgrades"] = [55], ["Planes"] = [56],
         ["MissionType"] = [13, 34, 62, 63],
     };
 

@@ -23,7 +23,7 @@ public sealed class UnlockColorEditor : Component
 
     void Click()
     {
-        if (Player.GetGold() >= price || Premium.GetColorEditorLevel() >= level) return;
+        if (Player.GetGold() >= price) return;
         RadioLineLink.Current.Message("NoGold");
         MessageBox.ShowGoldInApp(Trl.Get("t_NotEnoughGold"));
     }

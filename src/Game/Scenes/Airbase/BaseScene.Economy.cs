@@ -1,0 +1,110 @@
+using System.Numerics;
+using Skyrift.Airbase;
+using Skyrift.Core;
+using Skyrift.Engine;
+using Skyrift.Flight;
+using Skyrift.Menus;
+using Skyrift.UI;
+using static Skyrift.Menus.MenuWidgets;
+
+namespace Skyrift.Scenes;
+
+public static partial class BaseScene
+{
+    // The structures window's rows: kind, base price and whether gold pays (balloons and guns) or silver.
+    static readonly (eBuilding Kind, int Price, bool Gold)[] buildingRows =
+    {
+        (eBuilding.hangar, 300, false), (eBuilding.workshop, 250, false), (eBuilding.barracks, 200, false),
+        (eBuilding.fuelTank, 150, false), (eBuilding.baloon, 20, true), (eBuilding.aa, 30, true),
+    };
+
+    /// <summary>The structures window (in the right-hand column) and the resources window ("Economy" in the bottom row), each leading to the other.</summary>
+    static void EconomyWindows(Transform layer, BaseWindows w)
+    {
+        var structures = Window(layer, w, "Structures", "tStructures", new Vector2(9.6f, 6.4f), Vector3.Zero, out _);
+        structures.AddComponent<StructuresMenu>();
+        for (int i = 0; i < buildingRows.Length; i++) BuildingRow(structures.Transform, buildingRows[i], 2.0f - i * 0.78f);
+        var resources = Window(layer, w, "Economy", "tResources", new Vector2(9.6f, 6.4f), Vector3.Zero, out _);
+        ResourcesContent(resources);
+        var toResources = Button("ToResources", "tResources", structures.Transform, new Vector3(3.2f, -2.7f, -0.1f), new Vector2(2.6f, 0.6f), Brass, 0.2f);
+        Switches(toResources, resources, structures);
+        var toStructures = Button("ToStructures", "tStructures", resources.Transform, new Vector3(3.2f, -2.7f, -0.1f), new Vector2(2.6f, 0.6f), Brass, 0.2f);
+        Switches(toStructures, structures, resources);
+    }
+
+    static void BuildingRow(Transform window, (eBuilding Kind, int Price, bool Gold) row, float y)
+    {
+        var go = Node("Building_" + row.Kind, window, new Vector3(0f, y, -0.1f));
+        Panel("Back", go.Transform, new Vector3(0f, 0f, 0.05f), new Vector2(9f, 0.68f), new Color(1f, 1f, 1f, 0.06f));
+        var tag = go.AddComponent<BuildingTag>();
+        (tag.type, tag.price, tag.useGold) = (row.Kind, row.Price, row.Gold);
+        tag.tmN = Text("", go.Transform, new Vector3(-4.3f, 0f, 0f), 0.2f, Ink, TextAnchor.MiddleLeft);
+        Text(row.Gold ? "tRewardGold" : "tRewardSilver", go.Transform, new Vector3(0.1f, 0f, 0f), 0.15f, Dim, TextAnchor.MiddleRight);
+        tag.tmP = Text("", go.Transform, new Vector3(0.25f, 0f, 0f), 0.22f, Gold, TextAnchor.MiddleLeft);
+        tag.progress = FlightWidgets.Bar("Fill", go.Transform, new Vector3(1.3f, 0f, 0f), new Vector2(1.6f, 0.16f), Go, remaining: false);
+        var build = Button("Build", "tBuild", go.Transform, new Vector3(3.85f, 0f, -0.02f), new Vector2(1.3f, 0.52f), Go, 0.18f);
+        Calls(build, tag, nameof(BuildingTag.Build));
+        tag.btn = build;
+    }
+
+    static void ResourcesContent(GameObject window)
+    {
+        var t = window.Transform;
+        var menu = window.AddComponent<ResourcesMenu>();
+        Text("tExchange", t, new Vector3(-4.4f, 2.2f, -0.1f), 0.2f, Gold, TextAnchor.MiddleLeft);
+        var rates = new[] { ("tExchangeGoldSilver", eCash.silver, 0), ("tExchangeSilverFuel", eCash.fuel, 1), ("tExchangeGoldFuel", eCash.gold, 2) };
+        for (int i = 0; i < rates.Length; i++)
+        {
+            var (key, rate, exchange) = rates[i];
+            float y = 1.6f - i * 0.62f;
+            Text(key, t, new Vector3(-4.4f, y, -0.1f), 0.17f, Ink, TextAnchor.MiddleLeft);
+            Text("", t, new Vector3(-1.2f, y, -0.1f), 0.2f, Gold, TextAnchor.MiddleLeft).GameObject.AddComponent<ExchangePrice>().type = rate;
+            var swap = Button("Exchange" + exchange, "tExchangeButton", t, new Vector3(0.1f, y, -0.1f), new Vector2(1.2f, 0.5f), Steel, 0.17f);
+            Calls<MUI_click_CallFunction_Int>(swap, menu, nameof(ResourcesMenu.Exchange)).param = exchange;
+        }
+        Upkeep(t);
+        Bank(t, menu);
+    }
+
+    static void Upkeep(Transform t)
+    {
+        Text("tBaseUpkeep", t, new Vector3(1.6f, 2.2f, -0.1f), 0.2f, Gold, TextAnchor.MiddleLeft);
+        var labels = Text("tBaseUpkeepLines", t, new Vector3(1.6f, 1.6f, -0.1f), 0.17f, Dim, TextAnchor.UpperLeft);
+        labels.lineSpacing = 1.25f;
+        var counter = Text("", t, new Vector3(4.4f, 1.6f, -0.1f), 0.17f, Ink, TextAnchor.UpperRight);
+        counter.alignment = TextAlignment.Right;
+        counter.lineSpacing = 1.25f;
+        counter.GameObject.AddComponent<BaseCostCounter>();
+    }
+
+    static void Bank(Transform t, ResourcesMenu menu)
+    {
+        Panel("BankBack", t, new Vector3(0f, -1.25f, 0.05f), new Vector2(9f, 2.3f), new Color(1f, 1f, 1f, 0.06f));
+        Text("tBankNationsGold", t, new Vector3(-4.3f, -0.35f, -0.1f), 0.2f, Gold, TextAnchor.MiddleLeft);
+        menu.nationsBankCurrentValue = Text("", t, new Vector3(-1.2f, -0.35f, -0.1f), 0.24f, Gold, TextAnchor.MiddleLeft);
+        var help = Text("", t, new Vector3(-4.3f, -0.75f, -0.1f), 0.14f, Dim, TextAnchor.UpperLeft);
+        help.GameObject.AddComponent<MUI_setup_LineBreak>().wantedWidth = 4.4f;
+        menu.nationsBankDescription = help;
+        var moves = new[]
+        {
+            (nameof(ResourcesMenu.OnTransferGoldToBank_100), "tToBank", 0), (nameof(ResourcesMenu.OnTransferGoldToBank_10), "tToBank", 1),
+            (nameof(ResourcesMenu.OnTransferGoldFromBank_100), "tFromBank", 2), (nameof(ResourcesMenu.OnTransferGoldFromBank_10), "tFromBank", 3),
+        };
+        foreach (var (call, key, i) in moves)
+        {
+            var at = new Vector3(1.2f + (i % 2) * 1.75f, -0.8f - (i / 2) * 0.85f, -0.1f);
+            var button = Button("Bank" + i, "", t, at, new Vector2(1.6f, 0.7f), i < 2 ? Steel : Brass, 0.2f);
+            Calls(button, menu, call);
+            Text(key, button.Transform, new Vector3(0f, 0.17f, -0.05f), 0.13f, Dim);
+            var amount = button.Transform.GetChild(0).GameObject.GetComponent<TextMesh>()!;
+            amount.Transform.LocalPosition = new Vector3(0f, -0.1f, -0.05f);
+            switch (i)
+            {
+                case 0: menu.transferToNationsBankValue_100 = amount; break;
+                case 1: menu.transferToNationsBankValue_10 = amount; break;
+                case 2: menu.transferFromNationsBankValue_100 = amount; break;
+                default: menu.transferFromNationsBankValue_10 = amount; break;
+            }
+        }
+    }
+}
