@@ -49,4 +49,6 @@ public static class SceneNames
     public const string WorkshopTest = "WorkshopTest";
     /// <summary>Pilot portraits of every nation and role, with ranks and names, wounded ones too.</summary>
     public const string PilotGallery = "PilotGallery";
+    /// <summary>The airbase with a scripted visit to the pilot roster: a recruit and a training.</summary>
+    public const string RosterTest = "RosterTest";
 }
