@@ -136,6 +136,22 @@ public class BaseBuildingsTests
     }
 
     [Fact]
+    public void TheOwnBaseLocationOfAMissionStandsTheOwnedPiecesOnItsTerrain()
+    {
+        using var game = new TestGame();
+        Player.SetAdvancedMode(true);
+        Player.SetNation(eNation.us);
+        Player.SetBuildingsCount(eBuilding.fuelTank, 3);
+        Mission.on = true;
+        MissionGenerator.locationPrefab = BaseLocation.GetBaseLocationPrefab();
+        Templates.Instantiate(MissionGenerator.locationPrefab!.Id, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+        game.Step(6);
+        var tanks = GameObject.FindObjectsOfType<BaseStructure>().Where(p => p.type == eBuilding.fuelTank).ToList();
+        Assert.Equal(3, tanks.Count);
+        Assert.All(tanks, t => Assert.True(t.Transform.Position.Y > -100f));
+    }
+
+    [Fact]
     public void BuildingPaysRaisesSavesAndAFreshLoadKeepsTheLevel()
     {
         string dataDir = Path.Combine(Path.GetTempPath(), "skyrift-test-" + Guid.NewGuid().ToString("N"));

@@ -24,6 +24,9 @@ public static class WorkshopTestScene
 
 public sealed class WorkshopTestScript : Component
 {
+    // A player past the tutorial: no guided step asks for the windows' attention.
+    protected override void Awake() => TutorialLink.Current.SetStep(TutorialLink.EndTutorialBase);
+
     protected override void Start() => StartRoutine(Visit());
 
     IEnumerator Visit()

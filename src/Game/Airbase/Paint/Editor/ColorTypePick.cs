@@ -29,6 +29,7 @@ public sealed class ColorTypePick : Component
     public void Click()
     {
         instance = this;
+        ColorsList.instance?.OnPickButtonSelection(GameObject);
         PaintDecalList.SetID(type);
     }
 
