@@ -43,6 +43,7 @@ public static partial class BaseScene
             button.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
             Opens(button, windows, name, selector);
             if (name == "Hangar") Calls(button, menu, nameof(BaseMenu.Hangar));
+            if (name == "Pilots" && windows.byName[name].GetComponent<Airbase.MenuPilots>() is { } roster) Calls(button, roster, nameof(Airbase.MenuPilots.Train));
             if (name == "Hangar") menu.menuButtonHangar = button;
             if (name == "Planes") menu.menuButtonPlanes = button;
             if (briefing) menu.menuButtonBriefing = button;
