@@ -26,6 +26,7 @@ public static class SceneNames
     public const string TownTest = "TownTest";
     /// <summary>A fixed mission's train, ship formation, town units and boats under a watch camera.</summary>
     public const string ForcesTest = "ForcesTest";
+    public const string ForcesBaseTest = "ForcesBaseTest";
     public const string OrdersTest = "OrdersTest";
     /// <summary>The render benchmark's world (terrain, forest, houses, fighters, smoke, interface text).</summary>
     public const string RenderBench = "RenderBench";
@@ -48,4 +49,6 @@ public static class SceneNames
     public const string WorkshopTest = "WorkshopTest";
     /// <summary>Pilot portraits of every nation and role, with ranks and names, wounded ones too.</summary>
     public const string PilotGallery = "PilotGallery";
+    /// <summary>The airbase with a scripted visit to the pilot roster: a recruit and a training.</summary>
+    public const string RosterTest = "RosterTest";
 }

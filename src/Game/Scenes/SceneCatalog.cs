@@ -33,8 +33,10 @@ public static class SceneCatalog
         scenes.Register(SceneNames.HangarTest, HangarTestScene.Build);
         scenes.Register(SceneNames.WorkshopTest, WorkshopTestScene.Build);
         scenes.Register(SceneNames.PilotGallery, PilotGalleryScene.Build);
+        scenes.Register(SceneNames.RosterTest, RosterTestScene.Build);
         scenes.Register(SceneNames.Mission, MissionScene.Build);
         scenes.Register(SceneNames.ForcesTest, ForcesTestScene.Build);
+        scenes.Register(SceneNames.ForcesBaseTest, ForcesTestScene.BuildBase);
         scenes.Register(SceneNames.OrdersTest, OrdersTestScene.Build);
         scenes.Register(SceneNames.BaseLoader, MissionScene.BuildLoader);
     }

@@ -3,6 +3,8 @@ using Skyrift.Core;
 using Skyrift.Menus;
 using Skyrift.Missions;
 using Skyrift.Scenes;
+using Skyrift.Tests.UI;
+using Skyrift.UI;
 
 namespace Skyrift.Tests.Missions;
 
@@ -49,9 +51,10 @@ public class TutorialBaseTests
     {
         public TestGame Game { get; }
 
-        public Base(int finished, int fuel = 500, bool onePlane = false)
+        public Base(int finished, int fuel = 500, bool onePlane = false, bool pad = false)
         {
             Game = new TestGame();
+            if (pad) Game.Script = (input, _) => ControllerInputFixture.Pad(input, InputScript.PadName);
             Player.SetAdvancedMode(true);
             Player.SetNation(eNation.us);
             Player.ResetValues();
@@ -105,6 +108,32 @@ public class TutorialBaseTests
         Player.GetPlayerPlane(0)!.state = 1;
         b.Game.StepUntil("the box again", () => MessageBox.IsOpen(), 12);
         TutorialJourney.AssertBox(Trl.Get("t_Tutorial_CD"));
+    }
+
+    [Fact]
+    public void UnderAGamepadTheTabsLeadToTheLessonsWindowAndTheHangarClosesForTheBriefing()
+    {
+        using var b = new Base(2, pad: true);
+        var menu = BaseMenu.instance!;
+        Assert.True(ControllerInput.HaveUIInputFromJoystick());
+        b.CloseBox();
+
+        // The first tab press opens the hangar the lesson asks for.
+        menu.OnMenuButtonSelectionNext();
+        Assert.Same(menu.menuButtonHangar, menu.controllerWindowMenuButtons!.GetSelectedObject());
+        b.Game.StepUntil("the hangar's box", () => MessageBox.IsOpen(), 12);
+        b.CloseBox();
+        b.CloseBox();
+        Assert.True(menu.hangarCloseButton!.ActiveInHierarchy);
+        Player.GetPlayerPlane(0)!.state = 1;
+        b.Game.StepUntil("both planes fly", () => Tutorial.step == (int)eTutorial.startMission3, 12);
+        b.CloseBox();
+        b.Game.Step(3);
+        Assert.False(menu.hangarCloseButton.ActiveInHierarchy);
+
+        menu.controllerWindowMenuButtons.SelectObject(null);
+        menu.OnMenuButtonSelectionNext();
+        Assert.Same(menu.menuButtonBriefing, menu.controllerWindowMenuButtons.GetSelectedObject());
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public static partial class BaseScene
         stand.tmP = Text("", shop, new Vector3(0f, -5.7f, -0.1f), 0.32f, Gold);
         Loadouts(stand, browse, shop);
         DefaultPlaneBox(stand, browse);
-        Seats(browse);
+        Seats(browse, w);
         StandWindows(w, browse);
         stand.GameObject.AddComponent<HangarModes>().Show(browse.GameObject, shop.GameObject, w.byName["Planes"], w.hangar!);
         return stand;
@@ -112,7 +112,7 @@ public static partial class BaseScene
     }
 
     // The seat buttons run down the right-hand side under the loadouts, five to a column.
-    static void Seats(Transform browse)
+    static void Seats(Transform browse, BaseWindows w)
     {
         var seats = Node("Seats", browse, new Vector3(6.6f, -4.75f, -0.1f));
         seats.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
@@ -127,6 +127,10 @@ public static partial class BaseScene
         button.icon = role.GetComponent<MeshRenderer>();
         button.hand = hand.GameObject;
         seats.AddComponent<PilotsInPlane>().icon = icon;
+        // A seat's click opens the roster over the hangar, then puts it in assign mode (an inactive roster hears no call).
+        var pilots = w.byName["Pilots"];
+        Switches(icon, pilots, w.hangar);
+        if (pilots.GetComponent<MenuPilots>() is { } roster) Calls(icon, roster, nameof(MenuPilots.Assign));
     }
 
     /// <summary>

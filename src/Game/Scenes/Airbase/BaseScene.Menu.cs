@@ -43,11 +43,12 @@ public static partial class BaseScene
             button.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
             Opens(button, windows, name, selector);
             if (name == "Hangar") Calls(button, menu, nameof(BaseMenu.Hangar));
+            if (name == "Pilots" && windows.byName[name].GetComponent<Airbase.MenuPilots>() is { } roster) Calls(button, roster, nameof(Airbase.MenuPilots.Train));
             if (name == "Hangar") menu.menuButtonHangar = button;
             if (name == "Planes") menu.menuButtonPlanes = button;
             if (briefing) menu.menuButtonBriefing = button;
             if (name is "Tokens" or "Economy") menu.hideBoostersButtons.Add(button);
-            TutorialMarkers.AttachForButton(button, name);
+            Lesson(menu, button, name);
         }
         var column = Node("UtilButtons", buttons.Transform, Vector3.Zero);
         for (int i = 0; i < utilButtons.Length; i++)
@@ -57,11 +58,23 @@ public static partial class BaseScene
             button.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
             Opens(button, windows, name, selector);
             if (label is { } type) Label(button, type);
-            TutorialMarkers.AttachForButton(button, name);
+            Lesson(menu, button, name);
             menu.hideUtilsButtons.Add(button);
         }
         TabButtons(buttons.Transform, menu);
         TopLine(bar.Transform, menu);
+    }
+
+    // The badge of each lesson that asks for this button's window, and the button a gamepad's first tab press picks then.
+    static void Lesson(BaseMenu menu, GameObject button, string name)
+    {
+        TutorialMarkers.AttachForButton(button, name);
+        if (!TutorialMarkers.WindowButtonSteps.TryGetValue(name, out var steps)) return;
+        foreach (int step in steps)
+        {
+            menu.preferredButtonsInTutorialKeys.Add(step);
+            menu.preferredButtonsInTutorialValues.Add(button);
+        }
     }
 
     static void Opens(GameObject button, BaseWindows windows, string window, GameObject selector)

@@ -31,15 +31,11 @@ public static partial class BaseScene
         (menu.hangarCloseButton, w.hangar) = (hangarClose, hangar);
         Window(layer, w, "Planes", "tPlanesList", new Vector2(8f, 5.6f), Vector3.Zero, out var planesClose);
         menu.planesCloseButton = planesClose;
-        foreach (var (name, title) in new[] { ("Pilots", "tPilots") })
-        {
-            var frame = Window(layer, w, name, title, new Vector2(8f, 5.6f), Vector3.Zero, out _);
-            Text("tWindowLater", frame.Transform, new Vector3(0f, 0f, -0.1f), 0.24f, Dim);
-        }
         Upgrades(layer, w);
         Paint(layer, w);
         Skills(layer, w);
         EconomyWindows(layer, w);
+        Pilots(layer, w);
         ProgressWindows(layer, w);
         TokenWindows(layer, w);
         var premium = Window(layer, w, "Premium", "tPremiumMode", new Vector2(8f, 4f), Vector3.Zero, out _);
