@@ -152,6 +152,8 @@ internal sealed partial class FrameRenderer : IDrawExecutor, IDisposable
 
     public GpuMesh MeshOf(Mesh mesh) => meshes.Get(mesh, mesh.Id, mesh.Version);
 
+    public void Prepare(Mesh mesh) => MeshOf(mesh);
+
     public void Dispose()
     {
         meshes.Dispose();

@@ -8,7 +8,12 @@ public sealed partial class ForestChunk
     public void GenerateMesh()
     {
         meshes = new Mesh?[4];
-        for (int d = 0; d < 4; d++) meshes[d] = GenerateOneMesh(Sort(d));
+        for (int d = 0; d < 4; d++)
+        {
+            meshes[d] = GenerateOneMesh(Sort(d));
+            // Shown only once the camera turns that way; uploaded now, so that turning costs nothing then.
+            GameObject.Engine.Drawing.Prepare(meshes[d]!);
+        }
         sortDirection = 0;
         UpdateMesh();
     }

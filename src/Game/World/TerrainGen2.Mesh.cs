@@ -22,6 +22,7 @@ public sealed partial class TerrainGen2
             uv[i] = AltTerrain.Uv(p);
             colors[i] = new Color(0f, 0f, h >= 5f ? ground!.ForestValue(p.X, p.Z) : 0f, AltTerrain.Alpha(h));
         }
+        if (flip) DiagonalTurn.Apply(tr, tIndex, positions);
         trianglesCount = tIndex / 3;
         var all = new int[tIndex + tIndexH];
         Array.Copy(tr, all, tIndex);

@@ -21,6 +21,8 @@ public sealed partial class TerrainGen2 : Component
     public Texture2D? forestMap;
     public Vector3 forest = new(1f, 0f, -1f);
     public bool createTangent;
+    /// <summary>After the refinement, turn shared diagonals towards the smaller height difference.</summary>
+    public bool flip;
     public float rockOnSlope = 0.96f;
     public float sizeMax = 500f, sizeMin = 100f;
     public float errorMul = 50f;

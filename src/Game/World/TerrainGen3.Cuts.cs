@@ -90,6 +90,7 @@ public sealed partial class TerrainGen3
             uv[i] = AltTerrain.Uv(p);
             colors[i] = new Color(0f, 1f, h >= 5f ? ground!.ForestValue(p.X, p.Z) : 0f, AltTerrain.Alpha(h));
         }
+        if (flip) DiagonalTurn.Apply(tr, tIndex, positions);
         trianglesCount = tIndex / 3;
         mesh = ground!.Finish(positions, uv, colors, tr.AsSpan(0, tIndex).ToArray());
         if (mesh == null) return;

@@ -21,6 +21,8 @@ public sealed partial class TerrainGen3 : Component
     public Texture2D? forestMap;
     public Vector3 forest = new(1f, 0f, -1f);
     public bool createTangent;
+    /// <summary>After the refinement, turn shared diagonals towards the smaller height difference.</summary>
+    public bool flip;
     public float rockOnSlope = 0.96f;
     /// <summary>Edges longer than the limit are cut, none shorter than <see cref="sizeMin"/>.</summary>
     public float sizeMax = 500f, sizeMin = 100f;

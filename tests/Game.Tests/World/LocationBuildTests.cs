@@ -58,8 +58,10 @@ public class LocationBuildTests
         foreach (var (fx, fz) in new[] { (0.25f, 0.25f), (0.75f, 0.3f), (0.5f, 0.5f), (0.3f, 0.7f) })
         {
             var p = new Vector3(area.X + (area.Z - area.X) * fx, 2000f, area.Y + (area.W - area.Y) * fz);
-            Assert.True(Physics.Raycast(p, -Vector3.UnitY, out var hit, 4000f, 1 << Layers.Ground));
-            Assert.InRange(hit.point.Y, 18.5f, 19.5f);
+            // The ground itself, below the boxes of the houses.
+            var ground = Physics.RaycastAll(p, -Vector3.UnitY, 4000f, 1 << Layers.Ground).Where(h => h.gameObject.Name != TownCollider.ObjectName).ToArray();
+            Assert.NotEmpty(ground);
+            Assert.InRange(ground[0].point.Y, 18.5f, 19.5f);
         }
         if (kind == eqType.coalMine) return;
         var merged = town.GetComponent<MeshFilter>()!.sharedMesh!;

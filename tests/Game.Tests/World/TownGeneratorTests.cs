@@ -160,6 +160,9 @@ public class TownGeneratorTests
         // The four blocks in the town, not the structure block, which keeps its own mesh.
         Assert.Equal(4 * house.mesh!.VertexCount, merged.VertexCount);
         Assert.False(house.GameObject.GetComponent<MeshRenderer>()!.Enabled);
+        // One box a merged house, all in one collider.
+        var boxes = town.Transform.Find(TownCollider.ObjectName)!.GameObject.GetComponent<MeshCollider>()!.mesh!;
+        Assert.Equal(4 * 24, boxes.VertexCount);
     }
 
     [Fact]

@@ -8,8 +8,8 @@ namespace Skyrift.World;
 /// <summary>
 /// The town of a structure mission: one whole-town template (airfield, headquarters, coal mine) or a grid of
 /// 300-unit blocks with one border block for the structure target. Two frames after building it turns the
-/// blocks, four frames later its <see cref="MergeMesh"/> merges them into one draw per material. While it
-/// exists it publishes the town <see cref="area"/>.
+/// blocks, four frames later its <see cref="MergeMesh"/> merges them into one draw per material and the merged
+/// pieces get their boxes (<see cref="TownCollider"/>). While it exists it publishes the town <see cref="area"/>.
 /// </summary>
 public sealed partial class TownGenerator : Component
 {
@@ -115,6 +115,7 @@ public sealed partial class TownGenerator : Component
             if (parts[i] is { } part && part.GameObject && rotation[i] != 0) part.Rotate(new Vector3(0f, rotation[i], 0f));
         yield return Wait.Frames(4);
         GameObject.SendMessage("MergeMeshNow");
+        if (GetComponent<MergeMesh>() is { indexO: > 0 } merge) TownCollider.Build(merge);
     }
 
     void PlaceWhole(Template?[] list)

@@ -9,6 +9,13 @@ public sealed class FrameDrawer
     readonly List<(Camera Camera, RenderStats Stats)> cameraStats = new(), lastCameraStats = new();
     RenderStats frame;
     int drawing = -1;
+    readonly List<Mesh> toPrepare = new();
+
+    /// <summary>
+    /// Has the next frame make the mesh ready to draw (on the GPU) although nothing draws it yet, so that a
+    /// renderer switching to it later (a forest turning with the camera) neither stalls nor allocates then.
+    /// </summary>
+    public void Prepare(Mesh mesh) => toPrepare.Add(mesh);
 
     /// <summary>The list the cameras build; its switches turn sorting and instancing off for comparison.</summary>
     public DrawList List { get; } = new();
@@ -29,6 +36,8 @@ public sealed class FrameDrawer
     {
         drawing = engine.Time.FrameCount;
         frame = default;
+        foreach (var mesh in toPrepare) executor.Prepare(mesh);
+        toPrepare.Clear();
         cameraStats.Clear();
         var cameras = engine.Rendering.Cameras;
         if (cameras.Count == 0) executor.ClearScreen();

@@ -17,6 +17,9 @@ public interface IDrawExecutor
 
     /// <summary>Draws the canvas widgets over the screen, each mesh in screen pixels, in order.</summary>
     void DrawCanvas(IReadOnlyList<CanvasDraw> draws);
+
+    /// <summary>Makes a mesh ready to draw before its first draw; nothing to do without a GPU.</summary>
+    void Prepare(Mesh mesh) { }
 }
 
 /// <summary>The executor of runs without pixels: the list is built and counted, nothing is drawn.</summary>
