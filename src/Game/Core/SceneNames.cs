@@ -26,6 +26,7 @@ public static class SceneNames
     public const string TownTest = "TownTest";
     /// <summary>A fixed mission's train, ship formation, town units and boats under a watch camera.</summary>
     public const string ForcesTest = "ForcesTest";
+    public const string ForcesBaseTest = "ForcesBaseTest";
     public const string OrdersTest = "OrdersTest";
     /// <summary>The render benchmark's world (terrain, forest, houses, fighters, smoke, interface text).</summary>
     public const string RenderBench = "RenderBench";

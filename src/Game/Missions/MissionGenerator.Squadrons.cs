@@ -136,6 +136,7 @@ public sealed partial class MissionGenerator
         if (missionData) go.Transform.SetParent(missionData!.Transform, true);
         s.unitTemplate = unit;
         s.party = party;
+        s.nation = party == eParty.friend ? Player.nation : enemyNation;
         s.spread = spread;
         s.randomXY = randomXY;
         s.numInWaveStart = taskT!.num;

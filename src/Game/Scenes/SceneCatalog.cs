@@ -36,6 +36,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.RosterTest, RosterTestScene.Build);
         scenes.Register(SceneNames.Mission, MissionScene.Build);
         scenes.Register(SceneNames.ForcesTest, ForcesTestScene.Build);
+        scenes.Register(SceneNames.ForcesBaseTest, ForcesTestScene.BuildBase);
         scenes.Register(SceneNames.OrdersTest, OrdersTestScene.Build);
         scenes.Register(SceneNames.BaseLoader, MissionScene.BuildLoader);
     }

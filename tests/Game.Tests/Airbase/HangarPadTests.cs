@@ -1,7 +1,6 @@
 using Skyrift.Airbase;
 using Skyrift.Menus;
 using Skyrift.Scenes;
-using Skyrift.Tests.UI;
 using Skyrift.UI;
 using static Skyrift.Tests.Airbase.HangarTestKit;
 using static Skyrift.Tests.UI.ControllerInputFixture;
@@ -11,34 +10,15 @@ namespace Skyrift.Tests.Airbase;
 /// <summary>The hangar and plane-list windows under a scripted gamepad: the d-pad moves, A presses, B goes back.</summary>
 public class HangarPadTests
 {
-    sealed class Pad
-    {
-        public readonly HashSet<GamepadElement> down = new();
-    }
-
-    static (TestGame game, Pad pad) Start()
+    static (TestGame game, HashSet<GamepadElement> pad) Start()
     {
         var game = Base();
-        var pad = new Pad();
-        game.Script = (input, _) =>
-        {
-            var p = ControllerInputFixture.Pad(input, InputScript.PadName);
-            foreach (var e in new[] { GamepadElement.South, GamepadElement.East, GamepadElement.DpadUp, GamepadElement.DpadDown, GamepadElement.DpadLeft, GamepadElement.DpadRight })
-                SetButton(p, e, pad.down.Contains(e));
-        };
+        var pad = HeldPad(game);
         StartLayer(game);
         BaseMenu.instance!.Hangar();
         game.Step(4);
         Assert.True(ControllerInput.HaveUIInputFromJoystick());
         return (game, pad);
-    }
-
-    static void Tap(TestGame game, Pad pad, GamepadElement element)
-    {
-        pad.down.Add(element);
-        game.Step();
-        pad.down.Remove(element);
-        game.Step();
     }
 
     static GameObject HangarWindow => Stand.GetComponent<HangarModes>()!.Hangar!;

@@ -249,6 +249,11 @@ public class HangarPanelTests
         Assert.Same(Assets.Load<Texture2D>(PlayerPlanes.planeBody!.shadow), r.material.mainTexture);
         Assert.Equal((plane.X, plane.Z), (shadow.Transform.Position.X, shadow.Transform.Position.Z));
         Assert.Equal(shadow.height, shadow.Transform.Position.Y);
+        // A plane without a shadow picture casts none (rather than the last plane's).
+        PlayerPlanes.planeBody!.shadow = "";
+        shadow.plane = null;
+        game.Step(3);
+        Assert.False(r.Enabled);
     }
 
     [Fact]

@@ -42,4 +42,26 @@ public class ForcesTestSceneTests
         Assert.InRange(Watching(town[0].Transform), 0f, 150f);
         Assert.Equal(eMissionOutcome.none, Mission.instance!.outcome);
     }
+
+    [Fact]
+    public void TheBaseWatchHoldsOnTheNationsParkedPlanesTheNightSearchlightAndTheLoopTruck()
+    {
+        using var game = new TestGame(SceneNames.ForcesBaseTest);
+        game.Step(700);
+        Assert.True(MissionGenerator.nightMission);
+        Assert.Contains(Mission.tasks!, t => t.eType == eqType.ourBase);
+        var parked = GameObject.FindObjectsOfType<ParkedPlane>().Where(p => !p.burnt).ToList();
+        Assert.Equal(3, parked.Count);
+        Assert.All(parked, p => Assert.Equal(Player.nation, p.model!.nation));
+        Assert.All(parked, p => Assert.Equal(eParty.friend, p.GetComponent<Hull>()!.party));
+        Assert.InRange(Watching(parked[0].Transform), 0f, 60f);
+
+        game.Step(800);
+        var light = GameObject.FindObjectsOfType<UnitModel>().Single(m => m.kind == UnitShape.Searchlight && !m.burnt);
+        Assert.Contains(light.Transform.Children, c => c.GameObject.Name == "Beam");
+        Assert.InRange(Watching(light.Transform), 0f, 60f);
+
+        game.Step(800);
+        Assert.InRange(Watching(GameObject.FindObjectsOfType<TrackVehicle>()[0].Transform), 0f, 150f);
+    }
 }

@@ -24,6 +24,28 @@ public static class ControllerInputFixture
 
     public static void SetButton(GamepadState pad, GamepadElement element, bool down) => pad.Buttons[(int)element] = down;
 
+    /// <summary>Connects a pad under the name whose buttons are down while they are in the returned set.</summary>
+    public static HashSet<GamepadElement> HeldPad(TestGame game, string name = InputScript.PadName)
+    {
+        var held = new HashSet<GamepadElement>();
+        var buttons = Enum.GetValues<GamepadElement>().Where(e => e is > GamepadElement.None and < GamepadElement.LeftX).ToArray();
+        game.Script = (input, _) =>
+        {
+            var pad = Pad(input, name);
+            foreach (var e in buttons) SetButton(pad, e, held.Contains(e));
+        };
+        return held;
+    }
+
+    /// <summary>Presses a button of a held pad for one frame and lets it go for the next.</summary>
+    public static void Tap(TestGame game, HashSet<GamepadElement> held, GamepadElement button)
+    {
+        held.Add(button);
+        game.Step();
+        held.Remove(button);
+        game.Step();
+    }
+
     public static void SetAxis(GamepadState pad, GamepadElement element, float value) =>
         pad.Axes[(int)element - (int)GamepadElement.LeftX] = value;
 

@@ -48,17 +48,25 @@ public sealed class PlaneStand : Component
     void FitToWheels()
     {
         GetComponent<PlaneModel>()?.Build();
-        if (Bottom("wheel_l") is not { } main || Bottom("wheel_t") is not { } tail || main.Y == tail.Y && main.X == tail.X) return;
+        if (WheelPose(Transform) is { } pose) (y, angle) = pose;
+    }
+
+    /// <summary>
+    /// The height above the floor and the pitch in degrees at which a built plane model stands on its main and
+    /// tail wheels; none for a model without both.
+    /// </summary>
+    public static (float y, float angle)? WheelPose(Transform plane)
+    {
+        if (Bottom(plane, "wheel_l") is not { } main || Bottom(plane, "wheel_t") is not { } tail || main.Y == tail.Y && main.X == tail.X) return null;
         // Pitch a turns a point's height to y cos a - z sin a; both wheels end at the same height.
         float a = MathF.Atan2(main.X - tail.X, main.Y - tail.Y);
-        angle = a * 180f / MathF.PI;
-        y = -(main.X * MathF.Cos(a) - main.Y * MathF.Sin(a));
+        return (-(main.X * MathF.Cos(a) - main.Y * MathF.Sin(a)), a * 180f / MathF.PI);
     }
 
     /// <summary>The lowest point of a wheel's tyre in the plane's own space, as (height, z); none without that wheel.</summary>
-    System.Numerics.Vector2? Bottom(string wheel)
+    static System.Numerics.Vector2? Bottom(Transform plane, string wheel)
     {
-        var leg = Transform.Find(wheel);
+        var leg = plane.Find(wheel);
         var tyre = leg?.GameObject.GetComponentsInChildren<MeshFilter>(true).FirstOrDefault(f => f.Name == "Tyre")?.mesh;
         if (tyre == null || tyre.Vertices.Length == 0) return null;
         var low = tyre.Vertices.MinBy(v => v.Y);

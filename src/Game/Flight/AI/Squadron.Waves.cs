@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Skyrift.Core;
 using Skyrift.Engine;
 
 namespace Skyrift.Flight;
@@ -64,6 +65,7 @@ public sealed partial class Squadron
     void SetUp(GameObject unit)
     {
         unit.SendMessage("SetParty", party, false);
+        if (nation != eNation.num) unit.SendMessage("SetNation", nation, false);
         unit.SendMessage("SetObjective", isObjective, false);
         if (ace) unit.SendMessage("SetAce", null, false);
         if (!onRoad) unit.SendMessage("DestroyRoadVechicle", null, false);

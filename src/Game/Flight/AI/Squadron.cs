@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyrift.Core;
 using Skyrift.Engine;
 
 namespace Skyrift.Flight;
@@ -18,6 +19,8 @@ public sealed partial class Squadron : Component
     public eParty party = eParty.enemy;
     /// <summary>The unit template to create.</summary>
     public Template? unitTemplate;
+    /// <summary>The nation the units are made for, sent to each as "SetNation" (its paint); none sends nothing.</summary>
+    public eNation nation = eNation.num;
     /// <summary>Units per wave and number of waves at the start.</summary>
     public int numInWaveStart = 3, wavesStart = 1;
     /// <summary>The same, counted down while running.</summary>

@@ -57,4 +57,13 @@ public sealed class PlaneModel : Component
     }
 
     protected override void Awake() => Build();
+
+    static readonly System.Reflection.FieldInfo[] ShapeFields =
+        typeof(PlaneModel).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly);
+
+    /// <summary>Takes every shape and paint value of another model (a parked copy of a plane); call before it is built.</summary>
+    public void CopyShape(PlaneModel from)
+    {
+        foreach (var field in ShapeFields) field.SetValue(this, field.GetValue(from));
+    }
 }

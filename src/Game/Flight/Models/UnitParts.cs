@@ -10,6 +10,7 @@ internal sealed class UnitParts
     static readonly Color Grey = new(0.5f, 0.52f, 0.54f);
     static readonly Color Canvas = new(0.45f, 0.43f, 0.32f);
     static readonly Color Roof = new(0.3f, 0.28f, 0.3f);
+    static readonly Color Lens = new(1f, 0.96f, 0.82f);
 
     readonly MeshKit main = new(), dark = new(), extra = new();
     readonly Color paint;
@@ -24,8 +25,11 @@ internal sealed class UnitParts
 
     float Squash => burnt ? 0.55f : 1f;
 
+    /// <summary>The part in the unit's main paint.</summary>
+    public const string BodyName = "Body";
+
     public IEnumerable<(string, MeshKit, Color)> Meshes =>
-        new[] { ("Body", main, paint), ("Dark", dark, burnt ? paint : Dark), ("Detail", extra, burnt ? paint : extraTint) };
+        new[] { (BodyName, main, paint), ("Dark", dark, burnt ? paint : Dark), ("Detail", extra, burnt ? paint : extraTint) };
 
     public void Truck()
     {
@@ -61,6 +65,25 @@ internal sealed class UnitParts
         foreach (int side in new[] { -1, 1 })
             dark.Box(new Vector3(side * 0.35f, 2.0f * Squash, 0f) + Vector3.Transform(new Vector3(0f, 0f, 1.6f), up), new Vector3(0.1f, 0.1f, 1.8f), up);
     }
+
+    /// <summary>A lamp drum on a yoke on a small two-wheeled carriage, aimed up to the front; its lens in the detail tint.</summary>
+    public void Searchlight()
+    {
+        extraTint = Lens;
+        main.Box(new Vector3(0f, 0.6f, 0f), new Vector3(0.9f, 0.18f, 1.3f));
+        foreach (int side in new[] { -1, 1 })
+        {
+            main.Box(new Vector3(side * 0.95f, 1.35f * Squash, 0f), new Vector3(0.08f, 0.65f * Squash, 0.14f));
+            dark.Cylinder(new Vector3(side * 0.9f, 0.42f, 0f), new Vector3(side * 1.15f, 0.42f, 0f), 0.42f, 8);
+        }
+        var (centre, aim) = (new Vector3(0f, 1.9f * Squash, 0f), SearchlightAim(burnt));
+        main.Cylinder(centre - aim * 0.7f, centre + aim * 0.7f, 0.8f, 12);
+        if (!burnt) extra.Cylinder(centre + aim * 0.7f, centre + aim * 0.74f, 0.7f, 12);
+    }
+
+    /// <summary>Where the lamp points: steeply up to the front, or slumped on a wreck.</summary>
+    public static Vector3 SearchlightAim(bool burnt) =>
+        Vector3.Normalize(burnt ? new Vector3(0.2f, -0.3f, 1f) : new Vector3(0f, 1.2f, 1f));
 
     public void Ship()
     {

@@ -1,3 +1,4 @@
+using Skyrift.Core;
 using Skyrift.Engine;
 using Skyrift.Flight;
 
@@ -18,7 +19,12 @@ public sealed partial class ConvoySetup : Component
     public eParty party;
     public bool isObjective;
 
+    /// <summary>The nation whose paint the cars wear; none keeps the templates' paint.</summary>
+    public eNation nation = eNation.num;
+
     public void SetParty(eParty value) => party = value;
+
+    public void SetNation(eNation value) => nation = value;
 
     public void SetObjective(bool value) => isObjective = value;
 
@@ -42,6 +48,7 @@ public sealed partial class ConvoySetup : Component
             if (index < 0 || index >= n) index = Math.Min(4 * i, n - 1);
             var car = cars[i].Instantiate(vertices[index], Transform.Rotation);
             car.SendMessage("SetParty", party, false);
+            car.SendMessage("SetNation", nation, false);
             car.SendMessage("SetObjective", isObjective, false);
             car.SendMessage("SetDestroyCallback", GameObject, false);
         }

@@ -15,6 +15,7 @@ public static class GroundUnitSpawn
         if (template == null) return null;
         var unit = template.Instantiate(at.Position, at.Rotation);
         unit.SendMessage("SetParty", party, false);
+        unit.SendMessage("SetNation", nation, false);
         if (addFactory)
         {
             unit.SendMessage("SetObjective", true, false);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyrift.Core;
 using Skyrift.Engine;
 using Skyrift.Flight;
 
@@ -19,6 +20,8 @@ public sealed class RailCarModel : Component
     public float length = 14f;
     public Color paint = new(0.3f, 0.28f, 0.24f);
     public bool burnt;
+
+    Material? bodyPaint;
 
     protected override void Awake()
     {
@@ -46,9 +49,19 @@ public sealed class RailCarModel : Component
                 dark.Box(new Vector3(0f, 2.9f * s, 0.35f * h), new Vector3(0.1f, 0.1f, 0.3f * h));
                 break;
         }
-        body.ToChild(Transform, "Body", new Material { name = "RailCar", color = burnt ? Burnt : paint });
+        bodyPaint = new Material { name = "RailCar", color = burnt ? Burnt : paint };
+        body.ToChild(Transform, "Body", bodyPaint);
         dark.ToChild(Transform, "Frame", new Material { name = "RailCarDark", color = burnt ? Burnt : Dark });
         if (!burnt && GetComponent<Collider>() == null)
             FlightColliders.AddBox(GameObject, new Vector3(0f, 2f, 0f), new Vector3(3f, 4f, length - 0.5f));
+    }
+
+    /// <summary>Repaints the body: an engine in the nation's engine colour, a wagon in its wagon colour.</summary>
+    public void SetNation(eNation nation)
+    {
+        var kind = shape == RailCarShape.Locomotive ? PaintKind.locomotive : PaintKind.wagon;
+        if (burnt || bodyPaint == null || NationPaint.For(nation, kind) is not { } c) return;
+        paint = c;
+        bodyPaint.color = c;
     }
 }

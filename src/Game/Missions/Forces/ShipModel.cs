@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyrift.Core;
 using Skyrift.Engine;
 using Skyrift.Flight;
 
@@ -20,6 +21,8 @@ public sealed class ShipModel : Component
     public Color paint = new(0.45f, 0.48f, 0.52f);
     public bool burnt;
 
+    Material? hullPaint, deckPaint;
+
     protected override void Awake()
     {
         var hull = new MeshKit();
@@ -31,11 +34,24 @@ public sealed class ShipModel : Component
         Loft.Build(hull, rings.Select(r => r with { centre = r.centre - Vector3.UnitY * sink }).ToList(), 8, LoftPart.All);
         if (!burnt) Superstructure(top, dark, h, beam);
         var body = burnt ? Burnt : paint;
-        hull.ToChild(Transform, "Hull", new Material { name = "ShipHull", color = body });
-        top.ToChild(Transform, "Decks", new Material { name = "ShipDeck", color = burnt ? Burnt : shape == ShipShape.Carrier ? Deck : Lighter(paint) });
+        hullPaint = new Material { name = "ShipHull", color = body };
+        deckPaint = new Material { name = "ShipDeck", color = DeckColor };
+        hull.ToChild(Transform, "Hull", hullPaint);
+        top.ToChild(Transform, "Decks", deckPaint);
         dark.ToChild(Transform, "Fittings", new Material { name = "ShipDark", color = Dark });
         if (!burnt && GetComponent<Collider>() == null)
             FlightColliders.AddBox(GameObject, new Vector3(0f, Freeboard, 0f), new Vector3(2f * beam, 3f * Freeboard, length));
+    }
+
+    Color DeckColor => burnt ? Burnt : shape == ShipShape.Carrier ? Deck : Lighter(paint);
+
+    /// <summary>Repaints hull and superstructure in the nation's sea paint.</summary>
+    public void SetNation(eNation nation)
+    {
+        if (burnt || hullPaint == null || NationPaint.For(nation, PaintKind.ship) is not { } c) return;
+        paint = c;
+        hullPaint.color = c;
+        deckPaint!.color = DeckColor;
     }
 
     float Beam => shape switch { ShipShape.Boat => 0.18f, ShipShape.Carrier => 0.09f, ShipShape.Merchant => 0.08f, _ => 0.06f } * length;

@@ -6,11 +6,12 @@ using Skyrift.World;
 namespace Skyrift.Missions;
 
 /// <summary>
-/// The group of a location's town units: its unit placeholders (authored inactive) and the loop its vehicles
-/// drive. When the mission builds a town, the group waits for the build and then moves its units into it: the
-/// loop onto the streets of the border blocks, the counted structures into the empty corner next to the
-/// structure block, the guns into the other corners. Without a town the units stay where they were authored.
-/// The placeholders are switched on afterwards, so their own routines start then.
+/// The group of a location's town or own-base units: its unit placeholders (<see cref="TownVehicle"/> or
+/// <see cref="BaseVehicle"/>, authored inactive) and the loop its vehicles drive. When the mission builds a town,
+/// the group waits for the build and then moves its units into it: the loop onto the streets of the border
+/// blocks, the counted structures into the empty corner next to the structure block, the guns into the other
+/// corners. Without a town the units stay where they were authored. The placeholders are switched on
+/// afterwards, so their own routines start then.
 /// </summary>
 public sealed class TownForces : Component
 {
@@ -19,6 +20,11 @@ public sealed class TownForces : Component
 
     /// <summary>The loop the vehicles drive; moved with the units.</summary>
     public Track? loop;
+    /// <summary>Which spots of the town the group takes: 0 the town's own, 1 those beside them (a second group).</summary>
+    public int share;
+
+    /// <summary>One unit placeholder: what it stands on and whether it is counted or drives the loop.</summary>
+    public readonly record struct Placeholder(Transform at, bool counted, Track? track);
 
     protected override void Awake()
     {
@@ -38,14 +44,22 @@ public sealed class TownForces : Component
         Release();
     }
 
-    /// <summary>The unit placeholders of the group, switched on or not.</summary>
-    public List<TownVehicle> Placeholders() =>
-        GameObject.GetComponentsInChildren<TownVehicle>(true).ToList();
+    /// <summary>The unit placeholders of the group, switched on or not, in child order.</summary>
+    public List<Placeholder> Placeholders()
+    {
+        var list = new List<Placeholder>();
+        foreach (var t in Transform.Children)
+        {
+            if (t.GameObject.GetComponent<TownVehicle>() is { } town) list.Add(new(t, town.addFactory, town.track));
+            else if (t.GameObject.GetComponent<BaseVehicle>() is { } own) list.Add(new(t, own.addFactory, own.track));
+        }
+        return list;
+    }
 
     void Release()
     {
         foreach (var p in Placeholders())
-            if (p) p.GameObject.SetActive(true);
+            if (p.at.GameObject) p.at.GameObject.SetActive(true);
     }
 
     /// <summary>Moves the loop and the placeholders into the built town.</summary>
@@ -54,11 +68,11 @@ public sealed class TownForces : Component
         var layout = TownLayout.Of(town);
         if (loop != null) PlaceLoop(layout.LoopAt(loop.point.Count));
         var units = Placeholders();
-        var counted = units.Where(u => u.addFactory).ToList();
-        var movers = units.Where(u => !u.addFactory && u.track != null).ToList();
-        var guards = units.Where(u => !u.addFactory && u.track == null).ToList();
-        for (int i = 0; i < counted.Count; i++) Put(counted[i].Transform, layout.StructureSpot(i, counted.Count), layout.centre);
-        for (int i = 0; i < guards.Count; i++) Put(guards[i].Transform, layout.GuardSpot(i), layout.centre);
+        var counted = units.Where(u => u.counted).ToList();
+        var movers = units.Where(u => !u.counted && u.track != null).ToList();
+        var guards = units.Where(u => !u.counted && u.track == null).ToList();
+        for (int i = 0; i < counted.Count; i++) Put(counted[i].at, layout.StructureSpot(i, counted.Count, share), layout.centre);
+        for (int i = 0; i < guards.Count; i++) Put(guards[i].at, layout.GuardSpot(i, share), layout.centre);
         for (int i = 0; i < movers.Count; i++) PlaceOnLoop(movers[i], i, movers.Count);
     }
 
@@ -68,16 +82,16 @@ public sealed class TownForces : Component
             if (loop!.point[i] is { } node) node.Position = OnGround(nodes[i]);
     }
 
-    // Spread along the loop, each facing the node after its own.
-    void PlaceOnLoop(TownVehicle unit, int index, int count)
+    // Spread along the loop, each facing the node after its own; a second group's units start between the first's.
+    void PlaceOnLoop(Placeholder unit, int index, int count)
     {
         var nodes = unit.track!.point;
         if (nodes.Count == 0) return;
-        int k = index * nodes.Count / count;
+        int k = (index * nodes.Count / count + share * nodes.Count / (2 * count)) % nodes.Count;
         var at = nodes[k].Position;
         var next = nodes[(k + 1) % nodes.Count].Position;
-        unit.Transform.Position = at;
-        Face(unit.Transform, next);
+        unit.at.Position = at;
+        Face(unit.at, next);
     }
 
     static void Put(Transform t, Vector3 at, Vector3 faceTo)

@@ -13,6 +13,8 @@ namespace Skyrift.Missions;
 public sealed class TownLayout
 {
     const float WholeMargin = 40f, WholeLoopMargin = 40f, StructureSpacing = 60f;
+    // A second share of spots: a row further out in a corner cell, or further along the side outside a whole town.
+    const float ShareOut = 70f, ShareAcross = 150f;
 
     /// <summary>The middle of the town.</summary>
     public Vector3 centre;
@@ -78,21 +80,28 @@ public sealed class TownLayout
     /// <summary>Across the corner, at right angles to the way out.</summary>
     Vector3 Across(int corner) => new(-outward[corner].Z, 0f, outward[corner].X);
 
-    /// <summary>The i-th of n counted structures: a row across the structure corner, out of the loop's way.</summary>
-    public Vector3 StructureSpot(int i, int n)
+    /// <summary>
+    /// The i-th of n counted structures: a row across the structure corner, out of the loop's way; a second
+    /// share of spots makes a second row.
+    /// </summary>
+    public Vector3 StructureSpot(int i, int n, int share = 0)
     {
         int s = structureCorner;
-        return corners[s] + outward[s] * (grid ? 50f : 0f) + Across(s) * ((i - (n - 1) * 0.5f) * StructureSpacing);
+        return Spot(s, grid ? 50f : 0f, (i - (n - 1) * 0.5f) * StructureSpacing, share);
     }
 
+    Vector3 Spot(int corner, float outwards, float across, int share) =>
+        corners[corner] + outward[corner] * (outwards + (grid ? share * ShareOut : 0f)) + Across(corner) * (across + (grid ? 0f : share * ShareAcross));
+
     /// <summary>The i-th gun or searchlight: the other corners in turn, then the structure corner, then again further along.</summary>
-    public Vector3 GuardSpot(int i)
+    public Vector3 GuardSpot(int i, int share = 0)
     {
         int c = (structureCorner + 1 + i % 4) % 4, round = i / 4;
         float side = round % 2 == 0 ? 1f : -1f;
-        // In the structure corner the gun stands on the town side of the structures' row.
-        float outwards = !grid ? 0f : c == structureCorner ? -45f : 30f;
-        return corners[c] + outward[c] * outwards + Across(c) * (side * ((round + 1) / 2) * 45f);
+        float across = side * ((round + 1) / 2) * 45f;
+        // In the structure corner the gun stands on the town side of the structures' rows, a second one beside it.
+        if (grid && c == structureCorner) return corners[c] - outward[c] * 45f + Across(c) * (across + share * ShareOut);
+        return Spot(c, grid ? 30f : 0f, across, share);
     }
 
     /// <summary>The loop as that many nodes: its corners when the counts agree, else points evenly round it.</summary>

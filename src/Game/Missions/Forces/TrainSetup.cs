@@ -1,3 +1,4 @@
+using Skyrift.Core;
 using System.Collections;
 using Skyrift.Engine;
 using Skyrift.Flight;
@@ -19,7 +20,12 @@ public sealed partial class TrainSetup : Component
     public bool isObjective;
     public bool check;
 
+    /// <summary>The nation whose paint the cars wear; none keeps the templates' paint.</summary>
+    public eNation nation = eNation.num;
+
     public void SetParty(eParty value) => party = value;
+
+    public void SetNation(eNation value) => nation = value;
 
     public void SetObjective(bool value) => isObjective = value;
 
@@ -40,6 +46,7 @@ public sealed partial class TrainSetup : Component
             car.SendMessage("SetObjective", isObjective, false);
             bool onRadar = car.GetComponent<Train>()?.showOnRadar == true;
             car.SendMessage("SetParty", onRadar ? party : eParty.none, false);
+            car.SendMessage("SetNation", nation, false);
             previous?.SendMessage("SetWagon", car, false);
             spawnedWagons.Add(car);
             previous = car;

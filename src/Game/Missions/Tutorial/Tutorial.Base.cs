@@ -44,6 +44,7 @@ public sealed partial class Tutorial
                 SetNextStep();
                 LetPlaneOneFly();
                 TopUpFuel(FirstVisitFuel);
+                Player.Save();
                 break;
             case eTutorial.closeMsgBoxBA when !MessageBox.IsOpen():
                 MessageBox.Show(Trl.Get("t_Tutorial_BB"));
@@ -59,6 +60,7 @@ public sealed partial class Tutorial
                 SetNextStep();
                 LetPlaneOneFly();
                 TopUpFuel(SecondVisitFuel);
+                Player.Save();
                 break;
             case eTutorial.openHangar when BaseMenu.hangarView:
                 MessageBox.Show(Trl.Get("t_Tutorial_CB"));
@@ -142,6 +144,7 @@ public sealed partial class Tutorial
                 NextLesson(eTutorial.startMission4);
                 Premium.AddToken(eToken.callBombers);
                 Premium.AddToken(eToken.callFighters);
+                Player.Save();
                 break;
             case eTutorial.trainPilotsDone when GetMaxPilotLevelsSum() > 1 && !IsActive(trainWindow):
                 NextLesson(eTutorial.upgradePlanes);
@@ -150,47 +153,5 @@ public sealed partial class Tutorial
                 NextLesson(eTutorial.startMission5);
                 break;
         }
-    }
-
-    static void NextLesson(eTutorial next)
-    {
-        SetStep(next);
-        showInfo = true;
-    }
-
-    IEnumerator ShowOnce(string key)
-    {
-        if (showInfo) yield return ShowNow(Trl.Get(key));
-    }
-
-    // Waits for an open box to close, then shows this one in its place; the step's box has been shown.
-    static IEnumerator ShowNow(string text)
-    {
-        yield return WaitForClosedBox();
-        MessageBox.Show(text);
-        showInfo = false;
-    }
-
-    static IEnumerator WaitForClosedBox()
-    {
-        while (MessageBox.IsOpen()) yield return null;
-    }
-
-    // With a gamepad the hangar closes itself and the briefing takes the focus, so the next mission is one press away.
-    static IEnumerator CloseHangarForGamepad()
-    {
-        yield return WaitForClosedBox();
-        if (BaseMenu.instance is not { } menu || menu.hangarCloseButton is not { } close || !close.ActiveInHierarchy) yield break;
-        close.SendMessage("Click");
-        menu.planesCloseButton?.SendMessage("Click");
-        yield return null;
-        if (menu) menu.controllerWindowMenuButtons?.SelectObject(menu.menuButtonBriefing);
-    }
-
-    static bool IsActive(GameObject? window) => window && window!.ActiveInHierarchy;
-
-    static void TopUpFuel(int amount)
-    {
-        if (Player.GetFuel() < amount) Player.AddFuel(amount - Player.GetFuel());
     }
 }

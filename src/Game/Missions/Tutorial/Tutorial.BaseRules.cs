@@ -70,4 +70,9 @@ public sealed partial class Tutorial
         while (Player.GetBuildingsCount(eBuilding.baloon) < SkipBalloons && Player.Structures != null)
             Player.UpgradeStructure(eBuilding.baloon);
     }
+
+    static void TopUpFuel(int amount)
+    {
+        if (Player.GetFuel() < amount) Player.AddFuel(amount - Player.GetFuel());
+    }
 }

@@ -16,11 +16,12 @@ public class TownForcesTests
     };
 
     /// <summary>A group beside the town at (900, 0, 0) with an eight-node loop and the units above, inactive.</summary>
-    static TownForces Group()
+    static TownForces Group(int share = 0)
     {
         var go = new GameObject("TownForces");
         go.SetActive(false);
         var forces = go.AddComponent<TownForces>();
+        forces.share = share;
         var loop = ForcesKit.Loop<Track>(Enumerable.Range(0, 8)
             .Select(i => new Vector3(900f + 150f * MathF.Cos(i * MathF.PI / 4f), 0f, 150f * MathF.Sin(i * MathF.PI / 4f))).ToArray());
         loop.Transform.SetParent(go.Transform, true);
@@ -88,6 +89,23 @@ public class TownForcesTests
         Assert.Contains(new Vector3(450f, TownGenerator.TownHeight, 600f), nodes);
         Assert.All(nodes, n => Assert.True(MathF.Abs(n.X) == 600f || MathF.Abs(n.Z) == 600f));
         Assert.Equal(2, spawned.Count(u => u.GetComponent<TrackVehicle>() != null));
+    }
+
+    [Fact]
+    public void ASecondGroupStandsBesideTheFirstAndItsVehiclesStartBetweenTheFirsts()
+    {
+        using var game = new TestGame();
+        Mission(eTask.protectFriend, eqType.ourBase);
+        Group();
+        Group(share: 1);
+        game.Step(2);
+        Town(grid: true);
+        game.StepUntil("the units are out", () => Spawned().Count == 2 * Units.Length, 30);
+        var spots = Spawned().Select(u => u.Transform.Position with { Y = 0f }).ToList();
+        for (int i = 0; i < spots.Count; i++)
+            for (int j = i + 1; j < spots.Count; j++)
+                Assert.True(Vector3.Distance(spots[i], spots[j]) > 20f, $"units {i} and {j} stand at {spots[i]} and {spots[j]}");
+        Assert.All(spots, p => Assert.True(TownGenerator.InsideTown(p, 0f)));
     }
 
     [Fact]
