@@ -133,6 +133,16 @@ public class UpgradeWindowTests
         Assert.True(Premium.HasToken(eToken.upgrade));
     }
 
+    [Fact]
+    public void TheShownButtonsCloseUpInACentredRow()
+    {
+        using var game = Base();
+        Open(game, "Upgrades");
+        var row = GameObject.FindObjectsOfType<UpgradeButton>().Select(b => b.Transform.LocalPosition.X).OrderBy(x => x).ToList();
+        Assert.Equal(0f, row.Sum(), 3);
+        Assert.All(row.Zip(row.Skip(1)), p => Assert.Equal(2.05f, p.Second - p.First, 3));
+    }
+
     [Theory]
     [InlineData(true, 6)]
     [InlineData(false, 7)]

@@ -42,7 +42,11 @@ public class TutorialPlayThroughTests
 
         // Fourth visit: train a pilot, then upgrade a plane.
         j.Answer("t_Tutorial_G");
-        Player.GetPilot(0)!.skills![0]++;
+        j.Pointer.Click("MenuPilots");
+        j.Pointer.ClickWhenShown("Action", 20);
+        j.Pointer.ClickWhenShown("Skill0", 20);
+        j.UntilStep(eTutorial.trainPilotsDone, 20);
+        j.Pointer.Click("Close");
         UpgradeAPlane(j);
         j.Fly();
         FreeMission(j);
@@ -50,7 +54,10 @@ public class TutorialPlayThroughTests
         // Fifth visit: the free plane from the shop, a recruit, and the farewell.
         BuyTheFreePlane(j);
         j.Answer("t_Tutorial_J");
-        Player.CreateAndAddPilot((ePilotSkill)0);
+        j.Pointer.Click("MenuPilots");
+        j.Pointer.ClickWhenShown("Recruit", 20);
+        j.Game.Step(3);
+        j.Pointer.ClickWhenShown("Action", 20);
         j.Answer("t_Tutorial_K");
         j.UntilStep(eTutorial.endTutorialBase, 20);
 

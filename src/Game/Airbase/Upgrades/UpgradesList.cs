@@ -8,6 +8,8 @@ public sealed class UpgradesList : Component
 {
     public GameObject? plane;
     public GameObject? button20mm, buttonCannon;
+    /// <summary>The distance between the centres of neighbouring buttons; above 0 the shown buttons close up in a centred row.</summary>
+    public float spacing;
 
     protected override void Update()
     {
@@ -15,6 +17,13 @@ public sealed class UpgradesList : Component
         plane = PlayerPlanes.currentPlane;
         button20mm?.SetActive(plane != null && plane.GetComponent<IGun20mm>() != null);
         buttonCannon?.SetActive(plane?.GetComponent<PlaneBody>()?.cannon != null);
-        foreach (var b in GameObject.GetComponentsInChildren<UpgradeButton>()) b.UpdatePlane();
+        var shown = GameObject.GetComponentsInChildren<UpgradeButton>();
+        for (int i = 0; i < shown.Count; i++)
+        {
+            shown[i].UpdatePlane();
+            if (spacing <= 0f) continue;
+            var at = shown[i].Transform.LocalPosition;
+            shown[i].Transform.LocalPosition = at with { X = (i - (shown.Count - 1) / 2f) * spacing };
+        }
     }
 }

@@ -25,6 +25,7 @@ public static partial class BaseScene
         var buy = UpgradeBuy(window.Transform, rows);
         Switches(close, rows, buy.GameObject);
         var list = rows.AddComponent<UpgradesList>();
+        list.spacing = 2.05f;
         rows.AddComponent<ControllerSelectionWindow>();
         int n = UpgradeButtons;
         for (int i = 0; i < n; i++)
@@ -45,7 +46,7 @@ public static partial class BaseScene
         b.AddComponent<MUI_click_Effect>();
         b.AddComponent<ControllerSelectable>();
         icon = Picture("Icon", b.Transform, new Vector3(0f, 0.2f, -0.05f), 0.7f, picture).GetComponent<MeshRenderer>()!;
-        Text(key, b.Transform, new Vector3(0f, -0.3f, -0.05f), 0.15f, Ink);
+        Text(key, b.Transform, new Vector3(0f, -0.3f, -0.05f), 0.17f, Ink);
         bar = LevelBar(b.Transform, new Vector3(0f, -0.53f, -0.05f), 1.6f);
         return b;
     }

@@ -53,7 +53,7 @@ public static partial class BaseScene
     {
         var tutorial = new GameObject("Tutorial").AddComponent<Tutorial>();
         tutorial.learnWindow = w.byName.GetValueOrDefault("Skills");
-        tutorial.trainWindow = w.byName.GetValueOrDefault("Training");
+        tutorial.trainWindow = w.byName.GetValueOrDefault("PilotTraining");
         tutorial.upgradeWindow = w.byName.GetValueOrDefault("Upgrades");
     }
 
