@@ -11,14 +11,15 @@ namespace Skyrift.Bench;
 /// The world build of a structure mission, headless: the coast location with its 5 x 5 enemy town built several
 /// times, each in a fresh engine, from the location coming into being to the merged town and the forest. It times
 /// every build frame, naming the heavy ones (the terrain's mesh, the roads with their bridges and roadside trees,
-/// the forest with up to 24,000 ground rays and 64 sorts), and counts what a camera over the town draws
-/// afterwards: terrain, sky, clouds, forest, roads, bridges and town. Goals: the whole build at most 1 s, no frame
-/// over 100 ms, and the finished world at most 130,000 triangles in 150 draws.
+/// the town's blocks of about 1,000 template objects, the forest with up to 24,000 ground rays and 64 sorts), and
+/// counts what a camera over the town draws afterwards: terrain, sky, clouds, forest, roads, bridges and town.
+/// Goals: the whole build at most 1 s, no frame over 100 ms, and the finished world at most 130,000 triangles in
+/// 150 draws.
 /// </summary>
 internal sealed class WorldBuildBench : IBenchmark
 {
     const int Builds = 5, Location = 0, Frames = 16;
-    const int TerrainFrame = 1, RoadFrame = 2, ForestFrame = 9;
+    const int TerrainFrame = 1, RoadFrame = 2, TownFrame = 4, ForestFrame = 9;
     const double MaxTotalMs = 1000, MaxFrameMs = 100;
     const int MaxTriangles = 130_000, MaxDraws = 150;
 
@@ -29,7 +30,7 @@ internal sealed class WorldBuildBench : IBenchmark
         var totals = new double[Builds];
         var slowest = new double[Builds];
         var merges = new double[Builds];
-        var named = new double[3, Builds];
+        var named = new double[4, Builds];
         RenderStats drawn = default;
         int terrainTriangles = 0, mergeFrame = -1, townDraws = 0, townTriangles = 0, trees = 0, roads = 0;
         for (int i = 0; i < Builds; i++)
@@ -48,7 +49,7 @@ internal sealed class WorldBuildBench : IBenchmark
                 host.Step();
                 double now = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 slowest[i] = Math.Max(slowest[i], now - previous);
-                int k = Array.IndexOf(new[] { TerrainFrame, RoadFrame, ForestFrame }, f + 1);
+                int k = Array.IndexOf(new[] { TerrainFrame, RoadFrame, TownFrame, ForestFrame }, f + 1);
                 if (k >= 0) named[k, i] = now - previous;
                 bool merged = TownGenerator.instance?.GetComponent<MeshFilter>()?.sharedMesh != null;
                 if (merged && merges[i] == 0) { merges[i] = now - previous; mergeFrame = f + 1; }
@@ -68,7 +69,7 @@ internal sealed class WorldBuildBench : IBenchmark
         double total = Median(totals), frame = Median(slowest), merge = Median(merges);
         double Named(int k) => Median(Enumerable.Range(0, Builds).Select(i => named[k, i]).ToArray());
         Console.WriteLine($"world-build: structure-mission world in {total:0} ms (median of {Builds}; slowest frame {frame:0.0} ms, " +
-            $"terrain frame {Named(0):0.0} ms, road frame {Named(1):0.0} ms, forest frame {Named(2):0.0} ms, " +
+            $"terrain frame {Named(0):0.0} ms, road frame {Named(1):0.0} ms, town frame {Named(2):0.0} ms, forest frame {Named(3):0.0} ms, " +
             $"merge frame {mergeFrame} {merge:0.0} ms); {terrainTriangles} terrain and {townTriangles} town triangles, the town in {townDraws} draws; " +
             $"{trees} trees, {roads} roads; " +
             $"the finished world draws {drawn.DrawCalls} calls of {drawn.Triangles} triangles " +
