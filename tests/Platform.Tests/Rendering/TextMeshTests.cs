@@ -25,12 +25,17 @@ public class TextMeshTests
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void BoundsAreTheGlyphQuadsAndTheMeasureAgrees(TextAnchor anchor, TextAlignment alignment, string value)
+    public void BoundsAreTheInkInsideTheGlyphQuadsAndTheMeasureAgrees(TextAnchor anchor, TextAlignment alignment, string value)
     {
         using var game = new TestGame(registerGame: false);
         var text = MakeText(anchor, alignment);
         text.text = value;
-        Assert.Equal(Bounds.Around(MeshOf(text).Vertices), text.localBounds);
+        // The quads reach a little past the ink on every side (a thin stem drawn small still covers a pixel).
+        var quads = Bounds.Around(MeshOf(text).Vertices);
+        var bleed = quads.Size - text.localBounds.Size;
+        Assert.Equal(quads.Center, text.localBounds.Center);
+        Assert.InRange(bleed.X, 0.05f, 0.1f);
+        Assert.Equal(bleed.X, bleed.Y, 4);
         Assert.Equal(text.localBounds, text.Measure(value));
         Assert.Equal(text.localBounds.Size.X, text.MeasureWidth(value));
     }
@@ -118,7 +123,8 @@ public class TextMeshTests
         for (float u = glyph.Uv.X; u < glyph.Uv.Z; u += 0.5f / atlas.Width)
             inside = MathF.Max(inside, atlas.GetPixelBilinear(u, (glyph.Uv.Y + glyph.Uv.W) / 2).a);
         Assert.True(inside > 0.9f, $"ink {inside}");
-        Assert.Equal(0f, atlas.GetPixel((int)(glyph.Uv.X * atlas.Width) - 2, (int)(glyph.Uv.Y * atlas.Height) - 2).a);
+        // The quad's corner lies in the clear bleed round the ink.
+        Assert.Equal(0f, atlas.GetPixel((int)(glyph.Uv.X * atlas.Width), (int)(glyph.Uv.Y * atlas.Height)).a);
     }
 
     [Fact]

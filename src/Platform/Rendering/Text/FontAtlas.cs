@@ -11,6 +11,8 @@ internal sealed class FontAtlas
 {
     public const int PixelsPerEm = 64;
     const int Padding = 3;
+    /// <summary>Texels of clear padding each glyph quad takes in around its ink; one more stays between cells.</summary>
+    const int QuadBleed = 2;
     const int AtlasWidth = 2048;
     /// <summary>Tallest atlas made; glyphs that would not fit are left out and show the missing-glyph box.</summary>
     const int MaxAtlasHeight = 4096;
@@ -52,12 +54,13 @@ internal sealed class FontAtlas
             if (placed.TryGetValue(glyph, out var cell))
             {
                 // Cells are laid out from the top of the texture; texture rows count from the bottom.
-                float top = atlasHeight - cell.Y - Padding;
-                float bottom = top - (y1 - y0) * scale;
-                uv = new Vector4((cell.X + Padding) / (float)AtlasWidth, bottom / atlasHeight,
-                    (cell.X + Padding + (x1 - x0) * scale) / AtlasWidth, top / atlasHeight);
+                float top = atlasHeight - cell.Y - Padding + QuadBleed;
+                float bottom = top - (y1 - y0) * scale - 2 * QuadBleed;
+                float left = cell.X + Padding - QuadBleed;
+                uv = new Vector4(left / AtlasWidth, bottom / atlasHeight,
+                    (left + (x1 - x0) * scale + 2 * QuadBleed) / AtlasWidth, top / atlasHeight);
             }
-            glyphs[c] = new Glyph(glyph, font.AdvanceWidth(glyph), x0, y0, x1, y1, uv);
+            glyphs[c] = new Glyph(glyph, font.AdvanceWidth(glyph), x0, y0, x1, y1, uv, QuadBleed / scale);
         }
     }
 

@@ -61,7 +61,7 @@ internal static class TextLayout
             var corners = new Vector4(left + x + glyph.XMin, baseline + glyph.YMin, left + x + glyph.XMax, baseline + glyph.YMax) * k;
             min = Vector2.Min(min, new Vector2(corners.X, corners.Y));
             max = Vector2.Max(max, new Vector2(corners.Z, corners.W));
-            sink?.Quad(corners, glyph.Uv);
+            sink?.Quad(corners + new Vector4(-glyph.Bleed, -glyph.Bleed, glyph.Bleed, glyph.Bleed) * k, glyph.Uv);
         }
         return min.X > max.X ? default : new Bounds(new Vector3(min, 0), new Vector3(max, 0));
     }

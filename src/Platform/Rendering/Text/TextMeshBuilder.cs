@@ -32,7 +32,7 @@ internal sealed class TextMeshBuilder : IGlyphSink
         Mesh.Uv = uvs.ToArray();
         Mesh.Colors = colors;
         Mesh.Triangles = triangles;
-        // The box of the glyph quads, not of the padded atlas cells.
+        // The box of the ink, not of the quads' clear bleed.
         Mesh.Bounds = bounds;
     }
 
