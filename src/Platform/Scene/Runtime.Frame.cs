@@ -74,7 +74,7 @@ public sealed partial class Runtime
     void RunPhase(FramePhase phase)
     {
         var list = Snapshot();
-        for (int i = 0; i < list.Length; i++)
+        for (int i = 0; i < snapshotCount; i++)
         {
             var c = list[i];
             if (!c.Started || !c.IsActiveAndEnabled) continue;
@@ -95,19 +95,33 @@ public sealed partial class Runtime
     }
 
     Component[] snapshot = Array.Empty<Component>();
+    int snapshotCount;
     int snapshotVersion = -1;
     int behavioursVersion;
+    Component[] startBatch = Array.Empty<Component>();
 
     // The per-frame lists see the components that existed when the phase began, by class order, then creation order.
+    // The array is kept and refilled when components come or go, so a unit's death or a new wreck costs no garbage.
     Component[] Snapshot()
     {
         if (snapshotVersion != behavioursVersion)
         {
-            snapshot = behaviours.ToArray();
-            Array.Sort(snapshot, ByOrder);
+            int previous = snapshotCount;
+            snapshotCount = CopyInto(behaviours, ref snapshot);
+            // Let go of components that have left, so they can be collected.
+            if (previous > snapshotCount) Array.Clear(snapshot, snapshotCount, previous - snapshotCount);
+            snapshot.AsSpan(0, snapshotCount).Sort(ByOrder);
             snapshotVersion = behavioursVersion;
         }
         return snapshot;
+    }
+
+    /// <summary>Copies a list into a reused array, growing it only when the list outgrows it; returns the count.</summary>
+    static int CopyInto(List<Component> from, ref Component[] into)
+    {
+        if (into.Length < from.Count) into = new Component[Math.Max(from.Count, into.Length * 2)];
+        from.CopyTo(into);
+        return from.Count;
     }
 
     static readonly Comparison<Component> ByOrder = (a, b) =>
@@ -118,8 +132,9 @@ public sealed partial class Runtime
         // Components enabled by a Start of this phase start in the same phase.
         while (startQueue.Count > 0)
         {
-            var batch = startQueue.ToArray();
-            Array.Sort(batch, ByOrder);
+            int count = CopyInto(startQueue, ref startBatch);
+            var batch = startBatch.AsSpan(0, count);
+            batch.Sort(ByOrder);
             startQueue.Clear();
             foreach (var c in batch) c.StartQueued = false;
             foreach (var c in batch)
@@ -128,6 +143,7 @@ public sealed partial class Runtime
                 c.Started = true;
                 GuardCall(c, "Start", c.Start);
             }
+            batch.Clear();
         }
     }
 }
