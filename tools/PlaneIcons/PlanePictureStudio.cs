@@ -28,6 +28,8 @@ public sealed class PlanePictureStudio(string output, Action finished)
     public void Build(Runtime engine)
     {
         RenderSettings.fog = false;
+        // The pictures show the detailed model.
+        Skyrift.World.L_O_D.off = true;
         RenderSettings.ambientLight = new Color(0.55f, 0.57f, 0.62f);
         var sun = GameObject.Create("Sun", Vector3.Zero, EulerMath.LookRotation(new Vector3(-0.35f, -0.8f, 0.45f), Vector3.UnitY));
         sun.AddComponent<Light>().color = new Color(1f, 0.97f, 0.9f);

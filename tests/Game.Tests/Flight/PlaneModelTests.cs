@@ -41,6 +41,10 @@ public class PlaneModelTests
         using var game = new TestGame();
         RecordingServices.Install();
         var plane = FlightTestKit.Plane();
+        // The eye follows the plane, so its detailed model (which shows the damage) stays in view.
+        var eye = new GameObject("Eye");
+        eye.Transform.SetParent(plane.Transform, false);
+        Skyrift.Flight.PlaneCamera.t = eye.Transform;
         var hull = plane.GetComponent<Hull>()!;
         var look = plane.GetComponent<DamageMaterialTest>()!;
         game.Step(2);

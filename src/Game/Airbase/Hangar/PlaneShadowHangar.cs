@@ -33,6 +33,8 @@ public sealed class PlaneShadowHangar : Component
         if (body.shadow.Length == 0 || Assets.Load<Texture2D>(body.shadow) is not { } picture) yield break;
         r.material.mainTexture = picture;
         if (body.mainBone?.Parent is not { } bone) yield break;
+        // The bones sit in the detailed model's level node at the plane's origin; the plane itself is exact.
+        if (bone.GameObject.Name == Skyrift.Flight.PlaneModel.HighDetail && bone.Parent != null) bone = bone.Parent;
         Transform.Position = new System.Numerics.Vector3(bone.Position.X, height, bone.Position.Z);
         r.Enabled = true;
     }

@@ -66,7 +66,7 @@ public sealed class PlaneStand : Component
     /// <summary>The lowest point of a wheel's tyre in the plane's own space, as (height, z); none without that wheel.</summary>
     static System.Numerics.Vector2? Bottom(Transform plane, string wheel)
     {
-        var leg = plane.Find(wheel);
+        var leg = plane.Find(wheel) ?? plane.Find(PlaneModel.HighDetail + "/" + wheel);
         var tyre = leg?.GameObject.GetComponentsInChildren<MeshFilter>(true).FirstOrDefault(f => f.Name == "Tyre")?.mesh;
         if (tyre == null || tyre.Vertices.Length == 0) return null;
         var low = tyre.Vertices.MinBy(v => v.Y);

@@ -46,6 +46,9 @@ public sealed class PlaneModel : Component
     /// <summary>Upper paint, underside and the accent of spinners, cowl rings and wing edges.</summary>
     public Color paint = new(0.36f, 0.42f, 0.3f), underside = new(0.62f, 0.68f, 0.72f), accent = new(0.8f, 0.74f, 0.2f);
 
+    /// <summary>The node under the plane that holds the detailed model; "LowDetail" beside it holds the plain hull.</summary>
+    public const string HighDetail = "HighDetail", LowDetail = "LowDetail", DetailSwitch = "DetailSwitch";
+
     bool built;
 
     /// <summary>Builds the model once; a copied plane keeps the copy of the built one.</summary>
@@ -57,6 +60,11 @@ public sealed class PlaneModel : Component
     }
 
     protected override void Awake() => Build();
+
+    /// <summary>Shows the detailed model at once (the plane the player takes); the switch applies distances again on its next test.</summary>
+    [MessageReceiver]
+    public void SetCloseLOD() =>
+        (Transform.Find(DetailSwitch) ?? Transform.Find("rollNode/" + DetailSwitch))?.GameObject.GetComponent<Skyrift.World.L_O_D>()?.SetCloseLOD();
 
     static readonly System.Reflection.FieldInfo[] ShapeFields =
         typeof(PlaneModel).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly);

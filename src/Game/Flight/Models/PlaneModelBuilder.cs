@@ -17,6 +17,8 @@ internal sealed partial class PlaneModelBuilder
 
     readonly PlaneModel m;
     readonly Transform root;
+    /// <summary>Holds every drawn part of the detailed model, so the detail switch shows or hides it at once.</summary>
+    readonly Transform high;
     readonly Transform bones;
     readonly List<GameObject> wheels = new();
     readonly List<GameObject> flyWare = new();
@@ -30,6 +32,8 @@ internal sealed partial class PlaneModelBuilder
     {
         m = model;
         root = model.Transform;
+        high = new GameObject(PlaneModel.HighDetail) { Layer = root.GameObject.Layer }.Transform;
+        high.SetParent(root, false);
         bones = Empty("Bones", Vector3.Zero).Transform;
     }
 
@@ -52,6 +56,7 @@ internal sealed partial class PlaneModelBuilder
         Part("Glass", glassKit, Glass, "Transparent");
         Part("Metal", metalKit, Metal);
         HandOver();
+        BuildLowDetail();
     }
 
     void HandOver()
@@ -63,7 +68,7 @@ internal sealed partial class PlaneModelBuilder
         if (body.rotorFast.Length == 0) body.rotorFast = discs.ToArray();
         if (body.wheels.Length == 0) body.wheels = wheels.ToArray();
         if (body.flyWare.Length == 0) body.flyWare = flyWare.ToArray();
-        body.DummyCrossPos ??= Empty("DummyCrossPos", new Vector3(0f, 0f, 40f));
+        body.DummyCrossPos ??= Empty("DummyCrossPos", new Vector3(0f, 0f, 40f), root);
         if (root.GameObject.GetComponent<Collider>() == null)
             FlightColliders.AddSphere(root.GameObject, Vector3.Zero, MathF.Max(m.length, m.span) * 0.32f);
         var look = root.GameObject.AddComponent<DamageMaterialTest>();
@@ -73,7 +78,7 @@ internal sealed partial class PlaneModelBuilder
     GameObject Empty(string name, Vector3 localPosition, Transform? parent = null, Quaternion? rotation = null)
     {
         var go = new GameObject(name) { Layer = root.GameObject.Layer };
-        go.Transform.SetParent(parent ?? root, false);
+        go.Transform.SetParent(parent ?? high, false);
         go.Transform.LocalPosition = localPosition;
         go.Transform.LocalRotation = rotation ?? Quaternion.Identity;
         return go;

@@ -16,11 +16,20 @@ public sealed class DamageMaterial : Component
     /// <summary>The renderer whose material shows the damage.</summary>
     public MeshRenderer? r;
 
+    bool started;
+
     protected override void Start()
     {
         r = GetComponent<MeshRenderer>();
         hull = Hull.Get(Transform);
+        started = true;
         StartRoutine(Idle());
+    }
+
+    // A hidden detail level stops the polling; shown again, it catches up with the damage taken meanwhile.
+    protected override void OnEnable()
+    {
+        if (started) StartRoutine(Idle());
     }
 
     IEnumerator Idle()

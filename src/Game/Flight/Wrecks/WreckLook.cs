@@ -4,7 +4,8 @@ namespace Skyrift.Flight;
 
 /// <summary>
 /// Hands a dying plane's built model to its wreck: the drawn shell stays together as one body, every control
-/// surface and propeller becomes a piece of its own that may break off.
+/// surface and propeller becomes a piece of its own that may break off. The detailed model's parts are taken
+/// out of their level node; the plain far hull stays behind with the plane.
 /// </summary>
 internal static class WreckLook
 {
@@ -13,7 +14,11 @@ internal static class WreckLook
         var model = plane.rollNode ?? plane.Transform;
         var body = new GameObject("Body") { Layer = Layers.Hull };
         body.Transform.SetParent(wreck, false);
-        foreach (var part in model.Children.ToList())
+        var parts = new List<Transform>();
+        foreach (var child in model.Children)
+            if (child.GameObject.Name == PlaneModel.HighDetail) parts.AddRange(child.Children);
+            else if (child.GameObject.Name != PlaneModel.LowDetail) parts.Add(child);
+        foreach (var part in parts)
         {
             if (part == wreck || part.GameObject.GetComponent<PlaneSmoke>() != null) continue;
             if (part == plane.mainBone)
