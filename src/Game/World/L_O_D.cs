@@ -22,6 +22,8 @@ public sealed partial class L_O_D : Component
     public GameObject? hiRes;
     public GameObject? lowRes;
     public bool warningOnMissingLOD = true;
+    /// <summary>The delay before the first test; below 0 a random one from the shared random stream.</summary>
+    public float firstDelay = -1f;
 
     protected override void Awake()
     {
@@ -45,7 +47,7 @@ public sealed partial class L_O_D : Component
     {
         distLOD *= distLOD;
         distHideAll *= distHideAll;
-        yield return Wait.Seconds(Rng.Range(0f, FirstDelayMax));
+        yield return Wait.Seconds(firstDelay >= 0f ? firstDelay : Rng.Range(0f, FirstDelayMax));
         var wait = Wait.Seconds(Interval);
         while (true)
         {

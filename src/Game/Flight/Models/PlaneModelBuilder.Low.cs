@@ -52,6 +52,10 @@ internal sealed partial class PlaneModelBuilder
         lod.distHideAll = HideDistance;
         lod.hiRes = high.GameObject;
         lod.lowRes = level;
+        // Spread over the planes by where they come into being, so building a plane draws nothing from the
+        // battle's shared random stream.
+        var at = root.Position;
+        lod.firstDelay = MathF.Abs(at.X * 0.37f + at.Y * 0.11f + at.Z * 0.71f) % 1f * 0.3f;
         holder.SetActive(true);
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Skyrift.Engine;
 
 namespace Skyrift.Flight;
@@ -6,8 +5,7 @@ namespace Skyrift.Flight;
 /// <summary>Shows its unit's damage on the renderer's own material: "_Damage" = min(1, 1.5 × damage), polled every 1.21 s.</summary>
 public sealed class DamageMaterial : Component
 {
-    // The look is checked every 1.21 s; one shared wait, so the check makes no garbage.
-    static readonly Wait LookRefresh = Wait.Seconds(1.21f);
+    const float LookRefresh = 1.21f;
 
     /// <summary>The unit, found on this object or an ancestor.</summary>
     public Hull? hull;
@@ -16,37 +14,31 @@ public sealed class DamageMaterial : Component
     /// <summary>The renderer whose material shows the damage.</summary>
     public MeshRenderer? r;
 
-    bool started;
+    // The first look comes the frame after the start, then one every 1.21 s of game time. It is polled from the
+    // frame update, so a hidden detail level only pauses it and it makes no garbage when shown again.
+    bool waitFrame = true;
+    float nextLook;
 
     protected override void Start()
     {
         r = GetComponent<MeshRenderer>();
         hull = Hull.Get(Transform);
-        started = true;
-        StartRoutine(Idle());
+        nextLook = float.NegativeInfinity;
     }
 
-    // A hidden detail level stops the polling; shown again, it catches up with the damage taken meanwhile.
-    protected override void OnEnable()
+    protected override void Update()
     {
-        if (started) StartRoutine(Idle());
-    }
-
-    IEnumerator Idle()
-    {
-        yield return null;
-        while (true)
+        if (waitFrame)
         {
-            if (hull != null && r != null)
-            {
-                float damage = hull.GetDamage();
-                if (damage != lastDamage)
-                {
-                    lastDamage = damage;
-                    r.material.SetFloat("_Damage", MathF.Min(1f, damage * 1.5f));
-                }
-            }
-            yield return LookRefresh;
+            waitFrame = false;
+            return;
         }
+        if (Time.time < nextLook) return;
+        nextLook = Time.time + LookRefresh;
+        if (hull == null || r == null) return;
+        float damage = hull.GetDamage();
+        if (damage == lastDamage) return;
+        lastDamage = damage;
+        r.material.SetFloat("_Damage", MathF.Min(1f, damage * 1.5f));
     }
 }
