@@ -89,6 +89,21 @@ public class PlaneCatalogTests
         Assert.Equal("tSpitfire_IX", PlaneTemplates.Spawn("ef__spitfire_ix", eNation.ger, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity)!.myName);
     }
 
+    [Theory]
+    [InlineData(eNation.us)]
+    [InlineData(eNation.en)]
+    [InlineData(eNation.rus)]
+    [InlineData(eNation.ger)]
+    [InlineData(eNation.jap)]
+    public void EveryNationSellsAPlaneTheTutorialGivesAway(eNation nation)
+    {
+        using var game = new TestGame();
+        // The airbase lesson offers a plane free up to a limit: the shop must hold one beyond the starters.
+        Assert.Contains(PlaneTemplates.ShopAdditions(nation), id =>
+            PlaneTemplates.Info(id).Price <= 150
+            && PlanePricing.Price(PlaneTemplates.Info(id).Price, advancedMode: false) <= PlanePricing.tutorialFreePlaneMaxPrice_basicMode);
+    }
+
     [Fact]
     public void AShopPlaneBehindAConfigurationSwitchIsSoldOnlyWhenItIsOn()
     {

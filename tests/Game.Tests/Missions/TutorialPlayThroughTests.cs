@@ -193,12 +193,11 @@ public class TutorialPlayThroughTests
         Assert.Same(plane, PlayerPlanes.playerPlane);
     }
 
-    // The stand in the shop at a plane not owned, priced within the tutorial's free limit in both modes: the
-    // starter pair holds the nation's planes below it.
+    // The stand in the shop at the cheapest plane not owned: each nation's first shop plane is priced within the
+    // tutorial's free limit in both modes.
     static void ShowFreePlane()
     {
         var stand = PlayerPlanes.instance!;
         stand.StartPlaneShop(PlayerPlanes.plane!.First(id => Player.GetPlayerPlane(id) == null));
-        PlayerPlanes.planeBody!.price = 100;
     }
 }

@@ -34,6 +34,8 @@ public static class ForcesTestScene
         // arrival clears it again until the fixed mission is generated.
         MissionGenerator.locationPrefab = location;
         MissionScene.Build(engine);
+        // The showcase watches the forces, not the guided first flight.
+        TutorialLink.Current.SetStep(TutorialLink.EndTutorialBase);
         var go = new GameObject("MissionGenerator");
         go.AddComponent<CampaignTemplate>();
         var generator = go.AddComponent<MissionGenerator>();
