@@ -12,8 +12,8 @@ namespace Skyrift.Showcase;
 /// The town test: the coast location of a factory raid, built as a mission builds it, with its 5 x 5 enemy town
 /// merged into one draw per material, three generated crowns (broadleaf, conifer, palm) on the central square
 /// and a knoll of the regular-grid terrain builder beyond the town, under the chase camera circling the town.
-/// The airfield test raids an enemy field airfield on the same location instead: one whole, turned town
-/// template with its parked planes, merged the same way.
+/// The airfield test raids an enemy field airfield on the same location instead (no crowns): one whole, turned
+/// town template with its parked planes, merged the same way.
 /// </summary>
 public static class TownTestScene
 {
@@ -49,10 +49,15 @@ public static class TownTestScene
 
         Bridge.ResetMission();
         Templates.Instantiate(Location, Vector3.Zero, Quaternion.Identity);
+        if (target == eqType.factory) Crowns();
+        new GameObject("TownTest").AddComponent<TownTestDirector>().patch = TownTestPatch.Build();
+    }
+
+    static void Crowns()
+    {
         Crown("Broadleaf", new Vector3(-22f, TownLoader.TownY - 1.3f, -22f), "materials/World/Leaves.mat", 15, 6, Broadleaf());
         Crown("Conifer", new Vector3(22f, TownLoader.TownY - 1.3f, -22f), "materials/World/LeavesConifer.mat", 20, 5, Conifer());
         Crown("Palm", new Vector3(-22f, TownLoader.TownY - 1.3f, 22f), "materials/World/LeavesPalm.mat", 16, 7, Palm());
-        new GameObject("TownTest").AddComponent<TownTestDirector>().patch = TownTestPatch.Build();
     }
 
     // A raid on an enemy structure: the town's kind and party come from this one task.
