@@ -32,6 +32,7 @@ public class TownTestSceneTests
         Assert.Equal("Airfield", whole.Name);
         Assert.Equal(whole.GetComponent<MeshRenderer>()!.sharedMaterials.Length, director.townDraws);
         Assert.Empty(GameObject.FindObjectsOfType<Skyrift.Missions.TownVehicle>());
-        Assert.Equal(3, GameObject.FindObjectsOfType<Skyrift.Missions.ParkedPlane>().Count(p => p.GameObject.Name != "Wreck"));
+        // Three stand by the taxiway; a road through the field can take one.
+        Assert.InRange(GameObject.FindObjectsOfType<Skyrift.Missions.ParkedPlane>().Count(p => p.GameObject.Name != "Wreck"), 2, 3);
     }
 }

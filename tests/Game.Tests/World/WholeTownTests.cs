@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyrift.Core;
 using Skyrift.Flight;
 using Skyrift.Missions;
 using Skyrift.World;
@@ -99,5 +100,21 @@ public class WholeTownTests
         Assert.True(forest.treesCount > 100);
         var trees = forest.chunk.SelectMany(c => (c.posArr ?? Array.Empty<Vector3>()).Take(c.posNum));
         Assert.Empty(trees.Where(t => TownGenerator.InsideTown(t)).Select(t => t.ToString()));
+    }
+
+    [Fact]
+    public void AGridTownsBlocksBringTheirOwnVehiclesForTheEnemy()
+    {
+        using var game = new TestGame(seed: 2);
+        MissionGenerator.enemyNation = eNation.ger;
+        var town = Build(game, eqType.factory);
+        game.Step(4);
+        Assert.Empty(GameObject.FindObjectsOfType<TownVehicle>());
+        var vehicles = GameObject.FindObjectsOfType<Hull>()
+            .Where(h => h.Transform.Parent == null && h.party == eParty.enemy && TownGenerator.InsideTown(h.Transform.Position, 0f)).ToList();
+        // Two a block, but for those on a road through the town, and the location's own town units.
+        Assert.True(vehicles.Count > town.parts.Count(p => p != null), $"{vehicles.Count} vehicles");
+        // They stand apart from the merged town and draw themselves.
+        Assert.All(vehicles, v => Assert.Contains(v.GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: false), r => r.Enabled));
     }
 }
