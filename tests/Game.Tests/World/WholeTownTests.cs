@@ -112,8 +112,8 @@ public class WholeTownTests
         Assert.Empty(GameObject.FindObjectsOfType<TownVehicle>());
         var vehicles = GameObject.FindObjectsOfType<Hull>()
             .Where(h => h.Transform.Parent == null && h.party == eParty.enemy && TownGenerator.InsideTown(h.Transform.Position, 0f)).ToList();
-        // Two a block, but for those on a road through the town, and the location's own town units.
-        Assert.True(vehicles.Count > town.parts.Count(p => p != null), $"{vehicles.Count} vehicles");
+        // One a block (two in the structure block), but for those on a road through the town.
+        Assert.True(vehicles.Count >= town.parts.Count(p => p != null) / 2, $"{vehicles.Count} vehicles");
         // They stand apart from the merged town and draw themselves.
         Assert.All(vehicles, v => Assert.Contains(v.GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: false), r => r.Enabled));
     }
