@@ -55,10 +55,12 @@ public sealed partial class TerrainGen4
             int end = tIndex, splits = 0;
             for (int t = 0; t < end; t += 3)
             {
+                // A triangle that kept its vertices since it last passed the test would pass it again.
+                if (settled[t / 3]) continue;
                 vr[vIndex] = FindNewVertex(t);
                 SetupVertex(vIndex, false);
                 CalculateData(vr[vIndex]);
-                if (!CanBreakEdge(t)) continue;
+                if (!CanBreakEdge(t)) { settled[t / 3] = true; continue; }
                 iterations = 0;
                 BreakTriangles(t);
                 if (tIndex > IndexCap) return;
@@ -151,6 +153,7 @@ public sealed partial class TerrainGen4
 
     void Put(int t, int a, int b, int c)
     {
+        settled[t / 3] = false;
         tr[t] = a;
         tr[t + 1] = b;
         tr[t + 2] = c;

@@ -48,6 +48,8 @@ public sealed partial class TerrainGen4 : Component
 
     internal Vector3[] vr = new Vector3[WorkingSize];
     internal int[] tr = new int[WorkingSize];
+    // Per triangle slot: tested and left whole, with the vertices it still has.
+    readonly bool[] settled = new bool[WorkingSize / 3];
     float offHM;
     Vector3[] positions = Array.Empty<Vector3>();
     Vector2[] uvs = Array.Empty<Vector2>();
