@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Skyrift.Engine;
 
 namespace Skyrift.World;
@@ -8,6 +9,7 @@ public sealed partial class TerrainGen4
     public const int GroundSubMesh = 0, ShoreSubMesh = 1, WaterSubMesh = 2;
 
     /// <summary>Builds the mesh, lowers the shores, sorts ground, shore and water, colours it and asks for tangents.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void UpdateMesh()
     {
         var filter = GetComponent<MeshFilter>();
