@@ -9,7 +9,7 @@ namespace Skyrift.World;
 /// The town of a structure mission: one whole-town template (airfield, headquarters, coal mine) or a grid of
 /// 300-unit blocks with one border block for the structure target. Two frames after building it turns the
 /// blocks, four frames later its <see cref="MergeMesh"/> merges them into one draw per material, a whole town
-/// merges itself through its own merger in the same frame, and the merged pieces get their boxes
+/// and the structure block merge through mergers of their own in the same frame, and the merged pieces get their boxes
 /// (<see cref="TownCollider"/>). While it exists it publishes the town <see cref="area"/>.
 /// </summary>
 public sealed partial class TownGenerator : Component
@@ -118,8 +118,14 @@ public sealed partial class TownGenerator : Component
             if (parts[i] is { } part && part.GameObject && rotation[i] != 0) part.Rotate(new Vector3(0f, rotation[i], 0f));
         yield return Wait.Frames(4);
         Merge(GameObject);
-        // The whole town stands apart from the town object and keeps its own merged mesh.
-        if (wholeTown is { } whole && whole.GameObject) Merge(whole.GameObject);
+        // The whole town and the structure block stand apart from the town object and keep meshes of their own,
+        // merged the same way.
+        foreach (var apart in new[] { wholeTown, structureBlock })
+            if (apart is { } t && t.GameObject)
+            {
+                if (t.GameObject.GetComponent<MergeMesh>() == null) t.GameObject.AddComponent<MergeMesh>();
+                Merge(t.GameObject);
+            }
     }
 
     static void Merge(GameObject go)
