@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Skyrift.World;
 
@@ -27,6 +28,7 @@ internal sealed class TerrainEdgeIndex
         if (firstNext.Length == 0) Grow(FirstSlots);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(int t)
     {
         int s = t / 3;
@@ -36,6 +38,7 @@ internal sealed class TerrainEdgeIndex
         Link(legHeads, legNext, legPrev, 2 * s + 1, LegBucket(Mid(tr[t], tr[t + 2])));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Remove(int t)
     {
         int s = t / 3;
@@ -45,6 +48,7 @@ internal sealed class TerrainEdgeIndex
     }
 
     /// <summary>The first triangle other than t whose first edge runs from t's second vertex to its first.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int FindConnected(int t)
     {
         int from = tr[t + 1], to = tr[t], best = -1;
@@ -57,6 +61,7 @@ internal sealed class TerrainEdgeIndex
     }
 
     /// <summary>The first triangle other than t with a second or third edge whose midpoint is that of t's first edge.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int FindAny(int t)
     {
         var mid = Mid(tr[t], tr[t + 1]);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Skyrift.Engine;
 using Skyrift.Missions;
 
@@ -101,6 +102,7 @@ public sealed partial class TerrainGen4 : Component
     }
 
     /// <summary>The whole-number height of a point and its colour sample (rgba).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal int HeightAt(float x, float z, out Color c)
     {
         float u = offHM + offsetHM.X + scaleHM * (x / Size + 0.5f);
