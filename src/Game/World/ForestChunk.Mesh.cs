@@ -8,11 +8,13 @@ public sealed partial class ForestChunk
     public void GenerateMesh()
     {
         var corners = new TreeCorners(palmPos, palmSI, treesCount, spriteNum);
-        var orders = FarToNear();
+        var keys = new float[treesCount];
+        var order = new int[treesCount];
         meshes = new Mesh?[4];
         for (int d = 0; d < 4; d++)
         {
-            meshes[d] = corners.Mesh(orders[d], scaleMax);
+            Sort(d, keys, order);
+            meshes[d] = corners.Mesh(order, scaleMax);
             // Shown only once the camera turns that way; uploaded now, so that turning costs nothing then.
             GameObject.Engine.Drawing.Prepare(meshes[d]!);
         }
@@ -26,31 +28,6 @@ public sealed partial class ForestChunk
         var order = new int[treesCount];
         Sort(direction, new float[treesCount], order);
         return order;
-    }
-
-    // The orders of all four directions. Where no two trees stand level along an axis there is only one order
-    // far to near, and the opposite direction's is it reversed; level trees are sorted again for that side.
-    int[][] FarToNear()
-    {
-        var keys = new float[treesCount];
-        var orders = new int[4][];
-        for (int d = 0; d < 2; d++)
-        {
-            var order = orders[d] = new int[treesCount];
-            var back = orders[d + 2] = new int[treesCount];
-            Sort(d, keys, order);
-            if (StrictlyRising(keys))
-                for (int k = 0; k < treesCount; k++) back[k] = order[treesCount - 1 - k];
-            else Sort(d + 2, keys, back);
-        }
-        return orders;
-    }
-
-    static bool StrictlyRising(float[] sorted)
-    {
-        for (int k = 1; k < sorted.Length; k++)
-            if (!(sorted[k - 1] < sorted[k])) return false;
-        return true;
     }
 
     void Sort(int direction, float[] keys, int[] order)

@@ -145,8 +145,7 @@ public class ForestTests
     {
         using var game = new TestGame();
         var c = Forest().chunk[0];
-        // Two trees level along z, none along x.
-        c.palmPos = new[] { new Vector3(0f, 1f, 5f), new Vector3(3f, 2f, -2f), new Vector3(-4f, 3f, 5f) };
+        c.palmPos = new[] { new Vector3(0f, 1f, 5f), new Vector3(3f, 2f, -2f), new Vector3(-4f, 3f, 1f) };
         c.palmSI = new[] { new Vector2(16f, 0f), new Vector2(17f, 4f), new Vector2(18.5f, 2f) };
         c.treesCount = 3;
         c.GenerateMesh();
