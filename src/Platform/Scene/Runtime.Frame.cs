@@ -55,6 +55,7 @@ public sealed partial class Runtime
 
         Phase = FramePhase.Render;
         Render?.Invoke(this);
+        Rendering.FrameDone();
 
         Phase = FramePhase.EndOfFrame;
         Routines.ResumeEndOfFrame();

@@ -8,12 +8,19 @@ namespace Skyrift.Engine;
 public sealed class RenderRegistry
 {
     readonly List<Renderer> renderers = new();
+    readonly List<Renderer> joined = new();
     readonly List<Camera> cameras = new();
     readonly List<Light> lights = new();
     bool camerasDirty;
 
     /// <summary>The enabled renderers on active objects, in no particular order.</summary>
     public IReadOnlyList<Renderer> Renderers => renderers;
+
+    /// <summary>
+    /// The renderers that joined this frame: the frame uploads their meshes ahead of their first draw, so a
+    /// forest chunk or a wreck coming into view later neither stalls nor allocates then.
+    /// </summary>
+    public IReadOnlyList<Renderer> Joined => joined;
 
     /// <summary>The enabled cameras on active objects in drawing order.</summary>
     public IReadOnlyList<Camera> Cameras
@@ -33,7 +40,11 @@ public sealed class RenderRegistry
         if (r.RegistryIndex >= 0) return;
         r.RegistryIndex = renderers.Count;
         renderers.Add(r);
+        joined.Add(r);
     }
+
+    /// <summary>Called when the frame's render phase is over, also when nothing renders (headless runs).</summary>
+    internal void FrameDone() => joined.Clear();
 
     // Swap with the last one: pooled effects switch on and off all the time.
     internal void Leave(Renderer r)
