@@ -16,6 +16,7 @@ internal static class BenchRunner
         new CombatBench(),
         new RenderFrameBench(),
         new WorldBuildBench(),
+        new TerrainBuildersBench(),
     };
 
     public static int Run(string[] names)

@@ -12,8 +12,8 @@ namespace Skyrift.Bench;
 internal sealed class CombatBench : IBenchmark
 {
     const float Step = 1f / 60f;
-    // Three minutes: the AI pilots pick their convoys and make their runs, the projectile and effect pools make
-    // their last first copies (the last ones come about two minutes in) and the JIT settles.
+    // Three minutes: the AI pilots pick their convoys and make their runs, the effect pool makes its last first
+    // copies and the JIT settles.
     const int Warmup = 10800;
     const int Frames = 1200;
 
@@ -52,7 +52,7 @@ internal sealed class CombatBench : IBenchmark
         double median = times[Frames / 2];
         Console.WriteLine($"combat: median {median:0.000} ms per frame, 95th percentile {times[Frames * 95 / 100]:0.000} ms, " +
             $"{allocated / (double)Frames:0.#} bytes allocated per frame ({allocatingFrames} of {Frames} frames allocated), " +
-            $"{inFlight / (double)Frames:0} of the pool's {MissileManager.arraySize} projectiles in flight, {(MissileManager.instance?.takenOver ?? 0) - takenBefore} taken over by another kind " +
+            $"{inFlight / (double)Frames:0} of the pool's {MissileManager.arraySize} projectiles in flight, {(MissileManager.instance?.takenOver ?? 0) - takenBefore} taken over by another kind, {MissileManager.instance?.MadeInAll ?? 0} made in all " +
             $"({scene.Planes.Count} planes firing, {scene.Units.Count} ground units of a train, a ship formation with wakes and vehicles on loops, {moved} of them moving, 8 AA guns; goal 1 ms, 0 bytes)");
         return median <= 1.0 && allocated == 0;
     }

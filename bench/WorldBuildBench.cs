@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Skyrift.Core;
 using Skyrift.Engine;
 using Skyrift.Flight;
 using Skyrift.Missions;
@@ -9,10 +10,12 @@ namespace Skyrift.Bench;
 
 /// <summary>
 /// The world build of a structure mission, headless: the coast location with its 5 x 5 enemy town built several
-/// times, each in a fresh engine, from the location coming into being to the merged town and the forest. It times
+/// times, each in a fresh engine, from the location coming into being to the merged town and the forest, then
+/// the same location with a whole airfield town (one turned template, merged on its own object). It times
 /// every build frame, naming the heavy ones (the terrain's mesh, the roads with their bridges and roadside trees,
 /// the town's blocks of about 1,000 template objects, the forest with up to 24,000 ground rays and 64 sorts), and
-/// counts what a camera over the town draws afterwards: terrain, sky, clouds, forest, roads, bridges and town.
+/// counts what a camera over the town draws afterwards: terrain, sky, clouds, forest, roads, bridges, the town and
+/// its vehicles (of a nation that has them).
 /// Goals: the whole build at most 1 s, no frame over 100 ms, and the finished world at most 130,000 triangles in
 /// 150 draws.
 /// </summary>
@@ -25,7 +28,9 @@ internal sealed class WorldBuildBench : IBenchmark
 
     public string Name => "world-build";
 
-    public bool Run()
+    public bool Run() => Measure(eqType.factory, "structure-mission world") & Measure(eqType.airfield, "airfield-mission world");
+
+    static bool Measure(eqType target, string what)
     {
         var totals = new double[Builds];
         var slowest = new double[Builds];
@@ -40,7 +45,7 @@ internal sealed class WorldBuildBench : IBenchmark
             GameSetup.Register(engine);
             new GameObject("LayerMasks").AddComponent<InitiateLayerMasks>();
             Camera();
-            FactoryRaid();
+            Raid(target);
             long start = Stopwatch.GetTimestamp();
             Templates.Instantiate("MISSIONS/LOCATION_" + Location, Vector3.Zero, Quaternion.Identity);
             double previous = 0;
@@ -51,14 +56,14 @@ internal sealed class WorldBuildBench : IBenchmark
                 slowest[i] = Math.Max(slowest[i], now - previous);
                 int k = Array.IndexOf(new[] { TerrainFrame, RoadFrame, TownFrame, ForestFrame }, f + 1);
                 if (k >= 0) named[k, i] = now - previous;
-                bool merged = TownGenerator.instance?.GetComponent<MeshFilter>()?.sharedMesh != null;
+                bool merged = MergedTown()?.GetComponent<MeshFilter>()?.sharedMesh != null;
                 if (merged && merges[i] == 0) { merges[i] = now - previous; mergeFrame = f + 1; }
                 previous = now;
             }
             totals[i] = previous;
             drawn = engine.Drawing.LastFrame;
             terrainTriangles = GameObject.FindObjectOfType<TerrainGen4>()?.trianglesCount ?? 0;
-            var mesh = TownGenerator.instance?.GetComponent<MeshFilter>()?.sharedMesh;
+            var mesh = MergedTown()?.GetComponent<MeshFilter>()?.sharedMesh;
             townDraws = 0;
             foreach (var batch in engine.Drawing.List.Batches)
                 if (batch.Mesh == mesh) townDraws++;
@@ -68,7 +73,7 @@ internal sealed class WorldBuildBench : IBenchmark
         }
         double total = Median(totals), frame = Median(slowest), merge = Median(merges);
         double Named(int k) => Median(Enumerable.Range(0, Builds).Select(i => named[k, i]).ToArray());
-        Console.WriteLine($"world-build: structure-mission world in {total:0} ms (median of {Builds}; slowest frame {frame:0.0} ms, " +
+        Console.WriteLine($"world-build: {what} in {total:0} ms (median of {Builds}; slowest frame {frame:0.0} ms, " +
             $"terrain frame {Named(0):0.0} ms, road frame {Named(1):0.0} ms, town frame {Named(2):0.0} ms, forest frame {Named(3):0.0} ms, " +
             $"merge frame {mergeFrame} {merge:0.0} ms); {terrainTriangles} terrain and {townTriangles} town triangles, the town in {townDraws} draws; " +
             $"{trees} trees, {roads} roads; " +
@@ -84,16 +89,21 @@ internal sealed class WorldBuildBench : IBenchmark
         return sorted[sorted.Length / 2];
     }
 
-    static void FactoryRaid()
+    // A whole town carries its own merged mesh; a grid town's is on the town object.
+    static GameObject? MergedTown() => TownGenerator.instance is { } town ? town.wholeTown?.GameObject ?? town.GameObject : null;
+
+    // A raid on an enemy structure of a nation with its own town vehicles.
+    static void Raid(eqType target)
     {
         MissionGenerator.hType = eTerrainH.mountains;
         MissionGenerator.areaType = eCondition.europe;
         MissionGenerator.weather = eWeather.noon;
         MissionGenerator.townAADeleteMul = 1f;
+        MissionGenerator.enemyNation = eNation.ger;
         MissionGenerator.forestPrefab = Templates.Get("MISSIONS/" + MissionGenerator.forestP[(int)MissionGenerator.areaType]);
         var mission = new GameObject("Mission");
         var task = GameObject.Create("Task", Vector3.Zero, Quaternion.Identity, mission.Transform).AddComponent<TaskTemplate>();
-        (task.type, task.eType) = (eTask.destroyEnemy, eqType.factory);
+        (task.type, task.eType) = (eTask.destroyEnemy, target);
         MissionGenerator.missionT = mission.AddComponent<MissionTemplate>();
     }
 

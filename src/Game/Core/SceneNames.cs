@@ -24,6 +24,8 @@ public static class SceneNames
     public const string WorldTest = "WorldTest";
     /// <summary>A structure mission's location with its merged town and generated crowns.</summary>
     public const string TownTest = "TownTest";
+    /// <summary>The same location with a whole airfield town, merged, and its parked planes.</summary>
+    public const string AirfieldTest = "AirfieldTest";
     /// <summary>A fixed mission's train, ship formation, town units and boats under a watch camera.</summary>
     public const string ForcesTest = "ForcesTest";
     public const string ForcesBaseTest = "ForcesBaseTest";

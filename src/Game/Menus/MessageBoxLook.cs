@@ -38,7 +38,7 @@ public static class MessageBoxLook
         text.alignment = TextAlignment.Left;
         text.GameObject.AddComponent<MUI_setup_LineBreak>().wantedWidth = 7f;
         box.tm = text;
-        box.anchorL = Node("TextEdge", root.Transform, new Vector3(4.2f, -2.5f, 0f)).Transform;
+        box.anchorL = Node("TextEdge", root.Transform, new Vector3(5.3f, -2.5f, 0f)).Transform;
 
         box.buttons[0] = Button(root.Transform, "OK", "tBoxOK", new Vector3(0f, -3.6f, 0f), Ok, false);
         box.buttons[1] = Button(root.Transform, "Yes", "tBoxYes", new Vector3(-1.3f, -3.6f, 0f), YesColor, true);

@@ -29,6 +29,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.Base, BaseScene.Build);
         scenes.Register(SceneNames.WorldTest, WorldTestScene.Build);
         scenes.Register(SceneNames.TownTest, TownTestScene.Build);
+        scenes.Register(SceneNames.AirfieldTest, TownTestScene.BuildAirfield);
         scenes.Register(SceneNames.PaintTest, PaintTestScene.Build);
         scenes.Register(SceneNames.HangarTest, HangarTestScene.Build);
         scenes.Register(SceneNames.WorkshopTest, WorkshopTestScene.Build);

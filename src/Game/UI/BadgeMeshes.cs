@@ -22,9 +22,10 @@ internal static class BadgeMeshes
     {
         var b = new Builder();
         float r = height / 2f, half = Math.Max(0f, width / 2f - r);
+        // Half discs at the ends, so no part is covered twice: a see-through pill stays one even tint.
         b.Rect(Vector2.Zero, new Vector2(half, r), 0f);
-        b.Fan(new Vector2(-half, 0), r);
-        b.Fan(new Vector2(half, 0), r);
+        b.Fan(new Vector2(-half, 0), r, Segments / 2);
+        b.Fan(new Vector2(half, 0), r, 0);
         return b.Build();
     }
 
@@ -120,10 +121,15 @@ internal static class BadgeMeshes
             Quad(P(-half.X, -half.Y), P(-half.X, half.Y), P(half.X, half.Y), P(half.X, -half.Y));
         }
 
-        public void Fan(Vector2 centre, float radius)
+        public void Fan(Vector2 centre, float radius) => Fan(centre, radius, 0, Segments);
+
+        /// <summary>Half a disc: from the top clockwise, the right half (first 0) or the left half (first Segments / 2).</summary>
+        public void Fan(Vector2 centre, float radius, int first) => Fan(centre, radius, first, Segments / 2);
+
+        void Fan(Vector2 centre, float radius, int first, int count)
         {
             int c = Add(centre);
-            for (int i = 0; i < Segments; i++)
+            for (int i = first; i < first + count; i++)
             {
                 int a = Add(centre + OnCircle(i, radius)), b = Add(centre + OnCircle(i + 1, radius));
                 triangles.AddRange(new[] { c, a, b });

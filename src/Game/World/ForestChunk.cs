@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Skyrift.Engine;
 using Skyrift.Flight;
 
@@ -69,21 +70,26 @@ public sealed partial class ForestChunk : Component
     /// Drops every queued position onto the ground and builds the meshes; returns the trees kept. Only a kept
     /// tree becomes an obstacle and casts a shadow, so no invisible tree ever hits the plane.
     /// </summary>
+    // Compiled optimised at once: it runs once per chunk and mission, never often enough to be recompiled.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Generate()
     {
         if (posNum > 0) center = posArr![posNum / 2];
-        var kept = new List<(Vector3 p, Vector2 si)>(posNum);
+        var feet = new Vector3[posNum];
+        var sizes = new Vector2[posNum];
+        int kept = 0;
         for (int i = 0; i < posNum; i++)
         {
             if (!CreateTree(posArr![i], out var p)) continue;
             var foot = p + Transform.Position;
             Lightmap.AddShadow(foot);
             TreeCollision.Add(foot);
-            kept.Add((p, new Vector2(Rng.Range(scaleMin, scaleMax), Rng.Range(0, 2 * spriteNum))));
+            feet[kept] = p;
+            sizes[kept++] = new Vector2(Rng.Range(scaleMin, scaleMax), Rng.Range(0, 2 * spriteNum));
         }
-        treesCount = kept.Count;
-        palmPos = kept.Select(k => k.p).ToArray();
-        palmSI = kept.Select(k => k.si).ToArray();
+        treesCount = kept;
+        palmPos = feet.AsSpan(0, kept).ToArray();
+        palmSI = sizes.AsSpan(0, kept).ToArray();
         GenerateMesh();
         return treesCount;
     }

@@ -35,6 +35,11 @@ public sealed partial class TerrainGen2 : Component
     internal readonly int[] tr = new int[WorkingSize];
     readonly int[] tr2 = new int[WorkingSize];
     readonly int[] trh = new int[WorkingSize];
+    // Per triangle slot: tested and left whole, with the corners it still has.
+    readonly bool[] settled = new bool[WorkingSize / 3];
+    // The pass's list by first edge, and its second-to-third (entry u) and first-to-third (u + 1) sides by midpoint.
+    readonly TerrainEdgeIndex firstEdges = new();
+    readonly MidpointCells sides = new(WorkingSize);
     AltTerrain? ground;
 
     protected override void Awake() => Init();

@@ -37,6 +37,10 @@ public sealed partial class TerrainGen3 : Component
     internal readonly Vector3[] vr = new Vector3[WorkingSize];
     internal readonly int[] tr = new int[WorkingSize];
     readonly bool[] used = new bool[WorkingSize / 3];
+    // Per triangle slot: tested and left whole, with the corners it still has.
+    readonly bool[] settled = new bool[WorkingSize / 3];
+    // Entry t + k is edge k of the triangle at t.
+    readonly MidpointCells edges = new(WorkingSize);
     AltTerrain? ground;
 
     protected override void Awake() => Init();
@@ -67,6 +71,9 @@ public sealed partial class TerrainGen3 : Component
         vIndex = 4;
         (tr[0], tr[1], tr[2], tr[3], tr[4], tr[5]) = (0, 3, 1, 3, 0, 2);
         tIndex = 6;
+        edges.Clear();
+        File(0);
+        File(3);
     }
 
     void Sample(int i)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Skyrift.Engine;
 
 namespace Skyrift.World;
@@ -8,6 +9,7 @@ public sealed partial class TerrainGen4
     public const int GroundSubMesh = 0, ShoreSubMesh = 1, WaterSubMesh = 2;
 
     /// <summary>Builds the mesh, lowers the shores, sorts ground, shore and water, colours it and asks for tangents.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void UpdateMesh()
     {
         var filter = GetComponent<MeshFilter>();
@@ -21,9 +23,8 @@ public sealed partial class TerrainGen4
         mesh.RecalculateNormals();
         var normals = mesh.Normals;
 
-        var ground = new List<int>(tIndex);
-        var shore = new List<int>();
-        var water = new List<int>();
+        // Counted first, so each sub-mesh's list is made once at its size.
+        Span<int> counts = stackalloc int[3];
         for (int t = 0; t < tIndex; t += 3)
         {
             float h0 = vr[tr[t]].Y, h1 = vr[tr[t + 1]].Y, h2 = vr[tr[t + 2]].Y;
@@ -34,21 +35,30 @@ public sealed partial class TerrainGen4
                     positions[i].Y *= 0.5f;
                     colors[i].g = 1f;
                 }
-            var list = h0 > 10f && h1 > 10f && h2 > 10f ? ground : h0 < 0.1f && h1 < 0.1f && h2 < 0.1f ? water : shore;
-            list.Add(tr[t]);
-            list.Add(tr[t + 1]);
-            list.Add(tr[t + 2]);
+            counts[SubMeshOf(h0, h1, h2)] += 3;
         }
-        trianglesG = ground.ToArray();
-        trianglesS = shore.ToArray();
+        var lists = new[] { new int[counts[GroundSubMesh]], new int[counts[ShoreSubMesh]], new int[counts[WaterSubMesh]] };
+        counts.Clear();
+        for (int t = 0; t < tIndex; t += 3)
+        {
+            int k = SubMeshOf(vr[tr[t]].Y, vr[tr[t + 1]].Y, vr[tr[t + 2]].Y);
+            tr.AsSpan(t, 3).CopyTo(lists[k].AsSpan(counts[k]));
+            counts[k] += 3;
+        }
+        trianglesG = lists[GroundSubMesh];
+        trianglesS = lists[ShoreSubMesh];
         mesh.Colors = colors;
         mesh.SetTriangles(trianglesG, GroundSubMesh, false);
         mesh.SetTriangles(trianglesS, ShoreSubMesh, false);
-        mesh.SetTriangles(water.ToArray(), WaterSubMesh, false);
+        mesh.SetTriangles(lists[WaterSubMesh], WaterSubMesh, false);
         GenerateRockOnSlopes(normals);
         filter.sharedMesh = mesh;
         if (createTangent) SendMessage("CreateTangent", mesh);
     }
+
+    /// <summary>Ground when all three working heights are above 10, water when all are below 0.1, else shore.</summary>
+    static int SubMeshOf(float h0, float h1, float h2) =>
+        h0 > 10f && h1 > 10f && h2 > 10f ? GroundSubMesh : h0 < 0.1f && h1 < 0.1f && h2 < 0.1f ? WaterSubMesh : ShoreSubMesh;
 
     /// <summary>Rock on slopes, grass, forest floor and shore colours; offers the forest-floor triangles as trees.</summary>
     public void GenerateRockOnSlopes(Vector3[] normals)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Skyrift.Engine;
 
 namespace Skyrift.World;
@@ -48,6 +49,9 @@ public sealed partial class TerrainGen4
         vIndex = n * n;
     }
 
+    // The build runs once per mission, long before the tiered compiler would optimise its hot loops, so the
+    // refinement, the sampling, the edge index and the mesh assembly are compiled fully on first use.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Refine()
     {
         while (true)
@@ -55,10 +59,12 @@ public sealed partial class TerrainGen4
             int end = tIndex, splits = 0;
             for (int t = 0; t < end; t += 3)
             {
+                // A triangle that kept its vertices since it last passed the test would pass it again.
+                if (settled[t / 3]) continue;
                 vr[vIndex] = FindNewVertex(t);
                 SetupVertex(vIndex, false);
                 CalculateData(vr[vIndex]);
-                if (!CanBreakEdge(t)) continue;
+                if (!CanBreakEdge(t)) { settled[t / 3] = true; continue; }
                 iterations = 0;
                 BreakTriangles(t);
                 if (tIndex > IndexCap) return;
@@ -89,6 +95,7 @@ public sealed partial class TerrainGen4
     }
 
     /// <summary>A conforming split of t at the prepared vertex, splitting coarser neighbours first.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void BreakTriangles(int t)
     {
         if (++iterations == 21)
@@ -119,6 +126,7 @@ public sealed partial class TerrainGen4
     }
 
     /// <summary>Bisects t = (a, b, c) at vi: (c, a, vi) is appended and t becomes (b, c, vi).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void BreakTriangle(int t, int vi)
     {
         int a = tr[t], b = tr[t + 1], c = tr[t + 2];
@@ -151,6 +159,7 @@ public sealed partial class TerrainGen4
 
     void Put(int t, int a, int b, int c)
     {
+        settled[t / 3] = false;
         tr[t] = a;
         tr[t + 1] = b;
         tr[t + 2] = c;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Skyrift.Engine;
 using Skyrift.Missions;
 
@@ -48,6 +49,8 @@ public sealed partial class TerrainGen4 : Component
 
     internal Vector3[] vr = new Vector3[WorkingSize];
     internal int[] tr = new int[WorkingSize];
+    // Per triangle slot: tested and left whole, with the vertices it still has.
+    readonly bool[] settled = new bool[WorkingSize / 3];
     float offHM;
     Vector3[] positions = Array.Empty<Vector3>();
     Vector2[] uvs = Array.Empty<Vector2>();
@@ -99,6 +102,7 @@ public sealed partial class TerrainGen4 : Component
     }
 
     /// <summary>The whole-number height of a point and its colour sample (rgba).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal int HeightAt(float x, float z, out Color c)
     {
         float u = offHM + offsetHM.X + scaleHM * (x / Size + 0.5f);

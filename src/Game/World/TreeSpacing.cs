@@ -4,19 +4,26 @@ namespace Skyrift.World;
 
 /// <summary>
 /// A chunk's accepted trees by cell, one cell per spacing distance, so the spacing test of a new tree looks at
-/// the nine cells round it instead of every tree of the chunk.
+/// the nine cells round it instead of every tree of the chunk. Cells share a fixed table of buckets by their
+/// coordinates modulo 64; cells that share a bucket lie over a thousand units apart, so a shared bucket only adds
+/// a few far trees to a test, never changes its answer.
 /// </summary>
 internal sealed class TreeSpacing
 {
+    const int Side = 64, Mask = Side - 1;
     readonly float cell;
-    readonly Dictionary<long, int> heads = new();
+    readonly int[] heads = new int[Side * Side];
     int[] next = Array.Empty<int>();
 
-    public TreeSpacing(float spacing) => cell = spacing;
+    public TreeSpacing(float spacing)
+    {
+        cell = spacing;
+        Array.Fill(heads, -1);
+    }
 
     public void Reset(int capacity)
     {
-        heads.Clear();
+        Array.Fill(heads, -1);
         if (next.Length < capacity) next = new int[capacity];
     }
 
@@ -26,23 +33,20 @@ internal sealed class TreeSpacing
         int cx = Cell(pos.X), cz = Cell(pos.Z);
         for (int x = cx - 1; x <= cx + 1; x++)
             for (int z = cz - 1; z <= cz + 1; z++)
-            {
-                if (!heads.TryGetValue(Key(x, z), out int i)) continue;
-                for (; i >= 0; i = next[i])
+                for (int i = heads[Bucket(x, z)]; i >= 0; i = next[i])
                     if (Vector3.DistanceSquared(trees[i], pos) < minSq) return true;
-            }
         return false;
     }
 
     /// <summary>Files the tree at <paramref name="index"/> under its cell.</summary>
     public void Add(Vector3[] trees, int index)
     {
-        long key = Key(Cell(trees[index].X), Cell(trees[index].Z));
-        next[index] = heads.TryGetValue(key, out int head) ? head : -1;
-        heads[key] = index;
+        int bucket = Bucket(Cell(trees[index].X), Cell(trees[index].Z));
+        next[index] = heads[bucket];
+        heads[bucket] = index;
     }
 
     int Cell(float v) => (int)MathF.Floor(v / cell);
 
-    static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+    static int Bucket(int x, int z) => (x & Mask) << 6 | (z & Mask);
 }

@@ -26,6 +26,9 @@ public abstract class Collider : Component
     /// <summary>Tells the world that a shape value changed, so the next query rebuilds the world shape.</summary>
     private protected void ShapeChanged() => world?.MarkDirty(this);
 
+    /// <summary>Its transform or a parent moved, turned, scaled or changed parent.</summary>
+    internal void PoseChanged() => world?.MarkDirty(this);
+
     /// <summary>A mesh whose own version the world watches (mesh colliders).</summary>
     internal virtual Mesh? WatchedMesh => null;
 

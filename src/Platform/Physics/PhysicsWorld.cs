@@ -1,17 +1,15 @@
 namespace Skyrift.Engine;
 
 /// <summary>
-/// The colliders of one engine: registered while enabled and active, their world shapes cached by transform
-/// version and refreshed before every query, the broad-phase grid and the trigger contacts of the fixed step.
+/// The colliders of one engine: registered while enabled and active, their world shapes cached and refreshed
+/// before every query for the colliders that changed since the last one, the broad-phase grid and the trigger
+/// contacts of the fixed step.
 /// </summary>
 internal sealed partial class PhysicsWorld : IDisposable
 {
     struct Entry
     {
         public Collider? Collider;
-        public Transform Transform;
-        public int TransformVersion;
-        public bool Dirty;
         public Mesh? Mesh;
         public int MeshVersion;
         public Aabb Bounds;
@@ -50,47 +48,39 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         if (IsRegistered(c)) return;
         int slot = freeSlots.Count > 0 ? freeSlots.Pop() : slotCount++;
-        if (slot >= entries.Length) Array.Resize(ref entries, entries.Length * 2);
-        entries[slot] = new Entry { Collider = c, Transform = c.Transform, Dirty = true };
+        if (slot >= entries.Length)
+        {
+            Array.Resize(ref entries, entries.Length * 2);
+            Array.Resize(ref queued, entries.Length);
+        }
+        entries[slot] = new Entry { Collider = c };
         c.world = this;
         c.slot = slot;
+        c.Transform.Track(c);
+        Queue(slot);
     }
 
     public void Remove(Collider c)
     {
         if (!IsRegistered(c)) return;
         grid.Remove(c.slot);
+        ForgetMesh(c.slot);
+        c.Transform.Untrack(c);
         entries[c.slot] = default;
         freeSlots.Push(c.slot);
         c.world = null;
         c.slot = -1;
     }
 
+    /// <summary>Has the next query rebuild the collider's world shape (a shape value or its pose changed).</summary>
     public void MarkDirty(Collider c)
     {
-        if (IsRegistered(c)) entries[c.slot].Dirty = true;
+        if (IsRegistered(c)) Queue(c.slot);
     }
 
     // A copied collider carries its original's slot until it registers itself; the slot must point back.
     bool IsRegistered(Collider c) =>
         ReferenceEquals(c.world, this) && (uint)c.slot < (uint)slotCount && ReferenceEquals(entries[c.slot].Collider, c);
-
-    /// <summary>Brings every world shape up to date with its transform, shape values and mesh.</summary>
-    public void Sync()
-    {
-        for (int slot = 0; slot < slotCount; slot++)
-        {
-            ref var e = ref entries[slot];
-            if (e.Collider is null) continue;
-            if (!e.Dirty && e.Transform.Version == e.TransformVersion && (e.Mesh is null || e.Mesh.Version == e.MeshVersion)) continue;
-            e.Dirty = false;
-            e.TransformVersion = e.Transform.Version;
-            e.Mesh = e.Collider.WatchedMesh;
-            e.MeshVersion = e.Mesh?.Version ?? 0;
-            e.Bounds = e.Collider.UpdateWorldShape();
-            grid.Place(slot, e.Bounds);
-        }
-    }
 
     public void Dispose() => engine.FixedStep -= fixedStep;
 }

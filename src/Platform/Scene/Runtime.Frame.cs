@@ -142,7 +142,7 @@ public sealed partial class Runtime
             {
                 if (c.Started || !c.IsActiveAndEnabled) continue;
                 c.Started = true;
-                GuardCall(c, "Start", c.Start);
+                Guard(c, "Start", static c => c.Start());
             }
             batch.Clear();
         }

@@ -152,7 +152,7 @@ public sealed partial class Runtime : IDisposable
     {
         if (c.Destroyed || c.Awoken || !c.GameObject.ActiveInHierarchy) return;
         c.Awoken = true;
-        Guard(c, "Awake", c.Awake);
+        Guard(c, "Awake", static c => c.Awake());
         TryEnable(c);
     }
 
@@ -236,7 +236,7 @@ public sealed partial class Runtime : IDisposable
         if (c.Destroyed) return;
         TryDisable(c);
         Routines.StopAll(c);
-        if (c.Awoken) Guard(c, "OnDestroy", c.OnDestroy);
+        if (c.Awoken) Guard(c, "OnDestroy", static c => c.OnDestroy());
         c.Destroyed = true;
         compactNeeded = true;
     }

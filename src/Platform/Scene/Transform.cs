@@ -169,6 +169,16 @@ public sealed class Transform
     void Touch()
     {
         Version++;
+        if (colliders != null)
+            foreach (var c in colliders) c.PoseChanged();
         foreach (var c in children) c.Touch();
     }
+
+    // The registered colliders on this object: a change of pose here or up the parents marks them for the
+    // physics world, so a query refreshes only what moved.
+    List<Collider>? colliders;
+
+    internal void Track(Collider c) => (colliders ??= new List<Collider>(1)).Add(c);
+
+    internal void Untrack(Collider c) => colliders?.Remove(c);
 }

@@ -54,7 +54,7 @@ public class DailyChallengeWindowTests
                 dc.ClaimReward();
                 dc.ClaimReward();
                 Assert.Equal(gold + reward, Player.GetGold());
-                Assert.Equal(Trl.Get("tDailyChallengeFinished"), dc.tm!.text);
+                Assert.Equal(Trl.Get("tDailyChallengeFinished"), dc.tm!.text.Replace('\n', ' '));
                 gold += reward;
             }
             using var again = new TestGame(dataDir: dir);

@@ -185,6 +185,30 @@ public class HangarPanelTests
         Assert.Equal(new Color(1f, 0.9f, 0.5f), tag.ts.color);
     }
 
+    [Theory]
+    [InlineData(eNation.us)]
+    [InlineData(eNation.en)]
+    [InlineData(eNation.rus)]
+    [InlineData(eNation.ger)]
+    [InlineData(eNation.jap)]
+    public void EveryTagLiesBetweenTheTitleBarAndTheShopButton(eNation nation)
+    {
+        using var game = Base(nation: nation);
+        TutorialLink.Current.SetStep(TutorialLink.EndTutorialBase);
+        var list = Stand.GetComponent<HangarModes>()!.PlaneList!;
+        list.SetActive(true);
+        game.Step(11);
+        Bounds Box(Transform t) => t.GameObject.GetComponent<Renderer>()!.bounds;
+        var sheet = Box(list.Transform.Find("Sheet")!);
+        float top = Box(list.Transform.Find("TitleBar")!).Min.Y;
+        var shop = Box(list.Transform.Find("Close")!.Find("ShopView")!);
+        foreach (var tag in Tags(list))
+        {
+            var b = Box(tag.Transform);
+            Assert.True(b.Max.Y <= top && b.Min.Y >= shop.Max.Y && b.Min.X >= sheet.Min.X && b.Max.X <= sheet.Max.X, tag.tn!.text);
+        }
+    }
+
     static List<PlaneTagBase> Tags(GameObject list) =>
         list.GetComponent<PlanesListBase>()!.buttons.Where(b => b).Select(b => b!.GetComponent<PlaneTagBase>()!).ToList();
 

@@ -31,6 +31,30 @@ public class ResourcesWindowTests
         return menu;
     }
 
+    [Fact]
+    public void AnAmountThatCannotMoveStillReadsOnItsButton()
+    {
+        using var game = Base();
+        SetGold(0);
+        var menu = OpenWindow(game);
+        menu.UpdateValues();
+        foreach (var amount in new[] { menu.transferToNationsBankValue_10!, menu.transferFromNationsBankValue_100! })
+        {
+            var button = amount.Transform.Parent!.GameObject.GetComponent<Renderer>()!.sharedMaterial!.color;
+            Assert.Equal(menu.colorTransferImpossible, amount.color);
+            Assert.True(Contrast(amount.color, button) >= 2.3f, amount.Transform.Parent.GameObject.Name);
+        }
+    }
+
+    // The ratio of relative luminances that readability guides use: 1 for the same shade, 21 for black on white.
+    static float Contrast(Color a, Color b)
+    {
+        static float Channel(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        static float Luminance(Color c) => 0.2126f * Channel(c.r) + 0.7152f * Channel(c.g) + 0.0722f * Channel(c.b);
+        float la = Luminance(a), lb = Luminance(b);
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
     static void SetGold(int gold) => Player.AddGold(gold - Player.GetGold());
 
     [Fact]

@@ -98,6 +98,21 @@ public class BaseMenuTests
     }
 
     [Theory]
+    [InlineData("MenuStructures", false)]
+    [InlineData("MenuAchievements", false)]
+    [InlineData("MenuPilots", true)]
+    public void TheUnderlineMarksOnlyAButtonThatStaysInView(string button, bool underlined)
+    {
+        using var game = Base();
+        game.Step(5);
+        var selector = BaseMenu.instance!.menuButtonsSelector1!;
+        var clicked = GameObject.Find(button)!;
+        new MenuPointer(game).Click(button);
+        Assert.Equal(underlined, selector.ActiveSelf);
+        Assert.Equal(underlined, clicked.ActiveInHierarchy);
+    }
+
+    [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]
     [InlineData(true, true)]

@@ -21,4 +21,18 @@ public class TownTestSceneTests
         Assert.Equal(3, GameObject.FindObjectsOfType<TreeGenerator>().Count(t => t.leavesCount > 50));
         Assert.NotNull(director.patch!.mesh);
     }
+
+    [Fact]
+    public void TheAirfieldTestMergesItsWholeTownAndParksItsPlanes()
+    {
+        using var game = new TestGame(SceneNames.AirfieldTest, seed: 1);
+        game.StepUntil("the town test's report", () => game.Logged("Town test: merged town"), 40);
+        var whole = TownGenerator.instance!.wholeTown!.GameObject;
+        var director = GameObject.FindObjectOfType<TownTestDirector>()!;
+        Assert.Equal("Airfield", whole.Name);
+        Assert.Equal(whole.GetComponent<MeshRenderer>()!.sharedMaterials.Length, director.townDraws);
+        Assert.Empty(GameObject.FindObjectsOfType<Skyrift.Missions.TownVehicle>());
+        // Three stand by the taxiway; a road through the field can take one.
+        Assert.InRange(GameObject.FindObjectsOfType<Skyrift.Missions.ParkedPlane>().Count(p => p.GameObject.Name != "Wreck"), 2, 3);
+    }
 }

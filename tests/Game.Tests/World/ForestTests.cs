@@ -141,6 +141,33 @@ public class ForestTests
     }
 
     [Fact]
+    public void EachDirectionsMeshLaysTheSameCornersInItsOrder()
+    {
+        using var game = new TestGame();
+        var c = Forest().chunk[0];
+        c.palmPos = new[] { new Vector3(0f, 1f, 5f), new Vector3(3f, 2f, -2f), new Vector3(-4f, 3f, 1f) };
+        c.palmSI = new[] { new Vector2(16f, 0f), new Vector2(17f, 4f), new Vector2(18.5f, 2f) };
+        c.treesCount = 3;
+        c.GenerateMesh();
+        for (int d = 0; d < 4; d++)
+        {
+            var mesh = c.meshes[d]!;
+            var order = c.Sort(d);
+            for (int k = 0; k < 3; k++)
+            {
+                var foot = c.palmPos[order[k]];
+                Assert.Equal(new[] { foot, foot, foot + new Vector3(0f, c.palmSI[order[k]].X, 0f) }, mesh.Vertices[(4 * k)..(4 * k + 3)]);
+                Assert.Equal(new[] { 1f, 0f, 1f, 0f }, mesh.Colors[(4 * k)..(4 * k + 4)].Select(x => x.a));
+            }
+            Assert.Equal(new[] { 0, 3, 1, 0, 2, 3 }, mesh.Triangles[..6]);
+            var recalculated = new Mesh { Vertices = mesh.Vertices, Triangles = mesh.Triangles };
+            recalculated.RecalculateNormals();
+            Assert.Equal(recalculated.Normals, mesh.Normals);
+            Assert.Equal(new Vector3(-4f - c.scaleMax, 1f, -2f - c.scaleMax), mesh.Bounds.Min);
+        }
+    }
+
+    [Fact]
     public void TheForestBecomesTheFlownPlanesTreeGrid()
     {
         using var game = new TestGame();

@@ -63,11 +63,13 @@ public class LocationBuildTests
             Assert.NotEmpty(ground);
             Assert.InRange(ground[0].point.Y, 18.5f, 19.5f);
         }
-        if (kind == eqType.coalMine) return;
-        var merged = town.GetComponent<MeshFilter>()!.sharedMesh!;
-        Assert.True(merged.VertexCount > 1000);
-        Assert.Equal(town.GetComponent<MeshRenderer>()!.sharedMaterials.Length, merged.SubMeshCount);
-        Assert.NotNull(town.structureBlock);
+        // A whole town (the coal mine) carries its own merged mesh and boxes; a grid town's are on the town.
+        var holder = town.wholeTown?.GameObject ?? town.GameObject;
+        var merged = holder.GetComponent<MeshFilter>()!.sharedMesh!;
+        Assert.True(merged.VertexCount > (town.wholeTown != null ? 300 : 1000));
+        Assert.Equal(holder.GetComponent<MeshRenderer>()!.sharedMaterials.Length, merged.SubMeshCount);
+        Assert.NotNull(holder.Transform.Find(TownCollider.ObjectName));
+        Assert.True(kind == eqType.coalMine ? town.wholeTown != null : town.structureBlock != null);
     }
 
     [Theory]

@@ -163,6 +163,10 @@ public class TownGeneratorTests
         // One box a merged house, all in one collider.
         var boxes = town.Transform.Find(TownCollider.ObjectName)!.GameObject.GetComponent<MeshCollider>()!.mesh!;
         Assert.Equal(4 * 24, boxes.VertexCount);
+        // The structure block merges on its own, with its own box.
+        var structure = town.structureBlock!;
+        Assert.Equal(house.mesh.VertexCount, structure.GameObject.GetComponent<MeshFilter>()!.sharedMesh!.VertexCount);
+        Assert.Equal(24, structure.Find(TownCollider.ObjectName)!.GameObject.GetComponent<MeshCollider>()!.mesh!.VertexCount);
     }
 
     [Fact]

@@ -47,6 +47,7 @@ public sealed partial class Cannon : Component, IGun, IAimedGun
 
     // Without authored barrels the gun's own object is the muzzle; it is never hidden or flashed.
     [NotCopied] MuzzleFlashes flashes = new([]);
+    [NotCopied] PoolShare share;
     float nextCoolDown;
 
     protected override void Awake()
@@ -63,7 +64,13 @@ public sealed partial class Cannon : Component, IGun, IAimedGun
 
     protected override void OnEnable() => flashes.HideAll();
 
-    protected override void Start() => audios ??= GetComponent<AudioSource>();
+    protected override void Start()
+    {
+        audios ??= GetComponent<AudioSource>();
+        share.Claim(missileType, shootDelay);
+    }
+
+    protected override void OnDestroy() => share.Release();
 
     protected override void Update()
     {

@@ -34,6 +34,7 @@ public sealed class Cannon20mm : Component, IGun20mm, IPlayerCannon20mm
     public int maxAmmo;
 
     [NotCopied] MuzzleFlashes flashes = new([]);
+    [NotCopied] PoolShare share;
 
     protected override void Awake()
     {
@@ -45,6 +46,10 @@ public sealed class Cannon20mm : Component, IGun20mm, IPlayerCannon20mm
         if (FlightServices.Profile.finishedMissions <= 0) ammo = maxAmmo = 0;
         else maxAmmo = ammo;
     }
+
+    protected override void Start() => share.Claim(missileType, shootDelay);
+
+    protected override void OnDestroy() => share.Release();
 
     protected override void OnEnable() => flashes.HideAll();
 

@@ -6,11 +6,14 @@ namespace Skyrift.Flight;
 public sealed partial class MissileManager
 {
     readonly int[] freePerKind = new int[(int)eMissile.num];
-    /// <summary>Hidden projectiles taken out of the table, by kind, waiting to take a slot back.</summary>
-    readonly List<Missile>[] shelf = Enumerable.Range(0, (int)eMissile.num).Select(_ => new List<Missile>()).ToArray();
+    /// <summary>
+    /// Hidden projectiles out of the table, by kind: made ahead for the kind's guns, or taken out by another kind.
+    /// A kind never has more than the table holds, so a shelf never grows in play.
+    /// </summary>
+    readonly List<Missile>[] shelf = Enumerable.Range(0, (int)eMissile.num).Select(_ => new List<Missile>(arraySize)).ToArray();
     bool refusalLogged;
 
-    // The first free projectile of the kind in slot order, else a new one in the first empty slot.
+    // The first free projectile of the kind in slot order, else one off the shelf (or a new one) in the first empty slot.
     Missile? Take(eMissile kind, Hull? unit)
     {
         data ??= new Missile?[arraySize];
@@ -21,11 +24,11 @@ public sealed partial class MissileManager
             var m = data[i];
             if (m is null || m.GameObject.IsDestroyed)
             {
-                var made = Create(kind);
-                if (made == null) return null;
+                var fresh = Unshelve(kind);
+                if (fresh == null) return null;
                 if (m is null) missilesNum++;
-                data[i] = made;
-                return HandOut(made, unit);
+                data[i] = fresh;
+                return HandOut(fresh, unit);
             }
             if (m.type == kind && m.Hidden()) return HandOut(m, unit);
         }
@@ -33,8 +36,8 @@ public sealed partial class MissileManager
     }
 
     // The table is full: the kind with the most free projectiles gives up its last free one. The one given up
-    // waits hidden on the shelf for its kind, and the asking kind takes its own from the shelf when it can, so
-    // once every kind has been through the shelf a full table makes no garbage.
+    // waits hidden on the shelf for its kind, and the asking kind takes its own from the shelf, where its guns'
+    // share was made ahead; only a kind fired faster than its guns said makes a new one.
     Missile? TakeOver(eMissile kind, Hull? unit)
     {
         Array.Clear(freePerKind);
@@ -54,19 +57,12 @@ public sealed partial class MissileManager
         {
             var m = data![i]!;
             if ((int)m.type != donor || !m.Hidden()) continue;
-            var waiting = shelf[(int)kind];
-            Missile? made;
-            if (waiting.Count > 0)
-            {
-                made = waiting[^1];
-                waiting.RemoveAt(waiting.Count - 1);
-            }
-            else made = Create(kind);
-            if (made == null) return null;
+            var taken = Unshelve(kind);
+            if (taken == null) return null;
             shelf[donor].Add(m);
-            data[i] = made;
+            data[i] = taken;
             takenOver++;
-            return HandOut(made, unit);
+            return HandOut(taken, unit);
         }
         return null;
     }
@@ -96,6 +92,7 @@ public sealed partial class MissileManager
         missile.type = kind;
         missile.authoredDamage = template.authoredDamage;
         missile.GameObject.SetActive(false);
+        made[(int)kind]++;
         return missile;
     }
 }

@@ -8,6 +8,8 @@ partial class MissileManager
     sealed class Store
     {
         public MissileManager? instance;
+        /// <summary>Shots a second the living guns of each kind can fire, for sizing the pool.</summary>
+        public readonly float[] fireRates = new float[(int)eMissile.num];
     }
 
     static Store State => Runtime.Context<Store>();

@@ -92,6 +92,7 @@ public sealed partial class MissileManager : Component
             go.SetActive(false);
             templates[(int)kind] = missile;
         }
+        PrepareAll();
     }
 
     protected override void OnDestroy()

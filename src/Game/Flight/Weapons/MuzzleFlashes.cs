@@ -21,6 +21,8 @@ internal sealed class MuzzleFlashes
         foreach (var f in flashes)
         {
             if (f.GameObject.GetComponent<BarrelFireRotator>() == null) f.GameObject.AddComponent<BarrelFireRotator>();
+            // Hidden before it ever woke, a flash would build its blades at the first shot, in the middle of a fight.
+            foreach (var model in f.GameObject.GetComponentsInChildren<WeaponModel>(true)) model.Build();
             f.GameObject.SetActive(false);
         }
     }

@@ -48,7 +48,10 @@ public sealed class WeaponModel : Component
 
     bool built;
 
-    protected override void Awake()
+    protected override void Awake() => Build();
+
+    /// <summary>Builds the model now, once; for parts hidden before they ever wake (muzzle flashes).</summary>
+    internal void Build()
     {
         if (built) return;
         built = true;

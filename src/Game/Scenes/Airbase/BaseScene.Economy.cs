@@ -85,6 +85,8 @@ public static partial class BaseScene
         var help = Text("", t, new Vector3(-4.3f, -0.75f, -0.1f), 0.14f, Dim, TextAnchor.UpperLeft);
         help.GameObject.AddComponent<MUI_setup_LineBreak>().wantedWidth = 4.4f;
         menu.nationsBankDescription = help;
+        // Dark, so an amount that cannot move still reads on the steel and on the brass buttons.
+        menu.colorTransferImpossible = new Color(0.16f, 0.04f, 0.04f);
         var moves = new[]
         {
             (nameof(ResourcesMenu.OnTransferGoldToBank_100), "tToBank", 0), (nameof(ResourcesMenu.OnTransferGoldToBank_10), "tToBank", 1),

@@ -56,7 +56,7 @@ public static partial class BaseScene
             var (name, key, label) = utilButtons[i];
             var button = Button("Menu" + name, label is null ? key : "", column.Transform, new Vector3(5.75f, 2.9f - i * 1.05f, 0f), new Vector2(2.3f, 0.9f), Steel, 0.15f);
             button.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
-            Opens(button, windows, name, selector);
+            Opens(button, windows, name, selector, marks: false);
             if (label is { } type) Label(button, type);
             Lesson(menu, button, name);
             menu.hideUtilsButtons.Add(button);
@@ -77,13 +77,15 @@ public static partial class BaseScene
         }
     }
 
-    static void Opens(GameObject button, BaseWindows windows, string window, GameObject selector)
+    // A column button's window hides the column, so its underline would be left floating: it drops the underline instead.
+    static void Opens(GameObject button, BaseWindows windows, string window, GameObject selector, bool marks = true)
     {
         button.AddComponent<ControllerSelectable>();
         var open = button.AddComponent<MUI_click_ShowHideObjects>();
         open.objectToHide.AddRange(windows.all);
         if (windows.byName.TryGetValue(window, out var shown)) open.objectToShow.Add(shown);
-        button.AddComponent<MUI_click_Select>().target = selector.Transform;
+        if (marks) button.AddComponent<MUI_click_Select>().target = selector.Transform;
+        else open.objectToHide.Add(selector);
     }
 
     static void Label(GameObject button, BaseButton.eButtonType type)

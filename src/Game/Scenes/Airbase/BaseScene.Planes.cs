@@ -23,7 +23,7 @@ public static partial class BaseScene
         Switches(close, w.hangar, window);
         Calls(close, menu, nameof(BaseMenu.Hangar));
         var shopView = Button("ShopView", "tHangarShop", close.Transform, Vector3.Zero, new Vector2(2.6f, 0.6f), Brass, 0.22f);
-        shopView.Transform.Position = window.Transform.Position + new Vector3(-2.6f, -2.45f, -0.05f);
+        shopView.Transform.Position = window.Transform.Position + new Vector3(-2.6f, -2.75f, -0.05f);
         Switches(shopView, w.hangar, window);
         Calls(shopView, menu, nameof(BaseMenu.Hangar));
         var grid = Node("Grid", shopView.Transform, Vector3.Zero);
@@ -33,7 +33,8 @@ public static partial class BaseScene
         window.AddComponent<PlanesListBase>().planeTag = Tag(grid.Transform);
     }
 
-    // A tag in grid units: 4.2 × 2.6, three to a row 4.44 apart, the first row at the top of the window.
+    // A tag in grid units: 4.2 × 2.5, three to a row 4.44 apart, the first row under the window's title bar; three
+    // rows fill the window down to the shop-view button.
     static GameObject Tag(Transform grid)
     {
         var tag = Panel("PlaneTag", grid, new Vector3(-4.44f, 2.6f, 0f), new Vector2(4.2f, 2.5f), Steel, round: true);

@@ -29,7 +29,7 @@ public static partial class BaseScene
         hangar.GetComponent<BaseWindow>()!.lockCamera = false;
         Calls(hangarClose, menu, nameof(BaseMenu.Overview));
         (menu.hangarCloseButton, w.hangar) = (hangarClose, hangar);
-        Window(layer, w, "Planes", "tPlanesList", new Vector2(8f, 5.6f), Vector3.Zero, out var planesClose);
+        Window(layer, w, "Planes", "tPlanesList", new Vector2(8f, 6.2f), Vector3.Zero, out var planesClose);
         menu.planesCloseButton = planesClose;
         Upgrades(layer, w);
         Paint(layer, w);

@@ -30,7 +30,8 @@ public sealed class TownTestDirector : Component
     IEnumerator Report()
     {
         yield return Wait.Frames(ReportFrame);
-        var town = TownGenerator.instance;
+        // A whole town (an airfield) carries its own merged mesh; a grid town's is on the town object.
+        var town = TownGenerator.instance is { } generator ? generator.wholeTown?.GameObject ?? generator.GameObject : null;
         var mesh = town?.GetComponent<MeshFilter>()?.sharedMesh;
         if (town == null || mesh == null) { log.Warn("Town test: no merged town"); yield break; }
         yield return Wait.EndOfFrame;

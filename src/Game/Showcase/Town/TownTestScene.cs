@@ -1,7 +1,9 @@
 using System.Numerics;
+using Skyrift.Core;
 using Skyrift.Engine;
 using Skyrift.Flight;
 using Skyrift.Missions;
+using Skyrift.Scenes;
 using Skyrift.World;
 
 namespace Skyrift.Showcase;
@@ -10,13 +12,24 @@ namespace Skyrift.Showcase;
 /// The town test: the coast location of a factory raid, built as a mission builds it, with its 5 x 5 enemy town
 /// merged into one draw per material, three generated crowns (broadleaf, conifer, palm) on the central square
 /// and a knoll of the regular-grid terrain builder beyond the town, under the chase camera circling the town.
+/// The airfield test raids an enemy field airfield on the same location instead (no crowns): one whole, turned
+/// town template with its parked planes, merged the same way.
 /// </summary>
 public static class TownTestScene
 {
     public const string Location = "MISSIONS/LOCATION_0";
     static readonly Logger log = Log.For("World");
 
-    public static void Build(Runtime engine)
+    public static void Build(Runtime engine) => Build(engine, eqType.factory);
+
+    public static void BuildAirfield(Runtime engine)
+    {
+        if (!Player.IsInitialized()) Player.SetNation(BaseScene.LastNation());
+        MissionGenerator.enemyNation = Player.nation == eNation.ger ? eNation.rus : eNation.ger;
+        Build(engine, eqType.airfield);
+    }
+
+    static void Build(Runtime engine, eqType target)
     {
         new GameObject("MUI_Init").AddComponent<UI.MUI_Init>();
         new GameObject("FlightTest").AddComponent<FlightTestServices>();
@@ -28,7 +41,7 @@ public static class TownTestScene
         MissionGenerator.nightMission = false;
         MissionGenerator.townAADeleteMul = 1f;
         MissionGenerator.forestPrefab = Templates.Get("MISSIONS/" + MissionGenerator.forestP[(int)MissionGenerator.areaType]);
-        MissionGenerator.missionT = FactoryRaid();
+        MissionGenerator.missionT = Raid(target);
         log.Info($"Town test: {Location}, town kind {(eqType)MissionGenerator.GetTownType()}, party {(eParty)MissionGenerator.GetTownParty()}");
 
         var camera = WorldTestScene.ChaseCamera(new Vector3(-700f, 300f, 0f));
@@ -36,14 +49,19 @@ public static class TownTestScene
 
         Bridge.ResetMission();
         Templates.Instantiate(Location, Vector3.Zero, Quaternion.Identity);
-        Crown("Broadleaf", new Vector3(-22f, TownLoader.TownY - 1.3f, -22f), "materials/World/Leaves.mat", 15, 6, Broadleaf());
-        Crown("Conifer", new Vector3(22f, TownLoader.TownY - 1.3f, -22f), "materials/World/LeavesConifer.mat", 20, 5, Conifer());
-        Crown("Palm", new Vector3(-22f, TownLoader.TownY - 1.3f, 22f), "materials/World/LeavesPalm.mat", 16, 7, Palm());
+        if (target == eqType.factory) Crowns();
         new GameObject("TownTest").AddComponent<TownTestDirector>().patch = TownTestPatch.Build();
     }
 
-    // A raid on an enemy factory: the town's kind and party come from this one task.
-    static MissionTemplate FactoryRaid()
+    static void Crowns()
+    {
+        Crown("Broadleaf", new Vector3(-22f, TownLoader.TownY - 1.3f, -22f), "materials/World/Leaves.mat", 15, 6, Broadleaf());
+        Crown("Conifer", new Vector3(22f, TownLoader.TownY - 1.3f, -22f), "materials/World/LeavesConifer.mat", 20, 5, Conifer());
+        Crown("Palm", new Vector3(-22f, TownLoader.TownY - 1.3f, 22f), "materials/World/LeavesPalm.mat", 16, 7, Palm());
+    }
+
+    // A raid on an enemy structure: the town's kind and party come from this one task.
+    static MissionTemplate Raid(eqType target)
     {
         var mission = new GameObject("TownTestMission");
         var template = mission.AddComponent<MissionTemplate>();
@@ -51,7 +69,7 @@ public static class TownTestScene
         task.Transform.SetParent(mission.Transform, false);
         var t = task.AddComponent<TaskTemplate>();
         t.type = eTask.destroyEnemy;
-        t.eType = eqType.factory;
+        t.eType = target;
         return template;
     }
 

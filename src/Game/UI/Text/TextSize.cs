@@ -16,12 +16,13 @@ public sealed partial class TextSize
     public TextMesh textMesh { get; }
     public Renderer? renderer { get; }
 
-    /// <param name="measure">the world width of a string's ink; by default the text's own layout times its world x scale.</param>
+    /// <param name="measure">the world width of a string; by default the pen's advance in the text's own layout times its
+    /// world x scale. (A lone letter's ink is narrower than its step, so summed ink widths let lines run long.)</param>
     public TextSize(TextMesh textMesh, Func<string, float>? measure = null)
     {
         this.textMesh = textMesh;
         renderer = textMesh.GetComponent<Renderer>();
-        this.measure = measure ?? (s => textMesh.MeasureWidth(s) * textMesh.Transform.LossyScale.X);
+        this.measure = measure ?? (s => textMesh.MeasureAdvance(s) * textMesh.Transform.LossyScale.X);
         getSpace();
     }
 

@@ -8,8 +8,9 @@ namespace Skyrift.World;
 /// <summary>
 /// The town of a structure mission: one whole-town template (airfield, headquarters, coal mine) or a grid of
 /// 300-unit blocks with one border block for the structure target. Two frames after building it turns the
-/// blocks, four frames later its <see cref="MergeMesh"/> merges them into one draw per material and the merged
-/// pieces get their boxes (<see cref="TownCollider"/>). While it exists it publishes the town <see cref="area"/>.
+/// blocks, four frames later its <see cref="MergeMesh"/> merges them into one draw per material, a whole town
+/// and the structure block merge through mergers of their own in the same frame, and the merged pieces get their boxes
+/// (<see cref="TownCollider"/>). While it exists it publishes the town <see cref="area"/>.
 /// </summary>
 public sealed partial class TownGenerator : Component
 {
@@ -43,6 +44,8 @@ public sealed partial class TownGenerator : Component
     [NotCopied] public int[] rotation = Array.Empty<int>();
     /// <summary>Per placed block, its transform; slots of skipped corners stay empty.</summary>
     [NotCopied] public Transform?[] parts = Array.Empty<Transform?>();
+    /// <summary>The placed whole-town template (airfield, headquarters, coal mine); none for a grid town.</summary>
+    [NotCopied] public Transform? wholeTown;
 
     /// <summary>The light of each climate on its towns (england, europe, tropical, winter, desert), read by the "Town" shader.</summary>
     public static readonly Color[] hueColors =
@@ -114,15 +117,33 @@ public sealed partial class TownGenerator : Component
         for (int i = 0; i < parts.Length; i++)
             if (parts[i] is { } part && part.GameObject && rotation[i] != 0) part.Rotate(new Vector3(0f, rotation[i], 0f));
         yield return Wait.Frames(4);
-        GameObject.SendMessage("MergeMeshNow");
-        if (GetComponent<MergeMesh>() is { indexO: > 0 } merge) TownCollider.Build(merge);
+        Merge(GameObject);
+        // The whole town and the structure block stand apart from the town object and keep meshes of their own,
+        // merged the same way.
+        foreach (var apart in new[] { wholeTown, structureBlock })
+            if (apart is { } t && t.GameObject)
+            {
+                if (t.GameObject.GetComponent<MergeMesh>() == null) t.GameObject.AddComponent<MergeMesh>();
+                Merge(t.GameObject);
+            }
+    }
+
+    static void Merge(GameObject go)
+    {
+        go.SendMessage("MergeMeshNow");
+        if (go.GetComponent<MergeMesh>() is { indexO: > 0 } merge) TownCollider.Build(merge);
     }
 
     void PlaceWhole(Template?[] list)
     {
         var template = Pick(list, Rng.Range(0, list.Length), "whole town");
         var town = template?.Instantiate(Transform.Position, Transform.Rotation);
-        town?.Transform.Rotate(new Vector3(0f, Rng.Range(0, 360), 0f));
+        if (town == null) return;
+        town.Transform.Rotate(new Vector3(0f, Rng.Range(0, 360), 0f));
+        wholeTown = town.Transform;
+        var roads = new TownRoads();
+        roads.Clear(wholeTown);
+        if (roads.Cleared > 0) log.Info($"TownGenerator: {roads.Cleared} pieces of {town.Name} cleared off {roads.RoadCount} roads");
     }
 
     /// <summary>The listed template, or a logged error and none for an empty list or slot.</summary>

@@ -66,6 +66,15 @@ internal static class TextLayout
         return min.X > max.X ? default : new Bounds(new Vector3(min, 0), new Vector3(max, 0));
     }
 
+    /// <summary>The pen's travel over the widest line (advances and kerning, in the text's own space): the room a text takes, ink or not.</summary>
+    public static float AdvanceWidth(string text, in TextStyle style)
+    {
+        var widths = lineWidths ??= new List<float>();
+        widths.Clear();
+        float k = style.CharacterSize * (style.FontSize <= 0 ? DefaultFontSize : style.FontSize) / (10f * style.Font.UnitsPerEm);
+        return MeasureLines(text, style, widths) * k;
+    }
+
     static float LineStart(float width, float maxWidth, TextAlignment alignment) => alignment switch
     {
         TextAlignment.Center => (maxWidth - width) / 2,

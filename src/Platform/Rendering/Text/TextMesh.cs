@@ -59,6 +59,10 @@ public sealed partial class TextMesh : Component, IMeshSource
     /// <summary>The width (in the text's own space) a text would have with this mesh's settings.</summary>
     public float MeasureWidth(string candidate) => Measure(candidate).Size.X;
 
+    /// <summary>The room (in the text's own space) a text would take with this mesh's settings: the pen's advance, so a
+    /// lone letter measures its full step and a space its gap.</summary>
+    public float MeasureAdvance(string candidate) => TextLayout.AdvanceWidth(candidate ?? "", Style);
+
     Mesh? IMeshSource.SourceMesh => s.text.Length == 0 ? null : BuiltMesh();
 
     TextStyle Style => new(font, s.fontSize, s.characterSize, s.lineSpacing, s.anchor, s.alignment, s.tabSize);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Skyrift.Engine;
 
 /// <summary>
@@ -36,6 +38,9 @@ public sealed class Texture2D : Texture
     }
 
     /// <summary>Samples with bilinear filtering at texture coordinates (u, v).</summary>
+    // Terrain builders sample their height maps tens of thousands of times within one build frame, long before
+    // the tiered compiler would optimise this, so it is compiled fully on first use.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Color GetPixelBilinear(float u, float v)
     {
         float fx = u * Width - 0.5f, fy = v * Height - 0.5f;

@@ -58,6 +58,31 @@ public class MissilePoolTests
         Assert.True(game.Logged("Missile not found: 3"));
     }
 
+    [Fact]
+    public void TheGunsOfAKindHaveItsProjectilesMadeAheadUpToTheTable()
+    {
+        using var game = new TestGame();
+        WeaponTestKit.Install();
+        GunTestKit.Cannon(Vector3.Zero, eMissile.gun_6, shootDelay: 0.15f);
+        game.Step(2);
+        var shot = WeaponTestKit.Template(eMissile.gun_6);
+        var pool = MissileManager.instance!;
+        // Each gun keeps range / speed seconds of shots in the air at once.
+        int share = (int)MathF.Ceiling(shot.range / shot.speed / 0.15f);
+        Assert.Equal(share + 1, pool.Made(eMissile.gun_6));
+        Assert.Equal(0, pool.missilesNum);
+
+        GunTestKit.Cannon(Vector3.UnitX, eMissile.gun_6, shootDelay: 0.15f);
+        game.Step(2);
+        Assert.Equal((int)MathF.Ceiling(2f * shot.range / shot.speed / 0.15f) + 1, pool.Made(eMissile.gun_6));
+
+        GunTestKit.Cannon(Vector3.UnitY, eMissile.gun_6, shootDelay: 0.01f);
+        game.Step(2);
+        Assert.Equal(MissileManager.arraySize, pool.Made(eMissile.gun_6));
+        Assert.Same(MissileManager.Get(eMissile.gun_6, null), pool.data![0]);
+        Assert.Equal(MissileManager.arraySize, pool.Made(eMissile.gun_6));
+    }
+
     [Theory]
     [InlineData(19, 0.6f)]
     [InlineData(25, 0.75f)]

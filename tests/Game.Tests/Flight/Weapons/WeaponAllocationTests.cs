@@ -39,6 +39,49 @@ public class WeaponAllocationTests
     }
 }
 
+/// <summary>A full table handing its slots from kind to kind: the guns' shares were made ahead, so play makes none.</summary>
+[Collection(MeasuresAllocations.Name)]
+public class TakeOverAllocationTests
+{
+    readonly Missile[] flying = new Missile[MissileManager.arraySize];
+
+    // Every slot goes to the kind: once the table is full, each shot takes over a hidden one of the other kind.
+    void Round(eMissile kind)
+    {
+        for (int i = 0; i < flying.Length; i++)
+            flying[i] = WeaponTestKit.Shoot(kind, new Vector3(i * 10f, 500f, 0f), new Vector3(i * 10f, 500f, 100f));
+        foreach (var m in flying) m.Hide();
+    }
+
+    [Fact]
+    public void AFullTableHandsSlotsBetweenTheKindsOfItsGunsWithoutMakingAProjectile()
+    {
+        using var game = new TestGame();
+        WeaponTestKit.Install();
+        FlightServices.Effects = new SilentEffects();
+        GunTestKit.Cannon(new Vector3(0f, 50f, 0f), eMissile.gun_single, shootDelay: 0.01f);
+        GunTestKit.Cannon(new Vector3(20f, 50f, 0f), eMissile.gun_6, shootDelay: 0.01f);
+        game.Step(3);
+        WeaponTestKit.Template(eMissile.gun_single);
+        var pool = MissileManager.instance!;
+        int made = pool.MadeInAll;
+
+        Round(eMissile.gun_single);
+        Round(eMissile.gun_6);
+        Assert.Equal(made, pool.MadeInAll);
+        Assert.Equal(MissileManager.arraySize, pool.takenOver);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 4; i++)
+        {
+            Round(eMissile.gun_single);
+            Round(eMissile.gun_6);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(9 * MissileManager.arraySize, pool.takenOver);
+    }
+}
+
 /// <summary>Effects that show nothing and remember nothing.</summary>
 internal sealed class SilentEffects : IEffects
 {

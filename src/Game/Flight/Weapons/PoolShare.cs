@@ -1,0 +1,23 @@
+namespace Skyrift.Flight;
+
+/// <summary>A gun's share of the projectile pool: claimed when it starts, given back when it goes.</summary>
+internal struct PoolShare
+{
+    eMissile kind;
+    float shotsPerSecond;
+
+    public void Claim(eMissile kind, float shootDelay)
+    {
+        Release();
+        this.kind = kind;
+        shotsPerSecond = 1f / MathF.Max(shootDelay, 0.01f);
+        MissileManager.AddFireRate(kind, shotsPerSecond);
+    }
+
+    public void Release()
+    {
+        if (shotsPerSecond <= 0f) return;
+        MissileManager.AddFireRate(kind, -shotsPerSecond);
+        shotsPerSecond = 0f;
+    }
+}
