@@ -70,26 +70,16 @@ internal sealed class RenderFrameBench : IBenchmark
         var times = new double[Frames];
         double calls = 0, instanced = 0, triangles = 0, bytes = 0;
         long start = Stopwatch.GetTimestamp();
-        AllocProbe.Reset(); AllocProbe.On = true;
-        var outer = new System.Text.StringBuilder(100000);
         for (int i = 0; i < Frames; i++)
         {
-            AllocProbe.Frame = i;
             host.Step();
             var (ms, allocated) = lastRender();
-            if (allocated > 0) outer.Append(i).Append(':').Append(allocated).Append(' ');
             times[i] = ms;
             bytes += allocated;
             var drawn = engine.Drawing.LastFrame;
             (calls, instanced, triangles) = (calls + drawn.DrawCalls, instanced + drawn.InstancedDraws, triangles + drawn.Triangles);
         }
         double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        AllocProbe.On = false;
-        Console.WriteLine($"PROBE {scene} opt={optimised} outer: {outer}");
-        for (int k = 0; k < 64; k++) if (AllocProbe.Totals[k] > 0) Console.WriteLine($"PROBE   id {k}: {AllocProbe.Totals[k]}");
-        var ev = new System.Text.StringBuilder();
-        for (int k = 0; k < Math.Min(AllocProbe.Events, 300); k++) { ev.Append($"{AllocProbe.EvFrame[k]}/{AllocProbe.EvId[k]}:{AllocProbe.EvBytes[k]} "); var o = AllocProbe.EvObj[k]; if (o is Mesh me) ev.Append($"[mesh {me.name} v{me.VertexCount} ver{me.Version}] "); else if (o is Component c) ev.Append($"[{c.GetType().Name} on {c.GameObject.Name}] "); }
-        Console.WriteLine($"PROBE   events: {ev}");
         Array.Sort(times);
         return new Figures(Frames / seconds, times[Frames / 2], times[Frames * 95 / 100], calls / Frames, instanced / Frames, triangles / Frames, bytes / Frames);
     }

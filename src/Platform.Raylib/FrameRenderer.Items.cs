@@ -17,17 +17,12 @@ internal sealed partial class FrameRenderer
     {
         var globals = RenderState.Current.Globals;
         var items = list.Items;
-        var m0 = AllocProbe.M();
         instances.Upload(items, globals);
-        AllocProbe.A(11, m0);
         (stateShader, lastProgram, lastMaterial) = (null, null, null);
         foreach (ref readonly var batch in list.Batches)
         {
-            m0 = AllocProbe.M();
             var program = Program(batch.Material.shader) ?? Program(fallback.shader);
-            AllocProbe.A(12, m0);
             if (program == null) continue;
-            m0 = AllocProbe.M();
             if (!ReferenceEquals(stateShader, program.Shader) || stateMirrored != batch.Mirrored)
             {
                 GlState.Apply(program.Shader, batch.Mirrored);
@@ -40,7 +35,6 @@ internal sealed partial class FrameRenderer
                 lastProgram = program;
                 lastMaterial = null;
             }
-            AllocProbe.A(13, m0); m0 = AllocProbe.M();
             // A lone object keeps every value of its own material; a run shares its batch material's.
             var material = batch.Count == 1 ? items[batch.First].Material : batch.Material;
             if (!ReferenceEquals(material, lastMaterial))
@@ -48,12 +42,9 @@ internal sealed partial class FrameRenderer
                 program.SetMaterial(material, globals, Textures);
                 lastMaterial = material;
             }
-            AllocProbe.A(15, m0); m0 = AllocProbe.M();
             var gpu = MeshOf(batch.Mesh);
-            AllocProbe.A(16, m0); m0 = AllocProbe.M();
             GlState.AttributeDefaults(gpu);
             gpu.Draw(batch.SubMesh, instances, batch.First, batch.Count);
-            AllocProbe.A(17, m0);
         }
     }
 

@@ -33,25 +33,16 @@ internal sealed partial class FrameRenderer : IDrawExecutor, IDisposable
     /// <summary>The render phase: all cameras, then the state Raylib's batch expects.</summary>
     public void DrawFrame(Runtime running)
     {
-        var m0 = AllocProbe.M();
         Rlgl.DrawRenderBatchActive();
-        AllocProbe.A(33, m0);
         if (++frames % SweepEvery == 0)
         {
-            m0 = AllocProbe.M();
             meshes.Sweep();
-            AllocProbe.A(31, m0); m0 = AllocProbe.M();
             Textures.Sweep();
-            AllocProbe.A(32, m0);
         }
         engine = running;
         running.Drawing.DrawFrame(running, this);
-        m0 = AllocProbe.M();
         RefillWhileSettling(running);
-        AllocProbe.A(2, m0);
-        m0 = AllocProbe.M();
         GlState.RestoreForRaylib();
-        AllocProbe.A(10, m0);
     }
 
     /// <summary>
@@ -70,9 +61,7 @@ internal sealed partial class FrameRenderer : IDrawExecutor, IDisposable
     /// <summary>The canvas layer over everything, as the engine laid it out, in screen pixels.</summary>
     public void DrawCanvas(IReadOnlyList<CanvasDraw> draws)
     {
-        var m0 = AllocProbe.M();
         var (width, height) = BindTarget(null);
-        AllocProbe.A(23, m0);
         Rlgl.Viewport(0, 0, width, height);
         var pixels = Matrix4x4.CreateOrthographicOffCenter(0f, width, 0f, height, -1f, 1f);
         var frame = new FrameUniforms(pixels, Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector4.Zero, Vector3.UnitY, Vector3.One, Vector3.One, Vector4.Zero, Vector4.Zero);
@@ -94,18 +83,13 @@ internal sealed partial class FrameRenderer : IDrawExecutor, IDisposable
 
     public float BeginCamera(Camera camera)
     {
-        var m0 = AllocProbe.M();
         var (width, height) = BindTarget(camera.targetTexture);
-        AllocProbe.A(24, m0);
         int x = (int)(camera.rect.X * width), y = (int)(camera.rect.Y * height);
         int w = Math.Max(1, (int)(camera.rect.Z * width)), h = Math.Max(1, (int)(camera.rect.W * height));
         Rlgl.Viewport(x, y, w, h);
-        m0 = AllocProbe.M();
         Clear(camera, x, y, w, h);
         float aspect = w / (float)h;
-        AllocProbe.A(25, m0); m0 = AllocProbe.M();
         frame = FrameValues(engine!, camera, aspect);
-        AllocProbe.A(26, m0);
         passStamp++;
         return aspect;
     }
@@ -187,7 +171,7 @@ internal sealed partial class FrameRenderer : IDrawExecutor, IDisposable
         return program;
     }
 
-    public GpuMesh MeshOf(Mesh mesh) { var m0 = AllocProbe.M(); var g = meshes.Get(mesh, mesh.Id, mesh.Version); AllocProbe.A(30, m0, mesh); return g; }
+    public GpuMesh MeshOf(Mesh mesh) => meshes.Get(mesh, mesh.Id, mesh.Version);
 
     public void Prepare(Mesh mesh) => MeshOf(mesh);
 

@@ -76,11 +76,8 @@ public sealed class RaylibBackend : IBackend
 
     public void Render(Runtime engine)
     {
-        var m0 = AllocProbe.M();
         audio.Pump(engine);
-        AllocProbe.A(0, m0); m0 = AllocProbe.M();
         Raylib_cs.Raylib.BeginDrawing();
-        AllocProbe.A(1, m0);
         renderer.DrawFrame(engine);
     }
 

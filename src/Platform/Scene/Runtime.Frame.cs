@@ -52,6 +52,7 @@ public sealed partial class Runtime
 
         Phase = FramePhase.LateUpdate;
         RunPhase(FramePhase.LateUpdate);
+        Rendering.SettleJoined();
 
         Phase = FramePhase.Render;
         Render?.Invoke(this);

@@ -49,13 +49,9 @@ public sealed partial class DrawList
             var r = renderers[i];
             int layer = r.GameObject.Layer;
             if (!Layers.InMask(layer, camera.cullingMask)) continue;
-            var m0 = AllocProbe.M();
             var mesh = r.RenderMesh;
-            AllocProbe.A(18, m0, r);
             if (mesh == null || mesh.DrawnVertexCount == 0) continue;
-            m0 = AllocProbe.M();
             var box = r.WorldBounds(mesh);
-            AllocProbe.A(19, m0);
             if (!Visible(box)) continue;
             var centre = box.Center;
             float limit = distances != null && layer < distances.Length ? distances[layer] : 0f;
@@ -65,17 +61,12 @@ public sealed partial class DrawList
             bool mirrored = world.GetDeterminant() < 0;
             for (int s = 0; s < mesh.SubMeshCount; s++)
             {
-                m0 = AllocProbe.M();
                 var material = r.DrawMaterial(s);
-                AllocProbe.A(20, m0);
                 Add(new DrawItem { Renderer = r, Mesh = mesh, SubMesh = s, Material = material, BatchMaterial = material.BatchIdentity, World = world, Depth = depth, Mirrored = mirrored });
             }
         }
-        var m1 = AllocProbe.M();
         Sort();
-        AllocProbe.A(21, m1); m1 = AllocProbe.M();
         Batch();
-        AllocProbe.A(22, m1);
     }
 
     void Add(in DrawItem item)

@@ -36,47 +36,32 @@ public sealed class FrameDrawer
     {
         drawing = engine.Time.FrameCount;
         frame = default;
-        var m0 = AllocProbe.M();
         foreach (var mesh in toPrepare) executor.Prepare(mesh);
         toPrepare.Clear();
         var joined = engine.Rendering.Joined;
         for (int i = 0; i < joined.Count; i++)
             if (joined[i] is { IsActiveAndEnabled: true, RenderMesh: { DrawnVertexCount: > 0 } mesh }) executor.Prepare(mesh);
-        AllocProbe.A(3, m0);
         cameraStats.Clear();
         var cameras = engine.Rendering.Cameras;
         if (cameras.Count == 0) executor.ClearScreen();
         for (int i = 0; i < cameras.Count; i++) DrawCamera(engine, cameras[i], executor);
         // The canvas layer comes over every camera.
-        m0 = AllocProbe.M();
         if (engine.Services.Get<CanvasLayer>() is { CanvasCount: > 0 } canvas)
-        {
-            var d = canvas.Build(engine.Input.ScreenWidth, engine.Input.ScreenHeight);
-            AllocProbe.A(8, m0); m0 = AllocProbe.M();
-            executor.DrawCanvas(d);
-            AllocProbe.A(9, m0);
-        }
-        m0 = AllocProbe.M();
+            executor.DrawCanvas(canvas.Build(engine.Input.ScreenWidth, engine.Input.ScreenHeight));
         LastFrame = frame;
         lastCameraStats.Clear();
         lastCameraStats.AddRange(cameraStats);
-        AllocProbe.A(7, m0);
     }
 
     /// <summary>Draws one camera now (also one that is switched off), e.g. when game code asks for it.</summary>
     public void DrawCamera(Runtime engine, Camera camera, IDrawExecutor executor)
     {
-        var m0 = AllocProbe.M();
         float aspect = executor.BeginCamera(camera);
-        AllocProbe.A(4, m0); m0 = AllocProbe.M();
         List.Build(camera, engine.Rendering.Renderers, aspect);
-        AllocProbe.A(5, m0); m0 = AllocProbe.M();
         executor.Execute(camera, List);
-        AllocProbe.A(6, m0); m0 = AllocProbe.M();
         var stats = RenderStats.Of(List);
-        if (drawing != engine.Time.FrameCount) { AllocProbe.A(27, m0); return; }
+        if (drawing != engine.Time.FrameCount) return;
         frame += stats;
         cameraStats.Add((camera, stats));
-        AllocProbe.A(27, m0);
     }
 }

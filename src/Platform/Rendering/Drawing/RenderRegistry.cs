@@ -43,6 +43,17 @@ public sealed class RenderRegistry
         joined.Add(r);
     }
 
+    /// <summary>
+    /// Before the frame draws: a renderer switched on this frame with a sub-mesh left without a material gets its
+    /// default one now, as the frame's last change, rather than in the middle of drawing.
+    /// </summary>
+    internal void SettleJoined()
+    {
+        for (int i = 0; i < joined.Count; i++)
+            if (joined[i] is { IsActiveAndEnabled: true, RenderMesh: { } mesh } r)
+                for (int s = 0; s < mesh.SubMeshCount; s++) r.DrawMaterial(s);
+    }
+
     /// <summary>Called when the frame's render phase is over, also when nothing renders (headless runs).</summary>
     internal void FrameDone() => joined.Clear();
 
