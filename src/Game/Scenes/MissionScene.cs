@@ -36,6 +36,7 @@ public static class MissionScene
         mission.goalText = FlightWidgets.Text("Objectives", root, new Vector3(-3.2f, 1.45f, 0f), 0.075f, FlightWidgets.Ink, TextAnchor.UpperLeft);
         mission.goalText.alignment = TextAlignment.Left;
         mission.goalSymbol = ObjectiveSymbols.Build(mission.goalText);
+        TextBacking.Attach(mission.goalText);
         MissionWindows.Build(mission, root);
         mission.hiddenUIWindow = MissionWindows.HiddenInterface(root, ui.Steering.ingameUI, mission.goalText.GameObject, ui.Banner.GameObject);
     }

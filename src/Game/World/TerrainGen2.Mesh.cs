@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Skyrift.Engine;
 
 namespace Skyrift.World;
@@ -8,6 +9,7 @@ public sealed partial class TerrainGen2
     public const int GroundSubMesh = 0, ShoreSubMesh = 1, WaterSubMesh = 2;
 
     /// <summary>Every vertex sampled fully; the triangles and then the fillers; ground, shore and water; colours and tangents.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Finish()
     {
         var positions = new Vector3[vIndex];

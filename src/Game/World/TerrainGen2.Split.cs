@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Skyrift.Engine;
 
 namespace Skyrift.World;
@@ -7,6 +8,9 @@ public sealed partial class TerrainGen2
 {
     const float SameMidpoint = 1e-5f;
 
+    // The build runs once, in the frame the terrain comes into being, long before the tiered compiler would
+    // optimise its hot loops, so the refinement, its indexes and the mesh assembly are compiled fully on first use.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Refine()
     {
         while (true)
@@ -53,6 +57,7 @@ public sealed partial class TerrainGen2
     int Neighbour(int t) => firstEdges.FindConnected(t);
 
     /// <summary>Files the pass's triangles by first edge and by the midpoints of their other two sides.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void FileList()
     {
         firstEdges.Reset(tr, vr);
@@ -102,6 +107,7 @@ public sealed partial class TerrainGen2
     }
 
     /// <summary>The first whole triangle other than t in list order with a second-to-third or first-to-third side whose midpoint is mid.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     int FirstSideAt(int t, Vector3 mid)
     {
         int best = -1;

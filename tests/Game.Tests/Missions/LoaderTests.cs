@@ -31,6 +31,15 @@ public class LoaderTests
             game.StepUntil("the flight", () => Mission.instance?.playerPlanesCount > 0 && PlaneSteering.GetPlane() != null, 120);
             game.StepUntil("the objective list", () => Mission.instance!.goalText!.text.Length > 0, 400);
             Assert.Contains(Mission.instance!.goalSymbol, s => s!.Enabled);
+            // The list has a dark plate behind it, round its letters and symbols, so it reads over bright clouds.
+            game.Step();
+            var list = Mission.instance.goalText!;
+            var plate = list.GetComponentInChildren<TextBacking>()!.GetComponent<Renderer>()!;
+            Assert.True(plate.Enabled);
+            var letters = list.GetComponent<Renderer>()!.bounds;
+            Assert.True(plate.bounds.Min.X < letters.Min.X && plate.bounds.Max.X > letters.Max.X, "plate across the letters");
+            Assert.True(plate.bounds.Min.Y < letters.Min.Y && plate.bounds.Max.Y > letters.Max.Y, "plate over every line");
+            Assert.All(Mission.instance.goalSymbol.Where(s => s!.Enabled), s => Assert.True(s!.bounds.Min.X >= plate.bounds.Min.X));
             Assert.Equal(SceneNames.Mission, game.Engine.Scenes.ActiveSceneName);
         }
         finally

@@ -101,6 +101,25 @@ public class EffectsTests
     }
 
     [Fact]
+    public void AnUnseededSystemDrawsTheSameParticlesWhateverAnotherEngineMadeBefore()
+    {
+        Vector3[] FirstParticles(int madeElsewhere)
+        {
+            using (var other = new TestGame(registerGame: false))
+            {
+                for (int i = 0; i < madeElsewhere; i++) Burst(other, 4, 10f);
+                other.Step();
+            }
+            using var game = new TestGame(registerGame: false);
+            var ps = Burst(game, 8, 10f);
+            game.Step(5);
+            var buffer = new Particle[ps.maxParticles];
+            return buffer.Take(ps.GetParticles(buffer)).Select(p => p.position).ToArray();
+        }
+        Assert.Equal(FirstParticles(0), FirstParticles(3));
+    }
+
+    [Fact]
     public void RunningASystemMakesNoGarbage()
     {
         using var game = new TestGame(registerGame: false);

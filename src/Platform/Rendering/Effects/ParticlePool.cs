@@ -9,16 +9,25 @@ namespace Skyrift.Engine;
 /// </summary>
 internal sealed class ParticlePool
 {
-    static int lastSeed;
     uint random;
 
     const int FirstCapacity = 32;
 
     public ParticlePool(int limit, int seed)
     {
-        random = (uint)(seed != 0 ? seed : Interlocked.Increment(ref lastSeed) * 7919) | 1u;
+        random = (uint)(seed != 0 ? seed : NextSeed() * 7919) | 1u;
         SetLimit(limit);
     }
+
+    /// <summary>Systems without a seed of their own are numbered per engine, so a run looks the same whatever ran beside it.</summary>
+    sealed class Seeds
+    {
+        public int last;
+    }
+
+    static int detachedSeed;
+
+    static int NextSeed() => Runtime.Current is { } engine ? ++engine.Services.GetOrAdd<Seeds>().last : Interlocked.Increment(ref detachedSeed);
 
     public Particle[] Particles = Array.Empty<Particle>();
     public int Count;
