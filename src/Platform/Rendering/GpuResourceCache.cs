@@ -34,10 +34,11 @@ public sealed class GpuResourceCache<TSource, THandle> : IDisposable where TSour
 
     public int Count => entries.Count;
 
-    /// <summary>Makes spare entries up to <paramref name="count"/>, so that many new resources add no garbage.</summary>
+    /// <summary>Makes room and spare entries for <paramref name="count"/> more resources, so they add no garbage.</summary>
     public void Reserve(int count)
     {
         count = Math.Min(count, SpareLimit);
+        entries.EnsureCapacity(entries.Count + count);
         while (spare.Count < count) spare.Push(new Entry { Source = new WeakReference<TSource>(null!), Handle = default! });
     }
 

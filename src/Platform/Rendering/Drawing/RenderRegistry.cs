@@ -40,6 +40,9 @@ public sealed class RenderRegistry
         if (r.RegistryIndex >= 0) return;
         r.RegistryIndex = renderers.Count;
         renderers.Add(r);
+        // Pooled effects switch on and off many times between frames; each is listed once.
+        if (r.JoinedThisFrame) return;
+        r.JoinedThisFrame = true;
         joined.Add(r);
     }
 
@@ -55,7 +58,11 @@ public sealed class RenderRegistry
     }
 
     /// <summary>Called when the frame's render phase is over, also when nothing renders (headless runs).</summary>
-    internal void FrameDone() => joined.Clear();
+    internal void FrameDone()
+    {
+        foreach (var r in joined) r.JoinedThisFrame = false;
+        joined.Clear();
+    }
 
     // Swap with the last one: pooled effects switch on and off all the time.
     internal void Leave(Renderer r)
