@@ -48,13 +48,19 @@ public sealed class RenderRegistry
 
     /// <summary>
     /// Before the frame draws: a renderer switched on this frame with a sub-mesh left without a material gets its
-    /// default one now, as the frame's last change, rather than in the middle of drawing.
+    /// default one now, at the end of the late update, rather than in the middle of drawing (a pooled smoke trail's
+    /// first puff, long after it was switched on).
     /// </summary>
     internal void SettleJoined()
     {
         for (int i = 0; i < joined.Count; i++)
-            if (joined[i] is { IsActiveAndEnabled: true, RenderMesh: { } mesh } r)
-                for (int s = 0; s < mesh.SubMeshCount; s++) r.DrawMaterial(s);
+        {
+            var r = joined[i];
+            if (!r.IsActiveAndEnabled) continue;
+            // An effect with nothing to show yet has no mesh; its first sub-mesh is all it will draw.
+            int subMeshes = Math.Max(1, r.RenderMesh?.SubMeshCount ?? 1);
+            for (int s = 0; s < subMeshes; s++) r.DrawMaterial(s);
+        }
     }
 
     /// <summary>Called when the frame's render phase is over, also when nothing renders (headless runs).</summary>
