@@ -61,7 +61,10 @@ public static class MenuWidgets
         var go = Panel(name, parent, at, size, color, round: true);
         go.AddComponent<BoxCollider>().size = new Vector3(size.X, size.Y, 0.1f);
         go.AddComponent<MUI_click_Effect>();
-        Text(key, go.Transform, new Vector3(0f, 0f, -0.05f), textSize, Ink);
+        var label = Text(key, go.Transform, new Vector3(0f, 0f, -0.05f), textSize, Ink);
+        // A long translation shrinks to stay clear of the round ends instead of running past them.
+        var fit = label.GameObject.AddComponent<MUI_setup_TextArea>();
+        (fit.W, fit.H) = (size.X - size.Y * 0.4f, size.Y * 0.9f);
         return go;
     }
 

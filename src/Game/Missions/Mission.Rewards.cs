@@ -63,6 +63,10 @@ public sealed partial class Mission
     public void Condition_IsBaseGoldReward(ShowWhenScriptConditionResult result) =>
         result.ret = Player.basicMode || Rewards[(int)eCash.gold] > PremiumPart;
 
+    /// <summary>Shows the base running cost line only in advanced mode, the only mode that pays upkeep and writes the line.</summary>
+    [MessageReceiver]
+    public void Condition_IsAdvancedMode(ShowWhenScriptConditionResult result) => result.ret = Player.advancedMode;
+
     /// <summary>Settles the mission in the profile and the airbase's records, saves, posts the totals and leaves; once.</summary>
     public void ClaimMissionReward()
     {

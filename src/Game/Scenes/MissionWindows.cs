@@ -48,7 +48,8 @@ internal static class MissionWindows
             complete.AddComponent<TutorialFinishStep>().step = last;
     }
 
-    /// <summary>Label and amount per reward line; the gold line shows only when the mission pays gold of its own.</summary>
+    /// <summary>Label and amount per reward line; the gold line shows only when the mission pays gold of its own, the
+    /// base running cost only in advanced mode.</summary>
     static TextMesh?[] RewardLines(Transform window, GameObject mission, out TextMesh? premiumLabel)
     {
         var lines = new TextMesh?[rewardKeys.Length];
@@ -59,10 +60,10 @@ internal static class MissionWindows
             var label = FlightWidgets.Text("Label", row.Transform, new Vector3(-1.5f, 0f, 0f), 0.085f, FlightWidgets.Dim, TextAnchor.MiddleLeft, rewardKeys[i]);
             lines[i] = FlightWidgets.Text("Amount", row.Transform, new Vector3(1.5f, 0f, 0f), 0.1f, i == Mission.GoldLine ? Gold : FlightWidgets.Ink, TextAnchor.MiddleRight);
             if (i == Mission.PremiumLine) premiumLabel = label;
-            if (i != Mission.GoldLine) continue;
+            if (i != Mission.GoldLine && i != Mission.BaseCostLine) continue;
             var condition = row.AddComponent<ShowWhenScriptCondition>();
             condition.callbackObject = mission;
-            condition.callbackFunction = nameof(Mission.Condition_IsBaseGoldReward);
+            condition.callbackFunction = i == Mission.GoldLine ? nameof(Mission.Condition_IsBaseGoldReward) : nameof(Mission.Condition_IsAdvancedMode);
         }
         return lines;
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Skyrift.Engine;
 using Skyrift.Flight;
 
@@ -70,8 +69,6 @@ public sealed partial class ForestChunk : Component
     /// Drops every queued position onto the ground and builds the meshes; returns the trees kept. Only a kept
     /// tree becomes an obstacle and casts a shadow, so no invisible tree ever hits the plane.
     /// </summary>
-    // Compiled optimised at once: it runs once per chunk and mission, never often enough to be recompiled.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Generate()
     {
         if (posNum > 0) center = posArr![posNum / 2];

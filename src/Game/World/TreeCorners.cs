@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Skyrift.Engine;
 
 namespace Skyrift.World;
@@ -8,8 +7,6 @@ namespace Skyrift.World;
 /// The billboard corners of a forest chunk's trees, worked out once and laid into one mesh per view direction.
 /// Four corners per tree on its axis: foot pair and top pair, alpha 1 on the right and 0 on the left, red the
 /// height over five atlas columns; the billboard shader spreads them across the view.
-/// Its loops run once per chunk and mission, never often enough for tiered compilation to optimise them, so
-/// they are compiled optimised at once.
 /// </summary>
 internal sealed class TreeCorners
 {
@@ -19,7 +16,6 @@ internal sealed class TreeCorners
     readonly int[] triangles;
     readonly Vector3[] normals;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public TreeCorners(Vector3[] feet, Vector2[] sizeAndSprite, int count, int sprites)
     {
         positions = new Vector3[4 * count];
@@ -51,7 +47,6 @@ internal sealed class TreeCorners
     }
 
     /// <summary>The trees as one mesh in <paramref name="order"/>, its box widened by <paramref name="widest"/>.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Mesh Mesh(int[] order, float widest)
     {
         int n = order.Length;

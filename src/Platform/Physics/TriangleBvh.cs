@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Skyrift.Engine;
 
@@ -33,8 +32,6 @@ internal sealed partial class TriangleBvh
     public Aabb Bounds => triangles.Length == 0 ? Aabb.Empty : new Aabb(nodes[0].Min, nodes[0].Max);
 
     /// <summary>Walks nodes nearest first along the probe's ray, skipping those beyond its best hit.</summary>
-    // Compiled optimised at once: a world build casts thousands of rays before tiered compilation would get here.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Cast(ref TriangleProbe probe)
     {
         if (triangles.Length == 0) return;

@@ -209,6 +209,26 @@ public class HangarPanelTests
         }
     }
 
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("DE")]
+    [InlineData("RU")]
+    public void TagTextsStayClearOfTheRoundEnds(string language)
+    {
+        using var game = Base();
+        Trl.SetLanguage(language);
+        TutorialLink.Current.SetStep(TutorialLink.EndTutorialBase);
+        var list = Stand.GetComponent<HangarModes>()!.PlaneList!;
+        list.SetActive(true);
+        game.Step(14);
+        foreach (var tag in Tags(list))
+        {
+            var face = tag.GetComponent<Renderer>()!.bounds.Size;
+            foreach (var text in new[] { tag.tn!, tag.tp!, tag.ts! }.Where(t => t.GameObject.ActiveInHierarchy && t.text.Length > 0))
+                Assert.True(text.GetComponent<Renderer>()!.bounds.Size.X <= face.X - face.Y / 2f, text.text);
+        }
+    }
+
     static List<PlaneTagBase> Tags(GameObject list) =>
         list.GetComponent<PlanesListBase>()!.buttons.Where(b => b).Select(b => b!.GetComponent<PlaneTagBase>()!).ToList();
 

@@ -113,6 +113,27 @@ public class BaseMenuTests
     }
 
     [Theory]
+    [InlineData("EN")]
+    [InlineData("DE")]
+    [InlineData("RU")]
+    public void EveryMenuLabelFitsInsideItsButton(string language)
+    {
+        using var game = new TestGame();
+        Trl.SetLanguage(language);
+        Missions.MissionKit.Profile(eNation.us, 3, true);
+        game.Engine.Scenes.LoadNow(SceneNames.Base);
+        game.Step(5);
+        var buttons = GameObject.FindObjectsOfType<MUI_click_Effect>().Where(b => b.GameObject.ActiveInHierarchy && b.GetComponent<BoxCollider>() != null).ToList();
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+        {
+            if (button.Transform.ChildCount == 0 || button.Transform.GetChild(0).GameObject.GetComponent<TextMesh>() is not { } label || label.text.Length == 0) continue;
+            float room = button.GetComponent<BoxCollider>()!.size.X * button.Transform.LossyScale.X;
+            Assert.True(label.GetComponent<Renderer>()!.bounds.Size.X <= room, button.GameObject.Name + ": " + label.text);
+        }
+    }
+
+    [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]
     [InlineData(true, true)]

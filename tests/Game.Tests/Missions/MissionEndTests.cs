@@ -42,6 +42,24 @@ public class MissionEndTests
         Assert.Equal("0", Mission.instance.reward[Mission.SecondaryLine]!.text);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBaseRunningCostLineShowsOnlyInAdvancedModeWhereItIsWritten(bool advanced)
+    {
+        using var game = new TestGame(SceneNames.Base);
+        Player.SetAdvancedMode(advanced);
+        FlyFromTheBase(game, () => MissionGenerator.tasks!.Clear());
+        game.StepUntil("the question", () => Window("QuestionWindow").ActiveSelf, 900);
+        Press(game, Key.Backspace);
+        game.StepUntil("the completion", () => Window("CompleteWindow").ActiveSelf, 10);
+        game.Step();
+        var cost = Mission.instance!.reward[Mission.BaseCostLine]!;
+        Assert.Equal(advanced, cost.text.StartsWith('-'));
+        var row = cost.Transform.Parent!.GameObject.GetComponentsInChildren<Renderer>();
+        Assert.All(row, r => Assert.Equal(advanced, r.Enabled));
+    }
+
     [Fact]
     public void AProtectTargetLostInTheSecondaryPhaseFailsTheMission()
     {

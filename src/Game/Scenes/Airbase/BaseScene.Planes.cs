@@ -48,6 +48,12 @@ public static partial class BaseScene
         t.tn = Text("", tag.Transform, new Vector3(0f, 0.85f, -0.05f), 0.36f, Ink);
         t.tp = Text("", tag.Transform, new Vector3(0f, -0.85f, -0.05f), 0.34f, Gold);
         t.ts = Text("", tag.Transform, new Vector3(0f, -0.85f, -0.05f), 0.28f, Ink);
+        // Long names and states shrink to stay clear of the tag's round ends.
+        foreach (var text in new[] { t.tn, t.tp, t.ts })
+        {
+            var fit = text.GameObject.AddComponent<MUI_setup_TextArea>();
+            (fit.W, fit.H) = (2.9f, 0.5f);
+        }
         return tag;
     }
 }

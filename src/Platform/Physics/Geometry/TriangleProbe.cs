@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Skyrift.Engine;
 
@@ -55,8 +54,6 @@ internal struct TriangleProbe
         new(Kind.Overlap, space, default, 0f, shape);
 
     /// <summary>Tests one triangle given in local space; true ends the walk (an overlap was found).</summary>
-    // Compiled optimised at once, like the tree walk that calls it.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Test(Vector3 a, Vector3 b, Vector3 c)
     {
         if (Mode == Kind.Ray)
