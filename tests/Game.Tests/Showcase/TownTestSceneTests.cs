@@ -32,7 +32,8 @@ public class TownTestSceneTests
         Assert.Equal("Airfield", whole.Name);
         Assert.Equal(whole.GetComponent<MeshRenderer>()!.sharedMaterials.Length, director.townDraws);
         Assert.Empty(GameObject.FindObjectsOfType<Skyrift.Missions.TownVehicle>());
-        // Three stand by the taxiway; a road through the field can take one.
-        Assert.InRange(GameObject.FindObjectsOfType<Skyrift.Missions.ParkedPlane>().Count(p => p.GameObject.Name != "Wreck"), 2, 3);
+        // Three stand by the taxiway; at this seed's turn one of the mission's roads runs through a parking spot.
+        Assert.True(game.Logged("TownGenerator: 1 pieces of Airfield cleared off 2 roads"));
+        Assert.Equal(2, GameObject.FindObjectsOfType<Skyrift.Missions.ParkedPlane>().Count(p => p.GameObject.Name != "Wreck"));
     }
 }

@@ -21,7 +21,7 @@ public sealed class UnitModel : Component
     public Color paint = new(0.36f, 0.38f, 0.27f);
 
     bool built;
-    Material? body;
+    Renderer? body;
 
     /// <summary>The meshes of each shape built so far in this engine; units built alike share them.</summary>
     sealed class Store
@@ -36,11 +36,11 @@ public sealed class UnitModel : Component
         var models = Runtime.Context<Store>().models;
         if (!models.TryGetValue((kind, burnt, paint), out var model)) models[(kind, burnt, paint)] = model = Build();
         if (!burnt && GetComponent<Collider>() == null) AddCollider();
+        // Units alike share their meshes and painted materials, so they draw in one instanced call.
         foreach (var (name, mesh, color) in model)
         {
-            var material = new Material() { color = color };
-            if (name == UnitParts.BodyName) body = material;
-            MeshKit.Child(Transform, name, mesh, material);
+            var part = MeshKit.Child(Transform, name, mesh, UnitPaints.Painted(name, color));
+            if (name == UnitParts.BodyName) body = part.GetComponent<MeshRenderer>();
         }
         if (kind == UnitShape.Searchlight && !burnt) SearchlightBeam.Add(Transform);
     }
@@ -61,12 +61,12 @@ public sealed class UnitModel : Component
         return parts.Meshes.Where(p => p.Item2.TriangleCount > 0).Select(p => (p.Item1, p.Item2.ToMesh(p.Item1), p.Item3)).ToArray();
     }
 
-    /// <summary>Repaints the body in the nation's colours; structures and balloons keep theirs.</summary>
+    /// <summary>Repaints the body in the nation's colours (the nation's shared look); structures and balloons keep theirs.</summary>
     public void SetNation(eNation nation)
     {
         if (burnt || body == null || PaintKindOf(kind) is not { } paintKind || NationPaint.For(nation, paintKind) is not { } c) return;
         paint = c;
-        body.color = c;
+        UnitPaints.Repaint(body, UnitParts.BodyName, c);
     }
 
     static PaintKind? PaintKindOf(UnitShape shape) => shape switch

@@ -21,7 +21,7 @@ public sealed class RailCarModel : Component
     public Color paint = new(0.3f, 0.28f, 0.24f);
     public bool burnt;
 
-    Material? bodyPaint;
+    Renderer? bodyPaint;
 
     protected override void Awake()
     {
@@ -49,9 +49,8 @@ public sealed class RailCarModel : Component
                 dark.Box(new Vector3(0f, 2.9f * s, 0.35f * h), new Vector3(0.1f, 0.1f, 0.3f * h));
                 break;
         }
-        bodyPaint = new Material { name = "RailCar", color = burnt ? Burnt : paint };
-        body.ToChild(Transform, "Body", bodyPaint);
-        dark.ToChild(Transform, "Frame", new Material { name = "RailCarDark", color = burnt ? Burnt : Dark });
+        bodyPaint = body.ToChild(Transform, "Body", UnitPaints.Painted("RailCar", burnt ? Burnt : paint))?.GetComponent<MeshRenderer>();
+        dark.ToChild(Transform, "Frame", UnitPaints.Painted("RailCarDark", burnt ? Burnt : Dark));
         if (!burnt && GetComponent<Collider>() == null)
             FlightColliders.AddBox(GameObject, new Vector3(0f, 2f, 0f), new Vector3(3f, 4f, length - 0.5f));
     }
@@ -62,6 +61,6 @@ public sealed class RailCarModel : Component
         var kind = shape == RailCarShape.Locomotive ? PaintKind.locomotive : PaintKind.wagon;
         if (burnt || bodyPaint == null || NationPaint.For(nation, kind) is not { } c) return;
         paint = c;
-        bodyPaint.color = c;
+        UnitPaints.Repaint(bodyPaint, "RailCar", c);
     }
 }

@@ -21,7 +21,7 @@ public sealed class ShipModel : Component
     public Color paint = new(0.45f, 0.48f, 0.52f);
     public bool burnt;
 
-    Material? hullPaint, deckPaint;
+    Renderer? hullPaint, deckPaint;
 
     protected override void Awake()
     {
@@ -34,11 +34,9 @@ public sealed class ShipModel : Component
         Loft.Build(hull, rings.Select(r => r with { centre = r.centre - Vector3.UnitY * sink }).ToList(), 8, LoftPart.All);
         if (!burnt) Superstructure(top, dark, h, beam);
         var body = burnt ? Burnt : paint;
-        hullPaint = new Material { name = "ShipHull", color = body };
-        deckPaint = new Material { name = "ShipDeck", color = DeckColor };
-        hull.ToChild(Transform, "Hull", hullPaint);
-        top.ToChild(Transform, "Decks", deckPaint);
-        dark.ToChild(Transform, "Fittings", new Material { name = "ShipDark", color = Dark });
+        hullPaint = hull.ToChild(Transform, "Hull", UnitPaints.Painted("ShipHull", body))?.GetComponent<MeshRenderer>();
+        deckPaint = top.ToChild(Transform, "Decks", UnitPaints.Painted("ShipDeck", DeckColor))?.GetComponent<MeshRenderer>();
+        dark.ToChild(Transform, "Fittings", UnitPaints.Painted("ShipDark", Dark));
         if (!burnt && GetComponent<Collider>() == null)
             FlightColliders.AddBox(GameObject, new Vector3(0f, Freeboard, 0f), new Vector3(2f * beam, 3f * Freeboard, length));
     }
@@ -50,8 +48,8 @@ public sealed class ShipModel : Component
     {
         if (burnt || hullPaint == null || NationPaint.For(nation, PaintKind.ship) is not { } c) return;
         paint = c;
-        hullPaint.color = c;
-        deckPaint!.color = DeckColor;
+        UnitPaints.Repaint(hullPaint, "ShipHull", c);
+        UnitPaints.Repaint(deckPaint, "ShipDeck", DeckColor);
     }
 
     float Beam => shape switch { ShipShape.Boat => 0.18f, ShipShape.Carrier => 0.09f, ShipShape.Merchant => 0.08f, _ => 0.06f } * length;
