@@ -11,17 +11,24 @@ namespace Skyrift.Engine.Raylib;
 /// </summary>
 internal sealed partial class FrameRenderer : IDrawExecutor, IDisposable
 {
-    const int SweepEvery = 120;
+    const int SweepEvery = 120, SettleFrames = 30;
 
-    readonly GpuResourceCache<Mesh, GpuMesh> meshes = new((mesh, old) => GpuMesh.Upload(mesh, old), gpu => gpu.Release());
+    readonly GpuMeshPool meshPool = new();
+    readonly GpuResourceCache<Mesh, GpuMesh> meshes;
     readonly Dictionary<Shader, GpuShader?> programs = new();
     readonly Material fallback = new("Lit");
     Runtime? engine;
     FrameUniforms frame;
     int passStamp;
-    int frames;
+    int frames, loads = -1, settling;
 
     public GpuTextures Textures { get; } = new();
+
+    public FrameRenderer()
+    {
+        meshes = new((mesh, old) => GpuMesh.Upload(mesh, old, meshPool), meshPool.Give);
+        meshes.Reserve(GpuMeshPool.Spares);
+    }
 
     /// <summary>The render phase: all cameras, then the state Raylib's batch expects.</summary>
     public void DrawFrame(Runtime running)
@@ -34,7 +41,21 @@ internal sealed partial class FrameRenderer : IDrawExecutor, IDisposable
         }
         engine = running;
         running.Drawing.DrawFrame(running, this);
+        RefillWhileSettling(running);
         GlState.RestoreForRaylib();
+    }
+
+    /// <summary>
+    /// A new scene uploads its world over its first frames and uses the spare mesh shells up; they are made again
+    /// at the end of those frames, so what appears later in the flight finds them ready.
+    /// </summary>
+    void RefillWhileSettling(Runtime running)
+    {
+        if (running.Scenes.LoadCount != loads) (loads, settling) = (running.Scenes.LoadCount, SettleFrames);
+        if (settling == 0) return;
+        settling--;
+        meshPool.Refill();
+        meshes.Reserve(GpuMeshPool.Spares);
     }
 
     /// <summary>The canvas layer over everything, as the engine laid it out, in screen pixels.</summary>

@@ -34,12 +34,13 @@ internal sealed unsafe partial class GpuMesh
         uploadedVertexVersion == mesh.VertexVersion && parts.Count == 1 && !parts[0].Wide && mesh.SubMeshCount == 1
         && mesh.DrawnIndexCount(0) <= parts[0].IndexCapacity && IndicesInRange(mesh);
 
-    /// <summary>Writes the new triangle order into the index buffer through a scratch array kept for the mesh.</summary>
-    void RewriteIndices(Mesh mesh)
+    /// <summary>Writes the new triangle order into the index buffer through the pool's scratch array.</summary>
+    void RewriteIndices(Mesh mesh, GpuMeshPool pool)
     {
         var part = parts[0];
         var tris = mesh.GetTriangles(0);
         int n = mesh.DrawnIndexCount(0);
+        var indexScratch = pool.Indices(n);
         for (int i = 0; i + 2 < n; i += 3)
         {
             indexScratch[i] = (ushort)tris[i];

@@ -9,7 +9,8 @@ namespace Skyrift.Engine.Raylib;
 /// float attributes in separate buffers (colours stay unclamped), and one index buffer per part holding every
 /// sub-mesh, each triangle's winding reversed for the z-mirrored view (see <see cref="GlMatrices"/>).
 /// Effect meshes that rewrite a pre-sized mesh each frame are updated in place, and so is the index buffer of a
-/// mesh whose triangles alone changed.
+/// mesh whose triangles alone changed. A shell and its parts are reused when its mesh is rebuilt or freed
+/// (<see cref="GpuMeshPool"/>), so uploads of meshes up to 65,535 vertices make no garbage.
 /// </summary>
 internal sealed unsafe partial class GpuMesh
 {
@@ -23,21 +24,31 @@ internal sealed unsafe partial class GpuMesh
         public uint Indices;
         public int VertexCapacity;
         public int IndexCapacity;
-        public int[] SubMeshStart = Array.Empty<int>();
-        public int[] SubMeshLength = Array.Empty<int>();
+        public int SubMeshCount;
+        public int[] SubMeshStart = new int[4];
+        public int[] SubMeshLength = new int[4];
         /// <summary>One part for the whole mesh, drawn with 32-bit indices.</summary>
         public bool Wide;
+
+        public void Reset(int subMeshes, bool wide)
+        {
+            Array.Clear(Buffers);
+            (Vao, Indices, VertexCapacity, IndexCapacity, Wide) = (Rlgl.LoadVertexArray(), 0, 0, 0, wide);
+            SubMeshCount = subMeshes;
+            if (SubMeshStart.Length < subMeshes) (SubMeshStart, SubMeshLength) = (new int[subMeshes], new int[subMeshes]);
+        }
     }
 
-    readonly List<Part> parts = new();
+    readonly List<Part> parts = new(1), spareParts = new(1);
     int[]? uploadedTriangles;
     int uploadedVertexVersion = -1;
-    ushort[] indexScratch = Array.Empty<ushort>();
+
+    public GpuMesh() => spareParts.Add(new Part());
 
     /// <summary>Which attributes the mesh supplies; the others take constant defaults when drawn.</summary>
     public bool HasNormals, HasColors, HasUv, HasUv2, HasTangents;
 
-    public static GpuMesh Upload(Mesh mesh, GpuMesh? previous)
+    public static GpuMesh Upload(Mesh mesh, GpuMesh? previous, GpuMeshPool pool)
     {
         if (previous != null && previous.CanUpdate(mesh))
         {
@@ -46,12 +57,12 @@ internal sealed unsafe partial class GpuMesh
         }
         if (previous != null && previous.CanRewriteIndices(mesh))
         {
-            previous.RewriteIndices(mesh);
+            previous.RewriteIndices(mesh, pool);
             return previous;
         }
         previous?.Release();
-        var gpu = new GpuMesh();
-        gpu.Build(mesh);
+        var gpu = previous ?? pool.Take();
+        gpu.Build(mesh, pool);
         return gpu;
     }
 
@@ -60,7 +71,7 @@ internal sealed unsafe partial class GpuMesh
     {
         foreach (var part in parts)
         {
-            if (subMesh >= part.SubMeshLength.Length || part.SubMeshLength[subMesh] == 0) continue;
+            if (subMesh >= part.SubMeshCount || part.SubMeshLength[subMesh] == 0) continue;
             Rlgl.EnableVertexArray(part.Vao);
             instances.Bind(first);
             if (part.Wide) GlWideIndices.Draw(part.SubMeshStart[subMesh], part.SubMeshLength[subMesh], count);
@@ -69,6 +80,7 @@ internal sealed unsafe partial class GpuMesh
         Rlgl.DisableVertexArray();
     }
 
+    /// <summary>Frees the buffers; the parts stay with the shell for its next mesh.</summary>
     public void Release()
     {
         foreach (var part in parts)
@@ -76,119 +88,26 @@ internal sealed unsafe partial class GpuMesh
             foreach (var b in part.Buffers) if (b != 0) Rlgl.UnloadVertexBuffer(b);
             if (part.Indices != 0) Rlgl.UnloadVertexBuffer(part.Indices);
             Rlgl.UnloadVertexArray(part.Vao);
+            spareParts.Add(part);
         }
         parts.Clear();
+        uploadedTriangles = null;
+        uploadedVertexVersion = -1;
     }
 
-    void Build(Mesh mesh)
+    Part NewPart(int subMeshes, bool wide = false)
     {
-        int full = mesh.VertexCount;
-        HasNormals = Has(mesh.Normals, full);
-        HasColors = Has(mesh.Colors, full);
-        HasUv = Has(mesh.Uv, full);
-        HasUv2 = Has(mesh.Uv2, full);
-        HasTangents = Has(mesh.Tangents, full);
-        if (mesh.DrawnVertexCount == 0 || !IndicesInRange(mesh)) return;
-        bool dynamic = IsDynamic(mesh);
-        if (!dynamic && mesh.DrawnVertexCount > MeshChunker.MaxVertices && GlWideIndices.Available)
+        Part part;
+        if (spareParts.Count > 0)
         {
-            BuildWide(mesh);
-            return;
+            part = spareParts[^1];
+            spareParts.RemoveAt(spareParts.Count - 1);
         }
-        foreach (var chunk in MeshChunker.Split(mesh))
-        {
-            var part = new Part { Vao = Rlgl.LoadVertexArray() };
-            Rlgl.EnableVertexArray(part.Vao);
-            // Effect meshes reserve their whole arrays so later frames only overwrite.
-            int capacity = dynamic ? mesh.VertexCount : chunk.VertexCount;
-            part.VertexCapacity = capacity;
-            LoadAttribute(part, Position, 3, Gather(mesh.Vertices, chunk), capacity, dynamic);
-            if (HasNormals) LoadAttribute(part, Normal, 3, Gather(mesh.Normals, chunk), capacity, dynamic);
-            if (HasColors) LoadAttribute(part, ColorSlot, 4, Gather(mesh.Colors, chunk), capacity, dynamic);
-            if (HasUv) LoadAttribute(part, TexCoord, 2, Gather(mesh.Uv, chunk), capacity, dynamic);
-            if (HasUv2) LoadAttribute(part, TexCoord2, 2, Gather(mesh.Uv2, chunk), capacity, dynamic);
-            if (HasTangents) LoadAttribute(part, Tangent, 4, Gather(mesh.Tangents, chunk), capacity, dynamic);
-            part.SubMeshStart = chunk.SubMeshStart;
-            part.SubMeshLength = chunk.SubMeshLength;
-            var indices = dynamic ? FullIndices(mesh) : chunk.Indices;
-            ReverseWinding(indices);
-            part.IndexCapacity = indices.Length;
-            fixed (ushort* p = indices) part.Indices = Rlgl.LoadVertexBufferElement(p, indices.Length * 2, dynamic);
-            // Kept so a later change of the triangles alone rewrites the buffer without allocating.
-            indexScratch = indices;
-            Rlgl.DisableVertexArray();
-            parts.Add(part);
-        }
-        uploadedTriangles = mesh.GetTriangles(0);
-        uploadedVertexVersion = mesh.VertexVersion;
-    }
-
-    /// <summary>A large mesh (a merged town) as one part: every vertex, and each sub-mesh a range of one 32-bit index buffer.</summary>
-    void BuildWide(Mesh mesh)
-    {
-        var part = new Part { Vao = Rlgl.LoadVertexArray(), Wide = true };
-        Rlgl.EnableVertexArray(part.Vao);
-        int n = mesh.DrawnVertexCount;
-        part.VertexCapacity = n;
-        LoadAttribute(part, Position, 3, mesh.Vertices, n, false);
-        if (HasNormals) LoadAttribute(part, Normal, 3, mesh.Normals, n, false);
-        if (HasColors) LoadAttribute(part, ColorSlot, 4, mesh.Colors, n, false);
-        if (HasUv) LoadAttribute(part, TexCoord, 2, mesh.Uv, n, false);
-        if (HasUv2) LoadAttribute(part, TexCoord2, 2, mesh.Uv2, n, false);
-        if (HasTangents) LoadAttribute(part, Tangent, 4, mesh.Tangents, n, false);
-        int subs = mesh.SubMeshCount, total = 0;
-        part.SubMeshStart = new int[subs];
-        part.SubMeshLength = new int[subs];
-        for (int s = 0; s < subs; s++)
-        {
-            part.SubMeshStart[s] = total;
-            part.SubMeshLength[s] = mesh.DrawnIndexCount(s);
-            total += part.SubMeshLength[s];
-        }
-        var indices = new uint[total];
-        for (int s = 0; s < subs; s++)
-        {
-            var tris = mesh.GetTriangles(s);
-            int at = part.SubMeshStart[s];
-            // The mirrored view's winding, as for 16-bit parts.
-            for (int i = 0; i + 2 < part.SubMeshLength[s]; i += 3)
-            {
-                indices[at + i] = (uint)tris[i];
-                indices[at + i + 1] = (uint)tris[i + 2];
-                indices[at + i + 2] = (uint)tris[i + 1];
-            }
-        }
-        part.IndexCapacity = total;
-        fixed (uint* p = indices) part.Indices = Rlgl.LoadVertexBufferElement(p, total * sizeof(uint), false);
-        Rlgl.DisableVertexArray();
+        else part = new Part();
+        part.Reset(subMeshes, wide);
         parts.Add(part);
-        uploadedTriangles = mesh.GetTriangles(0);
-        uploadedVertexVersion = mesh.VertexVersion;
-    }
-
-    /// <summary>A triangle naming a missing vertex would read past the buffers; such a mesh is not drawn.</summary>
-    static bool IndicesInRange(Mesh mesh)
-    {
-        int count = mesh.DrawnVertexCount;
-        for (int s = 0; s < mesh.SubMeshCount; s++)
-        {
-            var tris = mesh.GetTriangles(s);
-            for (int i = 0, n = mesh.DrawnIndexCount(s); i < n; i++)
-                if ((uint)tris[i] >= (uint)count)
-                {
-                    Log.For("Raylib").Error($"Mesh '{mesh.name}' names vertex {tris[i]} of {count}; it is not drawn.");
-                    return false;
-                }
-        }
-        return true;
-    }
-
-    static T[] Gather<T>(T[] source, MeshChunk chunk) where T : struct
-    {
-        if (chunk.VertexMap == null) return source;
-        var result = new T[chunk.VertexCount];
-        for (int i = 0; i < result.Length; i++) result[i] = source[chunk.VertexMap[i]];
-        return result;
+        Rlgl.EnableVertexArray(part.Vao);
+        return part;
     }
 
     static void LoadAttribute<T>(Part part, uint slot, int components, T[] data, int capacity, bool dynamic) where T : unmanaged
@@ -197,19 +116,5 @@ internal sealed unsafe partial class GpuMesh
         fixed (T* p = data) part.Buffers[slot] = Rlgl.LoadVertexBuffer(p, Math.Min(bytes, data.Length * sizeof(T)), dynamic);
         Rlgl.SetVertexAttribute(slot, components, Rlgl.FLOAT, false, 0, 0);
         Rlgl.EnableVertexAttribute(slot);
-    }
-
-    /// <summary>GL's front faces are counter-clockwise in the mirrored view: swap the second and third index.</summary>
-    static void ReverseWinding(ushort[] indices)
-    {
-        for (int i = 0; i + 2 < indices.Length; i += 3) (indices[i + 1], indices[i + 2]) = (indices[i + 2], indices[i + 1]);
-    }
-
-    static ushort[] FullIndices(Mesh mesh)
-    {
-        var tris = mesh.GetTriangles(0);
-        var result = new ushort[tris.Length];
-        for (int i = 0; i < tris.Length; i++) result[i] = (ushort)tris[i];
-        return result;
     }
 }

@@ -21,6 +21,9 @@ internal static unsafe class RaylibLog
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     static void OnTrace(int level, sbyte* text, sbyte* args)
     {
+        // Buffers freed mid-flight trace a line each; unless someone reads debug lines, none is formatted.
+        bool quiet = AudioStarting || (TraceLogLevel)level is not (TraceLogLevel.Error or TraceLogLevel.Fatal or TraceLogLevel.Warning);
+        if (quiet && !log.DebugEnabled) return;
         var message = Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
         if (AudioStarting)
         {

@@ -31,6 +31,11 @@ public sealed class DrawRecorder : IDrawExecutor
 
     public void ClearScreen() => passes.Clear();
 
+    /// <summary>Every mesh the frames made ready ahead of drawing, in order.</summary>
+    public List<Mesh> Prepared { get; } = new();
+
+    public void Prepare(Mesh mesh) => Prepared.Add(mesh);
+
     /// <summary>The canvas widgets drawn last, in order.</summary>
     public List<CanvasDraw> CanvasDraws { get; } = new();
 

@@ -40,11 +40,11 @@ public sealed class Text : Graphic
         var uv = builder.Mesh.Uv;
         var colors = builder.Mesh.Colors;
         var triangles = builder.Mesh.Triangles;
-        Mesh.Clear();
         Mesh.Vertices = v;
         Mesh.Uv = uv;
         Mesh.Colors = colors;
-        Mesh.Triangles = triangles;
+        // The builder keeps its arrays while the glyph count stays, so a changing number adds no garbage.
+        if (!ReferenceEquals(Mesh.Triangles, triangles)) Mesh.Triangles = triangles;
         Mesh.RecalculateBounds();
     }
 

@@ -18,7 +18,9 @@ public sealed class GpuResourceCache<TSource, THandle> : IDisposable where TSour
     readonly Func<TSource, THandle?, THandle> upload;
     readonly Action<THandle> release;
     readonly Func<TSource, bool>? isReleased;
-    readonly List<int> dead = new();
+    // Enough for the meshes a busy minute brings and drops; a scene change frees more and leaves the rest to the GC.
+    const int SpareLimit = 256;
+    readonly Stack<Entry> spare = new(SpareLimit);
 
     /// <param name="upload">Makes the GPU copy; given the previous copy (or default) so it can update in place.</param>
     /// <param name="release">Frees a GPU copy.</param>
@@ -31,6 +33,14 @@ public sealed class GpuResourceCache<TSource, THandle> : IDisposable where TSour
     }
 
     public int Count => entries.Count;
+
+    /// <summary>Makes room and spare entries for <paramref name="count"/> more resources, so they add no garbage.</summary>
+    public void Reserve(int count)
+    {
+        count = Math.Min(count, SpareLimit);
+        entries.EnsureCapacity(entries.Count + count);
+        while (spare.Count < count) spare.Push(new Entry { Source = new WeakReference<TSource>(null!), Handle = default! });
+    }
 
     /// <summary>The GPU copy of a resource at its current version.</summary>
     public THandle Get(TSource source, int id, int version)
@@ -45,20 +55,29 @@ public sealed class GpuResourceCache<TSource, THandle> : IDisposable where TSour
             return entry.Handle;
         }
         var handle = upload(source, default);
-        entries[id] = new Entry { Source = new WeakReference<TSource>(source), Version = version, Handle = handle };
+        if (spare.TryPop(out entry))
+        {
+            entry.Source.SetTarget(source);
+            (entry.Version, entry.Handle) = (version, handle);
+        }
+        else entry = new Entry { Source = new WeakReference<TSource>(source), Version = version, Handle = handle };
+        entries[id] = entry;
         return handle;
     }
 
     /// <summary>Releases the copies of resources that are gone or released.</summary>
     public void Sweep()
     {
-        dead.Clear();
+        // Removing while enumerating is allowed for a dictionary and needs no list of the dead.
         foreach (var (id, entry) in entries)
-            if (!entry.Source.TryGetTarget(out var source) || (isReleased?.Invoke(source) ?? false)) dead.Add(id);
-        foreach (var id in dead)
         {
-            release(entries[id].Handle);
+            if (entry.Source.TryGetTarget(out var source) && !(isReleased?.Invoke(source) ?? false)) continue;
+            release(entry.Handle);
             entries.Remove(id);
+            if (spare.Count == SpareLimit) continue;
+            entry.Source.SetTarget(null!);
+            entry.Handle = default!;
+            spare.Push(entry);
         }
     }
 

@@ -103,6 +103,9 @@ public abstract class Renderer : Component
     /// <summary>Where this renderer sits in the engine's live set; -1 while it is not drawn.</summary>
     [NotCopied] internal int RegistryIndex = -1;
 
+    /// <summary>Listed among the renderers that joined the registry since the last frame.</summary>
+    [NotCopied] internal bool JoinedThisFrame;
+
     internal override void Register(Runtime engine, bool on)
     {
         if (on) engine.Rendering.Join(this);

@@ -52,9 +52,11 @@ public sealed partial class Runtime
 
         Phase = FramePhase.LateUpdate;
         RunPhase(FramePhase.LateUpdate);
+        Rendering.SettleJoined();
 
         Phase = FramePhase.Render;
         Render?.Invoke(this);
+        Rendering.FrameDone();
 
         Phase = FramePhase.EndOfFrame;
         Routines.ResumeEndOfFrame();

@@ -54,6 +54,23 @@ public class DrawListTests
     }
 
     [Fact]
+    public void ARendererOutOfViewHasItsMeshMadeReadyInTheFrameItJoins()
+    {
+        var (game, drawn, camera) = Scene();
+        using var _ = game;
+        var behind = Box(new Vector3(0, 0, -10), name: "behind the camera");
+        game.Step();
+        Assert.False(drawn.Drew(camera, behind));
+        Assert.Equal(new[] { cube }, drawn.Prepared);
+        game.Step(3);
+        Assert.Single(drawn.Prepared);
+        behind.Enabled = false;
+        behind.Enabled = true;
+        game.Step();
+        Assert.Equal(2, drawn.Prepared.Count);
+    }
+
+    [Fact]
     public void ACopiedRendererJoinsOnItsOwnAndLeavesTheOriginalInPlace()
     {
         var (game, drawn, camera) = Scene();

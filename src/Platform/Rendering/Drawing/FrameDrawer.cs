@@ -38,6 +38,9 @@ public sealed class FrameDrawer
         frame = default;
         foreach (var mesh in toPrepare) executor.Prepare(mesh);
         toPrepare.Clear();
+        var joined = engine.Rendering.Joined;
+        for (int i = 0; i < joined.Count; i++)
+            if (joined[i] is { IsActiveAndEnabled: true, RenderMesh: { DrawnVertexCount: > 0 } mesh }) executor.Prepare(mesh);
         cameraStats.Clear();
         var cameras = engine.Rendering.Cameras;
         if (cameras.Count == 0) executor.ClearScreen();

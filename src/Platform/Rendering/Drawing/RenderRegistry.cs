@@ -8,12 +8,19 @@ namespace Skyrift.Engine;
 public sealed class RenderRegistry
 {
     readonly List<Renderer> renderers = new();
+    readonly List<Renderer> joined = new();
     readonly List<Camera> cameras = new();
     readonly List<Light> lights = new();
     bool camerasDirty;
 
     /// <summary>The enabled renderers on active objects, in no particular order.</summary>
     public IReadOnlyList<Renderer> Renderers => renderers;
+
+    /// <summary>
+    /// The renderers that joined this frame: the frame uploads their meshes ahead of their first draw, so a
+    /// forest chunk or a wreck coming into view later neither stalls nor allocates then.
+    /// </summary>
+    public IReadOnlyList<Renderer> Joined => joined;
 
     /// <summary>The enabled cameras on active objects in drawing order.</summary>
     public IReadOnlyList<Camera> Cameras
@@ -33,6 +40,34 @@ public sealed class RenderRegistry
         if (r.RegistryIndex >= 0) return;
         r.RegistryIndex = renderers.Count;
         renderers.Add(r);
+        // Pooled effects switch on and off many times between frames; each is listed once.
+        if (r.JoinedThisFrame) return;
+        r.JoinedThisFrame = true;
+        joined.Add(r);
+    }
+
+    /// <summary>
+    /// Before the frame draws: a renderer switched on this frame with a sub-mesh left without a material gets its
+    /// default one now, at the end of the late update, rather than in the middle of drawing (a pooled smoke trail's
+    /// first puff, long after it was switched on).
+    /// </summary>
+    internal void SettleJoined()
+    {
+        for (int i = 0; i < joined.Count; i++)
+        {
+            var r = joined[i];
+            if (!r.IsActiveAndEnabled) continue;
+            // An effect with nothing to show yet has no mesh; its first sub-mesh is all it will draw.
+            int subMeshes = Math.Max(1, r.RenderMesh?.SubMeshCount ?? 1);
+            for (int s = 0; s < subMeshes; s++) r.DrawMaterial(s);
+        }
+    }
+
+    /// <summary>Called when the frame's render phase is over, also when nothing renders (headless runs).</summary>
+    internal void FrameDone()
+    {
+        foreach (var r in joined) r.JoinedThisFrame = false;
+        joined.Clear();
     }
 
     // Swap with the last one: pooled effects switch on and off all the time.

@@ -93,5 +93,7 @@ public sealed partial class TextMesh : Component, IMeshSource
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
         dirty = true;
+        // Laid out where the text changed, not at its first draw; a text keeping its glyph count reuses its arrays.
+        if (s.text.Length > 0) BuiltMesh();
     }
 }

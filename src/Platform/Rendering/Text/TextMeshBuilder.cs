@@ -7,17 +7,34 @@ internal sealed class TextMeshBuilder : IGlyphSink
 {
     readonly List<Vector3> vertices = new();
     readonly List<Vector2> uvs = new();
-    Color tint;
 
     public Mesh Mesh { get; } = new("text");
 
+    /// <summary>Lays the text out into the mesh; a text that keeps its number of glyphs (a counter, a clock) is written into the arrays it has.</summary>
     public void Build(string text, in TextStyle style, Color color)
     {
         vertices.Clear();
         uvs.Clear();
-        tint = color;
         var bounds = TextLayout.Layout(text, style, this);
-        int quads = vertices.Count / 4;
+        int count = vertices.Count, quads = count / 4;
+        var v = Fit(Mesh.Vertices, count);
+        var uv = Fit(Mesh.Uv, count);
+        var colors = Fit(Mesh.Colors, count);
+        vertices.CopyTo(v);
+        uvs.CopyTo(uv);
+        Array.Fill(colors, color);
+        Mesh.Vertices = v;
+        Mesh.Uv = uv;
+        Mesh.Colors = colors;
+        if (Mesh.SubMeshCount != 1 || Mesh.Triangles.Length != quads * 6) Mesh.Triangles = QuadTriangles(quads);
+        // The box of the ink, not of the quads' clear bleed.
+        Mesh.Bounds = bounds;
+    }
+
+    static T[] Fit<T>(T[] current, int count) => current.Length == count ? current : new T[count];
+
+    static int[] QuadTriangles(int quads)
+    {
         var triangles = new int[quads * 6];
         for (int q = 0; q < quads; q++)
         {
@@ -25,15 +42,7 @@ internal sealed class TextMeshBuilder : IGlyphSink
             triangles[t] = v; triangles[t + 1] = v + 1; triangles[t + 2] = v + 2;
             triangles[t + 3] = v; triangles[t + 4] = v + 2; triangles[t + 5] = v + 3;
         }
-        var colors = new Color[vertices.Count];
-        Array.Fill(colors, tint);
-        Mesh.Clear();
-        Mesh.Vertices = vertices.ToArray();
-        Mesh.Uv = uvs.ToArray();
-        Mesh.Colors = colors;
-        Mesh.Triangles = triangles;
-        // The box of the ink, not of the quads' clear bleed.
-        Mesh.Bounds = bounds;
+        return triangles;
     }
 
     public void Quad(Vector4 c, Vector4 uv)
