@@ -63,6 +63,8 @@ public sealed partial class Message : Component, IMissionBanner
 
     void ShowNow(string line, float delay)
     {
+        // Nothing of the flight speaks over the window of a won or lost mission.
+        if (FlightServices.Mission.over) return;
         Transform.LocalScale = Vector3.One;
         time = Time.time + delay;
         text?.GameObject.SetActive(true);

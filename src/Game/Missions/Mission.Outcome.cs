@@ -119,6 +119,7 @@ public sealed partial class Mission
     {
         EndFlyingTime();
         if (MUI_click_LoadScene_Fade.IsLoading() || !Decide(eMissionOutcome.completed)) return;
+        PlaneSteering.HoldFlightDamage();
         stopObjectives = true;
         Print();
         Radio.Stop();
@@ -168,6 +169,8 @@ public sealed partial class Mission
     {
         if (outcome != eMissionOutcome.none) return false;
         outcome = result;
+        // The flight's banner has nothing more to say once the outcome's window opens.
+        PlayerFlightLinks.Banner.Hide();
         return true;
     }
 

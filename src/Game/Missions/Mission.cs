@@ -43,6 +43,7 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
     IMissionEnd? previousEnd;
 
     bool IMissionState.on => on;
+    bool IMissionState.over => outcome != eMissionOutcome.none;
 
     protected override void Awake()
     {

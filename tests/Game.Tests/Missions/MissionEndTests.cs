@@ -120,6 +120,41 @@ public class MissionEndTests
     }
 
     [Fact]
+    public void BehindTheCompletionTheFlightNeitherWarnsNorIsLost()
+    {
+        using var game = new TestGame(SceneNames.Base);
+        FlyFromTheBase(game);
+        StartOfChecks(game);
+        MeetTheDestroyObjectives();
+        game.StepUntil("the question", () => Window("QuestionWindow").ActiveSelf, 900);
+        Press(game, Key.Backspace);
+        game.StepUntil("the completion", () => Window("CompleteWindow").ActiveSelf, 10);
+        int finished = Player.finishedMissions;
+
+        // Far out and heading further out, one second from the loss of the plane.
+        var plane = PlaneSteering.GetPlane()!;
+        plane.Transform.Position = new System.Numerics.Vector3(0f, 600f, 3500f);
+        plane.Transform.Rotation = EulerMath.FromEuler(0f, 0f, 0f);
+        var steering = Mission.instance!.GetComponent<PlaneSteering>()!;
+        var warning = steering.GetComponent<ReturnToMissionArea>()!;
+        warning.counter = 1;
+        var radarArrow = steering.GetComponent<RadarArrows>()!.arrow!;
+        for (int i = 0; i < 240; i++)
+        {
+            game.Step();
+            Assert.False(Skyrift.Menus.Message.IsVisible());
+            Assert.False(warning.arrowLeft!.ActiveSelf || warning.arrowRight!.ActiveSelf);
+            Assert.False(radarArrow.ActiveSelf);
+        }
+        Assert.True(Hull.Get(plane.Transform)!.IsAlive());
+        Assert.False(Window("FailWindow").ActiveSelf);
+
+        Press(game, Key.Enter);
+        game.StepUntil("back at the airbase", () => game.Engine.Scenes.ActiveSceneName == SceneNames.Base, 300);
+        Assert.Equal(finished + 1, Player.finishedMissions);
+    }
+
+    [Fact]
     public void AMatchSpawnsOnlyTheDefaultPlaneThroughTheMatchAndNoObjectives()
     {
         using var game = new TestGame(SceneNames.Base);

@@ -46,7 +46,13 @@ public sealed class ReturnToMissionArea : Component
     public void CheckBack()
     {
         var plane = PlaneSteering.GetPlane();
-        if (plane == null) return;
+        // Once the mission is won or lost the plane only flies on behind its window: no warning, no loss.
+        if (plane == null || FlightServices.Mission.over)
+        {
+            arrowRight?.SetActive(false);
+            arrowLeft?.SetActive(false);
+            return;
+        }
         var p = plane.Transform.Position with { Y = 0f };
         float d = p.Length();
         arrowRight?.SetActive(false);

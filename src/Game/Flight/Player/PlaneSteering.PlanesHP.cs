@@ -36,4 +36,14 @@ public sealed partial class PlaneSteering
         }
         if (!damaged) Player.AddExp(Player.expForNotDamagedPlanes);
     }
+
+    /// <summary>
+    /// The mission is won: the flight flies on behind the completion window, but nothing that happens to it
+    /// there may change what the planes bring home, so they take no more damage.
+    /// </summary>
+    public static void HoldFlightDamage()
+    {
+        foreach (var (p, _) in flightLog)
+            if (p != null && Hull.Get(p.Transform) is { } unit) unit.immune = true;
+    }
 }
