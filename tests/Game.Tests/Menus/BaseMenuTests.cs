@@ -133,6 +133,41 @@ public class BaseMenuTests
         }
     }
 
+    [Fact]
+    public void NoAirbaseWindowCoversTheTopLineButtons()
+    {
+        using var game = Base();
+        game.Step(5);
+        var top = GameObject.FindObjectsOfType<BoxCollider>().Where(c => c.GameObject.Name is "Settings" or "Overview" or "DeleteSave" && c.GameObject.ActiveInHierarchy)
+            .Select(c => c.GetComponent<Renderer>()!.bounds).ToList();
+        Assert.Equal(3, top.Count);
+        foreach (var window in BaseMenu.instance!.allWIndowsHide!.objectToHide)
+        {
+            window!.SetActive(true);
+            foreach (var part in new[] { "Sheet", "TitleBar" })
+            {
+                if (window.Transform.Find(part)?.GameObject.GetComponent<Renderer>() is not { } renderer) continue;
+                var face = renderer.bounds;
+                Assert.All(top, b => Assert.False(face.Min.X < b.Max.X && face.Max.X > b.Min.X && face.Min.Y < b.Max.Y && face.Max.Y > b.Min.Y, window.Name));
+            }
+            window.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void ThePaintPanelsClearTheChoiceStripAndTheStripClearsTheMenuBar()
+    {
+        using var game = Base();
+        game.Step(5);
+        var paint = Window("Paint");
+        paint.SetActive(true);
+        Bounds Face(Transform t) => t.GameObject.GetComponent<Renderer>()!.bounds;
+        var strip = Face(paint.Transform.Find("Sheet")!);
+        Assert.True(Face(paint.Transform.Find("PaintSlots")!.Find("Sheet")!).Min.Y > strip.Max.Y, "slots");
+        Assert.True(Face(paint.Transform.Find("PaintSchemes")!.Find("Sheet")!).Min.Y > strip.Max.Y, "schemes");
+        Assert.True(strip.Min.Y >= Face(GameObject.Find("MenuBase")!.Transform.Find("Strip")!).Max.Y, "menu bar");
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]

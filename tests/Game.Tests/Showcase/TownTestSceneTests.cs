@@ -32,8 +32,8 @@ public class TownTestSceneTests
         Assert.Equal("Airfield", whole.Name);
         Assert.Equal(whole.GetComponent<MeshRenderer>()!.sharedMaterials.Length, director.townDraws);
         Assert.Empty(GameObject.FindObjectsOfType<Skyrift.Missions.TownVehicle>());
-        // Three stand by the taxiway; at this seed's turn one of the mission's roads runs through a parking spot.
-        Assert.True(game.Logged("TownGenerator: 1 pieces of Airfield cleared off 2 roads"));
-        Assert.Equal(2, GameObject.FindObjectsOfType<Skyrift.Missions.ParkedPlane>().Count(p => p.GameObject.Name != "Wreck"));
+        // Three stand by the taxiway, and at this seed's turn no road crosses the field.
+        Assert.False(game.Logged("pieces of Airfield cleared"));
+        Assert.Equal(3, GameObject.FindObjectsOfType<Skyrift.Missions.ParkedPlane>().Count(p => p.GameObject.Name != "Wreck"));
     }
 }

@@ -102,6 +102,31 @@ public class WholeTownTests
         Assert.Empty(trees.Where(t => TownGenerator.InsideTown(t)).Select(t => t.ToString()));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    public void TheAirfieldsRunwayAndTaxiwayLieOverTheGround(int seed)
+    {
+        using var game = new TestGame(seed: seed);
+        var whole = Build(game, eqType.airfield).wholeTown!;
+        game.Step(10);
+        var slabs = whole.GameObject.GetComponentsInChildren<TownProp>(includeInactive: true).Where(p => p.size.Y < 1f).ToArray();
+        Assert.Equal(2, slabs.Length);
+        foreach (var slab in slabs)
+        {
+            var b = Bounds.Around(slab.GameObject.GetComponent<MeshFilter>()!.sharedMesh!.Vertices);
+            for (int i = 0; i <= 8; i++)
+            for (int j = 0; j <= 2; j++)
+            {
+                var local = new Vector3(float.Lerp(b.Min.X, b.Max.X, j / 2f), b.Max.Y, float.Lerp(b.Min.Z, b.Max.Z, i / 8f));
+                var top = Vector3.Transform(local, slab.Transform.LocalToWorld);
+                var ground = Physics.RaycastAll(top with { Y = 2000f }, -Vector3.UnitY, 4000f, 1 << Layers.Ground)
+                    .Where(h => h.gameObject.GetComponent<TerrainGen4>() != null).ToArray();
+                Assert.True(top.Y > ground[0].point.Y + 0.1f, $"{slab.GameObject.Name} at {top} under the ground at {ground[0].point.Y}");
+            }
+        }
+    }
+
     [Fact]
     public void AGridTownsBlocksBringTheirOwnVehiclesForTheEnemy()
     {

@@ -38,11 +38,11 @@ public static partial class BaseScene
 
     /// <summary>
     /// The paint editor round the stand plane: slot buttons on the left, the ready-made schemes on the right and
-    /// the choices of the picked slot in a strip below.
+    /// the choices of the picked slot in a strip below, all three clear of each other and of the menu bar.
     /// </summary>
     static void Paint(Transform layer, BaseWindows w)
     {
-        var window = Window(layer, w, "Paint", "tPaint", new Vector2(15f, 2.7f), new Vector3(0f, -2.6f, 0f), out var close);
+        var window = Window(layer, w, "Paint", "tPaint", new Vector2(15f, 2.7f), new Vector3(0f, -2.8f, 0f), out var close);
         window.GetComponent<Menus.BaseWindow>()!.lockCamera = false;
         Switches(close, w.hangar);
         var editor = window.AddComponent<ColorsList>();
@@ -56,7 +56,7 @@ public static partial class BaseScene
 
     static ControllerSelectionWindow PaintSlots(Transform window)
     {
-        var slots = Node("PaintSlots", window, new Vector3(-7.2f, 3.9f, 0f));
+        var slots = Node("PaintSlots", window, new Vector3(-7.2f, 4.1f, 0f));
         Panel("Sheet", slots.Transform, new Vector3(0f, -0.05f, 0.1f), new Vector2(3.6f, 5.2f), Sheet);
         Text("tPaintSlots", slots.Transform, new Vector3(0f, 2.22f, -0.1f), 0.2f, Gold);
         for (int i = 0; i < paintSlotKeys.Length; i++)
@@ -82,7 +82,7 @@ public static partial class BaseScene
 
     static GameObject PaintSchemes(Transform window, ColorsList editor)
     {
-        var schemes = Node("PaintSchemes", window, new Vector3(7.3f, 3.35f, 0f));
+        var schemes = Node("PaintSchemes", window, new Vector3(7.3f, 3.55f, 0f));
         Panel("Sheet", schemes.Transform, new Vector3(0f, 0f, 0.1f), new Vector2(2.6f, 4.1f), Sheet);
         Text("tPaintSchemes", schemes.Transform, new Vector3(0f, 1.7f, -0.1f), 0.2f, Gold);
         schemes.AddComponent<ControllerSelectionWindow>();

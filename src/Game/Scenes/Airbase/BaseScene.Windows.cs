@@ -25,7 +25,8 @@ public static partial class BaseScene
     {
         var w = new BaseWindows();
         var layer = Node("Windows", root, new Vector3(0f, 0.3f, 2f)).Transform;
-        var hangar = Window(layer, w, "Hangar", "tHangar", new Vector2(7.2f, 2.1f), new Vector3(0f, 2.9f, 0f), out var hangarClose);
+        // Low enough to leave the top line's buttons clear.
+        var hangar = Window(layer, w, "Hangar", "tHangar", new Vector2(7.2f, 2.1f), new Vector3(0f, 2.75f, 0f), out var hangarClose);
         hangar.GetComponent<BaseWindow>()!.lockCamera = false;
         Calls(hangarClose, menu, nameof(BaseMenu.Overview));
         (menu.hangarCloseButton, w.hangar) = (hangarClose, hangar);
