@@ -21,6 +21,7 @@ public static class CommandLine
           --mail-from ADDRESS    sender of the reset mails
           --public-url URL       this server as players reach it, for the reset links
           --trusted-proxy ADDR   believe X-Forwarded-For from this proxy only
+          --password-rounds N    PBKDF2 rounds for new password hashes (default 600000; fewer only for tests)
           --help                 this text
         """;
 
@@ -47,6 +48,7 @@ public static class CommandLine
                 "--smtp-user" => Set(Next(), v => o.SmtpUser = v),
                 "--mail-from" => Set(Next(), v => o.MailFrom = v),
                 "--public-url" => Set(Next(), v => o.PublicUrl = new Uri(v).GetLeftPart(UriPartial.Authority)),
+                "--password-rounds" => Set(Next(), v => o.PasswordRounds = Math.Max(1, int.Parse(v, System.Globalization.CultureInfo.InvariantCulture))),
                 "--trusted-proxy" => Set(Next(), v => o.TrustedProxy = IPAddress.Parse(v)),
                 _ => "unknown switch " + name,
             };
