@@ -88,7 +88,8 @@ public class CloudSaveTests
         Assert.Equal(200, s.Cloud(Cloud.Frame("SendResetPassword", "other@example.com", null).With(("lang", "EN"))).Status);
         Assert.Equal(200, s.Cloud(Cloud.Frame("SendResetPassword", "third@example.com", null).With(("lang", "EN"))).Status);
         Assert.Equal(429, s.Cloud(Cloud.Frame("SendResetPassword", "fourth@example.com", null).With(("lang", "EN"))).Status);
-        // Saves are not counted.
+        // The social sign-ins count against the address too; saves are not counted.
+        Assert.Equal((429, "{\"status\":\"false\"}"), s.Post("/login", Api.Body("a", "Ann", "a@b.c"), s.Social.Issue("a")));
         Assert.Equal("<SAVE_OK>", Cloud.Store(s, "x"));
     }
 }

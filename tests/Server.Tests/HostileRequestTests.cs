@@ -8,33 +8,13 @@ namespace Skyrift.Server.Tests;
 /// Requests no game sends: each is answered 4xx, never 5xx, changes nothing in the database and puts no
 /// secret into the log.
 /// </summary>
-public class HostileRequestTests(HostileRequestTests.Server server) : IClassFixture<HostileRequestTests.Server>
+public partial class HostileRequestTests(HostileRequestTests.Server server) : IClassFixture<HostileRequestTests.Server>
 {
     const string Meta = "' OR '1'='1'; DROP TABLE cloud_saves; --";
     readonly TestServer s = server.Test;
     readonly string token = server.Token;
     readonly string social = server.Social;
     readonly string before = server.Before;
-
-    /// <summary>One server for all cases: an account with a save and a signed-in user, which no case may change.</summary>
-    public sealed class Server : IDisposable
-    {
-        public Server()
-        {
-            Cloud.Register(Test);
-            Cloud.Store(Test, "the save");
-            Social = Test.Social.Issue("sub-1", "Ann");
-            Token = Api.Token(Test.Post("/login", Api.Body("sub-1", "Ann", "ann@example.com"), Social).Body);
-            Before = Test.DatabaseSnapshot();
-        }
-
-        public TestServer Test { get; } = new();
-        public string Token { get; }
-        public string Social { get; }
-        public string Before { get; }
-
-        public void Dispose() => Test.Dispose();
-    }
 
     // The game's own requests; every hostile case below is one of these, broken.
     static readonly (string, string)[][] Valid =
@@ -137,24 +117,6 @@ public class HostileRequestTests(HostileRequestTests.Server server) : IClassFixt
         AssertUntouched();
     }
 
-    // Asks before sending, as a careful client does, so the refusal arrives before the upload.
-    int PostLarge(string path, HttpContent content, string? bearer)
-    {
-        using var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = content };
-        request.Headers.ExpectContinue = true;
-        if (bearer != null) request.Headers.TryAddWithoutValidation("Authorization", "Bearer " + bearer);
-        using var reply = s.Http.Send(request);
-        return (int)reply.StatusCode;
-    }
-
-    (int, string) PostRaw(byte[] bytes)
-    {
-        using var content = new ByteArrayContent(bytes);
-        content.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue("application/x-www-form-urlencoded");
-        using var reply = s.Http.PostAsync("/Game/Server.php", content).GetAwaiter().GetResult();
-        return ((int)reply.StatusCode, reply.Content.ReadAsStringAsync().GetAwaiter().GetResult());
-    }
-
     [Fact]
     public void Meta_characters_in_a_save_are_stored_and_read_back_as_they_are()
     {
@@ -164,13 +126,5 @@ public class HostileRequestTests(HostileRequestTests.Server server) : IClassFixt
         Assert.Equal("<SAVE_OK>", Cloud.Store(s, save));
         Assert.Equal("<SAVE_DATA>" + save + "</SAVE_DATA><DATA_MD5>" + Cloud.SaveMd5 + "</DATA_MD5>",
             s.Cloud(Cloud.Frame("LoadGameSave").With(("SaveName", "gameplay"))).Body);
-    }
-
-    void AssertUntouched()
-    {
-        Assert.Equal(before, s.DatabaseSnapshot());
-        foreach (string line in s.LogLines)
-            foreach (string secret in new[] { Cloud.Mail, Cloud.Digest, Cloud.OtherDigest, token, social, "ann@example.com" })
-                Assert.DoesNotContain(secret, line);
     }
 }

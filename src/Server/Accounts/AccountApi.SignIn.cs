@@ -17,8 +17,11 @@ public sealed partial class AccountApi
         return token;
     }
 
+    static IResult TooManyTries() => Results.Text("{\"status\":\"false\"}", "application/json", null, 429);
+
     async Task<IResult> Login(HttpContext c)
     {
+        if (!limiter.TryAcquire(c, null)) return TooManyTries();
         var identity = await SocialCaller(c);
         if (identity == null) return Unauthorized();
         var (body, refusal) = await ReadBody<FacebookData>(c);
@@ -32,6 +35,7 @@ public sealed partial class AccountApi
 
     async Task<IResult> GuestLogin(HttpContext c)
     {
+        if (!limiter.TryAcquire(c, null)) return TooManyTries();
         var identity = await SocialCaller(c);
         if (identity == null) return Unauthorized();
         var (body, refusal) = await ReadBody<GuestLoginData>(c);

@@ -7,7 +7,8 @@ namespace Skyrift.Server.Accounts;
 /// The account API under "/skyrift/api". Every GET and every update post needs the bearer token that a
 /// sign-in handed out; the two sign-in posts carry the social network's token instead, checked by the verifier.
 /// </summary>
-public sealed partial class AccountApi(IServerStore store, ISocialTokenVerifier social, TimeProvider clock, ServerOptions options, ILogger<AccountApi> log)
+public sealed partial class AccountApi(IServerStore store, ISocialTokenVerifier social, LoginLimiter limiter, TimeProvider clock, ServerOptions options,
+    ILogger<AccountApi> log)
 {
     public const string Root = "/skyrift/api";
     /// <summary>A whole shop list of the game's planes fits well inside.</summary>
