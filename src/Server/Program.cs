@@ -11,7 +11,17 @@ if (options == null)
     Console.Error.WriteLine("skyrift-server: " + error + " (see --help)");
     return 2;
 }
-var app = await ServerApp.StartAsync(options);
+Microsoft.AspNetCore.Builder.WebApplication app;
+try
+{
+    app = await ServerApp.StartAsync(options);
+}
+catch (Exception e) when (e is IOException or System.Security.Cryptography.CryptographicException or System.Data.Common.DbException)
+{
+    // A port in use, an unreadable certificate, a database that cannot be reached: one line, no stack.
+    Console.Error.WriteLine("skyrift-server: cannot start: " + e.Message);
+    return 3;
+}
 Console.WriteLine("Skyrift server listening on " + string.Join(", ", app.Urls) + (options.PostgresConnection != null ? " (PostgreSQL)" : " (SQLite in " + options.DataDir + ")"));
 await app.WaitForShutdownAsync();
 return 0;

@@ -33,6 +33,10 @@ public class AccountApiTests
         { "/update-settings", "{\"sound_volume\":80,\"music_volume\":40,\"in_game_voice\":100,\"game_mode\":2}",
             UserJson(settings: "\"sound_volume\":80,\"music_volume\":40,\"in_game_voice\":100,\"game_mode\":2") },
         { "/update-fuel-and-coin", "{\"fuel\":7,\"coins\":1500}", UserJson(money: "\"coins\":1500,\"fuel\":7") },
+        // The plane posts change the shop, not the profile: their reply is the profile as it was.
+        { "/jet-purchase", "{\"short_code\":12,\"is_purchased\":1}", UserJson() },
+        { "/jet-upgrade", "{\"short_code\":12,\"upgrades\":{}}", UserJson() },
+        { "/shop-upgrade", "{\"shop_upgrade\":[{\"id\":30}]}", UserJson() },
         { "/compaign-mode", "{\"id\":1,\"name\":\"Defensive\",\"unlock\":1,\"mission_index\":3,\"created_at\":\"\",\"updated_at\":\"\",\"pivot\":{\"user_id\":0,\"compaign_mode_id\":0}}",
             UserJson(campaign: $"{{\"id\":1,\"name\":\"Defensive\",\"unlock\":1,\"mission_index\":3,\"created_at\":\"{Stamp}\",\"updated_at\":\"{Stamp}\",\"pivot\":{{\"user_id\":1,\"compaign_mode_id\":1}}}}") },
     };

@@ -85,6 +85,8 @@ public class OpenRulesTests
         using var s = new TestServer();
         var made = s.Post("/guest-login", Guest, s.Social.Issue("sub-g", "Gus"));
         Assert.Equal(200, made.Status);
+        Assert.StartsWith("{\"message\":\"account made from the guest record\",\"user\":{\"id\":1,\"social_account_id\":\"sub-g\",\"email\":\"g@example.com\",\"name\":\"Gus\"", made.Body);
+        Assert.EndsWith(",\"token\":\"" + Api.Token(made.Body) + "\",\"status\":\"true\"}", made.Body);
         var user = Api.User(made.Body);
         Assert.Equal((40, 1, 900, 2), (user.GetProperty("total_kills").GetInt32(), user.GetProperty("rank_count").GetInt32(),
             user.GetProperty("coins").GetInt32(), user.GetProperty("compaign_mode").GetArrayLength()));
@@ -93,7 +95,7 @@ public class OpenRulesTests
         string token = Api.SignIn(s, "sub-a");
         s.Post("/update-fuel-and-coin", "{\"fuel\":1,\"coins\":5}", token);
         var kept = s.Post("/guest-login", Guest, s.Social.Issue("sub-a"));
-        Assert.Equal(200, kept.Status);
+        Assert.StartsWith("{\"message\":\"account exists: its data is kept\"", kept.Body);
         Assert.Equal((5, 0), (Api.User(kept.Body).GetProperty("coins").GetInt32(), Api.User(kept.Body).GetProperty("total_kills").GetInt32()));
     }
 }
