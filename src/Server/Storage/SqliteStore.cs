@@ -11,6 +11,12 @@ public sealed class SqliteStore : SqlStore
 
     public SqliteStore(string file)
     {
+        // Hashes and saves are for this server's user alone; SQLite gives its side files the same mode.
+        if (!File.Exists(file))
+        {
+            using (File.Create(file)) { }
+            if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
         connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = file,
