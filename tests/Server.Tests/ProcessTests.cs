@@ -28,24 +28,29 @@ public class ProcessTests
                 using var http = new HttpClient { BaseAddress = new Uri(server.BaseUrl) };
                 Assert.StartsWith("<LOGIN_OK>", await Post(http, Cloud.Frame("Register").With(("Newsletter", "0"), ("DeviceId", "d"))));
                 using var stop = new CancellationTokenSource();
+                var enough = new TaskCompletionSource();
                 // One writer, one store at a time: at the kill, exactly the next one may be under way.
                 var writer = Task.Run(async () =>
                 {
                     for (int i = 0; !stop.IsCancellationRequested; i++)
                     {
                         string save = Save(i);
+                        string reply;
                         try
                         {
-                            if (await Post(http, Cloud.Frame("StoreGameSave").With(("SaveName", "gameplay"), ("SaveData", save), ("DataMD5", Md5(save)))) == "<SAVE_OK>")
-                                Volatile.Write(ref acknowledged, i);
+                            reply = await Post(http, Cloud.Frame("StoreGameSave").With(("SaveName", "gameplay"), ("SaveData", save), ("DataMD5", Md5(save))));
                         }
                         catch (HttpRequestException)
                         {
                             return;
                         }
+                        Assert.Equal("<SAVE_OK>", reply);
+                        Volatile.Write(ref acknowledged, i);
+                        if (i == 40) enough.SetResult();
                     }
                 });
-                while (Volatile.Read(ref acknowledged) < 40) await Task.Yield();
+                // The kill comes while the writer goes on; a writer that stops early fails the test here.
+                if (await Task.WhenAny(enough.Task, writer) == writer) await writer;
                 server.Kill();
                 stop.Cancel();
                 await writer;
