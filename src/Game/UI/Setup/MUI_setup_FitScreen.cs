@@ -7,7 +7,7 @@ namespace Skyrift.UI;
 /// Shrinks a window evenly about its own place until everything it shows lies on the screen, so that a window
 /// laid out for a wide screen stays whole on a 4:3 one; it grows back when the screen widens. It measures
 /// again when it opens, a few frames later (its texts are filled by then), now and then, and on a resize.
-/// A piece that covers the whole screen (a dimmer behind the window) does not count.
+/// A piece that covers the whole screen (a dimmer behind the window) and the rows of a scrolled list do not count.
 /// </summary>
 public sealed class MUI_setup_FitScreen : Component
 {
@@ -73,11 +73,14 @@ public sealed class MUI_setup_FitScreen : Component
         return r;
     }
 
+    // A scrolled list's rows reach past its frame by design; the frame counts for them.
     IEnumerable<Bounds> Pieces()
     {
         foreach (var r in GameObject.GetComponentsInChildren<Renderer>())
-            if (r.Enabled) yield return r.bounds;
+            if (r.Enabled && !Scrolled(r)) yield return r.bounds;
         foreach (var c in GameObject.GetComponentsInChildren<BoxCollider>())
-            if (c.Enabled) yield return Bounds.FromCenterSize(c.center, c.size).Transformed(c.Transform.LocalToWorld);
+            if (c.Enabled && !Scrolled(c)) yield return Bounds.FromCenterSize(c.center, c.size).Transformed(c.Transform.LocalToWorld);
     }
+
+    static bool Scrolled(Component c) => c.GameObject.GetComponentInParent<ClipRows>() != null;
 }
