@@ -90,7 +90,7 @@ public class ScreenFitTests
 
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void TheFlightDisplayItsMenuSettingsAndOutcomeWindowsFit(int width, int height)
+    public void TheFlightDisplayItsMenuOrdersSettingsAndOutcomeWindowsFit(int width, int height)
     {
         using var game = At(width, height);
         MissionKit.Profile(eNation.us, 3);
@@ -102,7 +102,7 @@ public class ScreenFitTests
         Settle(game);
         var faults = ScreenFit.Outside("flight");
         var root = Mission.instance!.Transform;
-        var windows = new[] { "FlightMenu", "FailWindow", "QuestionWindow", "CompleteWindow" }.Select(n => root.Find(n)!.GameObject).ToList();
+        var windows = new[] { "FlightMenu", "FlightOrders", "FailWindow", "QuestionWindow", "CompleteWindow" }.Select(n => root.Find(n)!.GameObject).ToList();
         windows.Add(GameObject.FindObjectsOfType<WindowSettings>(includeInactive: true).Single().GameObject);
         EachAlone(game, windows, faults, "flight");
         ScreenFit.AssertNone(faults);
