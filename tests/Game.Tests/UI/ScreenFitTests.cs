@@ -71,6 +71,18 @@ public class ScreenFitTests
 
     [Theory]
     [MemberData(nameof(Sizes))]
+    public void TheIntroBeforeTheFirstMissionFits(int width, int height)
+    {
+        using var game = At(width, height);
+        MissionKit.Profile(eNation.jap, 0);
+        game.Engine.Scenes.LoadNow(SceneNames.Intro);
+        game.StepUntil("the story", () => GameObject.FindObjectsOfType<TextMesh>().Any(t => t.text.Length > 100), 60);
+        Settle(game);
+        ScreenFit.AssertNone(ScreenFit.Outside("intro"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
     public void TheAirbaseAndEachOfItsWindowsFit(int width, int height)
     {
         using var game = At(width, height);
