@@ -16,6 +16,7 @@ public static class RunObjects
         if (!GameManager.instance) new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         if (!UserDetails.Instance) new GameObject(nameof(UserDetails)).AddComponent<UserDetails>();
         if (GameObject.FindObjectOfType<SaveWrapper>() == null) GameObject.DontDestroyOnLoad(new GameObject(nameof(SaveWrapper)).AddComponent<SaveWrapper>().GameObject);
+        Online.CloudSave_Game.EnsureCreated();
         TestingHelper.EnsureCreated();
     }
 }
