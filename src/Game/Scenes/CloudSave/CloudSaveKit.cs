@@ -69,6 +69,14 @@ static class CloudSaveKit
         return toggle;
     }
 
+    /// <summary>The label of a button whose text the screen sets itself, so no start-up translation overwrites it.</summary>
+    public static TextMesh OwnLabel(GameObject button)
+    {
+        var label = button.GetComponentInChildren<TextMesh>()!;
+        GameObject.Destroy(label.GetComponent<Core.Translate>());
+        return label;
+    }
+
     public static TextMesh Line(CloudSave_Screen screen, Vector3 at, float size, Color color, TextAnchor anchor = TextAnchor.MiddleCenter) =>
         Text("", screen.Transform, at, size, color, anchor);
 }

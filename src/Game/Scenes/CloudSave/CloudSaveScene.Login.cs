@@ -26,10 +26,10 @@ public static partial class CloudSaveScene
         s.newsletterText = s.newsletterToggle.GetComponentInChildren<TextMesh>()!.GameObject;
         Message(s, -1.5f, 10f);
         var login = Button(s, "tCloudButtonLogin", 0f, -2.5f, nameof(CloudSave_Screen_Login.OnClickLogin), Go, 3.6f);
-        s.loginButtonText = login.GetComponentInChildren<TextMesh>();
+        s.loginButtonText = OwnLabel(login);
         Button(s, "tCloudButtonResetPassword", -3.4f, -3.5f, nameof(CloudSave_Screen_Login.OnClickResetPassword), Steel, 3.2f);
         var back = Button(s, "tCloudButtonBack", 3.4f, -3.5f, nameof(CloudSave_Screen_Login.OnClickBack), Steel, 3.2f);
-        s.backButtonText = back.GetComponentInChildren<TextMesh>();
+        s.backButtonText = OwnLabel(back);
         return s;
     }
 

@@ -58,7 +58,7 @@ public static partial class CloudSaveScene
         var s = Screen<CloudSave_Screen_Login>(root, "AutoLogin", "tCloudAutoLoginTitle", new Vector2(9f, 4f));
         Message(s, 0.2f);
         var back = Button(s, "tCloudButtonBack", 0f, -1.4f, nameof(CloudSave_Screen_Login.OnClickBack), Steel);
-        s.backButtonText = back.GetComponentInChildren<TextMesh>();
+        s.backButtonText = OwnLabel(back);
         return s;
     }
 
