@@ -67,6 +67,7 @@ public class CloudSceneTests
             w.Game.Engine.Scenes.LoadNow(SceneNames.Menu);
             w.Game.StepUntilAnswered("nothing more", () => !CloudSave_Controller.instance!.backgroundStoreCoroutine);
             Assert.Equal(before + 1, Stores(w.Server));
+            Assert.DoesNotContain(w.Game.LogLines, l => l.Contains(CloudWorld.Mail) || l.Contains(CloudWorld.Digest) || l.Contains(CloudSave_Config.md5salt));
         }
         finally
         {

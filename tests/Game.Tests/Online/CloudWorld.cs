@@ -14,11 +14,17 @@ sealed class CloudWorld : IDisposable
     public TestGame Game { get; private set; }
     public MemoryCredentialStore Credentials { get; } = new();
     readonly bool ownsServer;
+    readonly string? ownDataDir;
 
     public CloudWorld(TestServer? server = null, string? dataDir = null, string? cloudUrl = null)
     {
         ownsServer = server == null;
         Server = server ?? new TestServer();
+        if (dataDir == null)
+        {
+            ownDataDir = dataDir = Path.Combine(Path.GetTempPath(), "skyrift-cloud-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(dataDir);
+        }
         Game = new TestGame(dataDir: dataDir);
         Point(cloudUrl ?? Server.CloudUrl);
     }
@@ -67,6 +73,8 @@ sealed class CloudWorld : IDisposable
     {
         Game.Dispose();
         if (ownsServer) Server.Dispose();
+        if (ownDataDir != null)
+            try { Directory.Delete(ownDataDir, true); } catch (IOException) { }
     }
 
     public sealed class Runner : Component { }
