@@ -22,7 +22,7 @@ public static class CredentialStore
         set => Runtime.Context<Holder>().store = value;
     }
 
-    static ICredentialStore SystemStore() => new NoCredentialStore();
+    static ICredentialStore SystemStore() => OperatingSystem.IsLinux() ? new SecretServiceStore() : new NoCredentialStore();
 
     sealed class Holder
     {
