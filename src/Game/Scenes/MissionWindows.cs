@@ -90,6 +90,7 @@ internal static class MissionWindows
     {
         var window = Inactive(name, root, new Vector3(0f, 0f, -1.2f));
         FlightWidgets.Panel("Panel", window.Transform, Vector3.Zero, size, Shade);
+        ModalShade.Under(window, 0.05f);
         FlightWidgets.Text("Title", window.Transform, new Vector3(0f, titleY, -0.01f), 0.16f, titleColor, TextAnchor.MiddleCenter, titleKey);
         window.AddComponent<ControllerSelectionWindow>();
         return window;

@@ -47,6 +47,7 @@ internal static class FlightWindows
     {
         var window = FlightWidgets.Node(name, parent, new Vector3(0f, 0f, z));
         FlightWidgets.Panel("Window", window.Transform, Vector3.Zero, size, Shade);
+        ModalShade.Under(window, 0.05f);
         FlightWidgets.Text("Title", window.Transform, new Vector3(0f, titleY, -0.01f), titleSize, FlightWidgets.Ink, TextAnchor.MiddleCenter, titleKey);
         window.AddComponent<FlightMenuWindow>().steering = steering;
         return window;

@@ -23,6 +23,7 @@ internal static class OrdersPanel
     {
         var window = FlightWidgets.Node("FlightOrders", parent, new Vector3(0f, 0f, -1.2f));
         FlightWidgets.Panel("Window", window.Transform, new Vector3(0f, -0.2f, 0f), new Vector2(4.6f, 3.4f), Window);
+        ModalShade.Under(window, 0.05f);
         FlightWidgets.Text("Title", window.Transform, new Vector3(0f, 1.3f, -0.01f), 0.12f, FlightWidgets.Ink, TextAnchor.MiddleCenter, "tFlightPlanesList");
         var close = FlightWidgets.Button("Close", window.Transform, new Vector3(1.85f, 1.3f, -0.02f), new Vector2(0.7f, 0.22f), Action, window, "Resume", "tFlightResume");
         close.AddComponent<MUI_backButton>();

@@ -47,7 +47,6 @@ public static partial class BaseScene
             if (name == "Hangar") menu.menuButtonHangar = button;
             if (name == "Planes") menu.menuButtonPlanes = button;
             if (briefing) menu.menuButtonBriefing = button;
-            if (name is "Tokens" or "Economy") menu.hideBoostersButtons.Add(button);
             Lesson(menu, button, name);
         }
         var column = Node("UtilButtons", buttons.Transform, Vector3.Zero);

@@ -33,6 +33,7 @@ public static partial class SettingsWindowLook
         var settings = window.AddComponent<WindowSettings>();
         window.AddComponent<ControllerSelectionWindow>();
         Panel("Sheet", window.Transform, new Vector3(0f, -0.2f, 1f), new Vector2(17.4f, 9.4f), Sheet);
+        ModalShade.Under(window, 1.05f);
         Text("tSettingsTitle", window.Transform, new Vector3(0f, 4f, 0f), 0.42f, Gold);
         var sliders = Sliders;
         for (int i = 0; i < sliders.Count; i++) Slider(window.Transform, sliders[i], new Vector3(-6f, 3f - i * 1f, 0f));
