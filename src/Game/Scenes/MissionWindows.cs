@@ -59,6 +59,7 @@ internal static class MissionWindows
             var row = FlightWidgets.Node("Reward " + i, window, new Vector3(0f, 0.95f - i * 0.22f, -0.01f));
             var label = FlightWidgets.Text("Label", row.Transform, new Vector3(-1.5f, 0f, 0f), 0.085f, FlightWidgets.Dim, TextAnchor.MiddleLeft, rewardKeys[i]);
             lines[i] = FlightWidgets.Text("Amount", row.Transform, new Vector3(1.5f, 0f, 0f), 0.1f, i == Mission.GoldLine ? Gold : FlightWidgets.Ink, TextAnchor.MiddleRight);
+            LabelBeside.Attach(label, lines[i]!);
             if (i == Mission.PremiumLine) premiumLabel = label;
             if (i != Mission.GoldLine && i != Mission.BaseCostLine) continue;
             var condition = row.AddComponent<ShowWhenScriptCondition>();

@@ -147,8 +147,9 @@ public static partial class BaseScene
         Panel("Back", line.Transform, new Vector3(3.2f, 0f, 0.05f), new Vector2(6.9f, 0.5f), Sheet, round: true);
         for (int i = 0; i < rewardKeys.Length; i++)
         {
-            Text(rewardKeys[i], line.Transform, new Vector3(i * 1.6f, 0f, 0f), 0.15f, Gold, TextAnchor.MiddleLeft);
+            var label = Text(rewardKeys[i], line.Transform, new Vector3(i * 1.6f, 0f, 0f), 0.15f, Gold, TextAnchor.MiddleLeft);
             var counter = Text("", line.Transform, new Vector3(i * 1.6f + 1.48f, 0f, 0f), 0.2f, Ink, TextAnchor.MiddleRight);
+            Beside(label, counter);
             counter.alignment = TextAlignment.Right;
             counter.GameObject.AddComponent<Airbase.CashCounter>().type = (eCash)i;
         }
