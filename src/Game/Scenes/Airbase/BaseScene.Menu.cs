@@ -23,7 +23,11 @@ public static partial class BaseScene
         ("DailyReward", "tDailyReward", null), ("Premium", "tPremiumModeButtonLabel", BaseButton.eButtonType.premiumMode),
         ("Skills", "tSkills", null),
         ("Structures", "tStructures", null),
+        ("Bank", "tBank", BaseButton.eButtonType.bank),
     };
+
+    // A column button that opens a window of another name: the bank is kept in the resources window.
+    static readonly Dictionary<string, string> windowOf = new() { ["Bank"] = "Economy" };
 
     static void MenuBar(Transform root, BaseMenu menu, BaseWindows windows)
     {
@@ -55,7 +59,7 @@ public static partial class BaseScene
             var (name, key, label) = utilButtons[i];
             var button = Button("Menu" + name, label is null ? key : "", column.Transform, new Vector3(5.75f, 2.9f - i * 1.05f, 0f), new Vector2(2.3f, 0.9f), Steel, 0.15f);
             button.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
-            Opens(button, windows, name, selector, marks: false);
+            Opens(button, windows, windowOf.GetValueOrDefault(name, name), selector, marks: false);
             if (label is { } type) Label(button, type);
             Lesson(menu, button, name);
             menu.hideUtilsButtons.Add(button);
@@ -122,6 +126,10 @@ public static partial class BaseScene
             Calls(button, menu, dir);
             var selectable = button.AddComponent<ControllerSelectable>();
             (selectable.action, selectable.disableSelection) = (action, true);
+            // While a lesson asks for a window, the pad's tab glyph blinks: a press on it walks to the next window.
+            var blink = button.AddComponent<AnimateActionIconWhenTutorials>();
+            blink.controllerSelectable = selectable;
+            blink.steps.AddRange(TutorialMarkers.WindowButtonSteps.Values.SelectMany(s => s).Distinct());
             if (name == "PrevTab") menu.controllerButtonPrevWnd = selectable;
             else menu.controllerButtonNextWnd = selectable;
         }
