@@ -83,7 +83,7 @@ public sealed partial class PlayerPlanes
         var lines = new List<string> { Num(pb.pilotType.Length) };
         if (Player.advancedMode) lines.Add(Num(pp?.GetFuel() ?? pb.GetFuel(0)));
         lines.Add("");
-        lines.Add(Num((int)(pb.maxSpeed * 3.6f)) + " " + Units.KmH);
+        lines.Add(Num((int)(pb.maxSpeed * 3.6f)) + Units.KmH);
         lines.Add(pb.climbAngle.ToString(CultureInfo.InvariantCulture) + "°" + (Up(eUpgrade.enginePower) > 0 ? Plus(3 * Up(eUpgrade.enginePower)) + "°" : ""));
         lines.Add(Num(pb.overdrive) + Plus(Up(eUpgrade.engineCooling)) + Units.Seconds);
         lines.Add(pp != null && pp.HP < hull.maxHP ? Num(pp.HP) + "/" + Num(hull.maxHP) : Num(hull.maxHP));
