@@ -28,7 +28,7 @@ public class HangarPanelTests
         string text = Stand.GetPlaneParamText(PlayerPlanes.planeBody, null);
         Assert.Equal(expected.Replace("{fuel}", PlayerPlanes.planeBody!.GetFuel(0).ToString()), text);
         // The labels have one line per value line.
-        Assert.Equal(text.Split('\n').Length, PlayerPlanes.ParamLabels().Split('\n').Length);
+        Assert.Equal(text.Split('\n').Length, PlayerPlanes.ParamLabels(PlayerPlanes.planeBody).Split('\n').Length);
     }
 
     [Fact]
