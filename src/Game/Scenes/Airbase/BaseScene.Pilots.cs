@@ -118,9 +118,11 @@ public static partial class BaseScene
             Text("S", price.Transform, new Vector3(0.5f, 0f, -0.03f), 0.16f, Ink);
             row.AddComponent<ControllerSelectable>();
         }
-        var back = Button("Back", "tBack", window.Transform, new Vector3(0f, -3f, -0.1f), new Vector2(1.8f, 0.6f), Steel, 0.2f);
+        // Basic mode says beside the way back that training belongs to advanced mode.
+        bool basic = Skyrift.Core.Player.basicMode;
+        var back = Button("Back", "tBack", window.Transform, new Vector3(basic ? 3.3f : 0f, -3f, -0.1f), new Vector2(1.8f, 0.6f), Steel, 0.2f);
         Switches(back, roster, window);
-        if (Skyrift.Core.Player.basicMode) AdvancedOnlyNote(window.Transform, TrainButton.AdvancedOnlyKey, new Vector3(0f, -2.35f, -0.1f), 8f);
+        if (basic) AdvancedOnlyNote(window.Transform, TrainButton.AdvancedOnlyKey, new Vector3(-0.95f, -3f, -0.1f), 6.2f, 0.16f);
         return window;
     }
 }

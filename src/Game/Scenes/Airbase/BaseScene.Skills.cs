@@ -34,8 +34,8 @@ public static partial class BaseScene
     }
 
     /// <summary>A line telling that a screen's purchases belong to advanced mode (built in basic mode only).</summary>
-    static void AdvancedOnlyNote(Transform parent, string key, Vector3 at, float width) =>
-        Text(key, parent, at, 0.18f, Gold).GameObject.AddComponent<MUI_setup_LineBreak>().wantedWidth = width;
+    static void AdvancedOnlyNote(Transform parent, string key, Vector3 at, float width, float size = 0.18f) =>
+        Text(key, parent, at, size, Gold).GameObject.AddComponent<MUI_setup_LineBreak>().wantedWidth = width;
 
     static SkillBuyWindow SkillBuy(Transform window)
     {
