@@ -74,7 +74,7 @@ public static partial class BaseScene
             {
                 b.Transform.GetChild(0).LocalPosition = new Vector3(0.15f, 0f, -0.05f);
                 pick.color = Panel("Swatch", b.Transform, new Vector3(-0.6f, 0f, -0.05f), new Vector2(0.3f, 0.3f), Color.White).GetComponent<Renderer>();
-                pick.unused = Text("tPaintSlotUnused", b.Transform, new Vector3(-0.6f, 0f, -0.06f), 0.1f, Dim).GameObject;
+                pick.unused = Text("tPaintSlotUnused", b.Transform, new Vector3(-0.6f, 0f, -0.06f), 0.12f, Dim).GameObject;
                 pick.unused.SetActive(false);
             }
             // Slot 11 is the nose decal, 12 and 13 the side decals: planes can lack either.
