@@ -64,7 +64,7 @@ public static partial class MenuScene
         menu.selectModeBasicSavesCount = SaveCounter(screen.Transform, new Vector3(-0.65f, 0.85f, -0.1f));
         menu.selectModeAdvancedSavesCount = SaveCounter(screen.Transform, new Vector3(4.55f, 0.85f, -0.1f));
         var info = Button("ModeInfo", "tModeInfoButton", screen.Transform, new Vector3(-1.6f, -2.2f, 0f), new Vector2(2.8f, 0.7f), Steel);
-        var back = Button("Back", "tBack", screen.Transform, new Vector3(1.6f, -2.2f, 0f), new Vector2(2.8f, 0.7f), Steel);
+        var back = Button("ToMainMenu", "tMenuMainMenu", screen.Transform, new Vector3(1.6f, -2.2f, 0f), new Vector2(2.8f, 0.7f), Steel);
         screen.SetActive(false);
         menu.selectModeScreen = screen;
 

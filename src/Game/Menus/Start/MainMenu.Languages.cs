@@ -67,7 +67,10 @@ public sealed partial class MainMenu
 
     /// <summary>The language buttons: switches the language and translates every text of the scene again.</summary>
     [MessageReceiver]
-    public void SetLanguage(string code)
+    public void SetLanguage(string code) => ApplyLanguage(code);
+
+    /// <summary>Switches the language and translates every text of the open scene again; the settings' language row uses it too.</summary>
+    public static void ApplyLanguage(string code)
     {
         Trl.SetLanguage(code);
         var texts = GameObject.FindObjectsOfType<Translate>(true);
