@@ -80,6 +80,9 @@ public sealed partial class MainMenu
             if (t.GetComponent<MUI_CreateTextShadow>() != null) t.SendMessage("TextChanged");
         }
         log.Info("Set Language " + code + "  tran len: " + texts.Count);
+        // The airbase's progress labels are written by code, not translated by the scene's texts.
+        foreach (var button in GameObject.FindObjectsOfType<BaseButton>())
+            if (button.updated) button.UpdateLabel();
         GameConfig.instance?.CheckUpdateChangedLanguage(code);
         ControllerInput.OnChangedLanguage();
     }
