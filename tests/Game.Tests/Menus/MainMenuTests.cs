@@ -71,22 +71,34 @@ public class MainMenuTests
         Assert.True(menu.selectModeBasicSavesCount.GameObject.ActiveSelf);
     }
 
-    [Fact]
-    public void AMilestoneScreenStaysUpAndItsWayBackLeadsToTheModeChoice()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMilestoneScreenStaysUpUntilThePlayerLeavesItForTheStartButton(bool storedMode)
     {
         using var game = Menu(() =>
         {
             Missions.MissionKit.Profile(eNation.ger, 10);
             Player.Save();
+            MUI_data.Set((int)eCheck.showSelectMode, !storedMode);
+            MUI_data.Save();
+            if (storedMode) Prefs.SetInt(MainMenu.LastSelectedModeKey, 1);
         });
         game.Step(30);
         var menu = MainMenu.instance!;
+        Assert.Equal(SceneNames.Menu, game.Engine.Scenes.ActiveSceneName);
         Assert.True(menu.communityScreen!.ActiveSelf);
         Assert.False(menu.selectModeScreen!.ActiveSelf);
         var pointer = new MenuPointer(game);
         pointer.Click("Back");
         Assert.True(menu.mainScreen!.ActiveSelf);
         pointer.Click("Start");
+        if (storedMode)
+        {
+            game.StepUntil("the nation choice", () => game.Engine.Scenes.ActiveSceneName == SceneNames.ChooseNation, 5);
+            Assert.True(Player.advancedMode);
+            return;
+        }
         Assert.True(menu.selectModeScreen.ActiveSelf);
         Assert.Equal(SceneNames.Menu, game.Engine.Scenes.ActiveSceneName);
     }

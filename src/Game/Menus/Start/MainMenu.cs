@@ -9,7 +9,8 @@ namespace Skyrift.Menus;
 /// The start menu: it builds its screens (version lines, promotion, language chooser, community or settings
 /// screen), then shows the mode choice with its save counters and waits for the player's button. With the mode
 /// choice switched off and a mode chosen before, it starts the nation choice by itself in that mode. While the
-/// cloud save logs in, or once one road out of the scene has begun, the menu stays and its buttons lead on.
+/// cloud save logs in, a settings or community screen is up, or once one road out of the scene has begun, the
+/// menu stays and its buttons lead on.
 /// </summary>
 public sealed partial class MainMenu : Component
 {
@@ -54,8 +55,8 @@ public sealed partial class MainMenu : Component
         checkUpdateAvailableInfo = true;
         testBuildText?.SetActive(false);
         VersionLines();
-        // A settings or community screen opened for this start stays up; its way back leads to the start button.
-        if (!OpeningScreen() || StoredModeStarts) OnStartGame();
+        // A settings or community screen opened for this start stays until the player leaves it for the start button.
+        if (!OpeningScreen()) OnStartGame();
     }
 
     protected override void Update()
