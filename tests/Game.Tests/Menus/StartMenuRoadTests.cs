@@ -1,7 +1,9 @@
 using Skyrift.Core;
 using Skyrift.Menus;
 using Skyrift.Missions;
+using Skyrift.UI;
 using static Skyrift.Tests.Menus.RoadKit;
+using static Skyrift.Tests.UI.ControllerInputFixture;
 
 namespace Skyrift.Tests.Menus;
 
@@ -81,6 +83,21 @@ public class StartMenuRoadTests
     }
 
     // The box wraps its text to its width and breaks its lines at '^'.
+    [Fact]
+    public void AGamepadPicksAdvancedOnTheModeChoice()
+    {
+        using var game = FreshStartInEnglish();
+        var held = HeldPad(game);
+        game.StepUntil("the mode choice", () => MainMenu.instance?.selectModeScreen?.ActiveSelf == true, 300);
+        var window = MainMenu.instance!.selectModeScreen!.GetComponent<ControllerSelectionWindow>()!;
+        game.StepUntil("the pad's first selection", () => window.GetSelectedObject()?.Name == "Basic", 10);
+        Tap(game, held, GamepadElement.DpadRight);
+        Assert.Equal("Advanced", window.GetSelectedObject()!.Name);
+        Tap(game, held, GamepadElement.South);
+        game.StepUntil("the nation choice", () => game.Engine.Scenes.ActiveSceneName == SceneNames.ChooseNation, 5);
+        Assert.True(Player.advancedMode);
+    }
+
     static string BoxText() => Flat(MessageBox.instance!.tm!.text);
 
     static string Flat(string text) => System.Text.RegularExpressions.Regex.Replace(text.Replace('^', ' '), @"\s+", " ").Trim();
