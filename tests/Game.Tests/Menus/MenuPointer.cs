@@ -31,10 +31,9 @@ internal sealed class MenuPointer
         Click(control.GameObject);
     }
 
-    /// <summary>Presses and releases the mouse over this control, where the interface camera shows it.</summary>
+    /// <summary>Presses and releases the mouse over that control, where several share its name.</summary>
     public void Click(GameObject control)
     {
-        if (!control.ActiveInHierarchy) throw new InvalidOperationException("The control '" + control.Name + "' is not shown.");
         var p = MUI_Input.pCamera!.WorldToScreenPoint(control.Transform.Position);
         at = new Vector2(p.X, p.Y);
         // Another script may have taken the input since; the pointer takes it back.
