@@ -21,6 +21,9 @@ public sealed partial class ModalShade : Component
 
     bool counted;
 
+    /// <summary>Keeps a window's back panel as opaque as it was made, whatever the player's button opacity.</summary>
+    public static void KeepOpaque(Renderer panel) => panel.material.SetFloat(ButtonsAlpha.AlphaName, 1f);
+
     /// <summary>Lays <paramref name="window"/> on a shade at local depth <paramref name="behind"/> (just behind its back panel).</summary>
     public static ModalShade Under(GameObject window, float behind)
     {
@@ -28,7 +31,9 @@ public sealed partial class ModalShade : Component
         go.Transform.SetParent(window.Transform, false);
         go.Transform.LocalPosition = new Vector3(0f, 0f, behind);
         go.AddComponent<MeshFilter>().mesh = MeshShapes.Quad(Size, Size);
-        go.AddComponent<MeshRenderer>().sharedMaterial = new Material("UnlitTransparent") { color = Look };
+        var look = new Material("UnlitTransparent") { color = Look };
+        look.SetFloat(ButtonsAlpha.AlphaName, 1f);
+        go.AddComponent<MeshRenderer>().sharedMaterial = look;
         go.AddComponent<BoxCollider>().size = new Vector3(Size, Size, 0.01f);
         return go.AddComponent<ModalShade>();
     }
