@@ -1,0 +1,66 @@
+using Skyrift.Core;
+using Skyrift.Flight;
+using Skyrift.Missions;
+
+namespace Skyrift.Tests.Menus;
+
+/// <summary>
+/// The road into a flight as a returning player walks it: a copy of the us-one-mission data folder, the launcher,
+/// the nation choice, the airbase, a defence mission chosen in the briefing, and the flight.
+/// </summary>
+internal sealed class FlightRoad : IDisposable
+{
+    readonly string dir = Path.Combine(Path.GetTempPath(), "skyrift-flight-road-" + Guid.NewGuid().ToString("N"));
+
+    public FlightRoad()
+    {
+        Directory.CreateDirectory(dir);
+        File.Copy(Path.Combine(Missions.MissionFixtures.UsOneMission, "preferences.json"), Path.Combine(dir, "preferences.json"));
+        Game = new TestGame(SceneNames.Launcher, dataDir: dir);
+        Pointer = new MenuPointer(Game);
+    }
+
+    public TestGame Game { get; }
+    public MenuPointer Pointer { get; }
+
+    /// <summary>From the launcher to the airbase.</summary>
+    public FlightRoad ToTheAirbase()
+    {
+        Pointer.ClickWhenShown("Nation us", 400);
+        Game.StepUntil("the airbase", () => Game.Engine.Scenes.ActiveSceneName == SceneNames.Base, 300);
+        return this;
+    }
+
+    /// <summary>From the airbase into a defence mission, until the flown plane answers the controls.</summary>
+    public PlaneBody Fly(Action? beforeFlying = null)
+    {
+        MenuPointer.OpenAndFlyADefenceMission(Game, beforeFlying);
+        Game.StepUntil("the flight", () => Game.Engine.Scenes.ActiveSceneName == SceneNames.Mission && PlaneSteering.GetPlane() != null, 400);
+        // The controls answer only a while after the flight display shows.
+        Game.Step(120);
+        return PlaneSteering.GetPlane()!;
+    }
+
+    /// <summary>Only the first owned plane flies, as the plane of that template.</summary>
+    public static void FlyAlone(string templateId)
+    {
+        var planes = Player.GetPlanesArray()!;
+        foreach (var p in planes)
+            if (p != null) p.state = (int)ePlaneState.stayInBase;
+        var flown = planes.First(p => p != null)!;
+        (flown.prefabID, flown.state, flown.pilotsI) = (templateId, (int)ePlaneState.fly, null);
+    }
+
+    /// <summary>Runs the script from the next frame on, its frames counted from there.</summary>
+    public void Play(InputScript script)
+    {
+        int start = Game.Frame;
+        Game.Script = (input, frame) => script.Apply(input, frame - start);
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        if (Directory.Exists(dir)) Directory.Delete(dir, true);
+    }
+}
