@@ -31,10 +31,10 @@ internal sealed class FlightRoad : IDisposable
         return this;
     }
 
-    /// <summary>From the airbase into a defence mission, until the flown plane answers the controls.</summary>
-    public PlaneBody Fly(Action? beforeFlying = null)
+    /// <summary>From the airbase into a mission of that kind (a defence mission by default), until the flown plane answers the controls.</summary>
+    public PlaneBody Fly(Action? beforeFlying = null, string missionKind = "tMissionDefence")
     {
-        MenuPointer.OpenAndFlyADefenceMission(Game, beforeFlying);
+        MenuPointer.OpenAndFly(Game, missionKind, beforeFlying);
         Game.StepUntil("the flight", () => Game.Engine.Scenes.ActiveSceneName == SceneNames.Mission && PlaneSteering.GetPlane() != null, 400);
         // The controls answer only a while after the flight display shows.
         Game.Step(120);
