@@ -77,18 +77,9 @@ public class SinglePlayerRoadTests
     static void WinAndClaim(TestGame game, List<string> road, MenuPointer pointer)
     {
         game.StepUntil("the flight", () => PlaneSteering.planes?.Any(p => p) == true && Mission.instance?.playerPlanesCount > 0, 300);
-        game.StepUntil("the mission is won", () => DestroyTheEnemies() && Mission.instance?.outcome == eMissionOutcome.completed, 1500);
+        game.StepUntil("the mission is won", () => FlightRoad.DestroyTheEnemies() && Mission.instance?.outcome == eMissionOutcome.completed, 1500);
         pointer.ClickWhenShown("Claim", 400);
         Until(game, road, SceneNames.Base, 300);
-    }
-
-    static bool DestroyTheEnemies()
-    {
-        foreach (var s in GameObject.FindObjectsOfType<Squadron>())
-            if (s.party == eParty.enemy) s.waves = 0;
-        foreach (var hull in (HullManager.data ?? Array.Empty<Hull?>()).Take(HullManager.num).ToList())
-            if (hull && hull!.party == eParty.enemy && hull.HP > 0) hull.HitNoArmor(hull.HP + 1000);
-        return true;
     }
 
     static void Until(TestGame game, List<string> road, string scene, int frames) =>

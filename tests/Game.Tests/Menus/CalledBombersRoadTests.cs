@@ -1,0 +1,36 @@
+using Skyrift.Airbase;
+using Skyrift.Core;
+using Skyrift.Flight;
+using Skyrift.Missions;
+
+namespace Skyrift.Tests.Menus;
+
+/// <summary>A lone plane that calls bombers from the flight-orders panel no longer flies the mission alone.</summary>
+public class CalledBombersRoadTests
+{
+    [Fact]
+    public void BombersCalledInFlightMakeTheWonMissionNoSoloOne()
+    {
+        using var road = new FlightRoad().ToTheAirbase();
+        Premium.AddToken(eToken.callBombers);
+        int soloBefore = Achievements.finishedMissionsSolo;
+        road.Fly(() => FlightRoad.FlyAlone("Af__F4F_Wildcat"));
+        // One plane and no assist: the orders that open the flight are the lone pilot's.
+        road.Game.StepUntil("the opening orders of a solo flight", () => Mission.instance!.solo, 600);
+
+        road.Play(new InputScript().Press(Key.Tab, 2));
+        road.Game.StepUntil("the flight-orders panel", () => Shown("Use"), 20);
+        // The panel takes its first frames to fill its rows before it answers.
+        road.Game.Step(15);
+        road.Pointer.Click("Use");
+        Assert.True(MissionGenerator.bombersAssist);
+        Assert.False(Mission.instance!.solo);
+        road.Pointer.Click("Close");
+        Assert.Equal(1f, Time.timeScale);
+
+        road.WinAndClaim();
+        Assert.Equal(soloBefore, Achievements.finishedMissionsSolo);
+    }
+
+    static bool Shown(string name) => GameObject.Find(name) is { } shown && shown.ActiveInHierarchy;
+}
