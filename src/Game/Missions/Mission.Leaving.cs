@@ -1,4 +1,3 @@
-using Skyrift.Core;
 using Skyrift.Flight;
 using Skyrift.UI;
 
