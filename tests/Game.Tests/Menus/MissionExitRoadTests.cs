@@ -41,6 +41,18 @@ public class MissionExitRoadTests
     }
 
     [Fact]
+    public void AWonMissionsMenuOffersNoWayOutThatWouldLoseIt()
+    {
+        using var road = new FlightRoad().ToTheAirbase();
+        road.Fly();
+        road.Game.StepUntil("the mission is won", () => FlightRoad.DestroyTheEnemies() && Mission.instance!.outcome == eMissionOutcome.completed, 1500);
+        road.Play(new InputScript().Press(Key.Escape, 2));
+        road.Game.StepUntil("the flight's menu", () => Shown("FlightMenu"), 10);
+        Assert.False(Shown("BackToBase"));
+        Assert.True(Shown("Resume"));
+    }
+
+    [Fact]
     public void APlaneLostOutsideTheMissionAreaIsNotReportedShotDown()
     {
         using var road = new FlightRoad().ToTheAirbase();

@@ -21,6 +21,7 @@ internal static class FlightWindows
         FlightWidgets.Text("Label", leave.Transform, new Vector3(0f, 0f, -0.01f), 0.1f, FlightWidgets.Ink, TextAnchor.MiddleCenter, "tMissionBackToBase");
         var button = leave.AddComponent<FlightButton>();
         (button.closes, button.opens) = (menu, LeaveConfirmation(parent, steering, menu));
+        menu.GetComponent<FlightMenuWindow>()!.wayOut = leave;
         SettingsButton(parent, menu, -0.87f);
         menu.AddComponent<PauseWhenActive>();
         menu.SetActive(false);
@@ -83,6 +84,10 @@ internal static class FlightWindows
 public sealed class FlightMenuWindow : Component
 {
     public PlaneSteering? steering;
+    /// <summary>The way out of a running mission; a decided one goes home through its own window instead.</summary>
+    public GameObject? wayOut;
+
+    protected override void OnEnable() => wayOut?.SetActive(!FlightServices.Mission.over);
 
     void Resume()
     {
