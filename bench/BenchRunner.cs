@@ -17,6 +17,7 @@ internal static class BenchRunner
         new RenderFrameBench(),
         new WorldBuildBench(),
         new TerrainBuildersBench(),
+        new ServerBench(),
     };
 
     public static int Run(string[] names)

@@ -19,7 +19,7 @@ public class CalledBombersRoadTests
         road.Game.StepUntil("the opening orders of a solo flight", () => Mission.instance!.solo, 600);
 
         road.Play(new InputScript().Press(Key.Tab, 2));
-        road.Game.StepUntil("the flight-orders panel", () => Shown("Use"), 20);
+        road.Game.StepUntil("the flight-orders panel", () => FlightRoad.Shown("Use"), 20);
         // The panel takes its first frames to fill its rows before it answers.
         road.Game.Step(15);
         road.Pointer.Click("Use");
@@ -28,9 +28,7 @@ public class CalledBombersRoadTests
         road.Pointer.Click("Close");
         Assert.Equal(1f, Time.timeScale);
 
-        road.WinAndClaim();
+        RoadKit.WinAndClaim(road.Game, new List<string>(), road.Pointer);
         Assert.Equal(soloBefore, Achievements.finishedMissionsSolo);
     }
-
-    static bool Shown(string name) => GameObject.Find(name) is { } shown && shown.ActiveInHierarchy;
 }

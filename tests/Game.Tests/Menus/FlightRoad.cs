@@ -51,23 +51,8 @@ internal sealed class FlightRoad : IDisposable
         (flown.prefabID, flown.state, flown.pilotsI) = (templateId, (int)ePlaneState.fly, null);
     }
 
-    /// <summary>The script's guns hit every enemy through the registry, and no more waves come; always true.</summary>
-    public static bool DestroyTheEnemies()
-    {
-        foreach (var s in GameObject.FindObjectsOfType<Squadron>())
-            if (s.party == eParty.enemy) s.waves = 0;
-        foreach (var hull in (HullManager.data ?? Array.Empty<Hull?>()).Take(HullManager.num).ToList())
-            if (hull && hull!.party == eParty.enemy && hull.HP > 0) hull.HitNoArmor(hull.HP + 1000);
-        return true;
-    }
-
-    /// <summary>Wins the flight, claims the reward and comes back to the airbase.</summary>
-    public void WinAndClaim()
-    {
-        Game.StepUntil("the mission is won", () => DestroyTheEnemies() && Mission.instance?.outcome == eMissionOutcome.completed, 1500);
-        Pointer.ClickWhenShown("Claim", 400);
-        Game.StepUntil("the airbase", () => Game.Engine.Scenes.ActiveSceneName == SceneNames.Base, 300);
-    }
+    /// <summary>An object of that name is shown.</summary>
+    public static bool Shown(string name) => GameObject.Find(name) is { } shown && shown.ActiveInHierarchy;
 
     /// <summary>Runs the script from the next frame on, its frames counted from there.</summary>
     public void Play(InputScript script)

@@ -17,15 +17,15 @@ public class MissionExitRoadTests
         int finished = Player.finishedMissions, gold = Player.GetCash(eCash.gold);
         road.Fly();
         road.Play(new InputScript().Press(Key.Escape, 2));
-        road.Game.StepUntil("the flight's menu", () => Shown("FlightMenu"), 10);
+        road.Game.StepUntil("the flight's menu", () => FlightRoad.Shown("FlightMenu"), 10);
         Assert.Equal(0f, Time.timeScale);
 
         road.Pointer.Click("BackToBase");
-        Assert.True(Shown("LeaveConfirm"));
-        Assert.False(Shown("FlightMenu"));
+        Assert.True(FlightRoad.Shown("LeaveConfirm"));
+        Assert.False(FlightRoad.Shown("FlightMenu"));
         Assert.Equal(0f, Time.timeScale);
         road.Pointer.Click("Stay");
-        Assert.True(Shown("FlightMenu"));
+        Assert.True(FlightRoad.Shown("FlightMenu"));
         Assert.Equal(eMissionOutcome.none, Mission.instance!.outcome);
 
         road.Pointer.Click("BackToBase");
@@ -33,7 +33,7 @@ public class MissionExitRoadTests
         road.Pointer.Click("Leave");
         Assert.Equal(eMissionOutcome.failed, mission.outcome);
         var road2 = new List<string>();
-        road.Game.StepUntil("the airbase", () => Visit(road.Game, road2) == SceneNames.Base, 300);
+        RoadKit.Until(road.Game, road2, SceneNames.Base, 300);
         Assert.Equal(new[] { SceneNames.Mission, SceneNames.BaseLoader, SceneNames.Base }, road2);
         Assert.Equal(finished, Player.finishedMissions);
         Assert.Equal(gold, Player.GetCash(eCash.gold));
@@ -45,11 +45,11 @@ public class MissionExitRoadTests
     {
         using var road = new FlightRoad().ToTheAirbase();
         road.Fly();
-        road.Game.StepUntil("the mission is won", () => FlightRoad.DestroyTheEnemies() && Mission.instance!.outcome == eMissionOutcome.completed, 1500);
+        road.Game.StepUntil("the mission is won", () => RoadKit.DestroyTheEnemies() && Mission.instance!.outcome == eMissionOutcome.completed, 1500);
         road.Play(new InputScript().Press(Key.Escape, 2));
-        road.Game.StepUntil("the flight's menu", () => Shown("FlightMenu"), 10);
-        Assert.False(Shown("BackToBase"));
-        Assert.True(Shown("Resume"));
+        road.Game.StepUntil("the flight's menu", () => FlightRoad.Shown("FlightMenu"), 10);
+        Assert.False(FlightRoad.Shown("BackToBase"));
+        Assert.True(FlightRoad.Shown("Resume"));
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public class MissionExitRoadTests
         // Far out and heading away, out of the enemies' reach: the warning counts down and the plane is lost.
         plane.Transform.Position = new Vector3(0f, 520f, -5000f);
         plane.GameObject.SendMessage("SetHeading", 180f);
-        road.Game.StepUntil("the failure", () => Shown("FailWindow"), 1500);
+        road.Game.StepUntil("the failure", () => FlightRoad.Shown("FailWindow"), 1500);
         Assert.Equal(Trl.Get("tFailReason_LeftMissionArea"), Mission.instance!.failText!.text);
         Assert.NotEqual(Trl.Get("tFailReason_PlaneDestroyed"), Mission.instance.failText.text);
     }
@@ -85,14 +85,5 @@ public class MissionExitRoadTests
             }
         }
         Assert.NotEmpty(seen);
-    }
-
-    static bool Shown(string name) => GameObject.Find(name) is { } shown && shown.ActiveInHierarchy;
-
-    static string Visit(TestGame game, List<string> road)
-    {
-        var name = game.Engine.Scenes.ActiveSceneName;
-        if (road.Count == 0 || road[^1] != name) road.Add(name);
-        return name;
     }
 }

@@ -44,7 +44,7 @@ public class ScreenFitTests
         using var game = At(width, height);
         game.Engine.Scenes.LoadNow(SceneNames.Menu);
         game.Step();
-        // The menu goes on by itself; switched off, its screens stay to be looked at.
+        // Switched off, the menu leaves its screens to be looked at one by one.
         GameObject.FindObjectOfType<MainMenu>()!.GameObject.SetActive(false);
         Settle(game);
         var root = GameObject.Find("Menu")!.Transform;
