@@ -11,12 +11,13 @@ public class CalledBombersRoadTests
     [Fact]
     public void BombersCalledInFlightMakeTheWonMissionNoSoloOne()
     {
-        using var road = new FlightRoad().ToTheAirbase();
+        // Past the first two missions, whose opening is the tutorial's and never solo.
+        using var road = new FlightRoad(Missions.MissionFixtures.BaseEconomy, "Advanced").ToTheAirbase();
         Premium.AddToken(eToken.callBombers);
         int soloBefore = Achievements.finishedMissionsSolo;
         road.Fly(() => FlightRoad.FlyAlone("Af__F4F_Wildcat"));
         // One plane and no assist: the orders that open the flight are the lone pilot's.
-        road.Game.StepUntil("the opening orders of a solo flight", () => Mission.instance!.solo, 600);
+        road.Game.StepUntil("the opening orders of a solo flight", () => Mission.instance?.solo == true, 600);
 
         road.Play(new InputScript().Press(Key.Tab, 2));
         road.Game.StepUntil("the flight-orders panel", () => FlightRoad.Shown("Use"), 20);

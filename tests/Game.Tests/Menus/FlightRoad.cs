@@ -5,27 +5,34 @@ using Skyrift.Missions;
 namespace Skyrift.Tests.Menus;
 
 /// <summary>
-/// The road into a flight as a returning player walks it: a copy of the us-one-mission data folder, the launcher,
-/// the nation choice, the airbase, a defence mission chosen in the briefing, and the flight.
+/// The road into a flight as a returning player walks it: a copy of a fixture's data folder (us-one-mission unless
+/// told), the launcher, the mode choice, the nation choice, the airbase, a mission chosen in the briefing, and the flight.
 /// </summary>
 internal sealed class FlightRoad : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "skyrift-flight-road-" + Guid.NewGuid().ToString("N"));
 
-    public FlightRoad()
+    readonly string mode;
+
+    /// <param name="mode">the mode choice's button for the fixture's profile: "Basic" or "Advanced".</param>
+    public FlightRoad(string? fixture = null, string mode = "Basic")
     {
+        this.mode = mode;
         Directory.CreateDirectory(dir);
-        File.Copy(Path.Combine(Missions.MissionFixtures.UsOneMission, "preferences.json"), Path.Combine(dir, "preferences.json"));
+        File.Copy(Path.Combine(fixture ?? Missions.MissionFixtures.UsOneMission, "preferences.json"), Path.Combine(dir, "preferences.json"));
         Game = new TestGame(SceneNames.Launcher, dataDir: dir);
+        // A returning player's device has flown before, so the first mission entry flies instead of skipping.
+        Missions.MissionKit.DeviceFlewBefore();
         Pointer = new MenuPointer(Game);
     }
 
     public TestGame Game { get; }
     public MenuPointer Pointer { get; }
 
-    /// <summary>From the launcher to the airbase.</summary>
+    /// <summary>From the launcher through the mode choice to the airbase.</summary>
     public FlightRoad ToTheAirbase()
     {
+        Pointer.ClickWhenShown(mode, 300);
         Pointer.ClickWhenShown("Nation us", 400);
         Game.StepUntil("the airbase", () => Game.Engine.Scenes.ActiveSceneName == SceneNames.Base, 300);
         return this;
