@@ -6,8 +6,18 @@ namespace Skyrift.Engine.Raylib;
 /// <summary>A texture on the GPU: its id and whether it is a cube map.</summary>
 internal readonly record struct GpuTexture(uint Id, bool Cube);
 
-/// <summary>A render texture on the GPU: framebuffer, colour texture and optional depth buffer.</summary>
-internal sealed record GpuTarget(uint Framebuffer, uint Color, uint Depth, int Width, int Height);
+/// <summary>
+/// A render texture on the GPU: framebuffer, colour texture and optional depth buffer; with anti-aliasing also
+/// a multisampled framebuffer (<see cref="Draw"/>) that is resolved into the texture's.
+/// </summary>
+internal sealed record GpuTarget(uint Framebuffer, uint Color, uint Depth, int Width, int Height)
+{
+    public uint Multisampled, SampledColor, SampledDepth;
+    public int Samples = 1;
+
+    /// <summary>The framebuffer drawing goes into.</summary>
+    public uint Draw => Multisampled != 0 ? Multisampled : Framebuffer;
+}
 
 /// <summary>
 /// Every texture's GPU copy: run-time textures and cube maps uploaded once per change, render textures made
@@ -117,11 +127,27 @@ internal sealed unsafe class GpuTextures : IDisposable
         }
         if (!Rlgl.FramebufferComplete(fbo)) Log.For("Raylib").Error($"The render texture {rt} could not be made.");
         Rlgl.DisableFramebuffer();
-        return new GpuTarget(fbo, color, depth, rt.Width, rt.Height);
+        var target = new GpuTarget(fbo, color, depth, rt.Width, rt.Height);
+        Multisample(target, rt);
+        return target;
+    }
+
+    static void Multisample(GpuTarget target, RenderTexture rt)
+    {
+        int samples = GlMultisample.Supported(rt.antiAliasing);
+        if (samples <= 1) return;
+        var (fbo, color, depth) = GlMultisample.Make(rt.Width, rt.Height, samples, rt.DepthBits > 0);
+        if (fbo == 0)
+        {
+            Log.For("Raylib").Warn($"The render texture {rt} could not have {samples} samples; it draws without anti-aliasing.");
+            return;
+        }
+        (target.Multisampled, target.SampledColor, target.SampledDepth, target.Samples) = (fbo, color, depth, samples);
     }
 
     static void ReleaseTarget(GpuTarget target)
     {
+        GlMultisample.Free(target.Multisampled, target.SampledColor, target.SampledDepth);
         // Unloading the framebuffer frees its depth buffer; the colour texture goes separately.
         Rlgl.UnloadFramebuffer(target.Framebuffer);
         Rlgl.UnloadTexture(target.Color);
