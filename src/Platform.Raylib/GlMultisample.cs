@@ -12,7 +12,7 @@ internal static unsafe class GlMultisample
 {
     const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41;
     const uint Rgba8 = 0x8058, Depth24 = 0x81A6, ColorAttachment0 = 0x8CE0, DepthAttachment = 0x8D00;
-    const uint ColorBufferBit = 0x4000, Nearest = 0x2600, GlRenderer = 0x1F01, MaxSamples = 0x8D57, Complete = 0x8CD5;
+    const uint ColorBufferBit = 0x4000, Nearest = 0x2600, GlRenderer = 0x1F01, MaxSamples = 0x8D57, Complete = 0x8CD5, RenderbufferSamples = 0x8CAB;
 
     static delegate* unmanaged<int, uint*, void> genFramebuffers, genRenderbuffers, deleteFramebuffers, deleteRenderbuffers;
     static delegate* unmanaged<uint, uint, void> bindFramebuffer, bindRenderbuffer;
@@ -22,6 +22,7 @@ internal static unsafe class GlMultisample
     static delegate* unmanaged<uint, uint> checkStatus;
     static delegate* unmanaged<uint, byte*> getString;
     static delegate* unmanaged<uint, int*, void> getIntegerv;
+    static delegate* unmanaged<uint, uint, int*, void> getRenderbufferParameteriv;
     static bool resolved, available;
 
     static bool Available
@@ -50,9 +51,10 @@ internal static unsafe class GlMultisample
         checkStatus = (delegate* unmanaged<uint, uint>)Slot("glCheckFramebufferStatus");
         getString = (delegate* unmanaged<uint, byte*>)Slot("glGetString");
         getIntegerv = (delegate* unmanaged<uint, int*, void>)Slot("glGetIntegerv");
+        getRenderbufferParameteriv = (delegate* unmanaged<uint, uint, int*, void>)Slot("glGetRenderbufferParameteriv");
         available = genFramebuffers != null && genRenderbuffers != null && deleteFramebuffers != null && deleteRenderbuffers != null
             && bindFramebuffer != null && bindRenderbuffer != null && storageMultisample != null && framebufferRenderbuffer != null
-            && blit != null && checkStatus != null && getIntegerv != null;
+            && blit != null && checkStatus != null && getIntegerv != null && getRenderbufferParameteriv != null;
         if (!available) Log.For("Raylib").Warn("Multisampled render targets are not available; anti-aliasing is off");
     }
 
@@ -74,13 +76,18 @@ internal static unsafe class GlMultisample
         return Math.Clamp(asked, 1, Math.Max(1, most));
     }
 
-    /// <summary>A framebuffer with multisampled colour and depth renderbuffers, or (0, 0, 0) when the driver refuses.</summary>
-    public static (uint Framebuffer, uint Color, uint Depth) Make(int width, int height, int samples, bool depth)
+    /// <summary>
+    /// A framebuffer with multisampled colour and depth renderbuffers and the samples the driver gave (it may
+    /// round the asked number up), or (0, 0, 0, 1) when it refuses.
+    /// </summary>
+    public static (uint Framebuffer, uint Color, uint Depth, int Samples) Make(int width, int height, int samples, bool depth)
     {
         uint fbo, color, depthBuffer = 0;
         genFramebuffers(1, &fbo);
         bindFramebuffer(Framebuffer, fbo);
         color = Storage(width, height, samples, Rgba8);
+        int given = 0;
+        getRenderbufferParameteriv(Renderbuffer, RenderbufferSamples, &given);
         framebufferRenderbuffer(Framebuffer, ColorAttachment0, Renderbuffer, color);
         if (depth)
         {
@@ -90,9 +97,9 @@ internal static unsafe class GlMultisample
         bool complete = checkStatus(Framebuffer) == Complete;
         bindRenderbuffer(Renderbuffer, 0);
         bindFramebuffer(Framebuffer, 0);
-        if (complete) return (fbo, color, depthBuffer);
+        if (complete) return (fbo, color, depthBuffer, Math.Max(given, samples));
         Free(fbo, color, depthBuffer);
-        return (0, 0, 0);
+        return (0, 0, 0, 1);
     }
 
     static uint Storage(int width, int height, int samples, uint format)

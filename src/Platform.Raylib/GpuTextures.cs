@@ -23,7 +23,7 @@ internal sealed record GpuTarget(uint Framebuffer, uint Color, uint Depth, int W
 /// Every texture's GPU copy: run-time textures and cube maps uploaded once per change, render textures made
 /// on first use, and the built-in 1×1 textures that stand in for unset samplers.
 /// </summary>
-internal sealed unsafe class GpuTextures : IDisposable
+internal sealed unsafe partial class GpuTextures : IDisposable
 {
     readonly GpuResourceCache<Texture, GpuTexture> textures;
     readonly GpuResourceCache<RenderTexture, GpuTarget> targets;
@@ -87,7 +87,7 @@ internal sealed unsafe class GpuTextures : IDisposable
         return new GpuTexture(id, true);
     }
 
-    static void Sampling(uint id, Texture texture, bool cube)
+    internal static void Sampling(uint id, Texture texture, bool cube)
     {
         int wrap = texture.WrapMode == TextureWrapMode.Clamp ? Rlgl.TEXTURE_WRAP_CLAMP : Rlgl.TEXTURE_WRAP_REPEAT;
         bool mips = texture.MipMaps && !cube;
@@ -109,48 +109,6 @@ internal sealed unsafe class GpuTextures : IDisposable
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, wrap);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, min);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, mag);
-    }
-
-    static GpuTarget MakeTarget(RenderTexture rt, GpuTarget? old)
-    {
-        if (old != null) ReleaseTarget(old);
-        uint fbo = Rlgl.LoadFramebuffer();
-        Rlgl.EnableFramebuffer(fbo);
-        uint color = Rlgl.LoadTexture(null, rt.Width, rt.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-        Sampling(color, rt, cube: false);
-        Rlgl.FramebufferAttach(fbo, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        uint depth = 0;
-        if (rt.DepthBits > 0)
-        {
-            depth = Rlgl.LoadTextureDepth(rt.Width, rt.Height, true);
-            Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
-        }
-        if (!Rlgl.FramebufferComplete(fbo)) Log.For("Raylib").Error($"The render texture {rt} could not be made.");
-        Rlgl.DisableFramebuffer();
-        var target = new GpuTarget(fbo, color, depth, rt.Width, rt.Height);
-        Multisample(target, rt);
-        return target;
-    }
-
-    static void Multisample(GpuTarget target, RenderTexture rt)
-    {
-        int samples = GlMultisample.Supported(rt.antiAliasing);
-        if (samples <= 1) return;
-        var (fbo, color, depth) = GlMultisample.Make(rt.Width, rt.Height, samples, rt.DepthBits > 0);
-        if (fbo == 0)
-        {
-            Log.For("Raylib").Warn($"The render texture {rt} could not have {samples} samples; it draws without anti-aliasing.");
-            return;
-        }
-        (target.Multisampled, target.SampledColor, target.SampledDepth, target.Samples) = (fbo, color, depth, samples);
-    }
-
-    static void ReleaseTarget(GpuTarget target)
-    {
-        GlMultisample.Free(target.Multisampled, target.SampledColor, target.SampledDepth);
-        // Unloading the framebuffer frees its depth buffer; the colour texture goes separately.
-        Rlgl.UnloadFramebuffer(target.Framebuffer);
-        Rlgl.UnloadTexture(target.Color);
     }
 
     static uint Solid(byte r, byte g, byte b, byte a)
