@@ -8,7 +8,8 @@ namespace Skyrift.Bench;
 
 /// <summary>
 /// One case of the frame-cost benchmark, run in its own process so each case starts from a fresh game: the
-/// game's window at one quality level, uncapped, warmed up, then measured frame by frame. CPU time is the
+/// game's window at one quality level, uncapped, with a fixed game step (the same flight at every level), warmed
+/// up, then measured frame by frame. CPU time is the
 /// whole process's (every thread, user and system), which counts a software rasteriser's threads too.
 /// Prints one result line for the parent to read.
 /// </summary>
@@ -28,7 +29,7 @@ internal static class FrameCostCase
         {
             Prefs.Store = new PreferencesStore(data);
             var engine = new Runtime(new EngineOptions { Seed = 1, Profile = "desktop", DataDirectory = data });
-            using var host = new EngineHost(engine, new RaylibBackend(new LaunchDisplay(1280, 720, false, 0, level), "Skyrift frame cost"));
+            using var host = new EngineHost(engine, new SteadyStepBackend(new RaylibBackend(new LaunchDisplay(1280, 720, false, 0, level), "Skyrift frame cost")));
             QualitySettings.SetQualityLevel(level);
             GameSetup.Register(engine);
             if (mission)
