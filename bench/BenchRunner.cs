@@ -18,6 +18,7 @@ internal static class BenchRunner
         new FrameCostBench(),
         new WorldBuildBench(),
         new TerrainBuildersBench(),
+        new ServerBench(),
     };
 
     public static int Run(string[] names)

@@ -28,6 +28,12 @@ internal sealed class MenuPointer
     {
         var control = GameObject.FindObjectsOfType<BoxCollider>().FirstOrDefault(c => c.GameObject.Name == name && c.GameObject.ActiveInHierarchy)
             ?? throw new InvalidOperationException("No control '" + name + "' is shown.");
+        Click(control.GameObject);
+    }
+
+    /// <summary>Presses and releases the mouse over that control, where several share its name.</summary>
+    public void Click(GameObject control)
+    {
         var p = MUI_Input.pCamera!.WorldToScreenPoint(control.Transform.Position);
         at = new Vector2(p.X, p.Y);
         // Another script may have taken the input since; the pointer takes it back.
@@ -39,12 +45,15 @@ internal sealed class MenuPointer
     }
 
     /// <summary>From the airbase's menu: the briefing tab, a defence mission, the commander's briefing once, then fly.</summary>
-    public static void OpenAndFlyADefenceMission(TestGame game, Action? beforeFlying = null)
+    public static void OpenAndFlyADefenceMission(TestGame game, Action? beforeFlying = null) => OpenAndFly(game, "tMissionDefence", beforeFlying);
+
+    /// <summary>As <see cref="OpenAndFlyADefenceMission"/> with the mission kind of that control ("tMissionNaval", ...).</summary>
+    public static void OpenAndFly(TestGame game, string missionKind, Action? beforeFlying = null)
     {
         game.Step(5);
         var pointer = new MenuPointer(game);
         pointer.Click("MenuMissionType");
-        pointer.Click("tMissionDefence");
+        pointer.Click(missionKind);
         game.StepUntil("the commander's briefing or the mission panel", () => MessageBox.IsOpen() || Shown("Fly"), 10);
         if (MessageBox.IsOpen()) pointer.Click("OK");
         beforeFlying?.Invoke();

@@ -59,13 +59,14 @@ public sealed partial class PlayerPlanes
     {
         string text = GetPlaneParamText(planeBody, playerPlane);
         if (paramsTM != null) SetText(paramsTM, text);
-        if (paramsListTxt != null) SetText(paramsListTxt, ParamLabels());
+        if (paramsListTxt != null) SetText(paramsListTxt, ParamLabels(planeBody));
     }
 
-    /// <summary>The labels beside the values: in basic mode without the fuel line.</summary>
-    public static string ParamLabels()
+    /// <summary>The labels beside the values, the cannon's line with that plane's calibre; in basic mode without the fuel line.</summary>
+    public static string ParamLabels(PlaneBody? pb)
     {
-        string labels = Trl.GetFormat("tPlaneParams", "20");
+        var cannon = pb?.GetComponent<Cannon20mm>();
+        string labels = Trl.GetFormat("tPlaneParams", Num(cannon?.caliber ?? 20));
         if (Player.advancedMode) return labels;
         int first = labels.IndexOf('\n');
         int second = first < 0 ? -1 : labels.IndexOf('\n', first + 1);

@@ -73,6 +73,7 @@ public sealed class ReturnToMissionArea : Component
         counter--;
         if (counter < 0)
         {
+            PlayerFlightLinks.MissionEnd.LeftMissionArea();
             plane.SendMessage("Hit", 10000f);
             return;
         }

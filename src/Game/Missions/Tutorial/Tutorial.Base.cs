@@ -22,7 +22,11 @@ public sealed partial class Tutorial
 
     IEnumerator TutorialBase()
     {
-        if (IsFinished()) yield break;
+        if (IsFinished())
+        {
+            if (greetAfterSkip) yield return GreetAfterSkip();
+            yield break;
+        }
         ResetTutorialBase();
         pilotsCount = PilotsCount();
         yield return Wait.Seconds(1f);

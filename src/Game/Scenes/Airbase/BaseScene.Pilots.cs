@@ -40,6 +40,11 @@ public static partial class BaseScene
         Calls(show, roster, nameof(MenuPilots.OnShowRecruits));
         roster.buttonShowRecruit = show;
         roster.hideInAssignMode.AddRange(new[] { recruit, SkillsHelp(window.Transform, roster) });
+        roster.showInAssignMode.Add(StandPlaneLine(window.Transform, new Vector3(-1.1f, 2.55f, -0.1f), 5.4f, "tSeatOfPlane"));
+        var none = Text("tNoPilotForSeat", list.Transform, new Vector3(0f, -0.6f, 0f), 0.2f, Ink);
+        none.GameObject.AddComponent<MUI_setup_LineBreak>().wantedWidth = 7f;
+        none.GameObject.SetActive(false);
+        roster.noPilotForSeat = none.GameObject;
         roster.trainWindow = Training(layer, w, window);
     }
 
@@ -113,8 +118,11 @@ public static partial class BaseScene
             Text("S", price.Transform, new Vector3(0.5f, 0f, -0.03f), 0.16f, Ink);
             row.AddComponent<ControllerSelectable>();
         }
-        var back = Button("Back", "tBack", window.Transform, new Vector3(0f, -3f, -0.1f), new Vector2(1.8f, 0.6f), Steel, 0.2f);
+        // Basic mode says beside the way back that training belongs to advanced mode.
+        bool basic = Skyrift.Core.Player.basicMode;
+        var back = Button("Back", "tBack", window.Transform, new Vector3(basic ? 3.3f : 0f, -3f, -0.1f), new Vector2(1.8f, 0.6f), Steel, 0.2f);
         Switches(back, roster, window);
+        if (basic) AdvancedOnlyNote(window.Transform, TrainButton.AdvancedOnlyKey, new Vector3(-0.95f, -3f, -0.1f), 6.2f, 0.16f);
         return window;
     }
 }
