@@ -74,4 +74,14 @@ public class CloudSceneTests
             try { Directory.Delete(dir, true); } catch (IOException) { }
         }
     }
+
+    [Fact]
+    public void TheSettingsWindowOpensTheAccountScreens()
+    {
+        using var w = new CloudWorld();
+        w.Game.Engine.Scenes.LoadNow(SceneNames.SettingsTest);
+        w.Game.Step(2);
+        GameObject.FindObjectOfType<Skyrift.UI.WindowSettings>()!.OnOpenCloudSave();
+        w.Game.StepUntil("the account scene", () => w.Game.Engine.Scenes.ActiveSceneName == SceneNames.CloudSave);
+    }
 }

@@ -94,6 +94,15 @@ public sealed partial class WindowSettings : Component
         });
     }
 
+    /// <summary>The cloud-save account screens, also from the airbase: the start menu goes on by itself.</summary>
+    [MessageReceiver]
+    public void OnOpenCloudSave()
+    {
+        if (Platform.testVersionWithoutSaves || CloudSaveLink.Current.IsLoggingIn) return;
+        SaveSettings();
+        GameObject.Engine.Scenes.Load(CloudSaveLink.SceneName);
+    }
+
     /// <summary>This build has no analytics service to give the data-privacy page; the failure is logged.</summary>
     [MessageReceiver]
     public void OnManageDataPrivacy() => OnDataPrivacyFailure("no analytics service in this build");
