@@ -11,6 +11,8 @@ public sealed class PreferencesStore
     static readonly Logger log = Log.For("Prefs");
 
     readonly Dictionary<string, object> values;
+    // What each value takes in the file, so the store never holds more than the file may.
+    readonly Dictionary<string, long> sizes = new(StringComparer.Ordinal);
     readonly PreferencesFile? file;
 
     public PreferencesStore(string? directory)
@@ -18,7 +20,13 @@ public sealed class PreferencesStore
         Directory = directory;
         file = directory == null ? null : new PreferencesFile(Path.Combine(directory, FileName));
         values = file?.Load() ?? new Dictionary<string, object>(StringComparer.Ordinal);
+        WrittenBytes = PreferencesSize.Frame;
+        foreach (var (key, value) in values) WrittenBytes += sizes[key] = PreferencesSize.Of(key, value);
+        if (WrittenBytes > PreferencesFile.MaxBytes) LeaveOutLargest();
     }
+
+    /// <summary>About how large the file is once the store is saved (never less than it will be).</summary>
+    public long WrittenBytes { get; private set; }
 
     /// <summary>The folder of the file; null keeps the store in memory only (tests).</summary>
     public string? Directory { get; }
@@ -34,25 +42,55 @@ public sealed class PreferencesStore
     public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
     public float GetFloat(string key, float defaultValue = 0f) => values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
 
-    public void SetString(string key, string value) => Put(key, value ?? "");
-    public void SetInt(string key, int value) => Put(key, value);
-    public void SetFloat(string key, float value) => Put(key, value);
+    /// <summary>Stores a value; false, keeping the old one, when the file would grow past what the game reads back.</summary>
+    public bool SetString(string key, string value) => Put(key, value ?? "");
+    public bool SetInt(string key, int value) => Put(key, value);
+    public bool SetFloat(string key, float value) => Put(key, value);
 
-    void Put(string key, object value)
+    bool Put(string key, object value)
     {
+        long size = PreferencesSize.Of(key, value);
+        long old = sizes.GetValueOrDefault(key);
+        if (WrittenBytes - old + size > PreferencesFile.MaxBytes)
+        {
+            log.Error($"Preferences value '{key}' is not stored: it takes {size} bytes and the file would pass the {PreferencesFile.MaxBytes / (1024 * 1024)} MB the game reads back; "
+                + (old > 0 ? "the old value is kept." : "the key stays unset."));
+            return false;
+        }
         values[key] = value;
+        sizes[key] = size;
+        WrittenBytes += size - old;
         Dirty = true;
+        return true;
     }
 
     public void DeleteKey(string key)
     {
-        if (values.Remove(key)) Dirty = true;
+        if (!values.Remove(key)) return;
+        WrittenBytes -= sizes[key];
+        sizes.Remove(key);
+        Dirty = true;
     }
 
     public void DeleteAll()
     {
         values.Clear();
+        sizes.Clear();
+        WrittenBytes = PreferencesSize.Frame;
         Dirty = true;
+    }
+
+    // A file an older game wrote past the cap: the largest values go (the file kept aside holds them) until the rest fits.
+    void LeaveOutLargest()
+    {
+        foreach (var (key, size) in sizes.OrderByDescending(kv => kv.Value).ThenBy(kv => kv.Key, StringComparer.Ordinal).ToList())
+        {
+            if (WrittenBytes <= PreferencesFile.MaxBytes) return;
+            values.Remove(key);
+            sizes.Remove(key);
+            WrittenBytes -= size;
+            log.Error($"Preferences value '{key}' ({size} bytes once written) does not fit in the {PreferencesFile.MaxBytes / (1024 * 1024)} MB file; it is left out of this run.");
+        }
     }
 
     /// <summary>Writes the whole store to disk in one atomic replace; nothing when the file could not be read at start.</summary>
@@ -62,7 +100,7 @@ public sealed class PreferencesStore
         if (file == null) return;
         try
         {
-            file.Write(PreferencesFormat.Write(values));
+            if (!file.Write(PreferencesFormat.Write(values)) && !file.ReadOnly) Dirty = true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -95,9 +133,9 @@ public static class Prefs
     public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
     public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
-    public static void SetString(string key, string value) => Store.SetString(key, value);
-    public static void SetInt(string key, int value) => Store.SetInt(key, value);
-    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+    public static bool SetString(string key, string value) => Store.SetString(key, value);
+    public static bool SetInt(string key, int value) => Store.SetInt(key, value);
+    public static bool SetFloat(string key, float value) => Store.SetFloat(key, value);
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
     public static void Save() => Store.Save();
