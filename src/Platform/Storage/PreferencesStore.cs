@@ -8,6 +8,8 @@ namespace Skyrift.Engine;
 public sealed class PreferencesStore
 {
     public const string FileName = "preferences.json";
+    /// <summary>The largest file the store reads back whole, and so the most it ever writes.</summary>
+    public const long MaxFileBytes = PreferencesFile.MaxBytes;
     static readonly Logger log = Log.For("Prefs");
 
     readonly Dictionary<string, object> values;
