@@ -44,6 +44,15 @@ public sealed class PreferencesStore
     public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
     public float GetFloat(string key, float defaultValue = 0f) => values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
 
+    /// <summary>The stored value as text whatever its type (numbers in the invariant culture); empty when absent.</summary>
+    public string GetStoredText(string key) => values.GetValueOrDefault(key) switch
+    {
+        string s => s,
+        int i => i.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        float f => f.ToString("R", System.Globalization.CultureInfo.InvariantCulture),
+        _ => "",
+    };
+
     /// <summary>Stores a value; false, keeping the old one, when the file would grow past what the game reads back.</summary>
     public bool SetString(string key, string value) => Put(key, value ?? "");
     public bool SetInt(string key, int value) => Put(key, value);
