@@ -90,7 +90,14 @@ public sealed partial class InputPlayer
     {
         var merged = new ControllerMap { controller = packaged.controller, name = packaged.name, deadZone = packaged.deadZone, enabled = record.enabled };
         foreach (var s in record.mappings.OfType<SavedMapping>())
-            merged.mappings.Add(new ElementMapping { action = s.action ?? "", element = s.element ?? "", range = s.range, invert = s.invert, scale = s.scale, enabled = s.enabled });
+        {
+            // A scale too large for a float reads as infinity, which could never be saved again.
+            if (!float.IsFinite(s.scale)) problems.Add("a scale that is no finite number");
+            merged.mappings.Add(new ElementMapping
+            {
+                action = s.action ?? "", element = s.element ?? "", range = s.range, invert = s.invert, scale = float.IsFinite(s.scale) ? s.scale : 1f, enabled = s.enabled,
+            });
+        }
         mapper.Resolve(merged, strict: false);
         if (merged.mappings.Count < record.mappings.Count) problems.Add("bindings of unknown actions or elements");
         var mentioned = record.mappings.OfType<SavedMapping>().Select(s => s.action).ToHashSet(StringComparer.Ordinal);

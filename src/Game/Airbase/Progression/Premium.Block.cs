@@ -74,6 +74,8 @@ public static partial class Premium
                 p = (int)end;
             }
         }
+        // The section markers are not values, but a block without them in place was not written by this game.
+        ok &= f.Text(1) == "B" && f.Text(p) == "DC" && f.Text(p + 7) == "T";
         ok &= f.TryInt(p + 1, out int type) & f.TryInt(p + 2, out int goal) & f.TryInt(p + 3, out int progress)
             & f.TryInt(p + 4, out int day) & f.TryInt(p + 5, out int finished) & f.TryInt(p + 6, out int reward);
         if (type is < 0 or >= (int)eDailyChallenge.num) (ok, type, day) = (false, 0, 0);   // no such kind: start anew
@@ -85,6 +87,7 @@ public static partial class Premium
         // A token of no known kind, or one past the free slots, would be dropped: that is damage too.
         for (int added = 0; added < m && q < f.Count - 1; added++, q++)
             ok &= f.TryInt(q, out int t) && IsTokenKind((eToken)t) && tokens?.Contains(eToken.none) != false && AddTokenOf((eToken)t);
+        ok &= f.Text(q) == "CE" && f.Text(q + 2) == "BK";
         ok &= f.TryInt(q + 1, out int level) & f.TryInt(q + 3, out int bankGold);
         colorEditorLevel = level;
         bank = Math.Max(bankGold, 0);
