@@ -35,6 +35,9 @@ public static class MissionScene
         var root = ui.Steering.Transform;
         mission.goalText = FlightWidgets.Text("Objectives", root, new Vector3(-3.2f, 1.45f, 0f), 0.075f, FlightWidgets.Ink, TextAnchor.UpperLeft);
         mission.goalText.alignment = TextAlignment.Left;
+        // Held at the left edge, so that a 4:3 screen shows the whole list.
+        var edge = mission.goalText.GameObject.AddComponent<ScreenAnchor>();
+        (edge.side, edge.inset, edge.view) = (-1f, 0.36f, ui.Camera);
         mission.goalSymbol = ObjectiveSymbols.Build(mission.goalText);
         TextBacking.Attach(mission.goalText);
         MissionWindows.Build(mission, root);

@@ -11,6 +11,9 @@ public sealed class EngineHost : IDisposable
         Backend = backend;
         backend.Attach(engine);
         engine.Render = backend.Render;
+        // The first scene is built before the first frame reads the input: it must see the real screen.
+        if (engine.Services.Get<IDevice>() is { } device)
+            (engine.Input.ScreenWidth, engine.Input.ScreenHeight) = (device.ScreenWidth, device.ScreenHeight);
     }
 
     public Runtime Engine { get; }

@@ -28,6 +28,12 @@ internal sealed class MenuPointer
     {
         var control = GameObject.FindObjectsOfType<BoxCollider>().FirstOrDefault(c => c.GameObject.Name == name && c.GameObject.ActiveInHierarchy)
             ?? throw new InvalidOperationException("No control '" + name + "' is shown.");
+        Click(control.GameObject);
+    }
+
+    /// <summary>Presses and releases the mouse over that control, where several share its name.</summary>
+    public void Click(GameObject control)
+    {
         var p = MUI_Input.pCamera!.WorldToScreenPoint(control.Transform.Position);
         at = new Vector2(p.X, p.Y);
         // Another script may have taken the input since; the pointer takes it back.

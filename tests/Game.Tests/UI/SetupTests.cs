@@ -103,6 +103,63 @@ public class SetupTests
     }
 
     [Fact]
+    public void AnAnchoredObjectFollowsTheWindowsResizesAndKeepsAMoveMadeSince()
+    {
+        using var game = new TestGame();
+        game.Step();
+        var go = GameObject.Create("Anchored", new Vector3(3f, 0f, 0f), Quaternion.Identity);
+        go.AddComponent<MUI_setup_Anchor>();
+        Assert.Equal(4f, go.Transform.LocalPosition.X, 3);
+        foreach (var (w, h, x) in new[] { (800, 600, 3f), (2560, 1080, 5.333f), (1280, 720, 4f) })
+        {
+            game.Backend.Display.SetResolution(w, h, false);
+            game.Step();
+            Assert.Equal(x, go.Transform.LocalPosition.X, 3);
+        }
+        go.Transform.LocalPosition = new Vector3(2f, 0f, 0f);
+        game.Backend.Display.SetResolution(800, 600, false);
+        game.Step();
+        Assert.Equal(1.5f, go.Transform.LocalPosition.X, 3);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 10f, false, 1f)]
+    [InlineData(800, 600, 17.4f, false, 0.7548f)]
+    [InlineData(800, 600, 17.4f, true, 0.7548f)]
+    [InlineData(800, 600, 13f, true, 1f)]
+    [InlineData(2560, 1080, 17.4f, false, 1f)]
+    public void AWindowWiderThanTheScreenShrinksEvenlyUntilItFitsAndADimmerDoesNotCount(int w, int h, float width, bool dimmer, float scale)
+    {
+        using var game = new TestGame();
+        game.Step();
+        var cam = new GameObject("Camera").AddComponent<Camera>();
+        (cam.orthographic, cam.orthographicSize) = (true, 5f);
+        cam.Transform.Position = new Vector3(0f, 0f, -10f);
+        var window = new GameObject("Window");
+        window.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        window.SetActive(false);
+        Piece(window, new Vector2(width / 2f, 1f));
+        if (dimmer) Piece(window, new Vector2(20f, 20f));
+        window.AddComponent<MUI_setup_FitScreen>().view = cam;
+        window.SetActive(true);
+        game.Backend.Display.SetResolution(w, h, false);
+        game.Step();
+        Assert.Equal(2f * scale, window.Transform.LocalScale.X, 3);
+        Assert.Equal(2f * scale, window.Transform.LocalScale.Y, 3);
+        game.Backend.Display.SetResolution(2560, 1080, false);
+        game.Step();
+        Assert.Equal(2f, window.Transform.LocalScale.X, 3);
+    }
+
+    static void Piece(GameObject window, Vector2 size)
+    {
+        var go = new GameObject("Piece");
+        go.Transform.SetParent(window.Transform, false);
+        go.AddComponent<MeshFilter>().mesh = MeshShapes.Quad(size.X, size.Y);
+        go.AddComponent<MeshRenderer>();
+    }
+
+    [Fact]
     public void HideAllHidesBothListsUntilItIsLifted()
     {
         using var game = new TestGame();

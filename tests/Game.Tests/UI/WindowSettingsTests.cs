@@ -31,9 +31,10 @@ public class WindowSettingsTests
     [Theory]
     [InlineData(false, 1280, 720, "1280x720 1600x900", "1280 x 720")]
     [InlineData(true, 1280, 720, "1280x720 1600x900 1920x1080", "1280 x 720")]
-    [InlineData(false, 1920, 1080, "1280x720 1600x900", "1600 x 900")]
-    [InlineData(true, 1000, 700, "1280x720 1600x900 1920x1080", "1920 x 1080")]
-    public void TheOfferedSizesDropRefreshDuplicatesAndTheFullDisplayInAWindow(bool fullScreen, int width, int height, string offered, string shown)
+    [InlineData(false, 1920, 1080, "1280x720 1600x900 1920x1080", "1920 x 1080")]
+    [InlineData(true, 1000, 700, "1000x700 1280x720 1600x900 1920x1080", "1000 x 700")]
+    [InlineData(false, 1700, 950, "1280x720 1600x900 1700x950", "1700 x 950")]
+    public void TheOfferedSizesDropRefreshDuplicatesAndTheFullDisplayInAWindowButKeepTheWindowsOwn(bool fullScreen, int width, int height, string offered, string shown)
     {
         using var game = new TestGame();
         game.Backend.Display.ResolutionList = Modes((1280, 720, 60), (1280, 720, 75), (1600, 900, 60), (1920, 1080, 60), (1920, 1080, 144));
@@ -65,6 +66,30 @@ public class WindowSettingsTests
         Assert.False(window.buttonApplyResolution.ActiveSelf);
         Assert.Equal("Low", Trl.Get("tSettingsQuality_Low"));
         Assert.Equal(new LaunchDisplay(w, h, true, 0, 0), LaunchDisplay.Read(new PreferencesStore(game.DataDir)));
+    }
+
+    [Fact]
+    public void ApplyingOnlyTheQualityInTheAirbaseKeepsTheWindowsSize()
+    {
+        using var game = new TestGame();
+        game.Backend.Display.MonitorList = new() { new DisplayMonitor("Virtual", 1280, 720, 60) };
+        game.Backend.Display.SetResolution(1280, 720, false);
+        game.Backend.Display.Changes.Clear();
+        game.Engine.Scenes.LoadNow(SceneNames.Base);
+        game.Step(5);
+        var pointer = new Tests.Menus.MenuPointer(game);
+        pointer.Click("Settings");
+        var window = GameObject.FindObjectOfType<WindowSettings>()!;
+        Assert.Equal("1280 x 720", window.resolution.value!.text);
+        int quality = window.currentQualityIndex;
+        pointer.Click(window.quality.prev!);
+        pointer.Click("Apply");
+        game.Step(4);
+        Assert.Empty(game.Backend.Display.Changes);
+        Assert.Equal((1280, 720), (Device.Current.ScreenWidth, Device.Current.ScreenHeight));
+        Assert.Equal(quality - 1, QualitySettings.GetQualityLevel());
+        Assert.Equal("1280 x 720", window.resolution.value.text);
+        Assert.Equal(new LaunchDisplay(1280, 720, false, 0, quality - 1), LaunchDisplay.Read(new PreferencesStore(game.DataDir)));
     }
 
     [Theory]

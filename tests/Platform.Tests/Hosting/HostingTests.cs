@@ -15,6 +15,17 @@ public class HostingTests
     }
 
     [Fact]
+    public void TheFirstSceneSeesTheScreenTheWindowOpenedWithBeforeAnyFrame()
+    {
+        using var engine = new Runtime(new EngineOptions { Headless = true });
+        Runtime.Current = engine;
+        var backend = new HeadlessBackend();
+        (backend.Device.ScreenWidth, backend.Device.ScreenHeight) = (800, 600);
+        using var host = new EngineHost(engine, backend);
+        Assert.Equal((800, 600), (engine.Input.ScreenWidth, engine.Input.ScreenHeight));
+    }
+
+    [Fact]
     public void StatisticsLeaveOutTheFirstFramesAndSumUpTheRestInOneLine()
     {
         using var game = new TestGame(registerGame: false);

@@ -9,6 +9,9 @@ namespace Skyrift.Scenes;
 
 public static partial class BaseScene
 {
+    // Places are laid out for a 4:3 screen, half as wide as 13.3 units; the anchors spread them on wider ones.
+    const float RowStep = 1.5f, RowButtonWidth = 1.4f, TabX = 6.3f, ColumnX = 5.4f;
+
     // The bottom row, left to right; the briefing stands out in the middle.
     static readonly (string Name, string Key)[] mainButtons =
     {
@@ -39,7 +42,7 @@ public static partial class BaseScene
         {
             var (name, key) = mainButtons[i];
             bool briefing = name == "MissionType";
-            var button = Button("Menu" + name, key, buttons.Transform, new Vector3(-5.95f + i * 1.7f, -4.45f, 0f), new Vector2(1.6f, 0.72f), briefing ? Go : Steel, 0.2f);
+            var button = Button("Menu" + name, key, buttons.Transform, new Vector3((i - (mainButtons.Length - 1) / 2f) * RowStep, -4.45f, 0f), new Vector2(RowButtonWidth, 0.72f), briefing ? Go : Steel, 0.2f);
             button.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
             Opens(button, windows, name, selector);
             if (name == "Hangar") Calls(button, menu, nameof(BaseMenu.Hangar));
@@ -54,7 +57,7 @@ public static partial class BaseScene
         for (int i = 0; i < utilButtons.Length; i++)
         {
             var (name, key, label) = utilButtons[i];
-            var button = Button("Menu" + name, label is null ? key : "", column.Transform, new Vector3(5.75f, 2.9f - i * 1.05f, 0f), new Vector2(2.3f, 0.9f), Steel, 0.15f);
+            var button = Button("Menu" + name, label is null ? key : "", column.Transform, new Vector3(ColumnX, 2.9f - i * 1.05f, 0f), new Vector2(2.3f, 0.9f), Steel, 0.15f);
             button.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
             Opens(button, windows, name, selector, marks: false);
             if (label is { } type) Label(button, type);
@@ -117,9 +120,10 @@ public static partial class BaseScene
 
     static void TabButtons(Transform bar, BaseMenu menu)
     {
-        foreach (var (name, x, dir, action) in new[] { ("PrevTab", -7.6f, nameof(BaseMenu.OnMenuButtonSelectionPrev), ControllerInput.eAction.UI_Action_Prev), ("NextTab", 7.6f, nameof(BaseMenu.OnMenuButtonSelectionNext), ControllerInput.eAction.UI_Action_Next) })
+        foreach (var (name, x, dir, action) in new[] { ("PrevTab", -TabX, nameof(BaseMenu.OnMenuButtonSelectionPrev), ControllerInput.eAction.UI_Action_Prev), ("NextTab", TabX, nameof(BaseMenu.OnMenuButtonSelectionNext), ControllerInput.eAction.UI_Action_Next) })
         {
-            var button = Button(name, name == "PrevTab" ? "<" : ">", bar, new Vector3(x, -4.45f, 0f), new Vector2(0.7f, 0.7f), Brass);
+            var button = Button(name, name == "PrevTab" ? "<" : ">", bar, new Vector3(x, -4.45f, 0f), new Vector2(0.6f, 0.6f), Brass);
+            button.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
             Calls(button, menu, dir);
             var selectable = button.AddComponent<ControllerSelectable>();
             (selectable.action, selectable.disableSelection) = (action, true);
@@ -132,10 +136,10 @@ public static partial class BaseScene
     static void TopLine(Transform bar, BaseMenu menu)
     {
         CashCounters(bar);
-        var overview = Button("Overview", "tOverview", bar, new Vector3(3.6f, 4.45f, 0f), new Vector2(1.8f, 0.6f), Steel, 0.2f);
+        var overview = Button("Overview", "tOverview", bar, new Vector3(3.35f, 4.45f, 0f), new Vector2(1.8f, 0.6f), Steel, 0.2f);
         overview.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
         Calls(overview, menu, nameof(BaseMenu.Overview));
-        var delete = Button("DeleteSave", "tDeleteSave", bar, new Vector3(5.75f, 4.45f, 0f), new Vector2(2.1f, 0.6f), Stop, 0.2f);
+        var delete = Button("DeleteSave", "tDeleteSave", bar, new Vector3(5.45f, 4.45f, 0f), new Vector2(2.1f, 0.6f), Stop, 0.2f);
         delete.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
         Calls(delete, menu, nameof(BaseMenu.OnDeleteSave));
     }
@@ -143,7 +147,7 @@ public static partial class BaseScene
     // Gold, silver, fuel and experience along the top left, each beside its name.
     static void CashCounters(Transform bar)
     {
-        var line = Node("Cash", bar, new Vector3(-6.4f, 4.45f, 0f));
+        var line = Node("Cash", bar, new Vector3(-6.3f, 4.45f, 0f));
         line.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
         Panel("Back", line.Transform, new Vector3(3.2f, 0f, 0.05f), new Vector2(6.9f, 0.5f), Sheet, round: true);
         for (int i = 0; i < rewardKeys.Length; i++)
@@ -159,7 +163,7 @@ public static partial class BaseScene
     static void SettingsButton(Transform root, BaseMenu menu)
     {
         var settings = SettingsWindowLook.Build(root, null);
-        var open = Button("Settings", "tSettingsTitle", menu.controllerWindowMenuButtons!.Transform, new Vector3(1.55f, 4.45f, 0f), new Vector2(1.8f, 0.6f), Steel, 0.2f);
+        var open = Button("Settings", "tSettingsTitle", menu.controllerWindowMenuButtons!.Transform, new Vector3(1.4f, 4.45f, 0f), new Vector2(1.8f, 0.6f), Steel, 0.2f);
         open.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
         Switches(open, settings.GameObject);
         menu.controllerButtonSettings = open.AddComponent<ControllerSelectable>();

@@ -86,7 +86,8 @@ public static partial class BaseScene
         var window = w.byName["Booster"];
         for (var b = eBooster.merchant; b < eBooster.num; b++)
         {
-            var tag = Node("Booster" + (int)b, column.Transform, new Vector3(-6.55f, 3.1f - ((int)b - 1) * 0.9f, 0f));
+            var tag = Node("Booster" + (int)b, column.Transform, new Vector3(-5.8f, 3.1f - ((int)b - 1) * 0.9f, 0f));
+            tag.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
             tag.AddComponent<BoxCollider>().size = new Vector3(1.4f, 0.8f, 0.1f);
             tag.AddComponent<MUI_click_Effect>();
             var t = tag.AddComponent<BoosterTag>();

@@ -68,6 +68,7 @@ public static partial class BaseScene
         close = Button("Close", "X", window.Transform, new Vector3(size.X / 2f - 0.45f, size.Y / 2f - 0.35f, -0.05f), new Vector2(0.6f, 0.6f), Stop, 0.28f);
         Switches(close, null, window);
         window.AddComponent<BaseWindow>();
+        window.AddComponent<MUI_setup_FitScreen>();
         window.SetActive(false);
         w.byName[name] = window;
         w.all.Add(window);

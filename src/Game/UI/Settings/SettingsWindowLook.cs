@@ -20,6 +20,7 @@ public static partial class SettingsWindowLook
     static readonly eSlider[] desktopSliders = { eSlider.volumeInterface, eSlider.volumeBattle, eSlider.volumeMusic, eSlider.UItransparency };
     static readonly eSlider[] phoneSliders = { eSlider.virtualJoystickSize, eSlider.accelerometerSensitivity };
 
+    static readonly Vector2 SheetSize = new(17.4f, 9.4f);
     static readonly Color BoxOff = new(0.2f, 0.25f, 0.32f), BoxOn = new(0.93f, 0.75f, 0.32f), Track = new(0.2f, 0.25f, 0.32f);
 
     public static IReadOnlyList<eCheck> Switches => Core.Platform.mobile ? desktopSwitches.Concat(phoneSwitches).ToArray() : desktopSwitches;
@@ -32,7 +33,9 @@ public static partial class SettingsWindowLook
         window.SetActive(false);
         var settings = window.AddComponent<WindowSettings>();
         window.AddComponent<ControllerSelectionWindow>();
-        Panel("Sheet", window.Transform, new Vector3(0f, -0.2f, 1f), new Vector2(17.4f, 9.4f), Sheet);
+        // Laid out for 16:9; a narrower screen gets it whole, a little smaller.
+        window.AddComponent<MUI_setup_FitScreen>();
+        Panel("Sheet", window.Transform, new Vector3(0f, -0.2f, 1f), SheetSize, Sheet);
         Text("tSettingsTitle", window.Transform, new Vector3(0f, 4f, 0f), 0.42f, Gold);
         var sliders = Sliders;
         for (int i = 0; i < sliders.Count; i++) Slider(window.Transform, sliders[i], new Vector3(-6f, 3f - i * 1f, 0f));

@@ -49,23 +49,25 @@ public sealed partial class WindowSettings
         buttonApplyResolution?.SetActive(resolutionChanged);
     }
 
-    // A window never offers the full display size; sizes that differ only in refresh rate come once.
+    // A window never offers the full display size; sizes that differ only in refresh rate come once. The chosen
+    // size is always on offer, in its place, so the row never shows another size than the one Apply would keep.
     void OfferedResolutions(IReadOnlyList<Resolution> all)
     {
         currentResolutions.Clear();
-        currentResolutionIndex = -1;
         var (maxW, maxH) = (all[^1].width, all[^1].height);
         for (int i = 0; i < all.Count; i++)
         {
             var r = all[i];
             if (i > 0 && r.width == all[i - 1].width && r.height == all[i - 1].height) continue;
             if (currentFullScreen != 1 && !(r.width < maxW && r.height < maxH)) continue;
-            if (r.width == currentResolutionWidth && r.height == currentResolutionHeight) currentResolutionIndex = currentResolutions.Count;
             currentResolutions.Add((r.width, r.height));
         }
-        if (currentResolutionIndex >= 0 || currentResolutions.Count == 0) return;
-        currentResolutionIndex = currentResolutions.Count - 1;
-        (currentResolutionWidth, currentResolutionHeight) = currentResolutions[^1];
+        (int Width, int Height) chosen = (currentResolutionWidth, currentResolutionHeight);
+        currentResolutionIndex = currentResolutions.IndexOf(chosen);
+        if (currentResolutionIndex >= 0) return;
+        currentResolutionIndex = currentResolutions.FindIndex(r => r.Width > chosen.Width || (r.Width == chosen.Width && r.Height > chosen.Height));
+        if (currentResolutionIndex < 0) currentResolutionIndex = currentResolutions.Count;
+        currentResolutions.Insert(currentResolutionIndex, chosen);
     }
 
     void FillMonitor(IDisplay display)
@@ -125,7 +127,11 @@ public sealed partial class WindowSettings
     public System.Collections.IEnumerator ChangeResolution()
     {
         SaveResolutionToPrefs();
-        Display.Current.SetResolution(currentResolutionWidth, currentResolutionHeight, currentFullScreen > 0);
+        // A quality change alone leaves the window as it is.
+        var display = Display.Current;
+        bool full = currentFullScreen > 0;
+        if (currentResolutionWidth != display.Width || currentResolutionHeight != display.Height || full != display.FullScreen)
+            display.SetResolution(currentResolutionWidth, currentResolutionHeight, full);
         yield return null;
         yield return null;
         yield return Wait.EndOfFrame;

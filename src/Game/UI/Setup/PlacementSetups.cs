@@ -2,16 +2,37 @@ using Skyrift.Engine;
 
 namespace Skyrift.UI;
 
-/// <summary>Spreads an object authored for a 4:3 screen sideways in proportion to the screen's aspect.</summary>
+/// <summary>
+/// Spreads an object authored for a 4:3 screen sideways in proportion to the screen's aspect, and again when
+/// the screen's size changes (a window resized from the settings), so that it keeps its place at the side.
+/// </summary>
 public sealed class MUI_setup_Anchor : Component
 {
     public bool hideOnStart = true;
+    /// <summary>The spread applied now; 1 is the authored place.</summary>
+    float applied = 1f;
 
     protected override void Awake()
     {
-        var p = Transform.LocalPosition;
-        Transform.LocalPosition = p with { X = p.X * MUI_Screen.width * 0.75f / Math.Max(1, MUI_Screen.height) };
+        Spread();
         if (hideOnStart && GetComponent<Renderer>() is { } r) r.Enabled = false;
+    }
+
+    protected override void OnEnable() => Spread();
+
+    protected override void Update() => Spread();
+
+    /// <summary>The factor for the present screen: 1 on 4:3, 4/3 on 16:9.</summary>
+    public static float Factor => MUI_Screen.width * 0.75f / Math.Max(1, MUI_Screen.height);
+
+    // Relative to the spread already applied, so that a move made by others since is kept.
+    void Spread()
+    {
+        float factor = Factor;
+        if (factor == applied) return;
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = p with { X = p.X * factor / applied };
+        applied = factor;
     }
 }
 
