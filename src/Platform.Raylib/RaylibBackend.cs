@@ -26,7 +26,8 @@ public sealed class RaylibBackend : IBackend
     {
         if (DisplayProbe.Problem() is { } problem) throw new BackendUnavailableException(problem);
         RaylibLog.Route();
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // No samples on the window: the world is anti-aliased in its off-screen picture, as the quality level asks.
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         // The monitors are known only once the window library runs: the window opens at the default size and
         // takes the stored one after that is checked against its monitor.
         Raylib_cs.Raylib.InitWindow(1280, 720, title);

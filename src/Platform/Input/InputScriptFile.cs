@@ -112,7 +112,8 @@ public sealed class InputScriptFile
     }
 
     // A step that ended in the frame before lets go of what it held, so a click is pressed for one frame.
-    // What the frame's steps hold is gathered once, so a frame costs one pass however many steps end in it.
+    // What the frame's steps hold is gathered once (into a set kept for the run, so a frame allocates nothing),
+    // and a frame costs one pass however many steps end in it.
     void ReleaseEnded(InputState input, int frame)
     {
         held.Clear();
