@@ -95,7 +95,12 @@ public sealed partial class InputPlayer
             if (!float.IsFinite(s.scale)) problems.Add("a scale that is no finite number");
             merged.mappings.Add(new ElementMapping
             {
-                action = s.action ?? "", element = s.element ?? "", range = s.range, invert = s.invert, scale = float.IsFinite(s.scale) ? s.scale : 1f, enabled = s.enabled,
+                action = s.action ?? "",
+                element = s.element ?? "",
+                range = s.range,
+                invert = s.invert,
+                scale = float.IsFinite(s.scale) ? s.scale : 1f,
+                enabled = s.enabled,
             });
         }
         mapper.Resolve(merged, strict: false);
