@@ -16,6 +16,9 @@ public static class LoginScene
         MenuWidgets.Text("tLoginTitle", root, new Vector3(0f, 1.6f, 0f), 0.9f, MenuWidgets.Gold);
         MenuWidgets.Text("tGameTagline", root, new Vector3(0f, 0.5f, 0f), 0.28f, MenuWidgets.Dim);
         new GameObject(nameof(FacebookScript)).AddComponent<FacebookScript>();
+        var plugins = new GameObject(nameof(PluginsManager));
+        plugins.AddComponent<FacebookManager>();
+        plugins.AddComponent<PluginsManager>();
         LoginLook.Build();
     }
 }
