@@ -45,6 +45,22 @@ public sealed class RecordingAccountServer : IAccountServer
     public void UpdateCampaignModePostRequest(int campaignId, string campaignName, int unlocked, int missionIndex) =>
         Posts.Add($"campaign {campaignId} {campaignName} {unlocked} {missionIndex}");
     public void UpdateJetPurchasePostRequest(int shortCode, int count) => Posts.Add($"jet {shortCode} {count}");
+
+    /// <summary>The profile the server answers with; the test fills it.</summary>
+    public readonly GetUserProfile Profile = new();
+    public readonly List<ShopUpgradeData> ShopPosts = new();
+    public readonly List<JetUpgradeData> JetUpgradePosts = new();
+    public int ShopFetches;
+    public GetUserProfile getUserProfileObj => Profile;
+    public void UpdateSettingsPostRequest(int soundVolume, int musicVolume, int inGameVoice, int gameMode) =>
+        Posts.Add($"settings {soundVolume} {musicVolume} {inGameVoice} {gameMode}");
+    public void UpdateShopPostRequest(ShopUpgradeData data) => ShopPosts.Add(data);
+    public void UpdateJetUpgradePostRequest(JetUpgradeData data, int shortCode)
+    {
+        JetUpgradePosts.Add(data);
+        Posts.Add($"jet-upgrade {shortCode}");
+    }
+    public void SendShopGetRequest() => ShopFetches++;
 }
 
 /// <summary>A cloud session with a settable account id that records its calls.</summary>
