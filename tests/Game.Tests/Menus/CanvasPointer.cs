@@ -18,5 +18,10 @@ public sealed class CanvasPointer(TestGame game)
     public static Button Find(string name) => GameObject.FindObjectsOfType<Button>(true).First(b => b.Name == name);
 
     /// <summary>Game frames in this many seconds of game time.</summary>
-    public static int Frames(TestGame game, float seconds) => (int)MathF.Round(seconds / game.Engine.Time.DeltaTime);
+    public static int Frames(TestGame game, float seconds)
+    {
+        float step = game.Engine.Time.DeltaTime;
+        Assert.True(step > 0f, "step the game once before counting frames in seconds");
+        return (int)MathF.Round(seconds / step);
+    }
 }

@@ -18,7 +18,7 @@ public static class CampaignLook
         var t = screen.Transform;
         var title = Panel(t, "CampaignImage", Hidden, Top, Width, 44f);
         Label(title.Transform, Trl.Get("tCanvasCampaigns"), 24, Gold, TextAnchor.MiddleLeft, new(14f, 0f, Width - 60f, 44f));
-        Button(title.Transform, "HomeButton", "tCanvasClose", Width - 44f, 4f, 40f, 36f, s.HomeBtnClicked, Stop, 18);
+        Button(title.Transform, "CampaignHomeButton", "tCanvasClose", Width - 44f, 4f, 40f, 36f, s.HomeBtnClicked, Stop, 18);
         (s.campaignModeImgRect, s.campaignModeImgRectTarget, s.campaignModeImgRectInitial) = (title, Marker(t, "CampaignImageTarget", Left, Top), Marker(t, "CampaignImageInitial", Hidden, Top));
         var labels = new Text[4];
         var locks = new GameObject?[4];
@@ -65,7 +65,7 @@ public static class CampaignLook
         var mission = Panel(t, "MissionPanel", Hidden, y, Width, 170f);
         Label(mission.Transform, Trl.Get("tCanvasMissionReady"), 22, Gold, TextAnchor.MiddleCenter, new(10f, 16f, Width - 20f, 60f));
         Button(mission.Transform, "PlayButton", "tCanvasPlay", 20f, 100f, 240f, 50f, s.PlayCampaignMission, Go, 24);
-        Button(mission.Transform, "CloseButton", "tCanvasBack", 270f, 100f, 120f, 50f, s.CloseMissionPnlClicked);
+        Button(mission.Transform, "MissionCloseButton", "tCanvasBack", 270f, 100f, 120f, 50f, s.CloseMissionPnlClicked);
         mission.GameObject.SetActive(false);
         s.missionBriefPnl = mission.GameObject;
         var story = Panel(t, "StoryPanel", Hidden, y, Width, 170f);
@@ -80,7 +80,7 @@ public static class CampaignLook
             s.generalImageObjects[i] = image.GameObject;
         }
         s.storyText = Label(story.Transform, "", 22, Ink, TextAnchor.MiddleLeft, new(124f, 14f, Width - 138f, 96f));
-        Button(story.Transform, "CloseButton", "tCanvasContinue", Width - 170f, 116f, 156f, 42f, s.CloseStoryPnlClicked);
+        Button(story.Transform, "StoryCloseButton", "tCanvasContinue", Width - 170f, 116f, 156f, 42f, s.CloseStoryPnlClicked);
         story.GameObject.SetActive(false);
         s.storyPnl = story.GameObject;
     }
