@@ -20,9 +20,9 @@ public sealed partial class CanvasLayer
         var from = Selected?.GetComponent<RectTransform>();
         Button? best = null;
         float bestScore = float.MaxValue;
-        for (int i = 0; i < order.Count; i++)
+        for (int i = 0; i < order.Count + scrolledAway.Count; i++)
         {
-            var g = order[i];
+            var g = i < order.Count ? order[i] : scrolledAway[i - order.Count];
             if (g.GetComponent<Button>() is not { } button || !button.IsInteractable() || !g.TakesRays() || g.EffectiveAlpha() <= 0f) continue;
             if (from == null) return Choose(button);
             if (button.GameObject == from.GameObject) continue;

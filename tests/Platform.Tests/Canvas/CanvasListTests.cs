@@ -55,6 +55,10 @@ public class CanvasListTests
         Assert.Equal(new Vector4(110, 220, 280, 80), items[0].GetComponent<RectTransform>()!.ScreenRect);
         Assert.Equal(new Vector4(110, 140, 280, 80), items[1].GetComponent<RectTransform>()!.ScreenRect);
         Assert.NotEqual(items[0].GetComponentInChildren<Text>()!.text, items[1].GetComponentInChildren<Text>()!.text);
+        // The window shows the two items wholly inside it; the rest are left out of the drawing.
+        Assert.Contains(items[1].GetComponent<Image>()!, layer.Order);
+        Assert.DoesNotContain(items[2].GetComponent<Image>()!, layer.Order);
+        Assert.DoesNotContain(items[5].GetComponentInChildren<Text>()!, layer.Order);
         game.Script = (input, frame) =>
         {
             input.MousePosition = new Vector2(200, 170);

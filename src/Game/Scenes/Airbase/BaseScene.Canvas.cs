@@ -8,7 +8,7 @@ public static partial class BaseScene
     // The canvas main menu beside the 3D frame, walked by the interface actions once a widget of it is chosen.
     static void CanvasMenu()
     {
-        MainMenuLook.Build();
+        MainMenuLook.Build(GameObject.FindObjectsOfType<Airbase.UpgradeBuyWindow>(true).FirstOrDefault());
         new GameObject("CanvasMenuActions").AddComponent<UI.CanvasMenuActions>();
     }
 }

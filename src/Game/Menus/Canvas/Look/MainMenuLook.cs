@@ -14,7 +14,7 @@ public static class MainMenuLook
     /// <summary>Where the screens' pieces start, right of the home panel.</summary>
     public const float Left = 170f, Top = 76f, Hidden = -720f;
 
-    public static MainMenuUIManager Build()
+    public static MainMenuUIManager Build(Airbase.UpgradeBuyWindow? upgradeWindow)
     {
         var canvas = new GameObject("MainMenuCanvas").AddComponent<Canvas>();
         canvas.GameObject.Layer = Layers.UI;
@@ -22,6 +22,7 @@ public static class MainMenuLook
         var screens = new GameObject("MainMenuScreens").AddComponent<MainMenuUIManager>();
         screens.mainMenuScreen = MainScreen(root, screens);
         screens.campaignModeScreen = CampaignLook.Build(root);
+        screens.shopScreen = ShopLook.Build(root, upgradeWindow);
         HomePanel(root);
         return screens;
     }
