@@ -23,6 +23,8 @@ public static class MainMenuLook
         screens.mainMenuScreen = MainScreen(root, screens);
         screens.campaignModeScreen = CampaignLook.Build(root);
         screens.shopScreen = ShopLook.Build(root, upgradeWindow);
+        screens.settingsScreen = SettingsLook.Build(root);
+        screens.ProfileScreen = ProfileLook.Build(root);
         HomePanel(root);
         return screens;
     }
@@ -64,7 +66,7 @@ public static class MainMenuLook
         var home = panel.GameObject.AddComponent<HomePanelScript>();
         home.homePnlMyTransform = panel;
         home.homePnlTargetTransform = Marker(root, "HomePanelTarget", x, Top);
-        home.myRanktxt = Label(panel.Transform, "", 11, Gold, TextAnchor.MiddleCenter, new(4f, 8f, width - 8f, 26f));
+        home.myRanktxt = Label(panel.Transform, "", 10, Gold, TextAnchor.MiddleCenter, new(4f, 8f, width - 8f, 26f));
         home.levelSlider = Bar(panel.Transform, "LevelBar", 12f, 38f, width - 24f, 10f, Gold);
         home.homeBtn = Button(panel.Transform, "HomeButton", "tCanvasHome", 10f, 60f, width - 20f, 48f, home.HomeBtnClicked);
         home.shopBtn = Button(panel.Transform, "ShopButton", "tCanvasShop", 10f, 114f, width - 20f, 48f, home.ShopsBtnclicked);
