@@ -25,6 +25,17 @@ public static class MainMenuLook
         screens.shopScreen = ShopLook.Build(root, upgradeWindow);
         screens.settingsScreen = SettingsLook.Build(root);
         screens.ProfileScreen = ProfileLook.Build(root);
+        screens.rewardScreen = RewardsLook.Build(root);
+        screens.leaderboardScreen = PlaceholderLook.Build(root, "LeaderboardScreen", "tCanvasLeaderboard", "tCanvasLeaderboardPlaceholder", () =>
+        {
+            screens.LeaderboardScreenStatus(false);
+            screens.MainmenuScreenStatus(true);
+        });
+        screens.logoutScreen = PlaceholderLook.Build(root, "LogoutScreen", "tCanvasLogout", "tCanvasLogoutPlaceholder", () =>
+        {
+            screens.LogoutScreenStatus(false);
+            screens.ProfileScreenStatus(true);
+        });
         HomePanel(root);
         return screens;
     }
