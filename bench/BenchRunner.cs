@@ -15,8 +15,10 @@ internal static class BenchRunner
         new PhysicsQueryBench(),
         new CombatBench(),
         new RenderFrameBench(),
+        new FrameCostBench(),
         new WorldBuildBench(),
         new TerrainBuildersBench(),
+        new ServerBench(),
     };
 
     public static int Run(string[] names)

@@ -4,9 +4,13 @@ namespace Skyrift.Missions;
 
 public sealed partial class Mission
 {
-    /// <summary>The orders for the flight: the intro, one line per objective kind, the outro and the pilot's answer.</summary>
+    /// <summary>
+    /// The orders for the flight: the intro, one line per objective kind, the outro and the pilot's answer. A new
+    /// pilot's first two missions speak the tutorial's own lines instead, and are not counted as flown alone.
+    /// </summary>
     void OpeningRadioLines()
     {
+        if (Tutorial.RadioOnMissionStart()) return;
         solo = playerPlanesCount <= 1 && !MissionGenerator.bombersAssist && !MissionGenerator.fightersAssist;
         Radio.MessageO(solo ? eRadio.orders_intro_solo : eRadio.orders_intro);
         // The orders folder stays chosen, so each objective's clip plays from it.

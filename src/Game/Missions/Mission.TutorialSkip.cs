@@ -27,6 +27,7 @@ public sealed partial class Mission
     {
         log.Info("Tutorial skipped on this device's first mission.");
         Tutorial.SkipTutorial();
+        Tutorial.greetAfterSkip = true;
         Player.Save();
         // Nothing is flown on the way back, so no flying time may count.
         EndFlyingTime();

@@ -11,7 +11,7 @@ public static partial class MenuScene
 {
     static GameObject Credits(Transform root, MainMenu menu)
     {
-        var screen = Node("Credits", root, Vector3.Zero);
+        var screen = Screen("Credits", root);
         var anchor = Node("CreditsAnchor", screen.Transform, Vector3.Zero);
         var bkg = Panel("CreditsBkg", anchor.Transform, new Vector3(0f, 0.6f, 1f), new Vector2(1f, 1f), Sheet);
         bkg.Transform.LocalScale = new Vector3(11f, 4.2f, 1f);
@@ -25,7 +25,7 @@ public static partial class MenuScene
 
     static GameObject Languages(Transform root, MainMenu menu)
     {
-        var screen = Node("Languages", root, Vector3.Zero);
+        var screen = Screen("Languages", root);
         Panel("Sheet", screen.Transform, new Vector3(0f, -0.4f, 1f), new Vector2(10f, 6.2f), Sheet);
         Text("tLanguagesTitle", screen.Transform, new Vector3(0f, 2.3f, 0f), 0.4f, Gold);
         var area = Panel("LangButtonArea", screen.Transform, new Vector3(0f, -0.6f, 0.5f), new Vector2(8f, 4f), Sheet);
@@ -40,7 +40,7 @@ public static partial class MenuScene
 
     static void NewLanguage(Transform root, MainMenu menu)
     {
-        var screen = Node("NewLanguage", root, Vector3.Zero);
+        var screen = Screen("NewLanguage", root);
         Panel("Sheet", screen.Transform, new Vector3(0f, -0.4f, 1f), new Vector2(10f, 4.6f), Sheet);
         menu.newLanguageChangeText = Wrapped(Text("", screen.Transform, new Vector3(-4.4f, 1.3f, 0f), 0.26f, Ink, TextAnchor.UpperLeft), 8.8f);
         var yes = Button("Accept", "tBoxYes", screen.Transform, new Vector3(-1.6f, -1.9f, 0f), new Vector2(2.8f, 0.7f), Go);
@@ -53,7 +53,7 @@ public static partial class MenuScene
 
     static void QuestionBox(Transform root, MainMenu menu)
     {
-        var box = Node("MessageBoxWindow", root, new Vector3(0f, 0f, -1f));
+        var box = Screen("MessageBoxWindow", root, -1f);
         Panel("Sheet", box.Transform, new Vector3(0f, -0.4f, 1f), new Vector2(10f, 4.4f), Sheet);
         menu.messageBoxText = Wrapped(Text("", box.Transform, new Vector3(-4.4f, 1.2f, 0f), 0.26f, Ink, TextAnchor.UpperLeft), 8.8f);
         Calls(Button("Yes", "tBoxYes", box.Transform, new Vector3(-1.6f, -1.8f, 0f), new Vector2(2.8f, 0.7f), Go), menu, nameof(MainMenu.OnMessageBoxYes));

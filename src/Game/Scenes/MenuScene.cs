@@ -35,11 +35,14 @@ public static partial class MenuScene
         QuestionBox(root, menu);
         VersionLines(root, menu);
         CloudObjects(cam.Transform);
+        // Every button takes part in its screen's gamepad navigation, which also brings up the input layer.
+        foreach (var button in root.GameObject.GetComponentsInChildren<MUI_click_Effect>(true))
+            if (button.GetComponent<ControllerSelectable>() == null) button.GameObject.AddComponent<ControllerSelectable>();
     }
 
     static (GameObject Screen, GameObject Languages, GameObject Credits) MainScreen(Transform root, MainMenu menu)
     {
-        var screen = Node("MainScreen", root, Vector3.Zero);
+        var screen = Screen("MainScreen", root);
         Panel("Sheet", screen.Transform, new Vector3(0f, -0.4f, 1f), new Vector2(5.6f, 5.6f), Sheet);
         Calls(Button("Start", "tMenuStart", screen.Transform, new Vector3(0f, 1.5f, 0f), new Vector2(4.4f, 0.9f), Go, 0.36f), menu, nameof(MainMenu.OnStartGame));
         var languages = Button("Languages", "tMenuLanguages", screen.Transform, new Vector3(-1.15f, 0.4f, 0f), new Vector2(2.1f, 0.75f), Steel, 0.26f);
@@ -52,23 +55,24 @@ public static partial class MenuScene
 
     static void ModeScreens(Transform root, MainMenu menu)
     {
-        var screen = Node("SelectMode", root, Vector3.Zero);
+        var screen = Screen("SelectMode", root);
         Panel("Sheet", screen.Transform, new Vector3(0f, -0.4f, 1f), new Vector2(11f, 5.6f), Sheet);
         Text("tSelectModeTitle", screen.Transform, new Vector3(0f, 1.9f, 0f), 0.4f, Gold);
         var basic = Button("Basic", "tModeBasic", screen.Transform, new Vector3(-2.6f, 0.4f, 0f), new Vector2(4.4f, 1.1f), Go, 0.36f);
         Calls<MUI_click_CallFunction_Int>(basic, menu, nameof(MainMenu.OnStartGameMode)).param = 0;
         var advanced = Button("Advanced", "tModeAdvanced", screen.Transform, new Vector3(2.6f, 0.4f, 0f), new Vector2(4.4f, 1.1f), Brass, 0.36f);
         Calls<MUI_click_CallFunction_Int>(advanced, menu, nameof(MainMenu.OnStartGameMode)).param = 1;
+        screen.GetComponent<ControllerSelectionWindow>()!.defaultFirstSelected = basic;
         Text("tModeBasicShort", screen.Transform, new Vector3(-2.6f, -0.55f, 0f), 0.2f, Dim);
         Text("tModeAdvancedShort", screen.Transform, new Vector3(2.6f, -0.55f, 0f), 0.2f, Dim);
         menu.selectModeBasicSavesCount = SaveCounter(screen.Transform, new Vector3(-0.65f, 0.85f, -0.1f));
         menu.selectModeAdvancedSavesCount = SaveCounter(screen.Transform, new Vector3(4.55f, 0.85f, -0.1f));
         var info = Button("ModeInfo", "tModeInfoButton", screen.Transform, new Vector3(-1.6f, -2.2f, 0f), new Vector2(2.8f, 0.7f), Steel);
-        var back = Button("Back", "tBack", screen.Transform, new Vector3(1.6f, -2.2f, 0f), new Vector2(2.8f, 0.7f), Steel);
+        var back = Button("ToMainMenu", "tMenuMainMenu", screen.Transform, new Vector3(1.6f, -2.2f, 0f), new Vector2(2.8f, 0.7f), Steel);
         screen.SetActive(false);
         menu.selectModeScreen = screen;
 
-        var about = Node("ModeInfo", root, Vector3.Zero);
+        var about = Screen("ModeInfo", root);
         Panel("Sheet", about.Transform, new Vector3(0f, -0.4f, 1f), new Vector2(12f, 6f), Sheet);
         Text("tModeInfoTitle", about.Transform, new Vector3(0f, 2.1f, 0f), 0.4f, Gold);
         Wrapped(Text("tModeInfoText", about.Transform, new Vector3(-5.4f, 1.4f, 0f), 0.24f, Ink, TextAnchor.UpperLeft), 10.8f);
@@ -91,12 +95,20 @@ public static partial class MenuScene
     /// <summary>A titled screen with a text and a way back to the main screen.</summary>
     static GameObject Notice(Transform root, string name, string title, string text, MainMenu menu)
     {
-        var screen = Node(name, root, Vector3.Zero);
+        var screen = Screen(name, root);
         Panel("Sheet", screen.Transform, new Vector3(0f, -0.4f, 1f), new Vector2(11f, 5.4f), Sheet);
         Text(title, screen.Transform, new Vector3(0f, 1.8f, 0f), 0.4f, Gold);
         Wrapped(Text(text, screen.Transform, new Vector3(-4.9f, 1.1f, 0f), 0.24f, Ink, TextAnchor.UpperLeft), 9.8f);
         Switches(Button("Back", "tBack", screen.Transform, new Vector3(0f, -2.4f, 0f), new Vector2(2.8f, 0.7f), Steel), menu.mainScreen, screen);
         screen.SetActive(false);
+        return screen;
+    }
+
+    // A screen of the menu: while it is the one shown, a gamepad moves between its buttons and clicks them.
+    static GameObject Screen(string name, Transform root, float z = 0f)
+    {
+        var screen = Node(name, root, new Vector3(0f, 0f, z));
+        screen.AddComponent<ControllerSelectionWindow>();
         return screen;
     }
 

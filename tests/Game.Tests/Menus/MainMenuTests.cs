@@ -25,17 +25,82 @@ public class MainMenuTests
         return game;
     }
 
-    [Fact]
-    public void AFreshInstallFlashesTheModeChoiceAndStartsBasicModeOneFrameLater()
+    [Theory]
+    [InlineData(true, -1)]
+    [InlineData(true, 1)]
+    [InlineData(false, -1)]
+    public void TheModeChoiceWaitsForThePlayersButtonUnlessSwitchedOffWithAStoredMode(bool choice, int stored)
     {
-        using var game = Menu();
-        game.Step();
-        Assert.True(MainMenu.instance!.selectModeScreen!.ActiveSelf);
-        Assert.True(MainMenu.instance.loading);
-        game.Step();
-        Assert.Equal(SceneNames.ChooseNation, game.Engine.Scenes.ActiveSceneName);
+        using var game = Menu(() =>
+        {
+            MUI_data.Set((int)eCheck.showSelectMode, choice);
+            MUI_data.Save();
+            if (stored >= 0) Prefs.SetInt(MainMenu.LastSelectedModeKey, stored);
+        });
+        game.Step(120);
+        var menu = MainMenu.instance!;
+        Assert.Equal(SceneNames.Menu, game.Engine.Scenes.ActiveSceneName);
+        Assert.True(menu.selectModeScreen!.ActiveSelf);
+        Assert.False(menu.mainScreen!.ActiveSelf);
+        Assert.False(menu.loading);
+        Assert.Equal(stored, Prefs.GetInt(MainMenu.LastSelectedModeKey, -1));
+        Assert.False(menu.selectModeBasicSavesCount!.GameObject.ActiveSelf);
+        Assert.False(menu.selectModeAdvancedSavesCount!.GameObject.ActiveSelf);
+        menu.OnStartGameMode(0);
+        game.StepUntil("the nation choice", () => game.Engine.Scenes.ActiveSceneName == SceneNames.ChooseNation, 5);
         Assert.Equal(0, Prefs.GetInt(MainMenu.LastSelectedModeKey, -1));
         Assert.True(Player.basicMode);
+    }
+
+    [Fact]
+    public void TheSaveCountersShowTheNationsSavedInEachMode()
+    {
+        using var game = Menu(() =>
+        {
+            foreach (var (nation, advanced) in new[] { (eNation.us, true), (eNation.ger, false), (eNation.rus, false) })
+            {
+                Missions.MissionKit.Profile(nation, 1, advanced);
+                Player.Save();
+            }
+        });
+        game.Step(2);
+        var menu = MainMenu.instance!;
+        Assert.Equal("1", menu.selectModeAdvancedSavesCount!.text);
+        Assert.Equal("2", menu.selectModeBasicSavesCount!.text);
+        Assert.True(menu.selectModeAdvancedSavesCount.GameObject.ActiveSelf);
+        Assert.True(menu.selectModeBasicSavesCount.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMilestoneScreenStaysUpUntilThePlayerLeavesItForTheStartButton(bool storedMode)
+    {
+        using var game = Menu(() =>
+        {
+            Missions.MissionKit.Profile(eNation.ger, 10);
+            Player.Save();
+            MUI_data.Set((int)eCheck.showSelectMode, !storedMode);
+            MUI_data.Save();
+            if (storedMode) Prefs.SetInt(MainMenu.LastSelectedModeKey, 1);
+        });
+        game.Step(30);
+        var menu = MainMenu.instance!;
+        Assert.Equal(SceneNames.Menu, game.Engine.Scenes.ActiveSceneName);
+        Assert.True(menu.communityScreen!.ActiveSelf);
+        Assert.False(menu.selectModeScreen!.ActiveSelf);
+        var pointer = new MenuPointer(game);
+        pointer.Click("Back");
+        Assert.True(menu.mainScreen!.ActiveSelf);
+        pointer.Click("Start");
+        if (storedMode)
+        {
+            game.StepUntil("the nation choice", () => game.Engine.Scenes.ActiveSceneName == SceneNames.ChooseNation, 5);
+            Assert.True(Player.advancedMode);
+            return;
+        }
+        Assert.True(menu.selectModeScreen.ActiveSelf);
+        Assert.Equal(SceneNames.Menu, game.Engine.Scenes.ActiveSceneName);
     }
 
     [Fact]

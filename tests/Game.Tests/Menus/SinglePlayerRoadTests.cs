@@ -1,32 +1,38 @@
 using Skyrift.Core;
-using Skyrift.Flight;
 using Skyrift.Missions;
-using Skyrift.UI;
+using static Skyrift.Tests.Menus.RoadKit;
 
 namespace Skyrift.Tests.Menus;
 
 /// <summary>
 /// The whole single-player road on fresh storage, driven by the scripted mouse through the real scenes: the
-/// launcher, the guest sign-in, the start menu, the nation choice, the intro and the first mission, the
-/// airbase with its mission type and briefing, a second mission and back; then a second run of the game on
-/// that data folder goes from the nation choice straight to the airbase.
+/// launcher, the guest sign-in, the start menu's mode choice, the nation choice, the intro and the first
+/// mission, the airbase with its mission type and briefing, a second mission and back; then a second run of
+/// the game on that data folder goes from the nation choice straight to the airbase.
 /// </summary>
 public class SinglePlayerRoadTests
 {
+    /// <param name="modeButton">the mode choice's button the player presses; none when the switched-off choice starts the stored advanced mode.</param>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void FromTheLauncherThroughTwoMissionsAndBackToTheAirbase(bool advanced)
+    [InlineData("Basic", false)]
+    [InlineData("Advanced", true)]
+    [InlineData(null, true)]
+    public void FromTheLauncherThroughTwoMissionsAndBackToTheAirbase(string? modeButton, bool advanced)
     {
-        string dir = Path.Combine(Path.GetTempPath(), "skyrift-road-" + Guid.NewGuid().ToString("N"));
+        string dir = FreshDir();
         try
         {
             var road = new List<string>();
             using (var game = new TestGame(SceneNames.Launcher, dataDir: dir))
             {
                 Missions.MissionKit.DeviceFlewBefore();
-                if (advanced) StoredAdvancedMode();
+                if (modeButton == null) StoredAdvancedMode();
                 var pointer = new MenuPointer(game);
+                if (modeButton != null)
+                {
+                    Until(game, road, SceneNames.Menu, 300);
+                    pointer.ClickWhenShown(modeButton, 30);
+                }
                 Until(game, road, SceneNames.ChooseNation, 300);
                 Assert.Equal(advanced, Player.advancedMode);
                 pointer.ClickWhenShown("Nation us");
@@ -41,6 +47,7 @@ public class SinglePlayerRoadTests
                 Assert.Equal(2, MissionGenerator.campaignID);
                 WinAndClaim(game, road, pointer);
                 Assert.Equal(finished + 1, Player.finishedMissions);
+                Assert.Equal(advanced, Player.advancedMode);
             }
             Assert.Equal(new[]
             {
@@ -52,7 +59,20 @@ public class SinglePlayerRoadTests
             using (var game = new TestGame(SceneNames.Launcher, dataDir: dir))
             {
                 var pointer = new MenuPointer(game);
+                if (modeButton != null)
+                {
+                    // The mode choice counts the nations with a save in each mode.
+                    game.StepUntil("the mode choice", () => Skyrift.Menus.MainMenu.instance?.selectModeScreen?.ActiveSelf == true, 300);
+                    var menu = Skyrift.Menus.MainMenu.instance!;
+                    var (saved, other) = advanced ? (menu.selectModeAdvancedSavesCount!, menu.selectModeBasicSavesCount!) : (menu.selectModeBasicSavesCount!, menu.selectModeAdvancedSavesCount!);
+                    Assert.Equal("1", saved.text);
+                    Assert.True(saved.GameObject.ActiveSelf);
+                    Assert.False(other.GameObject.ActiveSelf);
+                    pointer.Click(modeButton);
+                    Assert.Equal(advanced ? 1 : 0, Prefs.GetInt(Skyrift.Menus.MainMenu.LastSelectedModeKey, -1));
+                }
                 Until(game, again, SceneNames.ChooseNation, 300);
+                Assert.Equal(advanced, Player.advancedMode);
                 pointer.ClickWhenShown("Nation us");
                 Until(game, again, SceneNames.Base, 200);
                 Assert.DoesNotContain(SceneNames.Intro, again);
@@ -63,41 +83,5 @@ public class SinglePlayerRoadTests
         {
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
-    }
-
-    // The mode choice switched off with advanced mode chosen before: the menu starts in it.
-    static void StoredAdvancedMode()
-    {
-        MUI_data.Set((int)eCheck.showSelectMode, false);
-        MUI_data.Save();
-        Prefs.SetInt(Skyrift.Menus.MainMenu.LastSelectedModeKey, 1);
-    }
-
-    // The script's guns hit every enemy through the registry; the claim is clicked; the loader leads home.
-    static void WinAndClaim(TestGame game, List<string> road, MenuPointer pointer)
-    {
-        game.StepUntil("the flight", () => PlaneSteering.planes?.Any(p => p) == true && Mission.instance?.playerPlanesCount > 0, 300);
-        game.StepUntil("the mission is won", () => DestroyTheEnemies() && Mission.instance?.outcome == eMissionOutcome.completed, 1500);
-        pointer.ClickWhenShown("Claim", 400);
-        Until(game, road, SceneNames.Base, 300);
-    }
-
-    static bool DestroyTheEnemies()
-    {
-        foreach (var s in GameObject.FindObjectsOfType<Squadron>())
-            if (s.party == eParty.enemy) s.waves = 0;
-        foreach (var hull in (HullManager.data ?? Array.Empty<Hull?>()).Take(HullManager.num).ToList())
-            if (hull && hull!.party == eParty.enemy && hull.HP > 0) hull.HitNoArmor(hull.HP + 1000);
-        return true;
-    }
-
-    static void Until(TestGame game, List<string> road, string scene, int frames) =>
-        game.StepUntil("scene " + scene, () => Visit(game, road) == scene, frames);
-
-    static string Visit(TestGame game, List<string> road)
-    {
-        var name = game.Engine.Scenes.ActiveSceneName;
-        if (road.Count == 0 || road[^1] != name) road.Add(name);
-        return name;
     }
 }

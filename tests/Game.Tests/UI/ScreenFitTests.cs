@@ -44,7 +44,7 @@ public class ScreenFitTests
         using var game = At(width, height);
         game.Engine.Scenes.LoadNow(SceneNames.Menu);
         game.Step();
-        // The menu goes on by itself; switched off, its screens stay to be looked at.
+        // Switched off, the menu leaves its screens to be looked at one by one.
         GameObject.FindObjectOfType<MainMenu>()!.GameObject.SetActive(false);
         Settle(game);
         var root = GameObject.Find("Menu")!.Transform;
@@ -114,7 +114,7 @@ public class ScreenFitTests
         Settle(game);
         var faults = ScreenFit.Outside("flight");
         var root = Mission.instance!.Transform;
-        var windows = new[] { "FlightMenu", "FlightOrders", "FailWindow", "QuestionWindow", "CompleteWindow" }.Select(n => root.Find(n)!.GameObject).ToList();
+        var windows = new[] { "FlightMenu", "LeaveConfirm", "FlightOrders", "FailWindow", "QuestionWindow", "CompleteWindow" }.Select(n => root.Find(n)!.GameObject).ToList();
         windows.Add(GameObject.FindObjectsOfType<WindowSettings>(includeInactive: true).Single().GameObject);
         EachAlone(game, windows, faults, "flight");
         ScreenFit.AssertNone(faults);

@@ -1,9 +1,10 @@
 using Skyrift.Core;
+using Skyrift.Tests.Menus;
 using Skyrift.UI;
 
 namespace Skyrift.Tests.UI;
 
-/// <summary>The settings window on the headless display: the offered sizes, applying, the monitor, the code spot, the controls and the tester rows.</summary>
+/// <summary>The settings window on the headless display: the offered sizes, applying, the monitor, the language, the code spot, the controls and the tester rows.</summary>
 public class WindowSettingsTests
 {
     static WindowSettings Open(TestGame game)
@@ -156,6 +157,11 @@ public class WindowSettingsTests
         game.Step(2);
         Assert.Equal(tester, TestingHelper.instance?.uiHidden ?? false);
         if (!tester) return;
+        // F2 hid the window with the rest of the interface; a second press brings it back.
+        Assert.False(window.GameObject.ActiveInHierarchy);
+        game.Script = new InputScript().Press(Key.F2, game.Frame + 2).Apply;
+        game.Step(4);
+        Assert.True(window.GameObject.ActiveInHierarchy);
         window.testCheckboxImmortal!.SendMessage("Click");
         Assert.True(TestingHelper.IsImmortal);
         game.ExpectError("MUI_setup_TextArea required");
@@ -196,6 +202,39 @@ public class WindowSettingsTests
         var back = menu.settingsScreen.GetComponentsInChildren<MUI_click_ShowHideObjects>(true).Single(s => s.GameObject.Name == "Back");
         Assert.Equal([menu.mainScreen], back.objectToShow);
     }
+
+    [Fact]
+    public void TheLanguageRowStepsThroughTheOfferedLanguagesAndTranslatesTheWindow()
+    {
+        using var game = new TestGame();
+        Trl.systemCultureName = () => "en-US";
+        game.Engine.Scenes.LoadNow(SceneNames.Menu);
+        game.Step(2);
+        var pointer = new MenuPointer(game);
+        pointer.Click("ToMainMenu");
+        pointer.Click("Settings");
+        var window = GameObject.FindObjectOfType<WindowSettings>()!;
+        var row = window.language;
+        Assert.Equal("English", row.value!.text);
+        Assert.False(row.prev!.ActiveSelf);
+
+        pointer.Click(row.next!);
+        Assert.Equal("DE", Trl.GetCurrentLanguageCode());
+        Assert.Equal("Deutsch", row.value.text);
+        Assert.Equal("Einstellungen", Title(window));
+        Assert.Equal(Trl.Get("tSettingsQuality_" + QualitySettings.names[window.currentQualityIndex]), window.quality.value!.text);
+        pointer.Click(row.next!);
+        Assert.Equal("Русский", row.value.text);
+        Assert.False(row.next!.ActiveSelf);
+
+        pointer.Click(row.prev!);
+        pointer.Click(row.prev!);
+        Assert.Equal("EN", Trl.GetCurrentLanguageCode());
+        Assert.Equal("Settings", Title(window));
+    }
+
+    static string Title(WindowSettings window) =>
+        window.GameObject.GetComponentsInChildren<Translate>().First(t => t.oryginalText == "tSettingsTitle").GetComponent<TextMesh>()!.text;
 
     static MUI_click_ShowHideObjects Opener() => GameObject.FindObjectsOfType<MUI_click_ShowHideObjects>(includeInactive: true)
         .Single(s => s.GameObject.Name == "Settings" && s.objectToShow.Any(o => o!.GetComponent<WindowSettings>() != null));

@@ -85,5 +85,6 @@ public sealed partial class Radio
             state.lastPlayTimes[limit] = Time.time;
         }
         state.radioList.AddDifferent(state.dir + clip);
+        if (log.DebugEnabled) log.Debug("Radio queues " + state.dir + clip);
     }
 }

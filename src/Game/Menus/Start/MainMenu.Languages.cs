@@ -67,7 +67,10 @@ public sealed partial class MainMenu
 
     /// <summary>The language buttons: switches the language and translates every text of the scene again.</summary>
     [MessageReceiver]
-    public void SetLanguage(string code)
+    public void SetLanguage(string code) => ApplyLanguage(code);
+
+    /// <summary>Switches the language and translates every text of the open scene again; the settings' language row uses it too.</summary>
+    public static void ApplyLanguage(string code)
     {
         Trl.SetLanguage(code);
         var texts = GameObject.FindObjectsOfType<Translate>(true);
@@ -77,6 +80,9 @@ public sealed partial class MainMenu
             if (t.GetComponent<MUI_CreateTextShadow>() != null) t.SendMessage("TextChanged");
         }
         log.Info("Set Language " + code + "  tran len: " + texts.Count);
+        // The airbase's progress labels are written by code, not translated by the scene's texts.
+        foreach (var button in GameObject.FindObjectsOfType<BaseButton>())
+            if (button.updated) button.UpdateLabel();
         GameConfig.instance?.CheckUpdateChangedLanguage(code);
         ControllerInput.OnChangedLanguage();
     }

@@ -9,12 +9,15 @@ public sealed partial class MainMenu
 {
     static bool CloudLoggingIn => CloudSaveLink.Current.IsLoggingIn;
 
+    /// <summary>The mode choice is switched off and a mode was chosen before: the road needs no choice.</summary>
+    static bool StoredModeStarts => !MUI_data.Get(eCheck.showSelectMode) && Prefs.HasKey(LastSelectedModeKey);
+
     /// <summary>Starts in the stored mode when the mode choice is off, else shows the mode choice.</summary>
     [MessageReceiver]
     public void OnStartGame()
     {
         if (CloudLoggingIn || loading) return;
-        if (!MUI_data.Get(eCheck.showSelectMode) && Prefs.HasKey(LastSelectedModeKey))
+        if (StoredModeStarts)
         {
             Player.SetAdvancedMode(Prefs.GetInt(LastSelectedModeKey, 0) > 0);
             StartRoutine(StartRoad());

@@ -7,9 +7,10 @@ namespace Skyrift.Menus;
 
 /// <summary>
 /// The start menu: it builds its screens (version lines, promotion, language chooser, community or settings
-/// screen) and one frame after opening starts the nation choice by itself, in basic mode unless the mode choice
-/// is switched off and a mode was chosen before. While the cloud save logs in, or once one road out of the
-/// scene has begun, the menu stays and its buttons lead on.
+/// screen), then shows the mode choice with its save counters and waits for the player's button. With the mode
+/// choice switched off and a mode chosen before, it starts the nation choice by itself in that mode. While the
+/// cloud save logs in, a settings or community screen is up, or once one road out of the scene has begun, the
+/// menu stays and its buttons lead on.
 /// </summary>
 public sealed partial class MainMenu : Component
 {
@@ -54,18 +55,19 @@ public sealed partial class MainMenu : Component
         checkUpdateAvailableInfo = true;
         testBuildText?.SetActive(false);
         VersionLines();
-        OpeningScreen();
-        OnStartGame();
-        OnStartGameMode(0);
+        // A settings or community screen opened for this start stays until the player leaves it for the start button.
+        if (!OpeningScreen()) OnStartGame();
     }
 
     protected override void Update()
     {
         CheckUpdateLine();
-        if (mainScreen != null && mainScreen.ActiveSelf && GameConfig.HaveNewLanguageInfo() && newLanguageChangeScreen != null)
+        // The mode choice stands in for the main screen at start-up, so a new language is offered over either.
+        if (OnFirstScreen() && GameConfig.HaveNewLanguageInfo() && newLanguageChangeScreen != null)
         {
             if (newLanguageChangeText != null) newLanguageChangeText.text = GameConfig.GetNewLanguageInfoMessage();
-            mainScreen.SetActive(false);
+            mainScreen?.SetActive(false);
+            selectModeScreen?.SetActive(false);
             newLanguageChangeScreen.SetActive(true);
         }
     }
@@ -89,24 +91,29 @@ public sealed partial class MainMenu : Component
             foreach (var o in hideTShirtObjects) o?.SetActive(false);
     }
 
-    // The settings after a restart the settings asked for; else the community screen at a milestone.
-    void OpeningScreen()
+    bool OnFirstScreen() => (mainScreen != null && mainScreen.ActiveSelf) || (selectModeScreen != null && selectModeScreen.ActiveSelf);
+
+    // The settings after a restart the settings asked for; else the community screen at a milestone. True when one shows.
+    bool OpeningScreen()
     {
         if (Prefs.GetInt(OpenSettingsOnStartKey, 0) >= 1)
         {
             Prefs.DeleteKey(OpenSettingsOnStartKey);
             Prefs.Save();
             Swap(settingsScreen);
-            return;
+            return true;
         }
         int total = Player.GetFinishedMessionsInAllNations();
+        bool shown = false;
         foreach (int milestone in communityMilestones)
         {
             if (Prefs.GetInt(ShowCommunityScreenKey, 0) == milestone || total != milestone) continue;
             Prefs.SetInt(ShowCommunityScreenKey, milestone);
             Prefs.Save();
             Swap(communityScreen);
+            shown = true;
         }
+        return shown;
     }
 
     void Swap(GameObject? screen)

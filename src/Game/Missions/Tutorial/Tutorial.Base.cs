@@ -22,12 +22,18 @@ public sealed partial class Tutorial
 
     IEnumerator TutorialBase()
     {
-        if (IsFinished()) yield break;
+        if (IsFinished())
+        {
+            if (greetAfterSkip) yield return GreetAfterSkip();
+            yield break;
+        }
         ResetTutorialBase();
         pilotsCount = PilotsCount();
         yield return Wait.Seconds(1f);
         while (true)
         {
+            // A lesson never opens its box over a modal window such as the settings (its own boxes are modal too).
+            while (ModalShade.AnyOpen && !MessageBox.IsOpen()) yield return null;
             yield return BaseTick();
             yield return Wait.Seconds(Tick);
         }

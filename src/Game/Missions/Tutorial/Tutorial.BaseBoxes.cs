@@ -43,5 +43,17 @@ public sealed partial class Tutorial
         if (menu) menu.controllerWindowMenuButtons?.SelectObject(menu.menuButtonBriefing);
     }
 
+    // A pilot whose first mission was skipped meets the airbase the way a first visit does, and learns where the
+    // first orders are.
+    static IEnumerator GreetAfterSkip()
+    {
+        yield return Wait.Seconds(1f);
+        yield return WaitForClosedBox();
+        greetAfterSkip = false;
+        MessageBox.Show(Trl.Get("t_Tutorial_BA"));
+        yield return WaitForClosedBox();
+        MessageBox.Show(Trl.Get("t_Tutorial_FirstOrders"));
+    }
+
     static bool IsActive(GameObject? window) => window && window!.ActiveInHierarchy;
 }

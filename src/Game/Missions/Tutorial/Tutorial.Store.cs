@@ -9,6 +9,7 @@ public sealed partial class Tutorial : Component
         public int step;
         public int destroyedEnemyPlanesCount;
         public bool showInfo = true;
+        public bool greetAfterSkip;
     }
 
     static Store State => Runtime.Context<Store>();
@@ -19,4 +20,6 @@ public sealed partial class Tutorial : Component
     public static int destroyedEnemyPlanesCount { get => State.destroyedEnemyPlanesCount; set => State.destroyedEnemyPlanesCount = value; }
     /// <summary>The current airbase step still has to show its message box.</summary>
     public static bool showInfo { get => State.showInfo; set => State.showInfo = value; }
+    /// <summary>The device's first mission finished the tutorial unflown: the next airbase arrival greets the new pilot.</summary>
+    public static bool greetAfterSkip { get => State.greetAfterSkip; set => State.greetAfterSkip = value; }
 }

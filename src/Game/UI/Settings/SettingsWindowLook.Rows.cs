@@ -21,12 +21,16 @@ public static partial class SettingsWindowLook
         settings.buttonApplyResolution = apply;
     }
 
-    static DisplayRow Row(Transform parent, string key, float y, WindowSettings settings, string prev, string next)
+    // Below the sliders, in their column.
+    static void LanguageRow(Transform parent, WindowSettings settings, float y) =>
+        settings.language = Row(parent, "tSettingsLanguage", y, settings, nameof(WindowSettings.OnPrevLanguage), nameof(WindowSettings.OnNextLanguage), -6f);
+
+    static DisplayRow Row(Transform parent, string key, float y, WindowSettings settings, string prev, string next, float x = DisplayX)
     {
-        var row = new DisplayRow { label = Text(key, parent, new Vector3(DisplayX, y, 0f), 0.2f, Dim).GameObject };
-        row.value = Text("", parent, new Vector3(DisplayX, y - 0.5f, 0f), 0.24f, Ink);
-        (row.prev, row.prevOff) = Arrow(parent, "<", new Vector3(DisplayX - 1.9f, y - 0.5f, 0f), settings, prev);
-        (row.next, row.nextOff) = Arrow(parent, ">", new Vector3(DisplayX + 1.9f, y - 0.5f, 0f), settings, next);
+        var row = new DisplayRow { label = Text(key, parent, new Vector3(x, y, 0f), 0.2f, Dim).GameObject };
+        row.value = Text("", parent, new Vector3(x, y - 0.5f, 0f), 0.24f, Ink);
+        (row.prev, row.prevOff) = Arrow(parent, "<", new Vector3(x - 1.9f, y - 0.5f, 0f), settings, prev);
+        (row.next, row.nextOff) = Arrow(parent, ">", new Vector3(x + 1.9f, y - 0.5f, 0f), settings, next);
         return row;
     }
 

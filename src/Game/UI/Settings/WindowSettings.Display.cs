@@ -23,6 +23,7 @@ public sealed partial class WindowSettings
         ForgetDisplayValues();
         resolutionChanged = false;
         FillResolutions();
+        FillLanguage();
     }
 
     void ForgetDisplayValues() =>

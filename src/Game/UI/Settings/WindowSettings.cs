@@ -54,11 +54,14 @@ public sealed partial class WindowSettings : Component
         if (signedIn) newsletterCheckbox?.SetState(CloudSaveLink.Current.newsletter_agree);
         newsletterInfo?.SetActive(signedIn);
         newsletterDisabled?.SetActive(!signedIn);
-        if (Player.basicMode && hardcoreModeText != null)
-        {
-            hardcoreModeText.text = Trl.Get("tHardcoreMode_basicMode").Replace("{0}", Missions.MissionGenerator.GetHardcoreMode_basicModeGoldReward().ToString());
-            hardcoreModeText.GameObject.SendMessage("TextChanged");
-        }
+        ShowHardcoreModeText();
+    }
+
+    void ShowHardcoreModeText()
+    {
+        if (!Player.basicMode || hardcoreModeText == null) return;
+        hardcoreModeText.text = Trl.Get("tHardcoreMode_basicMode").Replace("{0}", Missions.MissionGenerator.GetHardcoreMode_basicModeGoldReward().ToString());
+        hardcoreModeText.GameObject.SendMessage("TextChanged");
     }
 
     /// <summary>Four clicks in quick succession on the hidden spot reveal the mission test code.</summary>
