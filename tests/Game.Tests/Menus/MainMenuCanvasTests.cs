@@ -71,6 +71,20 @@ public class MainMenuCanvasTests
         Assert.Same(other, menu.activeScreen);
     }
 
+    [Fact]
+    public void TheCanvasMenuStepsAsideWhileAnAirbaseWindowIsOpen()
+    {
+        using var game = Base();
+        var canvas = MainMenuUIManager.Instance!.mainMenuScreen!.GetComponentInParent<Canvas>()!;
+        new MenuPointer(game).Click("MenuSkills");
+        game.Step(2);
+        Assert.True(BaseMenu.IsOpenedAnyBaseWindow());
+        Assert.False(canvas.Enabled);
+        new MenuPointer(game).Click("Close");
+        game.Step(2);
+        Assert.True(canvas.Enabled);
+    }
+
     [Theory]
     [InlineData(250, 400, 0.625f)]
     [InlineData(120, 200, 0.6f)]

@@ -39,7 +39,7 @@ public static class CampaignLook
                 badge.GameObject.SetActive(false);
                 var shade = Panel(b, "Locked", 0f, 0f, ButtonWidth, ButtonHeight, new Color(0.02f, 0.03f, 0.05f, 0.72f));
                 shade.GameObject.GetComponent<Image>()!.raycastTarget = false;
-                Label(shade.Transform, Trl.Get("tCanvasLocked"), 18, Dim);
+                Label(shade.Transform, Trl.Get("tCanvasLocked"), 16, Dim, TextAnchor.MiddleCenter, new(0f, 50f, ButtonWidth, 24f));
                 locks[i] = shade.GameObject;
             }
             rects[i] = (buttons[i].GetComponent<RectTransform>()!, Marker(t, captions[i] + "Target", x, y), Marker(t, captions[i] + "Initial", Hidden, y));

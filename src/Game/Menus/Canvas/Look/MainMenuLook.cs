@@ -18,6 +18,7 @@ public static class MainMenuLook
     {
         var canvas = new GameObject("MainMenuCanvas").AddComponent<Canvas>();
         canvas.GameObject.Layer = Layers.UI;
+        canvas.GameObject.AddComponent<CanvasMenuStepAside>();
         var root = canvas.Transform;
         var screens = new GameObject("MainMenuScreens").AddComponent<MainMenuUIManager>();
         screens.mainMenuScreen = MainScreen(root, screens);
@@ -49,7 +50,7 @@ public static class MainMenuLook
         var script = screen.GameObject.AddComponent<MainMenuScreenScript>();
         var campaign = Button(screen.Transform, "CampaignPanel", "", Hidden, Top, 300f, 120f, script.CampaignModeBtnClicked, Sheet);
         Label(campaign.Transform, Trl.Get("tCanvasCampaigns"), 26, Gold, TextAnchor.UpperCenter, new(0f, 14f, 300f, 34f));
-        Label(campaign.Transform, Trl.Get("tCanvasCampaignsInfo"), 14, Dim, TextAnchor.UpperCenter, new(10f, 58f, 280f, 50f));
+        Label(campaign.Transform, Trl.Get("tCanvasCampaignsInfo"), 13, Dim, TextAnchor.UpperCenter, new(10f, 58f, 280f, 50f));
         var online = Button(screen.Transform, "MultiplayerPanel", "", Hidden, Top, 300f, 120f, script.MultiplayerModeBtnClicked, Sheet);
         Label(online.Transform, Trl.Get("tCanvasMultiplayer"), 26, Gold, TextAnchor.UpperCenter, new(0f, 14f, 300f, 34f));
         Label(online.Transform, Trl.Get("tCanvasMultiplayerInfo"), 16, Dim, TextAnchor.UpperCenter, new(10f, 58f, 280f, 50f));
