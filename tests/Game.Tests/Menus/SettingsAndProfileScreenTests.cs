@@ -1,7 +1,7 @@
 using Skyrift.Core;
 using Skyrift.Menus;
-using Skyrift.UI;
 using Skyrift.Tests.Missions;
+using Skyrift.UI;
 
 namespace Skyrift.Tests.Menus;
 
