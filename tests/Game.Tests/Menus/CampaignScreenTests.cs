@@ -16,7 +16,10 @@ public class CampaignScreenTests
         game.Step(2);
         game.Step(CanvasPointer.Frames(game, 2.5f));
         var menu = MainMenuUIManager.Instance!;
-        new CanvasPointer(game).Click(CanvasPointer.Find("CampaignPanel"));
+        // A veteran's arrival opens the achievements' claim window, which the canvas steps aside for; below
+        // that the campaign button is clicked through the pointer.
+        if (BaseMenu.IsOpenedAnyBaseWindow()) menu.mainMenuScreen!.GetComponent<MainMenuScreenScript>()!.CampaignModeBtnClicked();
+        else new CanvasPointer(game).Click(CanvasPointer.Find("CampaignPanel"));
         game.Step(CanvasPointer.Frames(game, 1.5f + 1.2f));
         return (game, menu.campaignModeScreen!.GetComponent<CampaignModeScreenScript>()!);
     }
@@ -35,6 +38,14 @@ public class CampaignScreenTests
         Assert.Equal(new[] { !offensive, !defensive, !naval }, new[] { s.offensiveLockedObject!.ActiveSelf, s.deffensiveLockedObject!.ActiveSelf, s.navalLockedObject!.ActiveSelf });
         Assert.Equal(locks, string.Join("|", s.completeLevelTxts.Select(t => t.text)));
     }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void TrainingIsOfferedOnlyWhereItKeepsTheOwnedPlanes(int index, bool offered) =>
+        Assert.Equal(offered, CampaignModeScreenScript.TrainingKeepsOwnedSet(index));
 
     [Theory]
     [InlineData(0, 1)]
