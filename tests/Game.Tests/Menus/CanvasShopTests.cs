@@ -52,8 +52,8 @@ public class CanvasShopTests
         new CanvasPointer(game).Click(GameObject.FindObjectsOfType<HomePanelScript>()[0].homeBtn!);
         game.Step(CanvasPointer.Frames(game, 1.6f));
         var post = Assert.Single(server.ShopPosts);
-        Assert.Equal(OwnedPlanes(), post.shop_upgrade.Count);
-        var first = post.shop_upgrade[0];
+        Assert.Equal(OwnedPlanes(), post.Count);
+        var first = post[0];
         Assert.Equal(first.id.ToString(), first.short_code);
         Assert.Equal(1, first.is_purchased);
         Assert.Contains(first.default_plane, new[] { "True", "False" });

@@ -34,7 +34,7 @@ public class RewardsScreenTests
     {
         var game = new TestGame();
         var ads = new FakeAdMediation();
-        AdMediationLink.Current = ads;
+        game.Engine.Services.Set<IAdMediation>(ads);
         MissionKit.Profile(eNation.us, 3);
         game.Engine.Scenes.LoadNow(SceneNames.Base);
         game.Step(2);

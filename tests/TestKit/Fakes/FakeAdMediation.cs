@@ -9,6 +9,7 @@ public sealed class FakeAdMediation : IAdMediation
     public string AppKey = "";
     public int Shown;
 
+    public void InitMediation() { }
     public void Init(string appKey, params string[] adUnits) => AppKey = appKey;
     public void ValidateIntegration() { }
     public bool IsRewardedVideoAvailable() => Available;

@@ -47,17 +47,17 @@ public sealed class RecordingAccountServer : IAccountServer
     public void UpdateJetPurchasePostRequest(int shortCode, int count) => Posts.Add($"jet {shortCode} {count}");
 
     /// <summary>The profile the server answers with; the test fills it.</summary>
-    public readonly GetUserProfile Profile = new();
-    public readonly List<ShopUpgradeData> ShopPosts = new();
-    public readonly List<JetUpgradeData> JetUpgradePosts = new();
+    public readonly Online.GetUserProfile Profile = new();
+    public readonly List<List<Online.ShopSingleUpgradeData>> ShopPosts = new();
+    public readonly List<Online.JetUpgradeData> JetUpgradePosts = new();
     public int ShopFetches;
-    public GetUserProfile getUserProfileObj => Profile;
+    public Online.GetUserProfile getUserProfileObj => Profile;
     public void UpdateSettingsPostRequest(int soundVolume, int musicVolume, int inGameVoice, int gameMode) =>
         Posts.Add($"settings {soundVolume} {musicVolume} {inGameVoice} {gameMode}");
-    public void UpdateShopPostRequest(ShopUpgradeData data) => ShopPosts.Add(data);
-    public void UpdateJetUpgradePostRequest(JetUpgradeData data, int shortCode)
+    public void UpdateShopPostRequest(List<Online.ShopSingleUpgradeData> shopUpgrades) => ShopPosts.Add(shopUpgrades);
+    public void UpdateJetUpgradePostRequest(int shortCode, Online.UpgradesData upgrades)
     {
-        JetUpgradePosts.Add(data);
+        JetUpgradePosts.Add(new Online.JetUpgradeData { short_code = shortCode, upgrades = upgrades });
         Posts.Add($"jet-upgrade {shortCode}");
     }
     public void SendShopGetRequest() => ShopFetches++;

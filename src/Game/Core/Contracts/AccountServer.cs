@@ -1,3 +1,5 @@
+using Skyrift.Online;
+
 namespace Skyrift.Core;
 
 /// <summary>The account-server updates the profile posts; each returns at once.</summary>
@@ -15,8 +17,8 @@ public interface IAccountServer
     /// <summary>The three volumes (0 to 100) and the steering mode.</summary>
     void UpdateSettingsPostRequest(int soundVolume, int musicVolume, int inGameVoice, int gameMode) { }
     /// <summary>The player's planes as the shop shows them.</summary>
-    void UpdateShopPostRequest(ShopUpgradeData data) { }
-    void UpdateJetUpgradePostRequest(JetUpgradeData data, int shortCode) { }
+    void UpdateShopPostRequest(List<ShopSingleUpgradeData> shopUpgrades) { }
+    void UpdateJetUpgradePostRequest(int shortCode, UpgradesData upgrades) { }
     /// <summary>Asks for the shop state; the reply is kept by the client.</summary>
     void SendShopGetRequest() { }
 }
@@ -25,6 +27,9 @@ public interface IAccountServer
 public static partial class AccountServerLink
 {
     static IAccountServer? current { get => State.current; set => State.current = value; }
+
+    /// <summary>True while no account client has been installed.</summary>
+    public static bool IsOffline => current is null or GuestAccount;
 
     public static IAccountServer Current
     {

@@ -1,3 +1,5 @@
+using Skyrift.Online;
+
 namespace Skyrift.Core;
 
 /// <summary>
@@ -12,7 +14,7 @@ public sealed class GuestAccount : IAccountServer
 
     /// <summary>The last settings kept: sound, music, in-game voice (0 to 100) and steering mode.</summary>
     public (int Sound, int Music, int Voice, int GameMode) Settings { get; private set; }
-    public ShopUpgradeData Shop { get; private set; } = new();
+    public List<ShopSingleUpgradeData> Shop { get; private set; } = new();
     public JetUpgradeData JetUpgrade { get; private set; } = new();
 
     public GetUserProfile getUserProfileObj
@@ -29,8 +31,8 @@ public sealed class GuestAccount : IAccountServer
     public void UpdateJetPurchasePostRequest(int shortCode, int count) { }
     public void UpdateSettingsPostRequest(int soundVolume, int musicVolume, int inGameVoice, int gameMode) =>
         Settings = (soundVolume, musicVolume, inGameVoice, gameMode);
-    public void UpdateShopPostRequest(ShopUpgradeData data) => Shop = data;
-    public void UpdateJetUpgradePostRequest(JetUpgradeData data, int shortCode) => JetUpgrade = data;
+    public void UpdateShopPostRequest(List<ShopSingleUpgradeData> shopUpgrades) => Shop = shopUpgrades;
+    public void UpdateJetUpgradePostRequest(int shortCode, UpgradesData upgrades) => JetUpgrade = new JetUpgradeData { short_code = shortCode, upgrades = upgrades };
 
     // The guest's rank is the run state's: its name, the next one and the kills that complete it.
     void FillFromRanks()

@@ -17,12 +17,12 @@ public sealed partial class RewardsScreenScript
     public int adBtnIndex;
     bool listening;
 
-    static IAdMediation Ads => AdMediationLink.Current;
+    static IAdMediation Ads => IAdMediation.Current;
 
     void StartAds()
     {
         appKey = testAds ? androidTestAppKey : androidAppKey;
-        Ads.Init(appKey, AdMediationLink.RewardedVideo);
+        Ads.Init(appKey, IAdMediation.RewardedVideo);
         Ads.ValidateIntegration();
         for (int i = 0; i < rewardedAdsBtns.Length; i++) MakeBtnsInteractable();
     }

@@ -3,6 +3,7 @@ using Skyrift.Airbase;
 using Skyrift.Core;
 using Skyrift.Engine;
 using Skyrift.Flight;
+using Skyrift.Online;
 
 namespace Skyrift.Menus;
 
@@ -13,9 +14,9 @@ namespace Skyrift.Menus;
 public static class ShopRecords
 {
     /// <summary>One entry per owned plane, in the profile's order; a template that cannot be built is left out.</summary>
-    public static ShopUpgradeData OwnedPlanes()
+    public static List<ShopSingleUpgradeData> OwnedPlanes()
     {
-        var data = new ShopUpgradeData();
+        var data = new List<ShopSingleUpgradeData>();
         foreach (var plane in Player.GetPlanesArray() ?? Array.Empty<PlayerPlane?>())
         {
             if (plane == null) continue;
@@ -23,7 +24,7 @@ public static class ShopRecords
             if (go == null) continue;
             try
             {
-                if (go.GetComponent<PlaneBody>() is { } body && go.GetComponent<Hull>() is { } hull) data.shop_upgrade.Add(Entry(plane, body, hull));
+                if (go.GetComponent<PlaneBody>() is { } body && go.GetComponent<Hull>() is { } hull) data.Add(Entry(plane, body, hull));
             }
             finally { GameObject.DestroyImmediate(go); }
         }

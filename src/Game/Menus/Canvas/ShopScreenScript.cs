@@ -70,8 +70,7 @@ public sealed partial class ShopScreenScript : Component, IHandOver
     {
         var window = StandWindow();
         if (window?.planeBody is not { } body) return;
-        var data = new JetUpgradeData { short_code = body.shortCode, upgrades = ShopRecords.Upgrades(body, window.hull) };
-        AccountServerLink.Current.UpdateJetUpgradePostRequest(data, body.shortCode);
+        AccountServerLink.Current.UpdateJetUpgradePostRequest(body.shortCode, ShopRecords.Upgrades(body, window.hull));
     }
 
     /// <summary>Hides the shop and the airbase's plane list and shows the main menu; nothing is reported.</summary>
