@@ -17,7 +17,7 @@ public sealed partial class MemoryRoomsNetwork
 
     sealed class ServerEnd(MemoryRoomsNetwork net) : IRoomsServerTransport
     {
-        public void Poll(IRoomsServerEvents events)
+        public void Poll(double now, IRoomsServerEvents events)
         {
             for (int i = 0; i < net.links.Count; i++)
             {
@@ -65,7 +65,7 @@ public sealed partial class MemoryRoomsNetwork
         /// <summary>The peer number the server knows this end by.</summary>
         public int Peer => link.Peer;
 
-        public void Poll(IRoomsClientEvents events)
+        public void Poll(double now, IRoomsClientEvents events)
         {
             if (!link.ClientKnows && link.ServerKnows && net.Now >= link.ConnectDue + net.Latency)
             {

@@ -57,7 +57,7 @@ public sealed partial class RoomsClient : IRoomsClientEvents, IDisposable
     public void Step(double clockNow)
     {
         now = clockNow;
-        transport?.Poll(this);
+        transport?.Poll(now, this);
         if (State >= RoomsClientState.ConnectedToMaster && now - lastPing >= PingInterval)
         {
             lastPing = now;

@@ -30,7 +30,7 @@ public sealed partial class RoomsServer : IRoomsServerEvents, IDisposable
     public void Step(double now)
     {
         Now = now;
-        transport.Poll(this);
+        transport.Poll(now, this);
     }
 
     void IRoomsServerEvents.PeerConnected(int peer) => peers[peer] = new RoomsPeer(peer);

@@ -11,7 +11,8 @@ public interface IRoomsServerEvents
 /// <summary>The server end of a transport (UDP or in memory). Polling runs its update and hands out its events.</summary>
 public interface IRoomsServerTransport : IDisposable
 {
-    void Poll(IRoomsServerEvents events);
+    /// <param name="now">the caller's clock in seconds; a real transport times its resends and timeouts by it.</param>
+    void Poll(double now, IRoomsServerEvents events);
     void Send(int peer, ReadOnlySpan<byte> data, RoomsChannel channel);
     void Disconnect(int peer);
 }
@@ -27,7 +28,7 @@ public interface IRoomsClientEvents
 /// <summary>A client's end of a transport.</summary>
 public interface IRoomsClientTransport : IDisposable
 {
-    void Poll(IRoomsClientEvents events);
+    void Poll(double now, IRoomsClientEvents events);
     void Send(ReadOnlySpan<byte> data, RoomsChannel channel);
     void Disconnect();
 }

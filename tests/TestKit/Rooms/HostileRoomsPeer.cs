@@ -17,7 +17,7 @@ public sealed class HostileRoomsPeer : IRoomsClientEvents
     public List<RoomsOp> Received { get; } = new();
     public bool Disconnected { get; private set; }
 
-    public void Poll() => link.Poll(this);
+    public void Poll(double now) => link.Poll(now, this);
 
     public void Raw(ReadOnlySpan<byte> data, RoomsChannel channel = RoomsChannel.Reliable) => link.Send(data, channel);
 

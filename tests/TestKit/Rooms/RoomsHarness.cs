@@ -53,7 +53,7 @@ public sealed class RoomsHarness : IDisposable
             Network.Advance(Step);
             Server.Step(Network.Now);
             foreach (var (client, _) in Clients) client.Step(Network.Now);
-            foreach (var peer in Hostiles) peer.Poll();
+            foreach (var peer in Hostiles) peer.Poll(Network.Now);
         }
     }
 
