@@ -22,7 +22,6 @@ public sealed class RoomMember(RoomsPeer peer, int actor)
     public int Actor { get; } = actor;
     /// <summary>Each property's value as it travelled (one tagged value).</summary>
     public Dictionary<string, byte[]> Properties { get; } = new();
-    public int ObjectsMade { get; set; }
 }
 
 /// <summary>
@@ -41,11 +40,11 @@ public sealed class Room(string name, bool visible, bool open, int maxPlayers)
     /// <summary>The scene list position the master loaded last; -1 before any.</summary>
     public int SceneIndex { get; set; } = -1;
     public int NextActor { get; set; } = 1;
-    public int NextSceneView { get; set; } = FirstSceneObjectView;
 
     /// <summary>Views below this belong to the scene itself (placed in it, owned by the master).</summary>
     public const int PlayerViewBlock = 1000;
-    const int FirstSceneObjectView = 500;
+    /// <summary>The master's networked scene objects take ids from here up to the player block.</summary>
+    public const int FirstSceneObjectView = 500;
 
     public bool Full => Members.Count >= MaxPlayers;
 

@@ -98,7 +98,11 @@ public sealed partial class RoomsClient
         State = RoomsClientState.InRoom;
         if (created) Listener.OnCreatedRoom();
         Listener.OnJoinedRoom();
-        foreach (var o in existing) Listener.OnCreated(o);
+        foreach (var o in existing)
+        {
+            liveViews.Add(o.ViewId);
+            Listener.OnCreated(o);
+        }
     }
 
     static RoomPlayer ReadPlayer(ref WireReader r)

@@ -67,20 +67,44 @@ public sealed partial class RoomsClient
         Send(RoomsChannel.Reliable);
     }
 
-    /// <summary>Asks for a networked object; it comes into being on every client (this one too) when the server answers.</summary>
-    public void Create(string template, Vector3 position, Quaternion rotation, bool sceneObject, params object?[] data)
+    /// <summary>
+    /// Makes a networked object: it takes a free view id of its own block (the scene's for a scene object) and
+    /// returns it, so the caller builds its copy now; the others build theirs when the server relays it.
+    /// 0 when no id is free.
+    /// </summary>
+    public int Create(string template, Vector3 position, Quaternion rotation, bool sceneObject, params object?[] data)
     {
+        int viewId = FreeViewId(sceneObject);
+        if (viewId == 0) return 0;
+        liveViews.Add(viewId);
         w.Begin(RoomsOp.Create);
+        w.Int(viewId);
         w.Text(template);
         w.Vector(position);
         w.Rotation(rotation);
         w.Bool(sceneObject);
         NetValues.WriteList(w, data);
         Send(RoomsChannel.Reliable);
+        return viewId;
+    }
+
+    int FreeViewId(bool sceneObject)
+    {
+        int first = sceneObject ? Engine.Room.FirstSceneObjectView : LocalActor * Engine.Room.PlayerViewBlock + 1;
+        int count = sceneObject ? Engine.Room.PlayerViewBlock - Engine.Room.FirstSceneObjectView : Engine.Room.PlayerViewBlock - 1;
+        for (int i = 0; i < count; i++)
+        {
+            int id = first + (nextViewOffset + i) % count;
+            if (liveViews.Contains(id)) continue;
+            nextViewOffset = (nextViewOffset + i + 1) % count;
+            return id;
+        }
+        return 0;
     }
 
     public void Destroy(int viewId)
     {
+        liveViews.Remove(viewId);
         w.Begin(RoomsOp.Destroy);
         w.Int(viewId);
         Send(RoomsChannel.Reliable);

@@ -41,11 +41,20 @@ public sealed partial class RoomsClient
             case RoomsOp.Called:
                 Listener.OnCall(r.Int(), r.Int(), r.Text(), NetValues.ReadList(ref r));
                 break;
-            case RoomsOp.Created: Listener.OnCreated(ReadObject(ref r)); break;
-            case RoomsOp.Destroyed: Listener.OnDestroyed(r.Int()); break;
+            case RoomsOp.Created:
+                var created = ReadObject(ref r);
+                liveViews.Add(created.ViewId);
+                Listener.OnCreated(created);
+                break;
+            case RoomsOp.Destroyed:
+                int gone = r.Int();
+                liveViews.Remove(gone);
+                Listener.OnDestroyed(gone);
+                break;
             case RoomsOp.Streamed: Streamed(ref r); break;
             case RoomsOp.SceneLoad:
                 room.SceneIndex = r.Int();
+                liveViews.Clear();
                 holding = true;
                 Listener.OnSceneLoad(room.SceneIndex);
                 break;

@@ -12,6 +12,8 @@ public sealed partial class RoomsClient : IRoomsClientEvents, IDisposable
 
     readonly WireWriter w = new();
     readonly Queue<(byte[] Data, RoomsChannel Channel)> held = new();
+    readonly HashSet<int> liveViews = new();
+    int nextViewOffset;
     IRoomsClientTransport? transport;
     double now, lastPing = double.NegativeInfinity, serverTimeAt, serverTimeBase;
     string nickname = "";
@@ -109,6 +111,7 @@ public sealed partial class RoomsClient : IRoomsClientEvents, IDisposable
         LocalActor = 0;
         holding = false;
         held.Clear();
+        liveViews.Clear();
     }
 
     void Send(RoomsChannel channel) => transport?.Send(w.Written, channel);

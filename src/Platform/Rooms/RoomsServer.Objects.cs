@@ -3,37 +3,37 @@ namespace Skyrift.Engine;
 public sealed partial class RoomsServer
 {
     /// <summary>
-    /// A networked creation: only packaged networked templates, creation data of checked values; the server
-    /// gives the view id (the actor's block of a thousand, or the scene's below it for the master's scene objects).
+    /// A networked creation: only packaged networked templates, creation data of checked values, and a view id
+    /// from the creator's own block of a thousand (the scene's, below it, for the master's scene objects) that
+    /// no object holds. The creator made it already; the others make it now.
     /// </summary>
     void Create(Room room, RoomMember m, bool master, ref WireReader r)
     {
+        int viewId = r.Int();
         string template = r.Text();
         var position = r.Vector();
         var rotation = r.Rotation();
         bool sceneObject = r.Bool();
         int start = r.Position;
-        if (!NetValues.SkipList(ref r) || r.Remaining != 0) { Refuse(m.Peer, RoomsOp.Create, "malformed creation data"); return; }
-        if (!options.NetworkedTemplates.Contains(template)) { Refuse(m.Peer, RoomsOp.Create, $"{LogText.Quote(template, 60)} is not a networked template"); return; }
-        if (!IsFinite(position) || !IsFinite(rotation)) { Refuse(m.Peer, RoomsOp.Create, "a number that is not finite"); return; }
-        if (sceneObject && !master) { Refuse(m.Peer, RoomsOp.Create, "only the master creates scene objects"); return; }
-        int viewId;
-        if (sceneObject)
-        {
-            if (room.NextSceneView >= Room.PlayerViewBlock) { Refuse(m.Peer, RoomsOp.Create, "no scene view ids left"); return; }
-            viewId = room.NextSceneView++;
-        }
-        else
-        {
-            if (m.ObjectsMade >= Room.PlayerViewBlock - 1 || m.Actor > int.MaxValue / Room.PlayerViewBlock - 1 || OwnedCount(room, m.Actor) >= RoomsLimits.ObjectsPerPlayer) { Refuse(m.Peer, RoomsOp.Create, "too many objects"); return; }
-            viewId = m.Actor * Room.PlayerViewBlock + ++m.ObjectsMade;
-        }
+        string? why = !NetValues.SkipList(ref r) || r.Remaining != 0 ? "malformed creation data"
+            : !options.NetworkedTemplates.Contains(template) ? $"{LogText.Quote(template, 60)} is not a networked template"
+            : !IsFinite(position) || !IsFinite(rotation) ? "a number that is not finite"
+            : sceneObject && !master ? "only the master creates scene objects"
+            : !InBlock(viewId, sceneObject ? 0 : m.Actor) || room.Objects.ContainsKey(viewId) ? $"view id {viewId} is not its to take"
+            : !sceneObject && OwnedCount(room, m.Actor) >= RoomsLimits.ObjectsPerPlayer ? "too many objects"
+            : null;
+        if (why != null) { Refuse(m.Peer, RoomsOp.Create, why); return; }
         var made = new RoomObject { ViewId = viewId, Owner = sceneObject ? 0 : m.Actor, Template = template, Position = position, Rotation = rotation, Data = r.Since(start).ToArray() };
         room.Objects[viewId] = made;
         w.Begin(RoomsOp.Created);
         WriteObject(made);
-        SendRoom(room, RoomsChannel.Reliable);
+        SendRoom(room, RoomsChannel.Reliable, except: m);
     }
+
+    /// <summary>Scene objects take 500..999; an actor's objects its thousand, from actor × 1000 + 1.</summary>
+    static bool InBlock(int viewId, int actor) => actor == 0
+        ? viewId is >= Room.FirstSceneObjectView and < Room.PlayerViewBlock
+        : actor < int.MaxValue / Room.PlayerViewBlock && viewId > actor * Room.PlayerViewBlock && viewId < (actor + 1) * Room.PlayerViewBlock;
 
     /// <summary>Only the owner destroys its object; the scene's objects only the master.</summary>
     void Destroy(Room room, RoomMember m, int viewId)

@@ -101,7 +101,7 @@ public class RoomsServiceTests
     public void Only_the_owner_destroys_or_streams_and_only_the_master_loads_scenes()
     {
         using var h = RoomOf(2);
-        h[1].Create("Planes/Test", new Vector3(1, 2, 3), Quaternion.Identity, sceneObject: false, 17);
+        Assert.Equal(2001, h[1].Create("Planes/Test", new Vector3(1, 2, 3), Quaternion.Identity, sceneObject: false, 17));
         h.Run(0.1);
         var plane = Assert.Single(h.EventsOf(0).Objects.Values);
         Assert.Equal((2001, 2, 17), (plane.ViewId, plane.Owner, (int)plane.Data[0]));
@@ -112,11 +112,11 @@ public class RoomsServiceTests
         h.Run(0.1);
         Assert.Equal(["refused Destroy", "refused Stream"], h.EventsOf(0).Events.Where(e => e.StartsWith("refused")));
         Assert.Equal(["refused LoadScene", "refused Create"], h.EventsOf(1).Events.Where(e => e.StartsWith("refused")));
-        Assert.All(h.Clients, c => Assert.Single(c.Events.Objects));
+        Assert.Single(h.EventsOf(0).Objects);
         Assert.Empty(h.EventsOf(1).Streams);
         h[1].Destroy(plane.ViewId);
         h.Run(0.1);
-        Assert.All(h.Clients, c => Assert.Empty(c.Events.Objects));
+        Assert.Empty(h.EventsOf(0).Objects);
     }
 
     [Fact]
@@ -137,6 +137,26 @@ public class RoomsServiceTests
         late.JoinRoom("r");
         h.Run(0.1);
         Assert.Equal([500, 2001], h.Clients[^1].Events.Objects.Keys.Order());
+    }
+
+    [Fact]
+    public void A_view_id_outside_the_creators_block_or_taken_is_refused()
+    {
+        using var h = RoomOf(2);
+        int first = h[1].Create("Planes/Test", Vector3.Zero, Quaternion.Identity, sceneObject: false);
+        h.Run(0.1);
+        var hostile = h.Hostile();
+        hostile.Hello("evil");
+        hostile.JoinRoom("r");
+        h.Run(0.1);
+        foreach (int viewId in new[] { first, 1001, 3000, 4000, 500, -5 })
+            hostile.Create(viewId, "Planes/Test", Vector3.Zero);
+        h.Run(0.1);
+        Assert.Equal(6, hostile.Received.Count(op => op == RoomsOp.Refused));
+        Assert.Equal([first], h.EventsOf(0).Objects.Keys);
+        hostile.Create(3001, "Planes/Test", Vector3.Zero);
+        h.Run(0.1);
+        Assert.Equal(3, h.EventsOf(0).Objects[3001].Owner);
     }
 
     [Fact]

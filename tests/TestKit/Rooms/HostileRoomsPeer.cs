@@ -50,9 +50,10 @@ public sealed class HostileRoomsPeer : IRoomsClientEvents
         Send();
     }
 
-    public void Create(string template, Vector3 position)
+    public void Create(int viewId, string template, Vector3 position)
     {
-        Begin(RoomsOp.Create).Text(template);
+        Begin(RoomsOp.Create).Int(viewId);
+        w.Text(template);
         w.Vector(position);
         w.Rotation(Quaternion.Identity);
         w.Bool(false);
