@@ -72,6 +72,7 @@ if (!options.Headless && launch.Quality >= 0) QualitySettings.SetQualityLevel(la
 using var signals = new StopSignals(host);
 var stats = options.Stats ? new FrameStatistics(engine) : null;
 Skyrift.GameSetup.Register(engine);
+using var network = NetworkLaunch.Attach(engine, options.HostRooms, options.RoomsPort, options.RoomsPortFile, options.RoomsAddress);
 
 string first = options.Scene ?? SceneNames.Launcher;
 if (!engine.Scenes.Exists(first))
