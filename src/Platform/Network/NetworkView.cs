@@ -37,6 +37,8 @@ public sealed class NetworkView : Component
     }
 
     protected internal override void OnEnable() => Network.Session?.Views.Register(this);
+    // A scene's view may be given its id in code after it was enabled.
+    protected internal override void Start() => Network.Session?.Views.Register(this);
     protected internal override void OnDestroy() => Network.Session?.Views.Unregister(this);
 
     /// <summary>A networked call on this object, for everyone in the room or the others.</summary>
