@@ -50,6 +50,11 @@ public sealed class RigidbodyLagCompensation : NetworkedComponent
 
     protected override void Start()
     {
+        if (View is { IsOnline: true } view && !MultiplayerManager.AcceptsPlane(view))
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
         body = GameObject.GetComponent<IBodyVelocity>();
         netPosition = Transform.Position;
         netRotation = Transform.Rotation;

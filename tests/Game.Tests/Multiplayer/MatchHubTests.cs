@@ -20,12 +20,13 @@ public sealed class HubTestPlane : Component, IMatchPlane
 public class MatchHubTests
 {
     const string Plane = "HubTest/Plane";
-    const string HubTemplate = "HubTest/Hub";
+    const string Manager = "HubTest/Manager";
 
     static MatchHarness MatchOfThree()
     {
         TemplateText.Register(Plane, "name: Plane\ncomponents:\n  NetworkView: {}\n  Hull: { type: plane, maxHP: 100, multiplayerHP: 100 }\n  HubTestPlane: {}\n  RigidbodyLagCompensation: {}\n");
-        var h = new MatchHarness([Plane]);
+        TemplateText.Register(Manager, "name: Manager\ncomponents:\n  NetworkView: {}\n  MultiplayerManager: {}\n");
+        var h = new MatchHarness([Plane, Manager]);
         for (int i = 0; i < 3; i++) h.AddGame("pilot" + i, registerGame: true);
         foreach (var g in h.Games)
         {
@@ -42,7 +43,12 @@ public class MatchHubTests
         h.On(1, () => Network.JoinRoom("match"));
         h.On(2, () => Network.JoinRoom("match"));
         h.StepUntil("all in", () => h.Games.All(g => MatchHarness.SessionOf(g).Client.Room?.PlayerCount == 3));
-        for (int i = 0; i < 3; i++) h.On(i, () => Network.Instantiate(Plane, new Vector3(i * 50, 500, 0), Quaternion.Identity));
+        for (int i = 0; i < 3; i++)
+            h.On(i, () =>
+            {
+                var manager = Network.Instantiate(Manager, Vector3.Zero, Quaternion.Identity)!;
+                Network.Instantiate(Plane, new Vector3(i * 50, 500, 0), Quaternion.Identity, manager.GetComponent<NetworkView>()!.ViewId);
+            });
         h.Step(10);
         for (int i = 0; i < 3; i++) h.On(i, () => RPCManager.instance!.GetAllPlayers());
         h.StepUntil("teams built", () => h.Games.All(g => Run(g).teamA.Count + Run(g).teamB.Count == 3));
@@ -100,6 +106,18 @@ public class MatchHubTests
         Assert.Equal([100, 100, 100], HpOf(h, 2));
         Assert.All(h.Games, g => Assert.Equal((1, 2), (Run(g).teamA.Count, Run(g).teamB.Count)));
         Assert.Contains(h[0].LogLines, l => l.Contains("Refused " + message + " from actor 3"));
+    }
+
+    [Fact]
+    public void A_plane_whose_creation_data_names_no_manager_of_its_creator_is_refused()
+    {
+        using var h = MatchOfThree();
+        int othersManager = h.Session(0).Views.All.Single(v => v.OwnerActor == 1 && v.GetComponent<MultiplayerManager>() != null).ViewId;
+        var forged = h.On(2, () => Network.Instantiate(Plane, Vector3.Zero, Quaternion.Identity, othersManager))!;
+        int forgedId = forged.GetComponent<NetworkView>()!.ViewId;
+        h.Step(10);
+        Assert.Null(h.Session(0).Views.Find(forgedId));
+        Assert.Contains(h[0].LogLines, l => l.Contains("Refused the plane"));
     }
 
     [Fact]
