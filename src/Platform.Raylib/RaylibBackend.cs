@@ -27,7 +27,8 @@ public sealed class RaylibBackend : IBackend
         int width = launch is { Width: > 0 } ? launch.Width : 1280, height = launch is { Height: > 0 } ? launch.Height : 720;
         if (DisplayProbe.Problem() is { } problem) throw new BackendUnavailableException(problem);
         RaylibLog.Route();
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // No samples on the window: the world is anti-aliased in its off-screen picture, as the quality level asks.
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib_cs.Raylib.InitWindow(width, height, title);
         if (!Raylib_cs.Raylib.IsWindowReady()) throw new BackendUnavailableException("the window library could not start");
         // Escape is the game's back key; it must never close the window.

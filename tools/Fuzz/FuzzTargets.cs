@@ -32,6 +32,7 @@ public static class FuzzTargets
             new("material", FuzzSeeds.Assets("materials", ".mat"), (bytes, from) => MaterialFile.Read("materials/Fuzz.mat", FuzzText.Decode(bytes))),
             new("shader-catalog", FuzzSeeds.Assets("shaders", ".yaml"), (bytes, from) =>
                 _ = new ShaderCatalog(Engine.Assets.Index, FuzzText.Decode(bytes)).Fallback),
+            new("quality-levels", FuzzSeeds.Assets("config", "quality.yaml"), (bytes, from) => QualityLevelFile.Read(FuzzText.Decode(bytes))),
             new("png", FuzzSeeds.Assets("textures", ".png").Concat(PngSeeds.All()).ToList(), (bytes, from) => PngDecoder.Decode(bytes)),
             new("truetype", FuzzSeeds.Assets("fonts", ".ttf"), (bytes, from) => ReadFont(bytes)),
             new("json-record", [FuzzSeeds.Recorded("worldtime.json"), Encoding.UTF8.GetBytes(JsonRecord.ToJson(FuzzRecord.Sample()))], (bytes, from) =>

@@ -141,7 +141,7 @@ public sealed partial class Mission
     {
         if (!Decide(eMissionOutcome.failed)) return;
         CloseQuestion();
-        ShowFailure(Trl.Get("tFailReason_PlaneDestroyed"));
+        ShowFailure(Trl.Get(leftArea ? "tFailReason_LeftMissionArea" : "tFailReason_PlaneDestroyed"));
     }
 
     /// <summary>Leaves the hidden-interface mode before a window opens.</summary>

@@ -25,10 +25,11 @@ public sealed partial class MissionGenerator
         if (fightersAssist) StartAssist(FightersSquadron, new Vector3(3000, 400, -4000));
     }
 
-    /// <summary>Bombers called in flight from the orders panel.</summary>
+    /// <summary>Bombers called in flight from the orders panel: the player no longer flies the mission alone.</summary>
     public static void SpawnLateBomberAssist()
     {
         bombersAssist = true;
+        if (Mission.instance) Mission.instance!.solo = false;
         StartAssist(BombersSquadron, new Vector3(-2000, 700, -2000));
     }
 

@@ -45,7 +45,7 @@ public sealed class Task
         if (convoy) return ConvoySetup.currentCars;
         if (bridge) return World.Bridge.count;
         if (factory || airfield || aa) return Factory.count;
-        return squadron != null && squadron ? squadron.GetFlyingCount() + squadron.numInWave * squadron.waves : 0;
+        return squadron != null && squadron ? squadron.GetCount() : 0;
     }
 
     public int GetMax()

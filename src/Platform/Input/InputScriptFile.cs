@@ -115,7 +115,7 @@ public sealed class InputScriptFile
     {
         foreach (var step in steps)
         {
-            if (step.To != frame - 1 || steps.Any(s => s != step && frame >= s.From && frame <= s.To && Same(s, step))) continue;
+            if (step.To != frame - 1 || HeldByAnother(step, frame)) continue;
             switch (step)
             {
                 case KeyStep k: input.SetKey(k.Key, false); break;
@@ -123,6 +123,14 @@ public sealed class InputScriptFile
                 case PadStep b: input.Gamepad(0).Buttons[(int)b.Button] = false; break;
             }
         }
+    }
+
+    // A loop, not a query: this runs every frame of a scripted run and must not allocate.
+    bool HeldByAnother(Step step, int frame)
+    {
+        foreach (var s in steps)
+            if (s != step && frame >= s.From && frame <= s.To && Same(s, step)) return true;
+        return false;
     }
 
     static bool Same(Step a, Step b) => (a, b) switch

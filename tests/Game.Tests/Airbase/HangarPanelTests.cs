@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyrift.Airbase;
 using Skyrift.Core;
 using Skyrift.Flight;
+using Skyrift.Menus;
 using Skyrift.Missions;
 using Skyrift.Scenes;
 using static Skyrift.Tests.Airbase.HangarTestKit;
@@ -28,7 +29,44 @@ public class HangarPanelTests
         string text = Stand.GetPlaneParamText(PlayerPlanes.planeBody, null);
         Assert.Equal(expected.Replace("{fuel}", PlayerPlanes.planeBody!.GetFuel(0).ToString()), text);
         // The labels have one line per value line.
-        Assert.Equal(text.Split('\n').Length, PlayerPlanes.ParamLabels().Split('\n').Length);
+        Assert.Equal(text.Split('\n').Length, PlayerPlanes.ParamLabels(PlayerPlanes.planeBody).Split('\n').Length);
+    }
+
+    [Theory]
+    [InlineData("Af__P39_Airacobra", eNation.us, 37)]
+    [InlineData("Jf__Ki45", eNation.jap, 37)]
+    [InlineData("Gs__Do335", eNation.ger, 30)]
+    [InlineData("Rs__IL2M", eNation.rus, 23)]
+    [InlineData("Gf__Fw190", eNation.ger, 20)]
+    [InlineData("Af__F4F_Wildcat", eNation.us, 20)]
+    public void TheCannonLabelNamesThePlanesCalibre(string id, eNation nation, int caliber)
+    {
+        using var game = Base(nation: nation);
+        Stand.StartPlaneShop(id);
+        Assert.Equal(id, PlayerPlanes.plane![Stand.sIndex]);
+        // The cannon's line is the eleventh of the labels, after the fuel line of advanced mode.
+        Assert.Equal(Trl.GetFormat("tPlaneParams", caliber.ToString()).Split('\n')[10], Stand.paramsListTxt!.text.Split('\n')[10]);
+        Assert.Contains(caliber + " mm", Stand.paramsListTxt.text);
+    }
+
+    [Theory]
+    [InlineData("Ab__TBF_Avenger", 12, 25f)]
+    [InlineData("Af__P39_Airacobra", 10, 6f)]
+    public void BrowsingToAnotherPlaneRefreshesTheStandCamerasLimits(string id, int zoomMin, float viewMin)
+    {
+        using var game = Base();
+        OwnAll();
+        BaseMenu.instance!.Hangar();
+        game.StepUntil("the camera reaches the stand's inside view", () => BaseCamera.instance!.inside!.ActiveSelf, 300);
+        // From a plane of the other size class, in the shop and among the owned planes.
+        string other = zoomMin == 10 ? "Ab__TBF_Avenger" : "Af__P39_Airacobra";
+        PlayerPlanes.LoadPlane(other);
+        Assert.NotEqual((zoomMin, viewMin), (BaseCamera.zoomHMin, BaseCamera.viewMin));
+        PlayerPlanes.LoadPlane(id);
+        Assert.Equal((zoomMin, viewMin), (BaseCamera.zoomHMin, BaseCamera.viewMin));
+        PlayerPlanes.LoadPlane(other);
+        Stand.StartPlaneShop(id);
+        Assert.Equal((zoomMin, viewMin), (BaseCamera.zoomHMin, BaseCamera.viewMin));
     }
 
     [Fact]

@@ -49,13 +49,16 @@ public class HangarTests
     public void ShopBrowsingSkipsOwnedPlanes()
     {
         using var game = Base();
+        var before = PlayerPlanes.playerPlane;
         Stand.StartPlaneShop(PlayerPlanes.plane![0]);
         Stand.ShowNextShopPlane();
         Assert.Null(Player.GetPlayerPlane(PlayerPlanes.plane[Stand.sIndex]));
         Assert.True(Stand.inShop);
         Stand.EndPlaneShop();
         Assert.False(Stand.inShop);
-        Assert.Equal(Player.GetPlanesCount() - 1, Stand.pIndex);
+        // Nothing was bought: the stand shows the plane it showed before the shop.
+        Assert.Same(before, PlayerPlanes.playerPlane);
+        Assert.Equal(Player.GetPlaneIndex(before), Stand.pIndex);
     }
 
     [Theory]

@@ -92,6 +92,25 @@ public class PaintEditorTests
         Assert.Same(AirplaneMaterialManager.instance!.cacheMaterials[plane.colorID], PlayerPlanes.currentPlane!.GetComponent<ChangeMaterial>()!.Current);
     }
 
+    [Fact]
+    public void SlotsThePresetLeavesUnpaintedShowNoneAndASchemeRefreshesEverySwatch()
+    {
+        using var game = Editor(p => (p.colorID, p.colorSetup) = (0, null));
+        var preset = AirplaneMaterialManager.GetSetupByID(0)!.colors!;
+        for (int slot = 0; slot < PlaneColorSetup.ColorSlots; slot++)
+        {
+            var pick = Find<ColorTypePick>(p => p.type == slot);
+            bool used = preset[slot].a > 0f;
+            Assert.Equal(!used, pick.unused!.ActiveSelf);
+            Assert.Equal(used, pick.color!.Enabled);
+            if (used) Assert.Equal(preset[slot], pick.color.sharedMaterial!.color);
+        }
+        Find<ColorSchemeButton>(b => b.type == 3).Click();
+        var winter = AirplaneMaterialManager.GetSetupByID(PlayerPlanes.playerPlane!.colorID)!.colors!;
+        Assert.NotEqual(preset[0], winter[0]);
+        Assert.Equal(winter[0], Find<ColorTypePick>(p => p.type == Top).color!.sharedMaterial!.color);
+    }
+
     [Theory]
     [InlineData(true, false, false, true)]
     [InlineData(false, true, true, false)]

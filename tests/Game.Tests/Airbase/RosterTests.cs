@@ -2,6 +2,7 @@ using Skyrift.Airbase;
 using Skyrift.Core;
 using Skyrift.Menus;
 using Skyrift.Missions;
+using Skyrift.UI;
 using static Skyrift.Tests.Airbase.HangarTestKit;
 
 namespace Skyrift.Tests.Airbase;
@@ -73,6 +74,8 @@ public class RosterTests
         var roles = roster.pilotsToRecruit.Select(p => Array.IndexOf(p!.skills!, 1)).ToList();
         Assert.Equal(Enumerable.Range(0, count).Select(k => k % 4), roles);
         Assert.All(Candidates(roster), c => Assert.Equal(MenuPilots.recruitMode, c.mode));
+        // The squadron's own pilots are not for hire.
+        Assert.All(roster.buttons.Take(Player.GetPilotsCount()), Assert.Null);
         var before = Candidates(roster).Skip(1).Select(c => (c.pilot, c.portrait!.sharedMaterial)).ToList();
         Candidates(roster).First().Click();
         game.Step(2);
@@ -103,6 +106,75 @@ public class RosterTests
         Assert.Equal(new[] { ready, elsewhere }, listed);
         Assert.DoesNotContain(fighter, listed);
         Assert.Equal(Trl.Get("tAssign"), Card(roster, ready).tmB!.text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASeatWhoseOnlyPilotSitsThereSaysWhyTheListIsEmpty(bool anotherFighter)
+    {
+        using var game = Base();
+        var plane = PlayerPlanes.playerPlane!;
+        plane.InitPilots();
+        Player.SetPilotsArray(null);
+        plane.SetPilot(0, Player.CreateAndAddPilot(ePilotSkill.fighterPilot));
+        if (anotherFighter) Player.CreateAndAddPilot(ePilotSkill.fighterPilot);
+        PilotsInPlane.pilotType = ePilotSkill.fighterPilot;
+        var roster = Open(game, r => r.Assign());
+        Assert.Equal(!anotherFighter, roster.noPilotForSeat!.ActiveSelf);
+        if (!anotherFighter) Assert.Equal(Trl.Get("tNoPilotForSeat"), roster.noPilotForSeat.GetComponent<TextMesh>()!.text.Replace("\n", " "));
+        // The window names the plane whose seat it fills.
+        var line = roster.showInAssignMode.Single();
+        Assert.True(line.ActiveSelf);
+        Assert.Equal(Trl.GetFormat("tSeatOfPlane", plane.GetPlaneName()), line.GetComponent<TextMesh>()!.text);
+        roster.Train();
+        game.Step(3);
+        Assert.False(roster.noPilotForSeat.ActiveSelf);
+        Assert.False(line.ActiveSelf);
+    }
+
+    [Fact]
+    public void AfterARecruitTheWheelScrollsTheRosterANotchAtATime()
+    {
+        using var game = Base();
+        TutorialLink.Current.SetStep(TutorialLink.EndTutorialBase);
+        Player.SetBuildingsCount(eBuilding.barracks, 5);
+        Player.FillGold(500);
+        while (Player.GetPilotsCount() < 8) Player.CreateAndAddPilot(ePilotSkill.gunner);
+        var roster = Open(game, r => r.Train());
+        Candidates(roster).First().Click();
+        game.Step(3);
+        var scroll = roster.GetComponentInChildren<MUI_Scroll>()!;
+        float shown = scroll.Transform.LocalPosition.Y;
+        Assert.True(shown > 0f, "a recruit shows the candidates below the pilots");
+        float Wheel(float axis)
+        {
+            int frame = game.Frame + 1;
+            game.Script = (input, f) => input.MouseWheel = f == frame ? axis : 0f;
+            game.Step(2);
+            return scroll.Transform.LocalPosition.Y;
+        }
+        float up = Wheel(0.1f);
+        Assert.True(up < shown, "one notch up scrolls back towards the first pilots");
+        Assert.Equal(shown, Wheel(-0.1f), 3);
+    }
+
+    [Fact]
+    public void BasicModeTrainingShowsNoSilverPriceAndSaysItBelongsToAdvancedMode()
+    {
+        using var game = Base(advanced: false);
+        int silver = Player.GetSilver();
+        TrainButton.pilot = Player.GetPilot(0) as Pilot;
+        var window = Window("PilotTraining");
+        window.SetActive(true);
+        game.Step(2);
+        var button = window.GetComponentsInChildren<TrainButton>().First(b => b.skill == ePilotSkill.gunner);
+        Assert.False(button.tmP!.Transform.Parent!.GameObject.ActiveSelf);
+        Assert.Contains(window.GetComponentsInChildren<Translate>(), t => t.oryginalText == TrainButton.AdvancedOnlyKey);
+        int level = TrainButton.pilot!.GetSkill((int)ePilotSkill.gunner);
+        button.Click();
+        Assert.Equal(Trl.Get(TrainButton.AdvancedOnlyKey), BoxText());
+        Assert.Equal((level, silver), (TrainButton.pilot.GetSkill((int)ePilotSkill.gunner), Player.GetSilver()));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Skyrift.Airbase;
 using Skyrift.Core;
+using Skyrift.Menus;
 using static Skyrift.Tests.Airbase.HangarTestKit;
 using static Skyrift.Tests.Airbase.WorkshopTestKit;
 
@@ -99,6 +100,29 @@ public class SkillWindowTests
         Assert.True(window.GameObject.ActiveSelf);
         Assert.Equal(eSkills.missionExp, window.skill);
         Assert.Same(button.icon!.sharedMaterial, window.icon!.sharedMaterial);
+    }
+
+    [Fact]
+    public void ALearnedLevelShowsAtOnceInTheSkillList()
+    {
+        using var game = Base();
+        var window = Show(game, eSkills.repairCosts, 1);
+        Player.AddExp(100);
+        window.Click();
+        var button = Find<SkillButton>(b => b.skill == eSkills.repairCosts);
+        Assert.Equal(2 * 0.2f, button.bar!.sharedMaterial!.color.a, 3);
+    }
+
+    [Fact]
+    public void BasicModeShowsNoExperiencePriceAndSaysSkillsBelongToAdvancedMode()
+    {
+        using var game = Base(advanced: false);
+        var window = Show(game, eSkills.repairCosts, 0);
+        Assert.False(window.tmP!.Transform.Parent!.GameObject.ActiveSelf);
+        Assert.Contains(window.GameObject.GetComponentsInChildren<Translate>(), t => t.oryginalText == SkillBuyWindow.AdvancedOnlyKey);
+        window.Click();
+        Assert.Equal(0, Player.GetSkill(eSkills.repairCosts));
+        Assert.Equal(Trl.Get(SkillBuyWindow.AdvancedOnlyKey), MessageBox.instance!.tm!.text.Trim().Replace("\n", " "));
     }
 
     static SkillBuyWindow Show(TestGame game, eSkills skill, int level)

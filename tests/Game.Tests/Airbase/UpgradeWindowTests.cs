@@ -29,6 +29,8 @@ public class UpgradeWindowTests
         var window = Show(game, (int)eUpgrade.handling, level);
         Assert.Equal(gold, window.UseGold);
         Assert.Equal(price, gold ? window.PriceGold() : window.PriceSilver);
+        // The row of buttons shows the same price before the window is opened.
+        Assert.Equal(Trl.GetFormat(gold ? "tUpgradePriceGold" : "tUpgradePriceSilver", price.ToString()), Button((int)eUpgrade.handling).price!.text);
     }
 
     [Fact]
@@ -127,6 +129,7 @@ public class UpgradeWindowTests
         using var game = Base();
         Premium.AddToken(eToken.upgrade);
         var window = Show(game, (int)eUpgrade.handling, 5);
+        Assert.Equal(Trl.Get("tUpgradePriceMax"), Button((int)eUpgrade.handling).price!.text);
         Assert.False(window.buyButton!.ActiveSelf);
         Assert.False(window.buyForTokenButton!.ActiveSelf);
         window.UpgradeByToken();
@@ -165,6 +168,8 @@ public class UpgradeWindowTests
         Assert.Equal(expected, lines.Count(l => l.Length > 0));
         Assert.StartsWith(Trl.Get("tUpgradeD_6_" + (int)roles[0]), lines[0]);
     }
+
+    static UpgradeButton Button(int upgrade) => Find<UpgradeButton>(b => b.upgrade == upgrade);
 
     // Opens the window on an upgrade of the stand plane at a level.
     static UpgradeBuyWindow Show(TestGame game, int upgrade, int level, Action<UpgradeBuyWindow>? fixture = null)

@@ -45,12 +45,15 @@ internal sealed class MenuPointer
     }
 
     /// <summary>From the airbase's menu: the briefing tab, a defence mission, the commander's briefing once, then fly.</summary>
-    public static void OpenAndFlyADefenceMission(TestGame game, Action? beforeFlying = null)
+    public static void OpenAndFlyADefenceMission(TestGame game, Action? beforeFlying = null) => OpenAndFly(game, "tMissionDefence", beforeFlying);
+
+    /// <summary>As <see cref="OpenAndFlyADefenceMission"/> with the mission kind of that control ("tMissionNaval", ...).</summary>
+    public static void OpenAndFly(TestGame game, string missionKind, Action? beforeFlying = null)
     {
         game.Step(5);
         var pointer = new MenuPointer(game);
         pointer.Click("MenuMissionType");
-        pointer.Click("tMissionDefence");
+        pointer.Click(missionKind);
         game.StepUntil("the commander's briefing or the mission panel", () => MessageBox.IsOpen() || Shown("Fly"), 10);
         if (MessageBox.IsOpen()) pointer.Click("OK");
         beforeFlying?.Invoke();

@@ -27,7 +27,8 @@ internal static class RoadKit
         Until(game, road, SceneNames.Base, 300);
     }
 
-    static bool DestroyTheEnemies()
+    /// <summary>Every enemy unit is hit through the registry and no more waves come; always true.</summary>
+    public static bool DestroyTheEnemies()
     {
         foreach (var s in GameObject.FindObjectsOfType<Squadron>())
             if (s.party == eParty.enemy) s.waves = 0;

@@ -114,7 +114,7 @@ public class ScreenFitTests
         Settle(game);
         var faults = ScreenFit.Outside("flight");
         var root = Mission.instance!.Transform;
-        var windows = new[] { "FlightMenu", "FlightOrders", "FailWindow", "QuestionWindow", "CompleteWindow" }.Select(n => root.Find(n)!.GameObject).ToList();
+        var windows = new[] { "FlightMenu", "LeaveConfirm", "FlightOrders", "FailWindow", "QuestionWindow", "CompleteWindow" }.Select(n => root.Find(n)!.GameObject).ToList();
         windows.Add(GameObject.FindObjectsOfType<WindowSettings>(includeInactive: true).Single().GameObject);
         EachAlone(game, windows, faults, "flight");
         ScreenFit.AssertNone(faults);

@@ -56,15 +56,15 @@ public class ScrollTests
     }
 
     [Theory]
-    [InlineData(0.5f, 3f)]
-    [InlineData(2f, 1f)]
-    public void TheWheelIgnoresLessThanANotchAndScrollsVerticalAreasDown(float notches, float endY)
+    [InlineData(0.05f, 3f)]
+    [InlineData(0.2f, 1f)]
+    public void TheWheelIgnoresLessThanANotchAndScrollsVerticalAreasDown(float wheel, float endY)
     {
         using var game = new TestGame();
         var area = Area();
         game.Step();
         area.ScrollTo(0, -3);
-        game.Script = (input, frame) => input.MouseWheel = notches;
+        game.Script = (input, frame) => input.MouseWheel = wheel;
         game.Step();
         Assert.Equal(endY, area.Transform.LocalPosition.Y, 4);
     }

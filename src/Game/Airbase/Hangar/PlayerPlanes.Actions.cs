@@ -84,6 +84,9 @@ public sealed partial class PlayerPlanes
         {
             UI.ControllerInput.StartVibration(0, 1f, 0.4f);
             log.Info("Cant Buy");
+            // The player reads why nothing was bought, and may buy the gold that is missing.
+            Radio.MessageBase("NotEnoughGold");
+            MessageBox.ShowGoldInApp(Trl.Get("t_NotEnoughGold"));
             return;
         }
         string prefabID = plane[sIndex];
@@ -105,7 +108,7 @@ public sealed partial class PlayerPlanes
         bought.InitUpgrades();
         bought.InitHP();
         Player.AddPlayerPlane(bought);
-        playerPlane = bought;
+        playerPlane = shopReturnPlane = bought;
         Radio.Message(eRadio.planePurchased);
         if (free) Tutorial.AfterPurchasedFreePlane();
         Player.Save();

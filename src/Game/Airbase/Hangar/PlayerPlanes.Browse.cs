@@ -73,6 +73,7 @@ public sealed partial class PlayerPlanes
     [MessageReceiver]
     public void StartPlaneShop(string prefabID)
     {
+        if (!inShop) shopReturnPlane = playerPlane;
         inShop = true;
         sIndex = Math.Max(0, plane?.FindIndex(id => string.Equals(id, prefabID, StringComparison.OrdinalIgnoreCase)) ?? 0);
         LoadShopPlane();
@@ -106,12 +107,18 @@ public sealed partial class PlayerPlanes
         }
     }
 
+    /// <summary>
+    /// Leaves the shop for the owned plane that stood on the stand before it, or for the plane bought there, so
+    /// what the player buys next goes to the plane the stand shows; the last owned plane when neither is left.
+    /// </summary>
     [MessageReceiver]
     public void EndPlaneShop()
     {
         if (!inShop) return;
         inShop = false;
-        pIndex = Player.GetPlanesCount() - 1;
+        int back = Player.GetPlaneIndex(shopReturnPlane);
+        pIndex = back >= 0 ? back : Player.GetPlanesCount() - 1;
+        shopReturnPlane = null;
         LoadPlayerPlane();
     }
 

@@ -59,13 +59,14 @@ public sealed partial class PlayerPlanes
     {
         string text = GetPlaneParamText(planeBody, playerPlane);
         if (paramsTM != null) SetText(paramsTM, text);
-        if (paramsListTxt != null) SetText(paramsListTxt, ParamLabels());
+        if (paramsListTxt != null) SetText(paramsListTxt, ParamLabels(planeBody));
     }
 
-    /// <summary>The labels beside the values: in basic mode without the fuel line.</summary>
-    public static string ParamLabels()
+    /// <summary>The labels beside the values, the cannon's line with that plane's calibre; in basic mode without the fuel line.</summary>
+    public static string ParamLabels(PlaneBody? pb)
     {
-        string labels = Trl.GetFormat("tPlaneParams", "20");
+        var cannon = pb?.GetComponent<Cannon20mm>();
+        string labels = Trl.GetFormat("tPlaneParams", Num(cannon?.caliber ?? 20));
         if (Player.advancedMode) return labels;
         int first = labels.IndexOf('\n');
         int second = first < 0 ? -1 : labels.IndexOf('\n', first + 1);
@@ -83,9 +84,9 @@ public sealed partial class PlayerPlanes
         var lines = new List<string> { Num(pb.pilotType.Length) };
         if (Player.advancedMode) lines.Add(Num(pp?.GetFuel() ?? pb.GetFuel(0)));
         lines.Add("");
-        lines.Add(Num((int)(pb.maxSpeed * 3.6f)) + "km/h");
+        lines.Add(Num((int)(pb.maxSpeed * 3.6f)) + Units.KmH);
         lines.Add(pb.climbAngle.ToString(CultureInfo.InvariantCulture) + "°" + (Up(eUpgrade.enginePower) > 0 ? Plus(3 * Up(eUpgrade.enginePower)) + "°" : ""));
-        lines.Add(Num(pb.overdrive) + Plus(Up(eUpgrade.engineCooling)) + "s");
+        lines.Add(Num(pb.overdrive) + Plus(Up(eUpgrade.engineCooling)) + Units.Seconds);
         lines.Add(pp != null && pp.HP < hull.maxHP ? Num(pp.HP) + "/" + Num(hull.maxHP) : Num(hull.maxHP));
         lines.Add(Num(hull.armor) + Plus(Up(eUpgrade.armor)));
         lines.Add("");
@@ -93,7 +94,7 @@ public sealed partial class PlayerPlanes
         var gun20 = pb.GetComponent<IGun20mm>();
         lines.Add(gun20 != null ? Num(gun20.barrelsCount) + "x " + Num(gun20.ammo) + Plus((int)(Up(eUpgrade.cannonAmmp20mm) * gun20.ammo * 0.3f)) : "-");
         lines.Add(pb.GetComponent<IRocketBay>() is { } rockets ? Num(rockets.rockets) : "-");
-        lines.Add(pb.GetComponent<BombBay>() is { kg: > 0 } bay ? Num(bay.kg) + " kg" : "-");
+        lines.Add(pb.GetComponent<BombBay>() is { kg: > 0 } bay ? Num(bay.kg) + " " + Units.Kg : "-");
         lines.Add(pb.GetComponent<ITorpedoBay>() is { } torpedoes ? Num(torpedoes.torpedos) : "-");
         ShowLoadouts(pb.GetComponent<IBombBay>(), pp);
         return string.Join("\n", lines);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Skyrift.Core;
 using Skyrift.Engine;
 using Skyrift.Flight;
+using Skyrift.Menus;
 using Skyrift.UI;
 
 namespace Skyrift.Airbase;
@@ -29,6 +30,8 @@ public sealed partial class PlayerPlanes : Component, IHangarView
     public int newPlaneColorID;
     public int pIndex, sIndex;
     public bool inShop;
+    /// <summary>The owned plane the shop returns to: the one shown before it opened, or the one bought in it.</summary>
+    PlayerPlane? shopReturnPlane;
     Vector3 purchaseLoadBkgInitialPos, purchaseLoadBkgInitialScale;
 
     public GameObject? CurrentPlaneObject => instance == this ? currentPlane : null;
@@ -94,6 +97,7 @@ public sealed partial class PlayerPlanes : Component, IHangarView
         if (currentPlane!.GetComponent<IBombBay>() != null) currentPlane.SendMessage("LoadBombs", playerPlane.loadoutID);
         PrintStats();
         PrintName();
+        BaseCamera.UpdateViewParams();
         StartRoutine(ShowDamage(currentPlane, playerPlane.HP));
     }
 
@@ -108,6 +112,8 @@ public sealed partial class PlayerPlanes : Component, IHangarView
         ShowNameAndInfo();
         if (tmP != null) SetText(tmP, IsFreePlanePurchaseNow(Price()) ? Trl.Get("tPlanePriceFree") : Num(Price()));
         if (paramsTM != null) SetText(paramsTM, GetPlaneParamText(planeBody, null));
+        if (paramsListTxt != null) SetText(paramsListTxt, ParamLabels(planeBody));
+        BaseCamera.UpdateViewParams();
     }
 
     void ClearStand()

@@ -57,9 +57,12 @@ public sealed partial class MenuPilots
             if (x > 0f) r++;
             x = -x;
         }
-        for (int state = 0; state < (int)ePilotState.num; state++)
-            for (int j = 0; j < pilots.Length; j++)
-                if (pilots[j] is Pilot p && p.GetState() == state && Listed(p)) Place(j, p, mode);
+        // The recruit list offers candidates only: a pilot of the squadron cannot be hired a second time.
+        if (mode != recruitMode)
+            for (int state = 0; state < (int)ePilotState.num; state++)
+                for (int j = 0; j < pilots.Length; j++)
+                    if (pilots[j] is Pilot p && p.GetState() == state && Listed(p)) Place(j, p, mode);
+        noPilotForSeat?.SetActive(mode == assignMode && firstButtonIdex < 0);
         buttonShowRecruit?.SetActive(false);
         showRecruitOffsetY = 0f;
         if (listsRecruits && Tutorial.ShowPilots())

@@ -26,6 +26,10 @@ public sealed partial class MenuPilots : Component
     public MUI_click_ShowHideObjects? infoSkillsBackButton;
     public Transform? recruitTutorialHand;
     public List<GameObject> hideInAssignMode = new();
+    /// <summary>Shown in assign mode only: the line naming the plane whose seat is being filled.</summary>
+    public List<GameObject> showInAssignMode = new();
+    /// <summary>Shown in assign mode when no pilot can take the seat: says why the list is empty.</summary>
+    public GameObject? noPilotForSeat;
     /// <summary>The visible height of the card list in its scroll parent's units; 0 measures the range against the view.</summary>
     public float listHeight;
 
@@ -97,6 +101,7 @@ public sealed partial class MenuPilots : Component
     void ShowHideInAssignMode()
     {
         foreach (var go in hideInAssignMode) go.SetActive(mode != assignMode);
+        foreach (var go in showInAssignMode) go.SetActive(mode == assignMode);
     }
 
     /// <summary>Assign and train mode close the roster onto the window they came from; recruit mode turns back to training.</summary>

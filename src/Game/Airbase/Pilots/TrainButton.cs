@@ -20,6 +20,9 @@ public sealed partial class TrainButton : Component
     /// <summary>The pilot being trained, chosen by his roster card.</summary>
     public static Pilot? pilot { get => Runtime.Context<Store>().pilot; set => Runtime.Context<Store>().pilot = value; }
 
+    /// <summary>What training says in basic mode: crews train through their plane's crew upgrade there.</summary>
+    public const string AdvancedOnlyKey = "tTrainingAdvancedOnly";
+
     public ePilotSkill skill;
     public TextMesh? tn, tm, tmD, tmP;
     /// <summary>Optional: shows the trained pilot's portrait.</summary>
@@ -38,7 +41,8 @@ public sealed partial class TrainButton : Component
         if (tm != null) tm.text = Trl.Get("tSkill_" + (int)skill);
         if (tmD != null) tmD.text = Trl.Get("tSkill_" + (int)skill + "_D") + " " + GetSkillValueText((int)skill, level);
         int price = Price();
-        tmP?.Transform.Parent?.GameObject.SetActive(price > 0);
+        // Basic mode keeps no silver, so it shows no silver price.
+        tmP?.Transform.Parent?.GameObject.SetActive(price > 0 && !Player.basicMode);
         if (tmP != null) tmP.text = price.ToString();
         tm?.SendMessage("TextChanged");
         tmD?.SendMessage("TextChanged");
@@ -59,6 +63,11 @@ public sealed partial class TrainButton : Component
     public void Click()
     {
         if (pilot == null || Level > 4) return;
+        if (Player.basicMode)
+        {
+            MessageBox.Show(Trl.Get(AdvancedOnlyKey));
+            return;
+        }
         int price = Price();
         if (Tutorial.GetStep() == (int)eTutorial.trainPilots && Player.GetSilver() < price) Player.AddSilver(price);
         if (Player.GetSilver() < price)

@@ -18,6 +18,9 @@ public sealed class SkillBuyWindow : Component
     public TextMesh? tmP;
     public GameObject? tokenButton;
 
+    /// <summary>What the window says in basic mode, which earns no experience to learn with.</summary>
+    public const string AdvancedOnlyKey = "tSkillsAdvancedOnly";
+
     protected override void OnEnable() => Print();
 
     int Level => Player.GetSkill(skill);
@@ -47,7 +50,8 @@ public sealed class SkillBuyWindow : Component
         if (tmP != null)
         {
             tmP.text = price.ToString();
-            tmP.Transform.Parent?.GameObject.SetActive(price > 0);
+            // Basic mode earns no experience, so it offers no price it could never pay.
+            tmP.Transform.Parent?.GameObject.SetActive(price > 0 && !Player.basicMode);
         }
         tokenButton?.SetActive(price > 0 && Premium.HasToken(eToken.learnSkill));
     }
@@ -56,6 +60,11 @@ public sealed class SkillBuyWindow : Component
     public void Click()
     {
         if (Level > 4) return;
+        if (Player.basicMode)
+        {
+            MessageBox.Show(Trl.Get(AdvancedOnlyKey));
+            return;
+        }
         int price = Price;
         if (Player.GetExp() < price)
         {
@@ -78,6 +87,9 @@ public sealed class SkillBuyWindow : Component
     {
         Player.AddSkill(skill);
         Print();
+        // The skill list beside the window shows the new level at once.
+        foreach (var button in GameObject.FindObjectsOfType<SkillButton>())
+            if (button.skillBuyWindow == this) button.Print();
         MissionGenerator.ReGenerateReward();
         MissionGenerator.PrintS();
         Premium.LearnSkill();

@@ -14,6 +14,8 @@ public sealed class UpgradeButton : Component
     public UpgradeBuyWindow? buyWindow;
     /// <summary>The level bar; the object's own renderer when none is set.</summary>
     public Renderer? bar;
+    /// <summary>Optional: the price of the next level, so the row shows what each upgrade costs.</summary>
+    public TextMesh? price;
 
     public PlayerPlane? playerPlane;
     public PlaneBody? planeBody;
@@ -38,7 +40,13 @@ public sealed class UpgradeButton : Component
         if (playerPlane != null) Print();
     }
 
-    public void Print() => UpgradeBuyWindow.SetLevelBar(bar ?? GetComponent<Renderer>(), playerPlane?.GetUpgrade(upgrade) ?? 0);
+    public void Print()
+    {
+        UpgradeBuyWindow.SetLevelBar(bar ?? GetComponent<Renderer>(), playerPlane?.GetUpgrade(upgrade) ?? 0);
+        if (price == null) return;
+        price.text = playerPlane != null ? UpgradeBuyWindow.PriceLabel(playerPlane, upgrade) : "";
+        price.GameObject.SendMessage("TextChanged");
+    }
 
     [MessageReceiver]
     public void Click()

@@ -11,9 +11,9 @@ public sealed partial class UpgradeBuyWindow
     static float H => Premium.HasBooster(eBooster.mechanic) ? 0.5f : 1f;
 
     /// <summary>Basic mode pays in gold, advanced mode from level 3 on.</summary>
-    public bool UseGold => Player.basicMode || Level() > 2;
+    public bool UseGold => UsesGoldAt(Level());
 
-    public int PriceSilver => Level() > 2 ? 0 : (int)((50 + 20 * Level()) * H);
+    public int PriceSilver => SilverAt(Level());
 
     public int PriceGold() => PriceGold(upgrade);
 
@@ -21,7 +21,23 @@ public sealed partial class UpgradeBuyWindow
     public int PriceGold(int i)
     {
         if (Level(i) < 3) return Player.basicMode ? PriceSilver / 10 : 0;
-        return (int)(5 * Level() * H);
+        return GoldAt(Level());
+    }
+
+    static bool UsesGoldAt(int level) => Player.basicMode || level > 2;
+
+    static int SilverAt(int level) => level > 2 ? 0 : (int)((50 + 20 * level) * H);
+
+    static int GoldAt(int level) => level < 3 ? (Player.basicMode ? SilverAt(level) / 10 : 0) : (int)(5 * level * H);
+
+    /// <summary>What the next level of that upgrade costs, with its money, or that it is at the top level.</summary>
+    public static string PriceLabel(PlayerPlane plane, int upgrade)
+    {
+        int level = plane.GetUpgrade(upgrade);
+        if (!plane.CanUpgrade(upgrade)) return Trl.Get("tUpgradePriceMax");
+        bool gold = UsesGoldAt(level);
+        string price = (gold ? GoldAt(level) : SilverAt(level)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return Trl.GetFormat(gold ? "tUpgradePriceGold" : "tUpgradePriceSilver", price);
     }
 
     /// <summary>A level at 5, or a cannon upgrade for a plane without that cannon, cannot be bought.</summary>

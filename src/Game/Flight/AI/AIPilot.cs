@@ -73,6 +73,12 @@ public sealed partial class AIPilot : Component, IFlightPilot
             attackStructures = bombBay != null && bombBay.HasBombs();
             if (hull != null) hull.flakAdd++;
         }
+        // A plane on the airbase stand is only looked at: its pilot neither flies it nor looks for targets.
+        if (FlightServices.Profile.inBase)
+        {
+            Enabled = false;
+            return;
+        }
         StartRoutine(TargetRoutine());
         lastCheckGroundTime = Time.time;
         groundTestInterval = Rng.Range(0.5f, 2f);

@@ -17,6 +17,8 @@ public sealed partial class Squadron
     };
 
     const int Slots = 9;
+    // Units of the wave being placed so far; the wave leaves the count of waves to come only once all stand.
+    int placedInWave;
     // Shared waits: the check runs all mission long, so it makes no garbage.
     static readonly Wait Check = Wait.Seconds(3f), AfterWave = Wait.Seconds(10f);
 
@@ -43,14 +45,17 @@ public sealed partial class Squadron
         else if (radioMsg != eRadio.none) FlightServices.Radio.Message(radioMsg);
         if (numInWave > Slots) log.Error("numInWave " + numInWave + " too big");
         if (planes.Length < numInWave) Array.Resize(ref planes, numInWave);
+        placedInWave = 0;
         for (int i = 0; i < numInWave; i++)
         {
             var unit = unitTemplate?.Instantiate(SlotPosition(i, Rng.Range(-1f, 1f)), Transform.Rotation);
             planes[i] = unit;
+            placedInWave++;
             if (unit != null) SetUp(unit);
             yield return Wait.Seconds(Rng.Range(0.02f, 0.1f));
         }
         waves--;
+        placedInWave = 0;
     }
 
     /// <summary>Where unit i stands; beyond nine units the last slot moves out two spreads per unit.</summary>

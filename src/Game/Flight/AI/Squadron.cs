@@ -64,6 +64,7 @@ public sealed partial class Squadron : Component
         numInWave = numInWaveStart;
         waves = wavesStart;
         planes = null;
+        placedInWave = 0;
     }
 
     /// <summary>Units of the current wave that still exist.</summary>
@@ -76,6 +77,6 @@ public sealed partial class Squadron : Component
         return n;
     }
 
-    /// <summary>Units alive plus units still to come.</summary>
-    public int GetCount() => GetFlyingCount() + numInWave * waves;
+    /// <summary>Units alive plus units still to come; a unit of the wave being placed counts once, not as both.</summary>
+    public int GetCount() => GetFlyingCount() + numInWave * waves - placedInWave;
 }

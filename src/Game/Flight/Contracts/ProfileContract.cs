@@ -9,6 +9,8 @@ public interface IProfileReader
     bool advancedMode { get; }
     /// <summary>Missions finished in the current nation profile.</summary>
     int finishedMissions { get; }
+    /// <summary>The player is at the airbase (its menu frame exists).</summary>
+    bool inBase => false;
 }
 
 /// <summary>The player profile of the game core, as flight reads it.</summary>
@@ -16,4 +18,5 @@ internal sealed class ProfileBridge : IProfileReader
 {
     public bool advancedMode => Player.advancedMode;
     public int finishedMissions => Player.finishedMissions;
+    public bool inBase => Player.IsInBase();
 }

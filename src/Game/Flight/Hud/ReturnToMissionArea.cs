@@ -73,10 +73,11 @@ public sealed class ReturnToMissionArea : Component
         counter--;
         if (counter < 0)
         {
+            PlayerFlightLinks.MissionEnd.LeftMissionArea();
             plane.SendMessage("Hit", 10000f);
             return;
         }
-        PlayerFlightLinks.Banner.Show(text + " " + counter + "s", 1.2f);
+        PlayerFlightLinks.Banner.Show(text + " " + counter + Core.Units.Seconds, 1.2f);
         (Vector3.Dot(plane.Transform.Right, outward) > 0f ? arrowLeft : arrowRight)?.SetActive(true);
     }
 }

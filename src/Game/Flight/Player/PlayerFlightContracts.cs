@@ -20,6 +20,10 @@ public interface IMissionEnd
     void PrepareGameOver();
     /// <summary>Shows the failure reason and presses the failure control.</summary>
     void GameOver();
+    /// <summary>The flown plane is lost for leaving the mission area; the failure that follows says so.</summary>
+    void LeftMissionArea() { }
+    /// <summary>The player leaves the flight from its menu: the mission ends lost and the way home begins.</summary>
+    void LeaveMission();
 }
 
 /// <summary>The radio calls of the player's flight beyond the plain lines.</summary>

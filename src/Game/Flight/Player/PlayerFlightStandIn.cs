@@ -22,4 +22,5 @@ internal sealed class PlayerFlightStandIn : IMissionBanner, IMissionEnd
 
     public void PrepareGameOver() => log.Info("PrepareGameOver");
     public void GameOver() => log.Info("GameOver");
+    public void LeaveMission() => log.Info("LeaveMission");
 }

@@ -5,12 +5,16 @@ namespace Skyrift.Flight;
 
 public sealed partial class Missile
 {
-    /// <summary>Starts a shot: forward at its own speed plus the carrier's velocity, for range / speed seconds.</summary>
-    public void Setup(eParty party, Vector3 position, Quaternion rotation, Vector3 baseVelocity)
+    /// <summary>
+    /// Starts a shot: forward at its own speed plus the carrier's velocity, for range / speed seconds. A rocket
+    /// names the plane that launched it: the plane flies on through the rail's spot in the next frames, and an
+    /// explosive would otherwise burst on its own launcher.
+    /// </summary>
+    public void Setup(eParty party, Vector3 position, Quaternion rotation, Vector3 baseVelocity, GameObject? launcher = null)
     {
         Begin(party, position, rotation);
         flyForward = false;
-        myPlane = null;
+        myPlane = launcher;
         vSpeed = Transform.Forward * speed + baseVelocity;
         time = Time.time + range / MathF.Max(speed, 0.001f);
     }

@@ -47,7 +47,7 @@ public sealed partial class Missile : Component, IMissile
     public GameObject? smoke;
     /// <summary>What it steers straight at, or none.</summary>
     public Transform? target;
-    /// <summary>The object that released a bomb or torpedo; the ray test passes through it.</summary>
+    /// <summary>The object that released a bomb, torpedo or rocket; the ray test passes through it.</summary>
     public GameObject? myPlane;
     /// <summary>A bomb released in a dive keeps its direction and speeds up.</summary>
     public bool flyForward;

@@ -62,6 +62,20 @@ public static partial class BaseScene
         }
     }
 
+    /// <summary>A line naming the owned plane a window acts on, shrunk to its width; the format key takes the name as {0}.</summary>
+    static GameObject StandPlaneLine(Transform window, Vector3 at, float width, string format = "")
+    {
+        var line = Text("", window, at, 0.22f, Ink);
+        line.GameObject.AddComponent<StandPlaneName>().format = format;
+        var fit = line.GameObject.AddComponent<MUI_setup_TextArea>();
+        (fit.W, fit.H) = (width, 0.5f);
+        return line.GameObject;
+    }
+
+    // The name sits at the left end of a strip window's title bar, clear of the centred title.
+    static void NamesStandPlane(GameObject window, Vector2 size) =>
+        StandPlaneLine(window.Transform, new Vector3(-size.X / 2f + 2.6f, size.Y / 2f - 0.35f, -0.05f), 4.6f);
+
     static void Loadouts(PlayerPlanes stand, Transform browse, Transform shop)
     {
         for (int i = 0; i < LoadoutButtons; i++)

@@ -42,7 +42,9 @@ public static partial class BaseScene
     /// </summary>
     static void Paint(Transform layer, BaseWindows w)
     {
-        var window = Window(layer, w, "Paint", "tPaint", new Vector2(15f, 2.7f), new Vector3(0f, -2.8f, 0f), out var close);
+        var size = new Vector2(15f, 2.7f);
+        var window = Window(layer, w, "Paint", "tPaint", size, new Vector3(0f, -2.8f, 0f), out var close);
+        NamesStandPlane(window, size);
         window.GetComponent<Menus.BaseWindow>()!.lockCamera = false;
         Switches(close, w.hangar);
         var editor = window.AddComponent<ColorsList>();
@@ -72,6 +74,8 @@ public static partial class BaseScene
             {
                 b.Transform.GetChild(0).LocalPosition = new Vector3(0.15f, 0f, -0.05f);
                 pick.color = Panel("Swatch", b.Transform, new Vector3(-0.6f, 0f, -0.05f), new Vector2(0.3f, 0.3f), Color.White).GetComponent<Renderer>();
+                pick.unused = Text("tPaintSlotUnused", b.Transform, new Vector3(-0.6f, 0f, -0.06f), 0.12f, Dim).GameObject;
+                pick.unused.SetActive(false);
             }
             // Slot 11 is the nose decal, 12 and 13 the side decals: planes can lack either.
             if (i == 11) b.AddComponent<BlockFrontDecal>().front = true;

@@ -40,6 +40,11 @@ public static partial class BaseScene
         Calls(show, roster, nameof(MenuPilots.OnShowRecruits));
         roster.buttonShowRecruit = show;
         roster.hideInAssignMode.AddRange(new[] { recruit, SkillsHelp(window.Transform, roster) });
+        roster.showInAssignMode.Add(StandPlaneLine(window.Transform, new Vector3(-1.1f, 2.55f, -0.1f), 5.4f, "tSeatOfPlane"));
+        var none = Text("tNoPilotForSeat", list.Transform, new Vector3(0f, -0.6f, 0f), 0.2f, Ink);
+        none.GameObject.AddComponent<MUI_setup_LineBreak>().wantedWidth = 7f;
+        none.GameObject.SetActive(false);
+        roster.noPilotForSeat = none.GameObject;
         roster.trainWindow = Training(layer, w, window);
     }
 
@@ -80,7 +85,7 @@ public static partial class BaseScene
         }
         var price = Panel("Price", card.Transform, new Vector3(0.85f, -0.5f, -0.05f), new Vector2(1.3f, 0.45f), Brass, round: true);
         tag.tmP = Text("", price.Transform, new Vector3(-0.1f, 0f, -0.03f), 0.26f, Gold);
-        Text("G", price.Transform, new Vector3(0.45f, 0f, -0.03f), 0.2f, Ink);
+        Text(Core.Units.GoldKey, price.Transform, new Vector3(0.45f, 0f, -0.03f), 0.2f, Ink);
         var button = Button("Action", "", card.Transform, new Vector3(0f, -1.1f, -0.05f), new Vector2(2.8f, 0.6f), Go, 0.28f);
         tag.tmB = button.Transform.GetChild(0).GameObject.GetComponent<TextMesh>();
         Calls(button, tag, nameof(PilotInfoTag.Click));
@@ -110,11 +115,14 @@ public static partial class BaseScene
             train.tmD = Text("", row.Transform, new Vector3(-3.8f, -0.22f, -0.05f), 0.16f, Dim, TextAnchor.MiddleLeft);
             var price = Panel("Price", row.Transform, new Vector3(3.2f, 0f, -0.05f), new Vector2(1.4f, 0.5f), Brass, round: true);
             train.tmP = Text("", price.Transform, new Vector3(-0.1f, 0f, -0.03f), 0.2f, Gold);
-            Text("S", price.Transform, new Vector3(0.5f, 0f, -0.03f), 0.16f, Ink);
+            Text(Core.Units.SilverKey, price.Transform, new Vector3(0.5f, 0f, -0.03f), 0.16f, Ink);
             row.AddComponent<ControllerSelectable>();
         }
-        var back = Button("Back", "tBack", window.Transform, new Vector3(0f, -3f, -0.1f), new Vector2(1.8f, 0.6f), Steel, 0.2f);
+        // Basic mode says beside the way back that training belongs to advanced mode.
+        bool basic = Skyrift.Core.Player.basicMode;
+        var back = Button("Back", "tBack", window.Transform, new Vector3(basic ? 3.3f : 0f, -3f, -0.1f), new Vector2(1.8f, 0.6f), Steel, 0.2f);
         Switches(back, roster, window);
+        if (basic) AdvancedOnlyNote(window.Transform, TrainButton.AdvancedOnlyKey, new Vector3(-0.95f, -3f, -0.1f), 6.2f, 0.16f);
         return window;
     }
 }

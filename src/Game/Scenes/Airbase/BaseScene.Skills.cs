@@ -15,7 +15,7 @@ public static partial class BaseScene
         var window = Window(layer, w, "Skills", "tSkills", new Vector2(13f, 7.4f), new Vector3(0f, 0.1f, 0f), out _);
         var list = Node("SkillButtons", window.Transform, Vector3.Zero);
         list.AddComponent<ControllerSelectionWindow>();
-        Text("tSkillsHelp", window.Transform, new Vector3(3.2f, 0f, 0.07f), 0.2f, Dim).GameObject.AddComponent<MUI_setup_LineBreak>().wantedWidth = 4.4f;
+        Text(Player.basicMode ? SkillBuyWindow.AdvancedOnlyKey : "tSkillsHelp", window.Transform, new Vector3(3.2f, 0f, 0.07f), 0.2f, Dim).GameObject.AddComponent<MUI_setup_LineBreak>().wantedWidth = 4.4f;
         var buy = SkillBuy(window.Transform);
         for (int i = 0; i < (int)eSkills.num; i++)
         {
@@ -33,6 +33,10 @@ public static partial class BaseScene
         }
     }
 
+    /// <summary>A line telling that a screen's purchases belong to advanced mode (built in basic mode only).</summary>
+    static void AdvancedOnlyNote(Transform parent, string key, Vector3 at, float width, float size = 0.18f) =>
+        Text(key, parent, at, size, Gold).GameObject.AddComponent<MUI_setup_LineBreak>().wantedWidth = width;
+
     static SkillBuyWindow SkillBuy(Transform window)
     {
         var panel = Node("SkillBuy", window, Vector3.Zero);
@@ -47,6 +51,7 @@ public static partial class BaseScene
         buy.tmP = Text("", badge.Transform, new Vector3(0f, 0.12f, -0.05f), 0.3f, Gold);
         Text("tRewardExp", badge.Transform, new Vector3(0f, -0.3f, -0.05f), 0.15f, Dim);
         Calls(Button("Learn", "tSkillLearn", badge.Transform, new Vector3(0f, -1.05f, 0f), new Vector2(2.2f, 0.7f), Go, 0.22f), buy, nameof(SkillBuyWindow.Click));
+        if (Player.basicMode) AdvancedOnlyNote(panel.Transform, SkillBuyWindow.AdvancedOnlyKey, new Vector3(3.2f, -1.9f, -0.1f), 5.4f);
         buy.tokenButton = Button("LearnByToken", "tSkillLearnByToken", panel.Transform, new Vector3(4.6f, -2.95f, -0.1f), new Vector2(2.6f, 0.7f), Brass, 0.2f);
         Calls(buy.tokenButton, buy, nameof(SkillBuyWindow.LearnByToken));
         panel.SetActive(false);

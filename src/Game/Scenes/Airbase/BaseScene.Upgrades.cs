@@ -18,7 +18,9 @@ public static partial class BaseScene
     /// </summary>
     static void Upgrades(Transform layer, BaseWindows w)
     {
-        var window = Window(layer, w, "Upgrades", "tUpgrades", new Vector2(15f, 3.3f), new Vector3(0f, -2.3f, 0f), out var close);
+        var size = new Vector2(15f, 3.3f);
+        var window = Window(layer, w, "Upgrades", "tUpgrades", size, new Vector3(0f, -2.3f, 0f), out var close);
+        NamesStandPlane(window, size);
         window.GetComponent<Menus.BaseWindow>()!.lockCamera = false;
         Switches(close, w.hangar);
         var rows = Node("UpgradeButtons", window.Transform, Vector3.Zero);
@@ -33,6 +35,8 @@ public static partial class BaseScene
             var b = ChoiceButton("Upgrade" + i, "tUpgrade_" + i, rows.Transform, new Vector3((i - (n - 1) / 2f) * 2.05f, -0.3f, -0.1f), BaseIcons.Upgrades(i), out var icon, out var bar);
             var button = b.AddComponent<UpgradeButton>();
             (button.upgrade, button.icon, button.bar, button.buyWindow) = (i, icon, bar, buy);
+            // The next level's price under each button, so the row compares costs before a card is opened.
+            button.price = Text("", b.Transform, new Vector3(0f, -0.87f, -0.05f), 0.16f, Gold);
             if (i == (int)eUpgrade.cannonAmmp20mm) list.button20mm = b;
             if (i == (int)eUpgrade.cannonCooling) list.buttonCannon = b;
         }

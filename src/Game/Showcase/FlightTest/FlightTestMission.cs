@@ -52,6 +52,8 @@ public sealed class FlightTestMission : Component, IMissionEnd
 
     public void PrepareGameOver() => calls.Add("PrepareGameOver");
 
+    public void LeaveMission() => calls.Add("LeaveMission");
+
     /// <summary>The failure reason on the banner, and the menu without its resume.</summary>
     public void GameOver()
     {

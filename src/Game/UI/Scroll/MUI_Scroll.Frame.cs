@@ -5,7 +5,7 @@ namespace Skyrift.UI;
 
 public sealed partial class MUI_Scroll
 {
-    // Wheel notches read as the axis of 0.1 each; less than one notch is jitter.
+    // The input reads a wheel notch as 0.1 already; less than one notch is jitter.
     const float WheelPerNotch = 0.1f;
 
     static int ScreenChecksum => MUI_Screen.width + MUI_Screen.height * 65536;
@@ -44,7 +44,7 @@ public sealed partial class MUI_Scroll
             Apply();
         }
         else LeaveBoundary();
-        Wheel(input, input.MouseWheel * WheelPerNotch);
+        Wheel(input, input.MouseWheel);
     }
 
     void Wheel(InputState input, float a)

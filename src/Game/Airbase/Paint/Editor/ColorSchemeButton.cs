@@ -16,6 +16,7 @@ public sealed class ColorSchemeButton : Component
         plane.colorID = ChangeMaterial.GetNationAreaColor(Player.nation, type);
         plane.colorSetup = null;
         PlayerPlanes.currentPlane?.SendMessage("SetColorID", plane.colorID);
+        ColorTypePick.ShowPlaneColors();
         Player.Save();
     }
 }
