@@ -58,6 +58,15 @@ public sealed class RigidbodyLagCompensation : NetworkedComponent
         body = GameObject.GetComponent<IBodyVelocity>();
         netPosition = Transform.Position;
         netRotation = Transform.Rotation;
+        if (View is not { IsOnline: true } own || RPCManager.instance is not { } hub) return;
+        // The match starts from the planes: a full room's own plane asks for the player list, the master's copies start the countdown.
+        var room = Network.CurrentRoom!;
+        if (own.IsMine && room.PlayerCount == room.MaxPlayers)
+        {
+            hub.GetAllPlayers();
+            log.Info($"GETTING TEAMS 0 {room.PlayerCount} {room.MaxPlayers} {Core.GameManager.instance?.Players.Length ?? 0}");
+        }
+        if (Network.IsMasterClient) hub.InitiateCountDownOnNetwork();
     }
 
     /// <summary>This component when the plane is this client's, otherwise none.</summary>
