@@ -25,7 +25,7 @@ public sealed partial class RPCManager
         var planes = new List<IMatchPlane>();
         foreach (var smooth in Runtime.Current!.FindObjectsOfType<RigidbodyLagCompensation>())
         {
-            if (smooth.GameObject.GetComponent<IMatchPlane>() is not { } plane) continue;
+            if (smooth.GameObject.IsDestroyed || smooth.GameObject.GetComponent<IMatchPlane>() is not { } plane) continue;
             if (smooth.View?.Owner is { } owner) smooth.GameObject.Name = owner.NickName;
             planes.Add(plane);
         }
@@ -57,7 +57,7 @@ public sealed partial class RPCManager
     [NetworkCall]
     void RPC_GetPlayersActorNumber(int playerActorNo)
     {
-        if (playerActorNo != Sender) { Refuse("RPC_GetPlayersActorNumber", "another actor's number"); return; }
+        if (playerActorNo != Sender) { Refuse("RPC_GetPlayersActorNumber", $"number {playerActorNo} is not its own"); return; }
         log.Info("Receiving Actor Number: " + playerActorNo);
     }
 

@@ -31,6 +31,7 @@ public class MatchHubTests
         foreach (var g in h.Games)
         {
             Runtime.Current = g.Engine;
+            g.Engine.Services.Set<IMultiplayerServices>(new RecordingMultiplayerServices());
             var run = new GameObject("Run").AddComponent<GameManager>();
             run.isMultiplayer = true;
             var hub = new GameObject("RPCManager");
@@ -49,9 +50,9 @@ public class MatchHubTests
                 var manager = Network.Instantiate(Manager, Vector3.Zero, Quaternion.Identity)!;
                 Network.Instantiate(Plane, new Vector3(i * 50, 500, 0), Quaternion.Identity, manager.GetComponent<NetworkView>()!.ViewId);
             });
-        h.Step(10);
-        for (int i = 0; i < 3; i++) h.On(i, () => RPCManager.instance!.GetAllPlayers());
+        // Each plane asks for the player list as it starts in the full room.
         h.StepUntil("teams built", () => h.Games.All(g => Run(g).teamA.Count + Run(g).teamB.Count == 3));
+        h.Step(10);
         return h;
     }
 
@@ -118,6 +119,25 @@ public class MatchHubTests
         h.Step(10);
         Assert.Null(h.Session(0).Views.Find(forgedId));
         Assert.Contains(h[0].LogLines, l => l.Contains("Refused the plane"));
+    }
+
+    [Fact]
+    public void The_owners_death_messages_remove_its_plane_everywhere_and_end_the_match()
+    {
+        using var h = MatchOfThree();
+        h.On(1, () =>
+        {
+            var hub = RPCManager.instance!;
+            var plane = (Component)Run(h[1]).MyPlayer!;
+            hub.ChangePlayerStatusToDead(2);
+            hub.SyncTeamsOnKilled(2);
+            hub.SyncWinStatus();
+            Network.Destroy(plane.GameObject);
+        });
+        h.Step(10);
+        Assert.All(h.Games, g => Assert.Empty(Run(g).teamA));
+        Assert.All(h.Games, g => Assert.Null(MatchHarness.SessionOf(g).Views.Find(2002)));
+        Assert.All(h.Games, g => Assert.Equal([(Run(g).teamIndex, 0, 2)], ((RecordingMultiplayerServices)g.Engine.Services.Get<IMultiplayerServices>()!).Results));
     }
 
     [Fact]
