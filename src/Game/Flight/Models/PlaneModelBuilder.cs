@@ -70,7 +70,8 @@ internal sealed partial class PlaneModelBuilder
         Part("Metal", metalKit, Metal);
         HandOver();
         BuildLowDetail();
-        foreach (var kit in kits) shared.Return(kit);
+        // Backwards, so the next build takes each kit for the same part and its lists are already big enough.
+        for (int i = kits.Count - 1; i >= 0; i--) shared.Return(kits[i]);
         kits.Clear();
     }
 

@@ -9,7 +9,7 @@ namespace Skyrift.Flight;
 /// can draw each part of all of them in one instanced call. A part built again is compared in scratch arrays
 /// first, so a plane or bomb built mid-flight makes no new mesh arrays. Belongs to the running engine.
 /// </summary>
-internal sealed class SharedParts
+internal sealed partial class SharedParts
 {
     readonly Dictionary<(string Name, int Hash), List<Mesh>> meshes = new();
     readonly Dictionary<(string Shader, Color Color), Material> materials = new();

@@ -37,10 +37,11 @@ internal sealed partial class WeaponKit
         dark.ToSharedChild(parent, "Dark", "Lit", darkColor);
         glow.ToSharedChild(parent, "Glow", glowShader, glowColor);
         foreach (var (name, kit) in blades) kit.ToSharedChild(parent, name, "UnlitTransparent", glowColor);
-        shared.Return(paint);
-        shared.Return(dark);
+        // Backwards, so the next build takes each kit for the same part.
+        for (int i = blades.Count - 1; i >= 0; i--) shared.Return(blades[i].Kit);
         shared.Return(glow);
-        foreach (var (_, kit) in blades) shared.Return(kit);
+        shared.Return(dark);
+        shared.Return(paint);
         blades.Clear();
     }
 
