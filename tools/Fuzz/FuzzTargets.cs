@@ -80,6 +80,7 @@ public static class FuzzTargets
                 File.WriteAllBytes(path, bytes);
                 AudioClipFiles.ReadOrLog(path, "fuzz");
             }),
+            .. RecordTargets.All(world),
         ];
     }
 
