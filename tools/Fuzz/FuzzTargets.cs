@@ -41,6 +41,16 @@ public static class FuzzTargets
                 JsonRecord.TryFromJson<TimeData>(text, out _, out _);
                 JsonRecord.FromJson<FuzzRecord>(text);
             }),
+            new("account-reply", [Encoding.UTF8.GetBytes(Online.AccountWire.Write(AccountSample())), Encoding.UTF8.GetBytes(Online.AccountWire.Write(new Online.LeaderBoardRootClass
+            {
+                leaderboard = [new Online.LeaderBoard { name = "Ace", user_rank = "Major", user_level = "7" }],
+            }))], (bytes, from) =>
+            {
+                string text = FuzzText.Decode(bytes);
+                Online.AccountWire.TryRead(text, out Online.GetUserProfile _);
+                Online.AccountWire.TryRead(text, out Online.LeaderBoardRootClass _);
+                Online.AccountWire.TryRead(text, out Online.GuestLoginData _);
+            }),
             new("cloud-export", [export], (bytes, from) =>
             {
                 string text = FuzzText.Decode(bytes);
@@ -107,4 +117,10 @@ public static class FuzzTargets
                 Player.SetNation(n);
             }
     }
+
+    static Online.GetUserProfile AccountSample() => new()
+    {
+        status = "true", token = "t", message = "signed in",
+        user = new Online.GetUserData { id = 3, name = "Ace", coins = 120, compaign_mode = [new Online.CampaignModeData { id = 1, name = "Defensive", unlock = 1 }] },
+    };
 }
