@@ -40,5 +40,6 @@ public static class SceneCatalog
         scenes.Register(SceneNames.ForcesBaseTest, ForcesTestScene.BuildBase);
         scenes.Register(SceneNames.OrdersTest, OrdersTestScene.Build);
         scenes.Register(SceneNames.BaseLoader, MissionScene.BuildLoader);
+        scenes.Register(SceneNames.PromoTest, PromoTestScene.Build);
     }
 }
