@@ -26,8 +26,11 @@ public static class MessageBoxLook
         root.AddComponent<ControllerSelectionWindow>();
         var bkg = Node("Background", root.Transform, new Vector3(0f, -3f, 0.1f));
         bkg.AddComponent<MeshFilter>().mesh = Rect(new Vector2(-6.2f, -10f), new Vector2(6.2f, 3.6f));
-        bkg.AddComponent<MeshRenderer>().sharedMaterial = new Material("UnlitTransparent") { color = Panel };
+        var panel = bkg.AddComponent<MeshRenderer>();
+        panel.sharedMaterial = new Material("UnlitTransparent") { color = Panel };
+        ModalShade.KeepOpaque(panel);
         box.bkg = bkg.Transform;
+        ModalShade.Under(root, 0.15f);
         box.portraits = Portraits.Build(root.Transform, new Vector3(-4.6f, -1.6f, 0f), 2.1f);
 
         var text = Node("Text", root.Transform, new Vector3(-3.2f, -2.5f, 0f)).AddComponent<TextMesh>();

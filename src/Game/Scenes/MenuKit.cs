@@ -39,6 +39,11 @@ public static class MenuKit
         return cam;
     }
 
-    /// <summary>The root the screens hang under, at the camera's focus.</summary>
-    public static Transform Root(string name) => MenuWidgets.Node(name, null, Vector3.Zero).Transform;
+    /// <summary>The root the screens hang under, at the camera's focus; tagged so that the tester's hide key finds it.</summary>
+    public static Transform Root(string name)
+    {
+        var root = MenuWidgets.Node(name, null, Vector3.Zero);
+        root.Tag = TestingHelper.InterfaceRootTag;
+        return root.Transform;
+    }
 }

@@ -59,6 +59,7 @@ internal static class MissionWindows
             var row = FlightWidgets.Node("Reward " + i, window, new Vector3(0f, 0.95f - i * 0.22f, -0.01f));
             var label = FlightWidgets.Text("Label", row.Transform, new Vector3(-1.5f, 0f, 0f), 0.085f, FlightWidgets.Dim, TextAnchor.MiddleLeft, rewardKeys[i]);
             lines[i] = FlightWidgets.Text("Amount", row.Transform, new Vector3(1.5f, 0f, 0f), 0.1f, i == Mission.GoldLine ? Gold : FlightWidgets.Ink, TextAnchor.MiddleRight);
+            LabelBeside.Attach(label, lines[i]!);
             if (i == Mission.PremiumLine) premiumLabel = label;
             if (i != Mission.GoldLine && i != Mission.BaseCostLine) continue;
             var condition = row.AddComponent<ShowWhenScriptCondition>();
@@ -90,6 +91,7 @@ internal static class MissionWindows
     {
         var window = Inactive(name, root, new Vector3(0f, 0f, -1.2f));
         FlightWidgets.Panel("Panel", window.Transform, Vector3.Zero, size, Shade);
+        ModalShade.Under(window, 0.05f);
         FlightWidgets.Text("Title", window.Transform, new Vector3(0f, titleY, -0.01f), 0.16f, titleColor, TextAnchor.MiddleCenter, titleKey);
         window.AddComponent<ControllerSelectionWindow>();
         return window;

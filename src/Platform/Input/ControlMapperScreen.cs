@@ -25,6 +25,10 @@ public sealed class ControlMapperScreen : Component
     public IReadOnlyList<ControlMapperRow> Rows { get; private set; } = Array.Empty<ControlMapperRow>();
     public ControlMapperCapture? Capture { get; private set; }
     public ControlMapperConflict? Conflict { get; private set; }
+    /// <summary>Says why an element may not be bound (the game reads it itself), or null when it may.</summary>
+    public Func<CapturedElement, string?>? refuse;
+    /// <summary>Why the last picked element was refused; cleared when the next capture starts.</summary>
+    public string? Refusal { get; private set; }
 
     /// <summary>Raised once each time an open screen closes.</summary>
     public event Action? ScreenClosed;
@@ -58,6 +62,7 @@ public sealed class ControlMapperScreen : Component
         IsOpen = true;
         Capture = null;
         Conflict = null;
+        Refusal = null;
         Page = Pages[0];
         Refresh();
         return true;
@@ -92,6 +97,7 @@ public sealed class ControlMapperScreen : Component
         if (!IsOpen || !Pages.Contains(kind)) return;
         StopCapture();
         Conflict = null;
+        Refusal = null;
         Page = kind;
         Refresh();
     }
@@ -102,6 +108,7 @@ public sealed class ControlMapperScreen : Component
         var player = Player;
         if (!IsOpen || player == null || row < 0 || row >= Rows.Count || slot < 0 || slot >= SlotCount) return;
         Conflict = null;
+        Refusal = null;
         player.BeginCapture(Page);
         Capture = new ControlMapperCapture(row, slot, Time.unscaledTime);
         Changed?.Invoke();
@@ -110,9 +117,10 @@ public sealed class ControlMapperScreen : Component
     /// <summary>Stops a capture, or the question of a conflict, and changes nothing.</summary>
     public void AbortAssign()
     {
-        if (Capture == null && Conflict == null) return;
+        if (Capture == null && Conflict == null && Refusal == null) return;
         StopCapture();
         Conflict = null;
+        Refusal = null;
         Changed?.Invoke();
     }
 
@@ -121,6 +129,7 @@ public sealed class ControlMapperScreen : Component
     {
         if (Conflict is not { } c) return;
         Conflict = null;
+        Refusal = null;
         if (answer is { } a) Apply(c.Row, c.Slot, c.Element, a);
         Refresh();
     }
@@ -131,6 +140,7 @@ public sealed class ControlMapperScreen : Component
         if (!IsOpen) return;
         StopCapture();
         Conflict = null;
+        Refusal = null;
         Player?.RestoreDefaultBindings(Page);
         Refresh();
     }
@@ -147,6 +157,12 @@ public sealed class ControlMapperScreen : Component
         if (!player.TryCapture(out var element)) return;
         StopCapture();
         waitMouseRelease = MouseButtonPressed();
+        if (refuse?.Invoke(element) is { } why)
+        {
+            Refusal = why;
+            Changed?.Invoke();
+            return;
+        }
         var row = Rows[capture.Row];
         var others = player.FindConflicts(Page, row.Action.name, row.Direction, row.Cell(capture.Slot), element);
         if (others.Count == 0)
@@ -184,6 +200,7 @@ public sealed class ControlMapperScreen : Component
     {
         IsOpen = false;
         Conflict = null;
+        Refusal = null;
         Changed?.Invoke();
         ScreenClosed?.Invoke();
     }

@@ -18,6 +18,8 @@ public sealed class ControlMapperTexts
     public string AssignHint = "Escape or 5 seconds without input cancels.";
     /// <summary>{0}: the element, {1}: the action that has it.</summary>
     public string ConflictQuestion = "{0} is already used by {1}.";
+    /// <summary>{0}: the element, {1}: what the game does with it.</summary>
+    public string Reserved = "{0} cannot be bound: the game uses it to {1}.";
     public string Replace = "Replace";
     public string Swap = "Swap";
     public string RestoreDefaults = "Restore defaults";

@@ -67,6 +67,21 @@ public class DeveloperToolsTests
         Assert.Empty(helper.hiddenUI);
     }
 
+    [Fact]
+    public void F2HidesTheAirbaseMenuAndBringsItBack()
+    {
+        using var game = Tester();
+        game.Engine.Scenes.Load(SceneNames.Base);
+        game.Step(5);
+        var menu = GameObject.Find("BaseInterface")!;
+        game.Script = new InputScript().Press(Key.F2, game.Frame + 1).Apply;
+        game.Step(3);
+        Assert.False(menu.ActiveSelf);
+        game.Script = new InputScript().Press(Key.F2, game.Frame + 1).Apply;
+        game.Step(3);
+        Assert.True(menu.ActiveSelf);
+    }
+
     static GameObject Child(Camera cam, string name, bool active)
     {
         var go = new GameObject(name);

@@ -36,8 +36,8 @@ public class BriefingTests
         pointer.Click("MenuMissionType");
         Assert.True(Window("MissionType").ActiveSelf);
         var choose = Window("MissionType").GetComponent<BriefingChooseWindow>()!;
-        Assert.Equal("+70", choose.missionTypeRewards[2]!.text);
-        Assert.Equal("+100", choose.missionTypeRewards[3]!.text);
+        Assert.Equal("+70 " + Trl.Get("tRewardSilver"), choose.missionTypeRewards[2]!.text);
+        Assert.Equal("+100 " + Trl.Get("tRewardFuel"), choose.missionTypeRewards[3]!.text);
         pointer.Click("tMissionAttack");
         Assert.Equal(3, MissionGenerator.campaignID);
         Assert.False(Window("MissionType").ActiveSelf);

@@ -157,6 +157,11 @@ public class WindowSettingsTests
         game.Step(2);
         Assert.Equal(tester, TestingHelper.instance?.uiHidden ?? false);
         if (!tester) return;
+        // F2 hid the window with the rest of the interface; a second press brings it back.
+        Assert.False(window.GameObject.ActiveInHierarchy);
+        game.Script = new InputScript().Press(Key.F2, game.Frame + 2).Apply;
+        game.Step(4);
+        Assert.True(window.GameObject.ActiveInHierarchy);
         window.testCheckboxImmortal!.SendMessage("Click");
         Assert.True(TestingHelper.IsImmortal);
         game.ExpectError("MUI_setup_TextArea required");

@@ -45,6 +45,23 @@ public class InputScriptFileTests
         Assert.True(pad.Buttons[(int)PadButton.South]);
     }
 
+    [Fact]
+    public void ManyStepsEndingInOneFrameLetGoOnlyOfWhatNoOtherStepHolds()
+    {
+        var script = Read(string.Concat(Enumerable.Repeat("5 key A\n", 32_000)) + "5 hold B 3\n6 key A\n");
+        var sixth = new InputState { ScreenWidth = 1000, ScreenHeight = 500 };
+        sixth.SetKey(Key.A, true);
+        sixth.SetKey(Key.B, true);
+        script.Apply(sixth, 6);
+        Assert.True(sixth.GetKey(Key.A));
+        Assert.True(sixth.GetKey(Key.B));
+        var seventh = Frame(script, 7);
+        seventh.SetKey(Key.A, true);
+        script.Apply(seventh, 7);
+        Assert.False(seventh.GetKey(Key.A));
+        Assert.True(seventh.GetKey(Key.B));
+    }
+
     [Theory]
     [InlineData("10 click 0.5", 1)]
     [InlineData("10 click 0.5 0.5\nnext key Enter", 2)]

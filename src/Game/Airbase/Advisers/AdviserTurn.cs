@@ -16,6 +16,6 @@ public static class AdviserTurn
     {
         while (ScreenFadeLink.Current.IsFadingIn()) yield return null;
         yield return Engine.Wait.Seconds(delay);
-        while (MessageBox.IsOpen() || AirbaseMenuLink.Current.IsOpenedAnyBaseWindow()) yield return null;
+        while (MessageBox.IsOpen() || UI.ModalShade.AnyOpen || AirbaseMenuLink.Current.IsOpenedAnyBaseWindow()) yield return null;
     }
 }

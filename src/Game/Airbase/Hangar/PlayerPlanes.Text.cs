@@ -84,9 +84,9 @@ public sealed partial class PlayerPlanes
         var lines = new List<string> { Num(pb.pilotType.Length) };
         if (Player.advancedMode) lines.Add(Num(pp?.GetFuel() ?? pb.GetFuel(0)));
         lines.Add("");
-        lines.Add(Num((int)(pb.maxSpeed * 3.6f)) + "km/h");
+        lines.Add(Num((int)(pb.maxSpeed * 3.6f)) + Units.KmH);
         lines.Add(pb.climbAngle.ToString(CultureInfo.InvariantCulture) + "°" + (Up(eUpgrade.enginePower) > 0 ? Plus(3 * Up(eUpgrade.enginePower)) + "°" : ""));
-        lines.Add(Num(pb.overdrive) + Plus(Up(eUpgrade.engineCooling)) + "s");
+        lines.Add(Num(pb.overdrive) + Plus(Up(eUpgrade.engineCooling)) + Units.Seconds);
         lines.Add(pp != null && pp.HP < hull.maxHP ? Num(pp.HP) + "/" + Num(hull.maxHP) : Num(hull.maxHP));
         lines.Add(Num(hull.armor) + Plus(Up(eUpgrade.armor)));
         lines.Add("");
@@ -94,7 +94,7 @@ public sealed partial class PlayerPlanes
         var gun20 = pb.GetComponent<IGun20mm>();
         lines.Add(gun20 != null ? Num(gun20.barrelsCount) + "x " + Num(gun20.ammo) + Plus((int)(Up(eUpgrade.cannonAmmp20mm) * gun20.ammo * 0.3f)) : "-");
         lines.Add(pb.GetComponent<IRocketBay>() is { } rockets ? Num(rockets.rockets) : "-");
-        lines.Add(pb.GetComponent<BombBay>() is { kg: > 0 } bay ? Num(bay.kg) + " kg" : "-");
+        lines.Add(pb.GetComponent<BombBay>() is { kg: > 0 } bay ? Num(bay.kg) + " " + Units.Kg : "-");
         lines.Add(pb.GetComponent<ITorpedoBay>() is { } torpedoes ? Num(torpedoes.torpedos) : "-");
         ShowLoadouts(pb.GetComponent<IBombBay>(), pp);
         return string.Join("\n", lines);

@@ -14,10 +14,10 @@ public sealed partial class UpgradeBuyWindow
             case eUpgrade.enginePower when planeBody != null:
                 return (int)(planeBody.climbAngle + 3 * l) + "° + 3°";
             case eUpgrade.engineCooling when planeBody != null:
-                return planeBody.overdrive + l + "s + 1s";
+                return planeBody.overdrive + l + Units.Seconds + " + 1" + Units.Seconds;
             case eUpgrade.handling when planeBody != null:
                 int f = (int)(planeBody.turnSpeed * 0.5f);
-                return 5 * planeBody.turnSpeed + l * f + "°/s + " + f + "°/s";
+                return 5 * planeBody.turnSpeed + l * f + Units.DegreesPerSecond + " + " + f + Units.DegreesPerSecond;
             case eUpgrade.armor when hull != null:
                 if (tm != null) tm.text += " " + (hull.armor + l) * 10 + "%";
                 return Trl.Get("tNextUpgrade") + " +10%";
@@ -25,7 +25,7 @@ public sealed partial class UpgradeBuyWindow
                 int step = (int)(canon20mm.ammo * 0.3f);
                 return canon20mm.ammo + l * step + " + " + step;
             case eUpgrade.cannonCooling when planeBody?.cannon is { } gun:
-                return (int)(gun.shootDelay * gun.shotsInSeries + l) + "s + 1s";
+                return (int)(gun.shootDelay * gun.shotsInSeries + l) + Units.Seconds + " + 1" + Units.Seconds;
             default:
                 return "";
         }

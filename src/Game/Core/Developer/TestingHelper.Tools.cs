@@ -7,6 +7,8 @@ namespace Skyrift.Core;
 public sealed partial class TestingHelper
 {
     public const string InterfaceCameraName = "MUI_Camera";
+    /// <summary>The tag of a menu scene's interface root, which does not hang under the interface camera.</summary>
+    public const string InterfaceRootTag = "InterfaceRoot";
     static readonly Logger log = Log.For("Developer");
 
     /// <summary>The selected entry of the test-resolution list; -1 until <see cref="NextResolution"/> picks one.</summary>
@@ -36,7 +38,8 @@ public sealed partial class TestingHelper
         Display.Current.SetResolution(list[testResolutionIndex].width, list[testResolutionIndex].height, false);
     }
 
-    /// <summary>Hides (and remembers) the active children of the interface camera, the colour quad excepted; showing brings back exactly those.</summary>
+    /// <summary>Hides (and remembers) the active children of the interface camera, the colour quad excepted, and the menu
+    /// scenes' interface roots; showing brings back exactly those.</summary>
     public void HideUI(bool hide)
     {
         if (uiHidden == hide) return;
@@ -44,10 +47,11 @@ public sealed partial class TestingHelper
         if (hide)
         {
             hiddenUI.Clear();
-            if (GameObject.Find(InterfaceCameraName) is not { } cameraObject) return;
-            foreach (var child in cameraObject.Transform.Children.ToList())
+            var parts = GameObject.FindGameObjectsWithTag(InterfaceRootTag);
+            if (GameObject.Find(InterfaceCameraName) is { } cameraObject)
+                parts.AddRange(cameraObject.Transform.Children.Select(c => c.GameObject));
+            foreach (var go in parts)
             {
-                var go = child.GameObject;
                 if (!go.ActiveSelf || go == ColorSetup.instance?.quad) continue;
                 go.SetActive(false);
                 hiddenUI.Add(go);

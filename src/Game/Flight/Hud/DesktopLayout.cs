@@ -24,8 +24,9 @@ internal static partial class DesktopLayout
         var top = c.Anchored("Flight", pc, 1f, 0.12f, 1.72f);
         var counter = FlightWidgets.Node("Planes", top, Vector3.Zero);
         FlightWidgets.Panel("Panel", counter.Transform, new Vector3(-0.7f, 0f, 0.02f), new Vector2(1.4f, 0.26f), FlightWidgets.Shade);
-        FlightWidgets.Text("Label", counter.Transform, new Vector3(-1.32f, 0f, 0f), 0.07f, FlightWidgets.Ink, key: "tFlightPlanes");
+        var planes = FlightWidgets.Text("Label", counter.Transform, new Vector3(-1.32f, 0f, 0f), 0.07f, FlightWidgets.Ink, key: "tFlightPlanes");
         s.planesTexts[PC] = FlightWidgets.Text("Count", counter.Transform, new Vector3(-0.55f, 0f, 0f), 0.08f, FlightWidgets.Ink, TextAnchor.MiddleRight);
+        LabelBeside.Attach(planes, s.planesTexts[PC]!);
         FlightWidgets.Hint(eAction.NextPlane, counter.Transform, new Vector3(-0.1f, 0f, 0f), 0.13f);
         var orders = FlightWidgets.Button("PlanesList", top, new Vector3(-0.7f, -0.34f, 0f), new Vector2(1.4f, 0.24f), FlightWidgets.Shade, s.GameObject, "", "tFlightPlanesList");
         FlightWidgets.Hint(eAction.PlanesList, orders.Transform, new Vector3(0.62f, 0f, -0.02f), 0.13f);
@@ -52,8 +53,10 @@ internal static partial class DesktopLayout
     static MeshRenderer Row(Transform at, string name, string key, float y, Color fill, bool remaining, out Transform row)
     {
         row = FlightWidgets.Node(name, at, new Vector3(0f, y, 0f)).Transform;
-        FlightWidgets.Text("Label", row, new Vector3(0.1f, 0f, 0f), 0.06f, FlightWidgets.Dim, key: key);
-        return FlightWidgets.Bar("Bar", row, new Vector3(0.55f, 0f, 0f), new Vector2(0.85f, 0.055f), fill, remaining);
+        var label = FlightWidgets.Text("Label", row, new Vector3(0.1f, 0f, 0f), 0.06f, FlightWidgets.Dim, key: key);
+        var bar = FlightWidgets.Bar("Bar", row, new Vector3(0.55f, 0f, 0f), new Vector2(0.85f, 0.055f), fill, remaining);
+        LabelBeside.Attach(label, bar);
+        return bar;
     }
 
     static void Weapons(Transform at, PlaneSteering s)

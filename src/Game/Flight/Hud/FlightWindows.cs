@@ -65,6 +65,7 @@ internal static class FlightWindows
     {
         var window = FlightWidgets.Node(name, parent, new Vector3(0f, 0f, z));
         FlightWidgets.Panel("Window", window.Transform, Vector3.Zero, size, Shade);
+        ModalShade.Under(window, 0.05f);
         FlightWidgets.Text("Title", window.Transform, new Vector3(0f, titleY, -0.01f), titleSize, FlightWidgets.Ink, TextAnchor.MiddleCenter, titleKey);
         window.AddComponent<FlightMenuWindow>().steering = steering;
         return window;
@@ -76,6 +77,8 @@ internal static class FlightWindows
         var text = FlightWidgets.Text("PauseNotice", parent, new Vector3(0f, 0.35f, 0f), 0.22f, FlightWidgets.Ink, TextAnchor.MiddleCenter, "tFlightPaused");
         var notice = text.GameObject.AddComponent<PauseNotice>();
         (notice.steering, notice.menu) = (steering, menu);
+        // On a plate, so that it reads over a bright sky.
+        notice.plate = TextBacking.Attach(text).GameObject;
     }
 }
 
@@ -114,7 +117,7 @@ public sealed class FlightMenuWindow : Component
 public sealed class PauseNotice : Component
 {
     public PlaneSteering? steering;
-    public GameObject? menu;
+    public GameObject? menu, plate;
     Renderer? text;
 
     protected override void Awake() => text = GetComponent<MeshRenderer>();
@@ -124,5 +127,6 @@ public sealed class PauseNotice : Component
         if (text == null) return;
         bool flying = steering && steering!.ingameUI && steering.ingameUI!.ActiveInHierarchy;
         text.Enabled = Time.timeScale <= 0f && flying && !(menu && menu!.ActiveSelf);
+        if (plate && plate!.ActiveSelf != text.Enabled) plate.SetActive(text.Enabled);
     }
 }

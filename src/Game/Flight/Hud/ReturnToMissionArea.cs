@@ -77,7 +77,7 @@ public sealed class ReturnToMissionArea : Component
             plane.SendMessage("Hit", 10000f);
             return;
         }
-        PlayerFlightLinks.Banner.Show(text + " " + counter + "s", 1.2f);
+        PlayerFlightLinks.Banner.Show(text + " " + counter + Core.Units.Seconds, 1.2f);
         (Vector3.Dot(plane.Transform.Right, outward) > 0f ? arrowLeft : arrowRight)?.SetActive(true);
     }
 }

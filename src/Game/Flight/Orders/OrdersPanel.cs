@@ -23,6 +23,7 @@ internal static class OrdersPanel
     {
         var window = FlightWidgets.Node("FlightOrders", parent, new Vector3(0f, 0f, -1.2f));
         FlightWidgets.Panel("Window", window.Transform, new Vector3(0f, -0.2f, 0f), new Vector2(4.6f, 3.4f), Window);
+        ModalShade.Under(window, 0.05f);
         FlightWidgets.Text("Title", window.Transform, new Vector3(0f, 1.3f, -0.01f), 0.12f, FlightWidgets.Ink, TextAnchor.MiddleCenter, "tFlightPlanesList");
         var close = FlightWidgets.Button("Close", window.Transform, new Vector3(1.85f, 1.3f, -0.02f), new Vector2(0.7f, 0.22f), Action, window, "Resume", "tFlightResume");
         close.AddComponent<MUI_backButton>();
@@ -56,7 +57,8 @@ internal static class OrdersPanel
         var row = FlightWidgets.Node("PlaneTag", rows, Vector3.Zero);
         FlightWidgets.Panel("Background", row.Transform, new Vector3(0f, 0f, 0.05f), new Vector2(17.6f, 2f), Row);
         var tag = row.AddComponent<PlaneTag>();
-        tag.portrait = FlightWidgets.Panel("Icon", row.Transform, new Vector3(-7.3f, 0f, 0f), new Vector2(2.4f, 1.4f), new Color(0.3f, 0.38f, 0.48f));
+        // A textured quad in the icons' shape; their background is see-through.
+        tag.portrait = FlightWidgets.Shape("Icon", row.Transform, new Vector3(-7.3f, 0f, 0f), MeshShapes.Quad(2.4f, 1.1f), new Color(0.3f, 0.38f, 0.48f, 0.99f));
         tag.tn = FlightWidgets.Text("Name", row.Transform, new Vector3(-5.8f, 0.5f, 0f), 0.42f, FlightWidgets.Dim);
         tag.hp = FlightWidgets.Bar("Damage", row.Transform, new Vector3(-5.8f, -0.05f, 0f), new Vector2(4.2f, 0.22f), new Color(0.45f, 0.85f, 0.45f), true);
         tag.ts = FlightWidgets.Text("Status", row.Transform, new Vector3(-1.3f, 0.75f, 0f), 0.32f, FlightWidgets.Ink, TextAnchor.UpperLeft);
@@ -84,7 +86,9 @@ internal static class OrdersPanel
         var face = FlightWidgets.Pill("Order" + code, row.Transform, at + new Vector3(0f, 0f, -0.02f), s, Order, hitArea: true);
         face.AddComponent<PlaneTagButton>().code = code;
         face.AddComponent<ControllerSelectable>();
-        FlightWidgets.Text("Label", face.Transform, new Vector3(0f, 0f, -0.01f), 0.26f, new Color(0.05f, 0.08f, 0.12f), TextAnchor.MiddleCenter, key);
+        // The large round control is clear or dark grey behind its ring: a larger, light caption.
+        bool round = size != null;
+        FlightWidgets.Text("Label", face.Transform, new Vector3(0f, 0f, -0.01f), round ? 0.42f : 0.26f, round ? FlightWidgets.Ink : new Color(0.05f, 0.08f, 0.12f), TextAnchor.MiddleCenter, key);
         return face;
     }
 

@@ -16,6 +16,10 @@ public sealed class BriefingChooseWindow : Component
     /// <summary>Entry i shows the extra reward of campaign i.</summary>
     public List<TextMesh?> missionTypeRewards = new();
     public TextMesh? textLabelPremium;
+    /// <summary>The line under the training button, which pays no extra reward of its own.</summary>
+    public TextMesh? textTraining;
+    /// <summary>What each campaign's extra reward is paid in: silver, fuel, experience, gold.</summary>
+    static readonly Dictionary<int, string> rewardUnits = new() { [2] = "tRewardSilver", [3] = "tRewardFuel", [4] = "tRewardExp", [5] = "tRewardGold" };
     public List<GameObject?> testCountryButtons = new(), testLocationButtons = new();
 
     protected override void OnEnable()
@@ -33,9 +37,18 @@ public sealed class BriefingChooseWindow : Component
             return;
         }
         for (int i = 0; i < missionTypeRewards.Count; i++)
-            if (missionTypeRewards[i] is { } t) t.text = "+" + MissionGenerator.GetCampaignTypeExtraReward(i);
+            if (missionTypeRewards[i] is { } t) t.text = ExtraRewardText(i);
+        if (textTraining != null) textTraining.text = Trl.Get("tMissionTrainingReward");
         premiumButton?.SetActive(true);
         foreach (var b in testCountryButtons.Concat(testLocationButtons)) b?.SetActive(false);
+    }
+
+    /// <summary>"+70 Silver" and its kin; a campaign without an extra reward (basic mode) says it pays the standard reward.</summary>
+    public static string ExtraRewardText(int campaign)
+    {
+        int extra = MissionGenerator.GetCampaignTypeExtraReward(campaign);
+        if (extra <= 0 || !rewardUnits.TryGetValue(campaign, out var unit)) return Trl.Get("tMissionNoExtraReward");
+        return "+" + extra.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + Trl.Get(unit);
     }
 
     /// <summary>The type buttons: 0 defence, 1 attack, 2 naval, 3 a tutorial mission; then the briefing.</summary>

@@ -123,8 +123,10 @@ public sealed partial class Fade : Component, IScreenFade
     void Apply()
     {
         if (screen?.sharedMaterial is { } m) m.SetColor(Material.ColorName, color);
-        if (textM != null) textM.color = textColor with { a = textColor.a * color.a };
-        if (textS != null) textS.color = textShadowColor with { a = textShadowColor.a * color.a };
+        // The hint is gone before the screen is half clear, so it never lies over the controls coming into view.
+        float hint = Math.Clamp(color.a * 2f - 1f, 0f, 1f);
+        if (textM != null) textM.color = textColor with { a = textColor.a * hint };
+        if (textS != null) textS.color = textShadowColor with { a = textShadowColor.a * hint };
     }
 
     void ShowScreen(bool on)

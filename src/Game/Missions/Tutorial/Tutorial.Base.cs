@@ -32,6 +32,8 @@ public sealed partial class Tutorial
         yield return Wait.Seconds(1f);
         while (true)
         {
+            // A lesson never opens its box over a modal window such as the settings (its own boxes are modal too).
+            while (ModalShade.AnyOpen && !MessageBox.IsOpen()) yield return null;
             yield return BaseTick();
             yield return Wait.Seconds(Tick);
         }

@@ -21,19 +21,18 @@ public sealed partial class AdsManager : Component
 
     public static AdsManager? instance => State.instance is { } m && m ? m : null;
 
-    /// <summary>The mediation wrapper beside the manager, for the developer panel.</summary>
-    public static MediationAdsManager? MediationAdsManager_Instance => instance?.GetComponent<MediationAdsManager>();
 
     /// <summary>Read again whenever a newer configuration arrives; nothing the player sees follows from them.</summary>
     public bool dontShowConsentAsk;
     public int rewardedVideoDelaySec, interstitialDelaySec, interstitialDelaySecBasicMode;
 
     /// <summary>Made on the first scene load and kept; each new copy becomes the instance.</summary>
-    public static void EnsureCreated()
+    public static AdsManager EnsureCreated()
     {
-        if (instance != null) return;
+        if (instance is { } made) return made;
         var manager = BuildWindow(new GameObject(nameof(AdsManager)));
-        manager.AddComponent<MediationAdsManager>().InitMediation();
+        manager.AddComponent<MediationAdsManager>();
+        return manager.GetComponent<AdsManager>()!;
     }
 
     protected override void Awake()

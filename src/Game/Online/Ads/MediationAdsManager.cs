@@ -9,7 +9,7 @@ namespace Skyrift.Online;
 /// the developer panel. Its set-up line is info-level, and the service's test suite opens only with the
 /// developer tools on.
 /// </summary>
-public sealed class MediationAdsManager : Component
+public sealed class MediationAdsManager : PluginEvents
 {
     static readonly Logger log = Log.For("Online");
 

@@ -39,7 +39,8 @@ public static partial class BaseScene
         var tag = go.AddComponent<BuildingTag>();
         (tag.type, tag.price, tag.useGold) = (row.Kind, row.Price, row.Gold);
         tag.tmN = Text("", go.Transform, new Vector3(-4.3f, 0f, 0f), 0.2f, Ink, TextAnchor.MiddleLeft);
-        Text(row.Gold ? "tRewardGold" : "tRewardSilver", go.Transform, new Vector3(0.1f, 0f, 0f), 0.15f, Dim, TextAnchor.MiddleRight);
+        var currency = Text(row.Gold ? "tRewardGold" : "tRewardSilver", go.Transform, new Vector3(0.1f, 0f, 0f), 0.15f, Dim, TextAnchor.MiddleRight);
+        Beside(tag.tmN, currency);
         tag.tmP = Text("", go.Transform, new Vector3(0.25f, 0f, 0f), 0.22f, Gold, TextAnchor.MiddleLeft);
         tag.progress = FlightWidgets.Bar("Fill", go.Transform, new Vector3(1.3f, 0f, 0f), new Vector2(1.6f, 0.16f), Go, remaining: false);
         var build = Button("Build", "tBuild", go.Transform, new Vector3(3.85f, 0f, -0.02f), new Vector2(1.3f, 0.52f), Go, 0.18f);
@@ -57,8 +58,10 @@ public static partial class BaseScene
         {
             var (key, rate, exchange) = rates[i];
             float y = 1.6f - i * 0.62f;
-            Text(key, t, new Vector3(-4.4f, y, -0.1f), 0.17f, Ink, TextAnchor.MiddleLeft);
-            Text("", t, new Vector3(-1.2f, y, -0.1f), 0.2f, Gold, TextAnchor.MiddleLeft).GameObject.AddComponent<ExchangePrice>().type = rate;
+            var label = Text(key, t, new Vector3(-4.4f, y, -0.1f), 0.17f, Ink, TextAnchor.MiddleLeft);
+            var price = Text("", t, new Vector3(-1.2f, y, -0.1f), 0.2f, Gold, TextAnchor.MiddleLeft);
+            price.GameObject.AddComponent<ExchangePrice>().type = rate;
+            Beside(label, price);
             var swap = Button("Exchange" + exchange, "tExchangeButton", t, new Vector3(0.1f, y, -0.1f), new Vector2(1.2f, 0.5f), Steel, 0.17f);
             Calls<MUI_click_CallFunction_Int>(swap, menu, nameof(ResourcesMenu.Exchange)).param = exchange;
         }
@@ -75,13 +78,15 @@ public static partial class BaseScene
         counter.alignment = TextAlignment.Right;
         counter.lineSpacing = 1.25f;
         counter.GameObject.AddComponent<BaseCostCounter>();
+        Beside(labels, counter);
     }
 
     static void Bank(Transform t, ResourcesMenu menu)
     {
         Panel("BankBack", t, new Vector3(0f, -1.25f, 0.05f), new Vector2(9f, 2.3f), new Color(1f, 1f, 1f, 0.06f));
-        Text("tBankNationsGold", t, new Vector3(-4.3f, -0.35f, -0.1f), 0.2f, Gold, TextAnchor.MiddleLeft);
+        var bank = Text("tBankNationsGold", t, new Vector3(-4.3f, -0.35f, -0.1f), 0.2f, Gold, TextAnchor.MiddleLeft);
         menu.nationsBankCurrentValue = Text("", t, new Vector3(-1.2f, -0.35f, -0.1f), 0.24f, Gold, TextAnchor.MiddleLeft);
+        Beside(bank, menu.nationsBankCurrentValue);
         var help = Text("", t, new Vector3(-4.3f, -0.75f, -0.1f), 0.14f, Dim, TextAnchor.UpperLeft);
         help.GameObject.AddComponent<MUI_setup_LineBreak>().wantedWidth = 4.4f;
         menu.nationsBankDescription = help;
@@ -109,4 +114,6 @@ public static partial class BaseScene
             }
         }
     }
+
+    static void Beside(TextMesh label, TextMesh value) => LabelBeside.Attach(label, value);
 }

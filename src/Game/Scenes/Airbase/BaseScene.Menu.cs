@@ -26,7 +26,11 @@ public static partial class BaseScene
         ("DailyReward", "tDailyReward", null), ("Premium", "tPremiumModeButtonLabel", BaseButton.eButtonType.premiumMode),
         ("Skills", "tSkills", null),
         ("Structures", "tStructures", null),
+        ("Bank", "tBank", BaseButton.eButtonType.bank),
     };
+
+    // A column button that opens a window of another name: the bank is kept in the resources window.
+    static readonly Dictionary<string, string> windowOf = new() { ["Bank"] = "Economy" };
 
     static void MenuBar(Transform root, BaseMenu menu, BaseWindows windows)
     {
@@ -50,7 +54,6 @@ public static partial class BaseScene
             if (name == "Hangar") menu.menuButtonHangar = button;
             if (name == "Planes") menu.menuButtonPlanes = button;
             if (briefing) menu.menuButtonBriefing = button;
-            if (name is "Tokens" or "Economy") menu.hideBoostersButtons.Add(button);
             Lesson(menu, button, name);
         }
         var column = Node("UtilButtons", buttons.Transform, Vector3.Zero);
@@ -59,7 +62,7 @@ public static partial class BaseScene
             var (name, key, label) = utilButtons[i];
             var button = Button("Menu" + name, label is null ? key : "", column.Transform, new Vector3(ColumnX, 2.9f - i * 1.05f, 0f), new Vector2(2.3f, 0.9f), Steel, 0.15f);
             button.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
-            Opens(button, windows, name, selector, marks: false);
+            Opens(button, windows, windowOf.GetValueOrDefault(name, name), selector, marks: false);
             if (label is { } type) Label(button, type);
             Lesson(menu, button, name);
             menu.hideUtilsButtons.Add(button);
@@ -128,6 +131,10 @@ public static partial class BaseScene
             Calls(button, menu, dir);
             var selectable = button.AddComponent<ControllerSelectable>();
             (selectable.action, selectable.disableSelection) = (action, true);
+            // While a lesson asks for a window, the pad's tab glyph blinks: a press on it walks to the next window.
+            var blink = button.AddComponent<AnimateActionIconWhenTutorials>();
+            blink.controllerSelectable = selectable;
+            blink.steps.AddRange(TutorialMarkers.WindowButtonSteps.Values.SelectMany(s => s).Distinct());
             if (name == "PrevTab") menu.controllerButtonPrevWnd = selectable;
             else menu.controllerButtonNextWnd = selectable;
         }
@@ -153,8 +160,9 @@ public static partial class BaseScene
         Panel("Back", line.Transform, new Vector3(3.2f, 0f, 0.05f), new Vector2(6.9f, 0.5f), Sheet, round: true);
         for (int i = 0; i < rewardKeys.Length; i++)
         {
-            Text(rewardKeys[i], line.Transform, new Vector3(i * 1.6f, 0f, 0f), 0.15f, Gold, TextAnchor.MiddleLeft);
+            var label = Text(rewardKeys[i], line.Transform, new Vector3(i * 1.6f, 0f, 0f), 0.15f, Gold, TextAnchor.MiddleLeft);
             var counter = Text("", line.Transform, new Vector3(i * 1.6f + 1.48f, 0f, 0f), 0.2f, Ink, TextAnchor.MiddleRight);
+            Beside(label, counter);
             counter.alignment = TextAlignment.Right;
             counter.GameObject.AddComponent<Airbase.CashCounter>().type = (eCash)i;
         }

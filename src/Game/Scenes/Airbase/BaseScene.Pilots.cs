@@ -85,7 +85,7 @@ public static partial class BaseScene
         }
         var price = Panel("Price", card.Transform, new Vector3(0.85f, -0.5f, -0.05f), new Vector2(1.3f, 0.45f), Brass, round: true);
         tag.tmP = Text("", price.Transform, new Vector3(-0.1f, 0f, -0.03f), 0.26f, Gold);
-        Text("G", price.Transform, new Vector3(0.45f, 0f, -0.03f), 0.2f, Ink);
+        Text(Core.Units.GoldKey, price.Transform, new Vector3(0.45f, 0f, -0.03f), 0.2f, Ink);
         var button = Button("Action", "", card.Transform, new Vector3(0f, -1.1f, -0.05f), new Vector2(2.8f, 0.6f), Go, 0.28f);
         tag.tmB = button.Transform.GetChild(0).GameObject.GetComponent<TextMesh>();
         Calls(button, tag, nameof(PilotInfoTag.Click));
@@ -115,7 +115,7 @@ public static partial class BaseScene
             train.tmD = Text("", row.Transform, new Vector3(-3.8f, -0.22f, -0.05f), 0.16f, Dim, TextAnchor.MiddleLeft);
             var price = Panel("Price", row.Transform, new Vector3(3.2f, 0f, -0.05f), new Vector2(1.4f, 0.5f), Brass, round: true);
             train.tmP = Text("", price.Transform, new Vector3(-0.1f, 0f, -0.03f), 0.2f, Gold);
-            Text("S", price.Transform, new Vector3(0.5f, 0f, -0.03f), 0.16f, Ink);
+            Text(Core.Units.SilverKey, price.Transform, new Vector3(0.5f, 0f, -0.03f), 0.16f, Ink);
             row.AddComponent<ControllerSelectable>();
         }
         // Basic mode says beside the way back that training belongs to advanced mode.

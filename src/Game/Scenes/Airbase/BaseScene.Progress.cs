@@ -32,7 +32,8 @@ public static partial class BaseScene
             row.AddComponent<ControllerSelectable>();
             var button = row.AddComponent<AchievementButton>();
             button.achievment = a;
-            button.icon = Icon("Medal", row.Transform, new Vector3(-3.2f, 0f, -0.03f), 0.58f);
+            // Medal and ribbon stay inside the row's height.
+            button.icon = Icon("Medal", row.Transform, new Vector3(-3.2f, -0.01f, -0.03f), 0.5f);
             button.tm = Text("", row.Transform, new Vector3(-2.7f, 0f, -0.05f), 0.2f, Ink, TextAnchor.MiddleLeft);
             Text(Achievements.GetReward(a).ToString(System.Globalization.CultureInfo.InvariantCulture), row.Transform, new Vector3(3.2f, 0f, -0.05f), 0.2f, Gold, TextAnchor.MiddleRight);
             Switches(row, claim, window);

@@ -118,7 +118,9 @@ public static partial class BaseScene
                 choose.premiumButton = button;
                 choose.textLabelPremium = Text("", window.Transform, at + new Vector3(0f, 1.05f, 0f), 0.16f, Gold);
             }
-            if (campaign >= 0) choose.missionTypeRewards[campaign] = Text("", window.Transform, at + new Vector3(0f, -1.05f, 0f), 0.26f, Gold);
+            var reward = Text("", window.Transform, at + new Vector3(0f, -1.05f, 0f), 0.22f, Gold);
+            if (campaign >= 0) choose.missionTypeRewards[campaign] = reward;
+            else choose.textTraining = reward;
         }
     }
 }

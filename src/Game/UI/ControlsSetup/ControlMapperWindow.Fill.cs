@@ -55,14 +55,17 @@ public sealed partial class ControlMapperWindow
     void FillPanel(ControlMapperLook.Parts p)
     {
         var t = screen!.texts;
-        bool asking = screen.Conflict != null, listening = screen.Capture != null;
-        p.window.resting = listening || asking;
+        bool asking = screen.Conflict != null, listening = screen.Capture != null, refused = screen.Refusal != null && !listening;
+        p.window.resting = listening || asking || refused;
         p.panelWindow.resting = listening;
-        p.panel.SetActive(asking || listening);
-        foreach (var b in new[] { p.replace.button, p.swap.button, p.panelCancel.button }) b.SetActive(asking);
+        p.panel.SetActive(asking || listening || refused);
+        foreach (var b in new[] { p.replace.button, p.swap.button }) b.SetActive(asking);
+        p.panelCancel.button.SetActive(asking || refused);
         // The question's buttons appear in a panel that may already be showing the prompt.
-        if (asking) p.panelWindow.OnChangedContents();
-        if (screen.Conflict is { } c)
+        if (asking || refused) p.panelWindow.OnChangedContents();
+        if (refused)
+            p.panelText.text = screen.Refusal!;
+        else if (screen.Conflict is { } c)
             p.panelText.text = Format(t.ConflictQuestion, ControllerInput.TranslateControlKeyName(c.Element.DisplayName), c.OtherName);
         else if (screen.Capture is { } capture)
             p.panelText.text = Format(t.AssignPrompt, screen.Rows[capture.Row].Label) + "\n" + t.AssignHint;

@@ -23,7 +23,10 @@ public sealed partial class ControlMapperWindow : Component
     protected override void Awake()
     {
         screen = GetComponent<ControlMapperScreen>();
-        if (screen != null) screen.Changed += Refresh;
+        if (screen == null) return;
+        screen.Changed += Refresh;
+        var s = screen;
+        s.refuse = element => ReservedKeys.Refuse(element, s.texts.Reserved);
     }
 
     protected override void OnDestroy()
@@ -77,7 +80,11 @@ public sealed partial class ControlMapperWindow : Component
         OnClick(p.done.button, () => screen!.Close());
         OnClick(p.replace.button, () => screen!.AnswerConflict(ConflictAnswer.Replace), panel: true);
         OnClick(p.swap.button, () => screen!.AnswerConflict(ConflictAnswer.Swap), panel: true);
-        OnClick(p.panelCancel.button, () => screen!.AnswerConflict(null), panel: true);
+        OnClick(p.panelCancel.button, () =>
+        {
+            if (screen!.Conflict != null) screen.AnswerConflict(null);
+            else screen.AbortAssign();
+        }, panel: true);
     }
 
     // Controls behind the question take no click while it is asked, nor any while a cell listens.

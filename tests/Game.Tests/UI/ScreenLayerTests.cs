@@ -1,0 +1,142 @@
+using Skyrift.Core;
+using Skyrift.Flight;
+using Skyrift.Menus;
+using Skyrift.Missions;
+using Skyrift.Tests.Menus;
+using Skyrift.UI;
+
+namespace Skyrift.Tests.UI;
+
+/// <summary>
+/// What lies over what, read from the interface camera's draw list: a modal window's shade comes after all
+/// it covers, and after the shade only the window itself (or a layer above it) draws.
+/// </summary>
+public class ScreenLayerTests
+{
+    public static TheoryData<string> ModalWindows => new() { "base box", "base settings", "flight menu", "flight settings", "flight orders", "flight failed" };
+
+    [Theory]
+    [MemberData(nameof(ModalWindows))]
+    public void AModalWindowLiesOverEverythingBehindItAndTakesItsClicks(string which)
+    {
+        using var game = new TestGame(SceneNames.Base);
+        var drawn = new DrawRecorder();
+        game.Backend.Executor = drawn;
+        var window = Open(game, which);
+        game.Step(2);
+
+        var items = drawn.ItemsOf(InterfaceCamera(game));
+        var shade = window.GetComponentInChildren<ModalShade>()!;
+        int first = items.ToList().FindIndex(i => i.Renderer.GameObject == shade.GameObject);
+        Assert.True(first > 0, which + ": the shade is drawn over something");
+        var over = items.Skip(first).Where(i => !Under(i.Renderer.Transform, window.Transform) && !IsFade(i.Renderer)).Select(i => i.Renderer.Name).ToList();
+        Assert.Empty(over);
+        Assert.True(ModalShade.AnyOpen);
+        // A click beside the window lands on the shade, never on what lies behind.
+        var ray = MUI_Input.pCamera!.ScreenPointToRay(new System.Numerics.Vector2(4f, 4f));
+        Assert.True(Physics.Raycast(ray, out var hit, 1000f, 1 << Layers.UI, QueryTriggerInteraction.Collide));
+        Assert.True(Under(hit.collider!.Transform, window.Transform), which + ": the click went to " + hit.collider.Name);
+    }
+
+    [Fact]
+    public void NoLessonBoxOpensOverTheSettingsAndTheNextComesWhenTheyClose()
+    {
+        using var game = new TestGame(SceneNames.Base);
+        game.Step(5);
+        var settings = OpenBaseSettings(game);
+        game.Step(300);
+        Assert.False(MessageBox.IsOpen());
+        settings.SetActive(false);
+        game.StepUntil("the lesson's greeting", MessageBox.IsOpen, 200);
+    }
+
+    [Fact]
+    public void AnAirbaseWindowKeepsTheBottomRowWhole()
+    {
+        using var game = new TestGame(SceneNames.Base);
+        game.Step(5);
+        new MenuPointer(game).Click("MenuUpgrades");
+        Assert.True(BaseMenu.IsOpenedAnyBaseWindow());
+        foreach (var name in new[] { "MenuTokens", "MenuEconomy", "MenuHangar", "MenuPaint" })
+            Assert.True(GameObject.Find(name)?.ActiveInHierarchy == true, name);
+    }
+
+    [Fact]
+    public void TheFadeDrawsLastAndItsHintGoesBeforeTheScreenIsHalfClear()
+    {
+        using var game = new TestGame(SceneNames.Base);
+        var drawn = new DrawRecorder();
+        game.Backend.Executor = drawn;
+        game.Step(2);
+        var items = drawn.ItemsOf(InterfaceCamera(game));
+        int firstFade = items.ToList().FindIndex(i => IsFade(i.Renderer));
+        Assert.True(firstFade > 0);
+        Assert.All(items.Skip(firstFade), i => Assert.True(IsFade(i.Renderer), i.Renderer.Name));
+        var fade = Fade.instance!;
+        game.StepUntil("the screen half clear", () => fade.color.a <= 0.5f, 300);
+        Assert.Equal(0f, fade.textM!.color.a);
+    }
+
+    static GameObject Open(TestGame game, string which)
+    {
+        switch (which)
+        {
+            case "base box":
+                game.StepUntil("the lesson's greeting", MessageBox.IsOpen, 200);
+                return GameObject.Find("MessageBox")!;
+            case "base settings":
+                game.Step(5);
+                return OpenBaseSettings(game);
+        }
+        Fly(game);
+        switch (which)
+        {
+            case "flight menu":
+                return Shown("FlightMenu");
+            case "flight settings":
+                Shown("FlightMenu").Transform.Find("Settings")!.GameObject.SendMessage("Click");
+                game.Step();
+                return GameObject.FindObjectsOfType<WindowSettings>().Single().GameObject;
+            case "flight orders":
+                return Shown("FlightOrders");
+            default:
+                foreach (var p in PlaneSteering.planes!.Where(p => p).ToList()) GameObject.Destroy(p!.GameObject);
+                var fail = Mission.instance!.failButton!.GetComponent<FlightButton>()!.opens!;
+                game.StepUntil("the failure", () => fail.ActiveSelf, 400);
+                return fail;
+        }
+    }
+
+    static GameObject OpenBaseSettings(TestGame game)
+    {
+        new MenuPointer(game).Click("Settings");
+        return GameObject.FindObjectsOfType<WindowSettings>().Single().GameObject;
+    }
+
+    static void Fly(TestGame game)
+    {
+        Missions.MissionKit.DeviceFlewBefore();
+        MenuPointer.OpenAndFlyADefenceMission(game);
+        game.StepUntil("the mission scene", () => game.Engine.Scenes.ActiveSceneName == SceneNames.Mission, 200);
+        game.StepUntil("the player's flight", () => PlaneSteering.planes?.Any(p => p) == true && Mission.instance!.playerPlanesCount > 0, 30);
+        game.Step(30);
+    }
+
+    static GameObject Shown(string name)
+    {
+        var window = GameObject.FindObjectsOfType<ModalShade>(includeInactive: true).Select(s => s.Transform.Parent!.GameObject).First(w => w.Name == name);
+        window.SetActive(true);
+        return window;
+    }
+
+    static Camera InterfaceCamera(TestGame game) => game.Engine.Rendering.Cameras.Single(c => c.GameObject.Name == TestingHelper.InterfaceCameraName && c.GameObject.ActiveInHierarchy);
+
+    static bool IsFade(Renderer r) => r.GameObject.Name is "FadeScreen" or "Hint";
+
+    static bool Under(Transform? t, Transform root)
+    {
+        for (; t != null; t = t.Parent)
+            if (t == root) return true;
+        return false;
+    }
+}
