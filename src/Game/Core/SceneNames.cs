@@ -55,4 +55,6 @@ public static class SceneNames
     public const string RosterTest = "RosterTest";
     /// <summary>The promotion icon, list and one game's page over the packaged sample catalogue.</summary>
     public const string PromoTest = "PromoTest";
+    /// <summary>The ad-mediation service's test panel (banner, interstitial, rewarded video).</summary>
+    public const string AdsTest = "AdsTest";
 }
