@@ -13,10 +13,11 @@ public static partial class BaseScene
     static void FreeRewardWindow(Transform layer, BaseWindows w) =>
         Window(layer, w, "FreeReward", "", new Vector2(7f, 3.8f), Vector3.Zero, out _);
 
-    /// <summary>The free-reward button under the right-hand column, wired to its window and to the token and booster windows.</summary>
+    /// <summary>The free-reward button at the bottom left, wired to its window and to the token and booster windows.</summary>
     static void FreeRewardButton(Transform column, BaseMenu menu, BaseWindows w)
     {
-        var button = Button("MenuFreeReward", "", column, new Vector3(ColumnX, 2.9f - utilButtons.Length * 1.05f, 0f), new Vector2(2.3f, 0.9f), Go, 0.15f);
+        // Bottom left, clear of the booster tags above it and of the full right-hand column.
+        var button = Button("MenuFreeReward", "", column, new Vector3(-ColumnX, -3.3f, 0f), new Vector2(2.3f, 0.9f), Go, 0.15f);
         button.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
         button.AddComponent<ControllerSelectable>();
         menu.hideUtilsButtons.Add(button);
