@@ -23,6 +23,7 @@ public static class GameSetup
         Airbase.PaintServices.Install(engine);
         Airbase.AirbaseRecords.Install();
         Online.OnlineSetup.Install(engine);
+        Online.CloudSaveService.Install();
     }
 
     /// <summary>Called once when the game quits: the settings are kept for the next launch, as leaving the menu does.</summary>

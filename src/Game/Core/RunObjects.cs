@@ -18,6 +18,7 @@ public static class RunObjects
         if (!UserDetails.Instance) new GameObject(nameof(UserDetails)).AddComponent<UserDetails>();
         if (!APIManager.Instance) new GameObject(nameof(APIManager)).AddComponent<APIManager>().UseHost(GameConfig.GetConfigValue(APIManager.HostKey));
         if (GameObject.FindObjectOfType<SaveWrapper>() == null) GameObject.DontDestroyOnLoad(new GameObject(nameof(SaveWrapper)).AddComponent<SaveWrapper>().GameObject);
+        Online.CloudSave_Game.EnsureCreated();
         TestingHelper.EnsureCreated();
     }
 }

@@ -26,6 +26,7 @@ public sealed class InputScriptFile
     sealed record KeyStep(int From, int To, Key Key) : Step(From, To);
     sealed record MouseStep(int From, int To, Vector2 Start, Vector2 End) : Step(From, To);
     sealed record PadStep(int From, int To, PadButton Button) : Step(From, To);
+    sealed record TypeStep(int From, int To, string Text) : Step(From, To);
 
     /// <summary>Reads a script; the first bad line is the error, with its number.</summary>
     public static (InputScriptFile? Script, string? Error) Parse(string text)
@@ -63,6 +64,8 @@ public sealed class InputScriptFile
                 return new MouseStep(at, at + frames - 1, new Vector2(a, b), new Vector2(c, d));
             case ["pad", var p] when Enum.TryParse(p, true, out PadButton button) && Enum.IsDefined(button):
                 return new PadStep(at, at, button);
+            case ["type", var text]:
+                return new TypeStep(at, at, text);
             default:
                 return null;
         }
@@ -86,6 +89,9 @@ public sealed class InputScriptFile
                     break;
                 case MouseStep:
                     input.SetMouseButton(0, true);
+                    break;
+                case TypeStep t:
+                    foreach (char c in t.Text) input.TypedCharacters.Add(c);
                     break;
                 case PadStep b:
                     var pad = input.Gamepad(0);

@@ -21,6 +21,8 @@ internal static class MissionFixtures
 
     /// <summary>An advanced United States profile with five finished missions and the tutorial done: the free reward is due.</summary>
     public static string FreeReward => Find(Path.Combine("tests", "Game.Tests", "Fixtures", "free-reward"));
+    /// <summary>A device whose player entered a cloud e-mail on an earlier day, without a remembered password.</summary>
+    public static string CloudRememberedEmail => Find(Path.Combine("tests", "Game.Tests", "Fixtures", "cloud-remembered-email"));
 
     /// <summary>The menu tests' input scripts.</summary>
     public static string MenuFiles => Find(Path.Combine("tests", "Game.Tests", "Menus"));

@@ -1,4 +1,5 @@
 using Skyrift.Core;
+using Skyrift.Tests;
 using Skyrift.Online;
 using Skyrift.Tests.Menus;
 using Skyrift.Tests.Missions;
@@ -7,11 +8,11 @@ namespace Skyrift.Tests.Online;
 
 public class AdsTests
 {
-    static (RecordingAdNetwork Network, RecordingAdMediation Mediation) Fakes()
+    static (RecordingAdNetwork Network, FakeAdMediation Mediation) Fakes(TestGame game)
     {
-        var fakes = (new RecordingAdNetwork(), new RecordingAdMediation());
+        var fakes = (new RecordingAdNetwork(), new FakeAdMediation());
         AdNetworkLink.Current = fakes.Item1;
-        AdMediationLink.Current = fakes.Item2;
+        game.Engine.Services.Set<IAdMediation>(fakes.Item2);
         return fakes;
     }
 
@@ -23,7 +24,7 @@ public class AdsTests
     public void ConsentIsAskedOncePerRunUnlessTheConfigurationSaysNot(string dontAsk, ConsentAnswer answer, int prompts)
     {
         using var game = new TestGame();
-        var (network, mediation) = Fakes();
+        var (network, mediation) = Fakes(game);
         network.Answer = answer;
         GameConfig.SetForTest("AdsDontShowConsentAsk", dontAsk);
         game.Engine.Scenes.LoadNow(SceneNames.MessageBoxTest);
@@ -45,7 +46,7 @@ public class AdsTests
         AdNetworkLink.Current.ConsentError += code => error = code;
         AdNetworkLink.Current.ShowConsentPrompt();
         Assert.Equal(AdNetworkLink.NotAvailable, error);
-        Assert.False(AdMediationLink.Current.IsRewardedVideoAvailable());
+        Assert.False(IAdMediation.Current.IsRewardedVideoAvailable());
     }
 
     [Fact]
@@ -57,7 +58,7 @@ public class AdsTests
         try
         {
             using var game = new TestGame(dataDir: dir);
-            var (network, mediation) = Fakes();
+            var (network, mediation) = Fakes(game);
             game.Engine.Scenes.LoadNow(SceneNames.Base);
             game.Step(5);
             var pointer = new MenuPointer(game);
@@ -98,7 +99,7 @@ public class AdsTests
     public void TheMediationWrapperSetsUpEachUnitAndOpensTheTestSuiteOnlyWithTheDeveloperTools(bool testerTools)
     {
         using var game = new TestGame();
-        var (_, mediation) = Fakes();
+        var (_, mediation) = Fakes(game);
         game.ExpectError("MediationAdsManager: the mediation service must be initialised first.");
         if (testerTools) Prefs.SetInt(TestingHelper.TesterToolsKey, 1);
         var wrapper = AdsManager.EnsureCreated().GetComponent<MediationAdsManager>()!;

@@ -31,6 +31,15 @@ public class InputScriptFileTests
     }
 
     [Fact]
+    public void TypedTextArrivesInItsOneFrame()
+    {
+        var script = Read("12 type tailwind");
+        Assert.Equal("", Frame(script, 11).TypedText);
+        Assert.Equal("tailwind", Frame(script, 12).TypedText);
+        Assert.Equal("", Frame(script, 13).TypedText);
+    }
+
+    [Fact]
     public void KeysHoldForTheirFramesAndDragsMoveEvenly()
     {
         var script = Read("5 key Enter\n5 hold W 3  # climb\n20 drag 0 0 1 1 5\n30 pad South");

@@ -1,12 +1,20 @@
+using Skyrift.Engine;
+
 namespace Skyrift.Core;
 
 /// <summary>
-/// The ad-mediation service: the rewards screen asks it for its rewarded videos, the advertising wrapper sets
-/// it up and its developer panel tries interstitials and banners. Its events arrive on the main thread between
-/// frames.
+/// The ad-mediation service: the advertising wrapper sets it up, the rewards screen asks it for its rewarded
+/// videos, and the developer panel tries interstitials and banners. The advertising subsystem registers a
+/// real service on the engine; until then the stand-in never has an advertisement. Events arrive on the main
+/// thread between frames.
 /// </summary>
 public interface IAdMediation
 {
+    static IAdMediation Current => Runtime.Current?.Services.Get<IAdMediation>() ?? NoAdMediation.Instance;
+
+    /// <summary>The rewarded-video ad unit.</summary>
+    const string RewardedVideo = "REWARDED_VIDEO";
+
     void Init(string appKey, params string[] adUnits);
     /// <summary>Checks the integration; the service logs what it finds.</summary>
     void ValidateIntegration();
@@ -38,43 +46,25 @@ public interface IAdMediation
     event Action? InterstitialShowSucceeded;
 }
 
-/// <summary>The ad-mediation service in use; the desktop has none, so its stand-in never has a video.</summary>
-public static partial class AdMediationLink
+/// <summary>The desktop's honest stand-in: it sets nothing up and never has an advertisement.</summary>
+public sealed class NoAdMediation : IAdMediation
 {
-    /// <summary>The rewarded-video ad unit.</summary>
-    public const string RewardedVideo = "REWARDED_VIDEO";
+    public static readonly NoAdMediation Instance = new();
 
-    public static IAdMediation Current
-    {
-        get => State.current ??= new NoAds();
-        set => State.current = value;
-    }
-
-    /// <summary>The desktop's honest stand-in: it sets nothing up and never has an advertisement.</summary>
-    sealed class NoAds : IAdMediation
-    {
-        public void Init(string appKey, params string[] adUnits) { }
-        public void ValidateIntegration() { }
-        public void LaunchTestSuite() { }
-        public bool IsRewardedVideoAvailable() => false;
-        public void ShowRewardedVideo() { }
-        public void LoadRewardedVideo() { }
-        public void LoadInterstitial() { }
-        public void ShowInterstitial() { }
-        public void LoadBanner() { }
-        public void OnApplicationPause(bool paused) { }
-#pragma warning disable CS0067 // A service without videos never raises them.
-        public event Action? InitializationCompleted, RewardedVideoAvailable, RewardedVideoUnavailable, RewardedVideoOpened, RewardedVideoClosed, RewardedVideoClicked;
-        public event Action<string>? RewardedVideoShowFailed, RewardedVideoRewarded;
-        public event Action? InterstitialClicked, InterstitialClosed, InterstitialReady, InterstitialShowSucceeded;
-        public event Action<string>? InterstitialLoadFailed, InterstitialShowFailed;
+    public void Init(string appKey, params string[] adUnits) { }
+    public void ValidateIntegration() => Log.For("Ads").Info("Ad mediation: no advertising service on this device; no advertisement is ever available.");
+    public void LaunchTestSuite() { }
+    public bool IsRewardedVideoAvailable() => false;
+    public void ShowRewardedVideo() { }
+    public void LoadRewardedVideo() { }
+    public void LoadInterstitial() { }
+    public void ShowInterstitial() { }
+    public void LoadBanner() { }
+    public void OnApplicationPause(bool paused) { }
+#pragma warning disable CS0067 // A service without advertisements never raises them.
+    public event Action? InitializationCompleted, RewardedVideoAvailable, RewardedVideoUnavailable, RewardedVideoOpened, RewardedVideoClosed, RewardedVideoClicked;
+    public event Action<string>? RewardedVideoShowFailed, RewardedVideoRewarded;
+    public event Action? InterstitialClicked, InterstitialClosed, InterstitialReady, InterstitialShowSucceeded;
+    public event Action<string>? InterstitialLoadFailed, InterstitialShowFailed;
 #pragma warning restore CS0067
-    }
-
-    sealed class Store
-    {
-        public IAdMediation? current;
-    }
-
-    static Store State => Engine.Runtime.Context<Store>();
 }

@@ -19,7 +19,7 @@ public sealed class MediationAdsManager : PluginEvents
 
     public bool IsInitialized { get; private set; }
 
-    static IAdMediation Service => AdMediationLink.Current;
+    static IAdMediation Service => IAdMediation.Current;
 
     public void InitMediation()
     {
