@@ -15,6 +15,7 @@ internal static class BenchRunner
         new PhysicsQueryBench(),
         new CombatBench(),
         new RenderFrameBench(),
+        new FrameCostBench(),
         new WorldBuildBench(),
         new TerrainBuildersBench(),
         new ServerBench(),

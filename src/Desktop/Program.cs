@@ -68,7 +68,8 @@ var engine = new Runtime(new EngineOptions
 });
 using var host = new EngineHost(engine, backend);
 if (inputScript != null) host.InputOverlay = inputScript.Apply;
-if (!options.Headless && launch.Quality >= 0) QualitySettings.SetQualityLevel(launch.Quality);
+// The player's saved level; without one a software renderer starts at Low.
+if (!options.Headless) QualitySettings.SetQualityLevel(QualitySettings.StartLevel(launch.Quality, engine.Services.Get<IDevice>()?.GraphicsDeviceName));
 using var signals = new StopSignals(host);
 var stats = options.Stats ? new FrameStatistics(engine) : null;
 Skyrift.GameSetup.Register(engine);

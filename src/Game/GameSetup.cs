@@ -22,6 +22,7 @@ public static class GameSetup
         Missions.Tutorial.Install();
         Airbase.PaintServices.Install(engine);
         Airbase.AirbaseRecords.Install();
+        Online.CloudSaveService.Install();
     }
 
     /// <summary>Called once when the game quits: the settings are kept for the next launch, as leaving the menu does.</summary>

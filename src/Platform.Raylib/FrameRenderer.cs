@@ -94,32 +94,6 @@ internal sealed partial class FrameRenderer : IDrawExecutor, IDisposable
         return aspect;
     }
 
-    public (int Width, int Height) BindTarget(RenderTexture? target)
-    {
-        FinishTarget(target);
-        if (target == null)
-        {
-            Rlgl.DisableFramebuffer();
-            return (Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
-        }
-        var gpu = Textures.Target(target);
-        Rlgl.EnableFramebuffer(gpu.Framebuffer);
-        return (gpu.Width, gpu.Height);
-    }
-
-    RenderTexture? bound;
-
-    /// <summary>Leaving a render texture that wants mip levels rebuilds them from what was drawn into it.</summary>
-    unsafe void FinishTarget(RenderTexture? next)
-    {
-        var previous = bound;
-        bound = next;
-        if (previous == null || previous == next || !previous.MipMaps || previous.Released) return;
-        var gpu = Textures.Target(previous);
-        int levels = 1;
-        Rlgl.GenTextureMipmaps(gpu.Color, gpu.Width, gpu.Height, PixelFormat.UncompressedR8G8B8A8, &levels);
-    }
-
     static void Clear(Camera camera, int x, int y, int w, int h)
     {
         if (camera.clearFlags == CameraClear.Nothing) return;

@@ -6,14 +6,24 @@ namespace Skyrift.Engine.Raylib;
 /// <summary>A texture on the GPU: its id and whether it is a cube map.</summary>
 internal readonly record struct GpuTexture(uint Id, bool Cube);
 
-/// <summary>A render texture on the GPU: framebuffer, colour texture and optional depth buffer.</summary>
-internal sealed record GpuTarget(uint Framebuffer, uint Color, uint Depth, int Width, int Height);
+/// <summary>
+/// A render texture on the GPU: framebuffer, colour texture and optional depth buffer; with anti-aliasing also
+/// a multisampled framebuffer (<see cref="Draw"/>) that is resolved into the texture's.
+/// </summary>
+internal sealed record GpuTarget(uint Framebuffer, uint Color, uint Depth, int Width, int Height)
+{
+    public uint Multisampled, SampledColor, SampledDepth;
+    public int Samples = 1;
+
+    /// <summary>The framebuffer drawing goes into.</summary>
+    public uint Draw => Multisampled != 0 ? Multisampled : Framebuffer;
+}
 
 /// <summary>
 /// Every texture's GPU copy: run-time textures and cube maps uploaded once per change, render textures made
 /// on first use, and the built-in 1×1 textures that stand in for unset samplers.
 /// </summary>
-internal sealed unsafe class GpuTextures : IDisposable
+internal sealed unsafe partial class GpuTextures : IDisposable
 {
     readonly GpuResourceCache<Texture, GpuTexture> textures;
     readonly GpuResourceCache<RenderTexture, GpuTarget> targets;
@@ -77,7 +87,7 @@ internal sealed unsafe class GpuTextures : IDisposable
         return new GpuTexture(id, true);
     }
 
-    static void Sampling(uint id, Texture texture, bool cube)
+    internal static void Sampling(uint id, Texture texture, bool cube)
     {
         int wrap = texture.WrapMode == TextureWrapMode.Clamp ? Rlgl.TEXTURE_WRAP_CLAMP : Rlgl.TEXTURE_WRAP_REPEAT;
         bool mips = texture.MipMaps && !cube;
@@ -99,32 +109,6 @@ internal sealed unsafe class GpuTextures : IDisposable
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, wrap);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, min);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, mag);
-    }
-
-    static GpuTarget MakeTarget(RenderTexture rt, GpuTarget? old)
-    {
-        if (old != null) ReleaseTarget(old);
-        uint fbo = Rlgl.LoadFramebuffer();
-        Rlgl.EnableFramebuffer(fbo);
-        uint color = Rlgl.LoadTexture(null, rt.Width, rt.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-        Sampling(color, rt, cube: false);
-        Rlgl.FramebufferAttach(fbo, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        uint depth = 0;
-        if (rt.DepthBits > 0)
-        {
-            depth = Rlgl.LoadTextureDepth(rt.Width, rt.Height, true);
-            Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
-        }
-        if (!Rlgl.FramebufferComplete(fbo)) Log.For("Raylib").Error($"The render texture {rt} could not be made.");
-        Rlgl.DisableFramebuffer();
-        return new GpuTarget(fbo, color, depth, rt.Width, rt.Height);
-    }
-
-    static void ReleaseTarget(GpuTarget target)
-    {
-        // Unloading the framebuffer frees its depth buffer; the colour texture goes separately.
-        Rlgl.UnloadFramebuffer(target.Framebuffer);
-        Rlgl.UnloadTexture(target.Color);
     }
 
     static uint Solid(byte r, byte g, byte b, byte a)

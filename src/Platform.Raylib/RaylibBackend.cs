@@ -24,11 +24,13 @@ public sealed class RaylibBackend : IBackend
     /// <param name="launch">the display settings written for this start, applied before the first frame</param>
     public RaylibBackend(LaunchDisplay? launch = null, string title = "Skyrift")
     {
-        int width = launch is { Width: > 0 } ? launch.Width : 1280, height = launch is { Height: > 0 } ? launch.Height : 720;
         if (DisplayProbe.Problem() is { } problem) throw new BackendUnavailableException(problem);
         RaylibLog.Route();
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib_cs.Raylib.InitWindow(width, height, title);
+        // No samples on the window: the world is anti-aliased in its off-screen picture, as the quality level asks.
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // The monitors are known only once the window library runs: the window opens at the default size and
+        // takes the stored one after that is checked against its monitor.
+        Raylib_cs.Raylib.InitWindow(1280, 720, title);
         if (!Raylib_cs.Raylib.IsWindowReady()) throw new BackendUnavailableException("the window library could not start");
         // Escape is the game's back key; it must never close the window.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
@@ -40,7 +42,9 @@ public sealed class RaylibBackend : IBackend
         if (launch != null)
         {
             RaylibDisplay.MoveToMonitor(launch.Monitor);
-            if (launch.FullScreen == true) display.SetResolution(width, height, true);
+            var fitted = launch.FitTo(display.Monitors);
+            if (fitted.Width > 0 && (fitted.FullScreen == true || (fitted.Width, fitted.Height) != (1280, 720)))
+                display.SetResolution(fitted.Width, fitted.Height, fitted.FullScreen == true);
         }
     }
 

@@ -35,6 +35,8 @@ internal sealed class RaylibDevice : IDevice
         }
     }
     public bool QuitRequested { get; private set; }
+    public string GraphicsDeviceName => name ??= GlMultisample.RendererName();
+    string? name;
     public DeviceOrientation Orientation => DeviceOrientation.LandscapeLeft;
 
     public ScreenOrientation ScreenOrientation

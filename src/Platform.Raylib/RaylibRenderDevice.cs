@@ -65,6 +65,7 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice
         Rlgl.DrawRenderBatchActive();
         if (target != null)
         {
+            renderer.Settle(target);
             var gpu = renderer.Textures.Target(target);
             var data = (byte*)Rlgl.ReadTexturePixels(gpu.Color, gpu.Width, gpu.Height, PixelFormat.UncompressedR8G8B8A8);
             // Texture rows come bottom first, like the destination's.

@@ -32,6 +32,7 @@ public static class FuzzTargets
             new("material", FuzzSeeds.Assets("materials", ".mat"), (bytes, from) => MaterialFile.Read("materials/Fuzz.mat", FuzzText.Decode(bytes))),
             new("shader-catalog", FuzzSeeds.Assets("shaders", ".yaml"), (bytes, from) =>
                 _ = new ShaderCatalog(Engine.Assets.Index, FuzzText.Decode(bytes)).Fallback),
+            new("quality-levels", FuzzSeeds.Assets("config", "quality.yaml"), (bytes, from) => QualityLevelFile.Read(FuzzText.Decode(bytes))),
             new("png", FuzzSeeds.Assets("textures", ".png").Concat(PngSeeds.All()).ToList(), (bytes, from) => PngDecoder.Decode(bytes)),
             new("truetype", FuzzSeeds.Assets("fonts", ".ttf"), (bytes, from) => ReadFont(bytes)),
             new("json-record", [FuzzSeeds.Recorded("worldtime.json"), Encoding.UTF8.GetBytes(JsonRecord.ToJson(FuzzRecord.Sample()))], (bytes, from) =>
@@ -39,6 +40,16 @@ public static class FuzzTargets
                 string text = FuzzText.Decode(bytes);
                 JsonRecord.TryFromJson<TimeData>(text, out _, out _);
                 JsonRecord.FromJson<FuzzRecord>(text);
+            }),
+            new("account-reply", [Encoding.UTF8.GetBytes(Online.AccountWire.Write(AccountSample())), Encoding.UTF8.GetBytes(Online.AccountWire.Write(new Online.LeaderBoardRootClass
+            {
+                leaderboard = [new Online.LeaderBoard { name = "Ace", user_rank = "Major", user_level = "7" }],
+            }))], (bytes, from) =>
+            {
+                string text = FuzzText.Decode(bytes);
+                Online.AccountWire.TryRead(text, out Online.GetUserProfile _);
+                Online.AccountWire.TryRead(text, out Online.LeaderBoardRootClass _);
+                Online.AccountWire.TryRead(text, out Online.GuestLoginData _);
             }),
             new("cloud-export", [export], (bytes, from) =>
             {
@@ -79,6 +90,7 @@ public static class FuzzTargets
                 File.WriteAllBytes(path, bytes);
                 AudioClipFiles.ReadOrLog(path, "fuzz");
             }),
+            .. RecordTargets.All(world),
         ];
     }
 
@@ -105,4 +117,10 @@ public static class FuzzTargets
                 Player.SetNation(n);
             }
     }
+
+    static Online.GetUserProfile AccountSample() => new()
+    {
+        status = "true", token = "t", message = "signed in",
+        user = new Online.GetUserData { id = 3, name = "Ace", coins = 120, compaign_mode = [new Online.CampaignModeData { id = 1, name = "Defensive", unlock = 1 }] },
+    };
 }

@@ -15,8 +15,14 @@ public sealed class FuzzWorld : IDisposable
     {
         Scratch = Path.Combine(Path.GetTempPath(), "skyrift-fuzz-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Scratch);
+        sinks.Add(lines);
         Engine = Start();
     }
+
+    readonly LineRecorder lines = new();
+
+    /// <summary>The log lines since the last <see cref="Forget"/>.</summary>
+    public IReadOnlyList<string> Lines => lines.Lines;
 
     public Runtime Engine { get; private set; }
     public string Scratch { get; }
@@ -24,6 +30,7 @@ public sealed class FuzzWorld : IDisposable
     /// <summary>Forgets what the last input left in the stores and the preferences.</summary>
     public void Forget()
     {
+        lines.Lines.Clear();
         Engine.Dispose();
         Engine = Start();
     }
@@ -56,5 +63,12 @@ public sealed class FuzzWorld : IDisposable
         Engine.Dispose();
         try { Directory.Delete(Scratch, true); }
         catch (IOException) { }
+    }
+
+    sealed class LineRecorder : ILogSink
+    {
+        public readonly List<string> Lines = new();
+
+        public void Write(LogLevel level, string channel, string text) => Lines.Add(text);
     }
 }

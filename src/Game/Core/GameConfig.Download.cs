@@ -5,12 +5,19 @@ namespace Skyrift.Core;
 
 public sealed partial class GameConfig
 {
-    /// <summary>Base address of the configuration server per build family; a blank address means offline.</summary>
     /// <summary>Largest configuration reply taken; the real file is a few kilobytes.</summary>
     public const int MaxConfigBytes = 1024 * 1024;
     /// <summary>Largest language file reply taken; the real files are some tens of kilobytes.</summary>
     public const int MaxLanguageBytes = 2 * 1024 * 1024;
+    /// <summary>
+    /// Most a downloaded configuration may take in the preferences file, measured on what is written (a
+    /// control character there takes six bytes), so downloads can never crowd the saves out of the file.
+    /// </summary>
+    public const long MaxStoredConfigBytes = 2 * 1024 * 1024;
+    /// <summary>Most one downloaded language file may take in the preferences file, measured the same way.</summary>
+    public const long MaxStoredLanguageBytes = 4 * 1024 * 1024;
 
+    /// <summary>Base address of the configuration server per build family; a blank address means offline.</summary>
     public string serverUrl = " ";
     public string serverUrl_iOS = " ";
     public string serverUrl_OSX = " ";
@@ -103,13 +110,32 @@ public sealed partial class GameConfig
         if (CompareVersions(version, VersionOf(configValues)) > 0)
         {
             log.Info("GameConfig: Downloaded newer GameConfig with version=" + LogText.Quote(version));
-            Prefs.SetString(configFile, text);
-            Prefs.Save();
-            configValues = downloaded;
-            newConfigValuesDownloaded = true;
+            if (Keep(configFile, text, MaxStoredConfigBytes, "GameConfig"))
+            {
+                configValues = downloaded;
+                newConfigValuesDownloaded = true;
+            }
         }
         string appVersion = Find(downloaded, keyApplicationVersion)?.value ?? "";
         if (CompareVersions(appVersion, applicationVersion) > 0) newerApplicationVersionAvailable = appVersion;
+        return true;
+    }
+
+    /// <summary>Stores a downloaded text and saves; false, with a line, when it would take more of the preferences than it may.</summary>
+    static bool Keep(string key, string text, long maxStored, string what)
+    {
+        long size = PreferencesSize.Of(text);
+        if (size > maxStored)
+        {
+            log.Warn($"GameConfig: the downloaded {what} is refused: it would take {size} bytes in the preferences, over the {maxStored} kept for it; it is not used.");
+            return false;
+        }
+        if (!Prefs.SetString(key, text))
+        {
+            log.Warn($"GameConfig: the downloaded {what} is refused: the preferences have no room left for it; it is not used.");
+            return false;
+        }
+        Prefs.Save();
         return true;
     }
 }

@@ -65,7 +65,7 @@ public sealed partial class GameConfig
             yield break;
         }
         log.Info("GameConfig: Download localization file " + name + " with version " + version + " succeeded.");
-        Prefs.SetString(name, request.Text);
+        if (!Keep(name, request.Text, MaxStoredLanguageBytes, "localization file " + name)) yield break;
         Prefs.SetString(name + "_ver", version);
         Prefs.Save();
         if (setLanguageAfterDownload) Trl.SetDownloadedLanguage(code, setLanguageInPrefs);

@@ -6,6 +6,8 @@ public static class SceneNames
     public const string Launcher = "Launcher";
     public const string Login = "LoginScene";
     public const string Menu = "menu";
+    /// <summary>The cloud-save account screens, opened by the start menu's cloud button.</summary>
+    public const string CloudSave = CloudSaveLink.SceneName;
     public const string ChooseNation = "ChooseNation";
     public const string Intro = "Intro";
     public const string Base = "base";

@@ -1,20 +1,24 @@
 using System.Numerics;
 using Skyrift.Engine;
 using Skyrift.Menus;
+using Skyrift.Online;
 
 namespace Skyrift.Scenes;
 
-/// <summary>"LoginScene": the game's name over the evening sky while the guest signs in.</summary>
+/// <summary>"LoginScene": the game's name over the evening sky, and the sign-in buttons sliding in.</summary>
 public static class LoginScene
 {
     public static void Build(Runtime engine)
     {
-        MenuKit.MuiCamera(MenuLook.Night);
+        MenuKit.MuiCamera(MenuLook.Night, fadeIn: false);
         var root = MenuKit.Root("Login");
         MenuLook.Sky(root);
         MenuWidgets.Text("tLoginTitle", root, new Vector3(0f, 1.6f, 0f), 0.9f, MenuWidgets.Gold);
         MenuWidgets.Text("tGameTagline", root, new Vector3(0f, 0.5f, 0f), 0.28f, MenuWidgets.Dim);
-        var status = MenuWidgets.Text("", root, new Vector3(0f, -3.2f, 0f), 0.26f, MenuWidgets.Ink);
-        new GameObject("GuestLogin").AddComponent<GuestLoginStandIn>().status = status;
+        new GameObject(nameof(FacebookScript)).AddComponent<FacebookScript>();
+        var plugins = new GameObject(nameof(PluginsManager));
+        plugins.AddComponent<FacebookManager>();
+        plugins.AddComponent<PluginsManager>();
+        LoginLook.Build();
     }
 }

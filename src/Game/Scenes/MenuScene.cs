@@ -49,7 +49,8 @@ public static partial class MenuScene
         var credits = Button("Credits", "tMenuCredits", screen.Transform, new Vector3(0f, -0.6f, 0f), new Vector2(4.4f, 0.75f), Steel);
         Calls(credits, menu, nameof(MainMenu.UpdateCreditsText));
         Calls(Button("DeleteSaves", "tMenuDeleteSaves", screen.Transform, new Vector3(0f, -1.6f, 0f), new Vector2(4.4f, 0.75f), Stop), menu, nameof(MainMenu.OnDeleteSave));
-        Calls(Button("Exit", "tMenuExit", screen.Transform, new Vector3(0f, -2.6f, 0f), new Vector2(4.4f, 0.75f), Steel), menu, nameof(MainMenu.OnExit));
+        Calls(Button("Exit", "tMenuExit", screen.Transform, new Vector3(1.15f, -2.6f, 0f), new Vector2(2.1f, 0.75f), Steel, 0.26f), menu, nameof(MainMenu.OnExit));
+        Calls(Button("Cloud", "tMenuCloud", screen.Transform, new Vector3(-1.15f, -2.6f, 0f), new Vector2(2.1f, 0.75f), Brass, 0.26f), menu, nameof(MainMenu.OnCloud));
         return (screen, languages, credits);
     }
 

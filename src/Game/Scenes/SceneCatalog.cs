@@ -12,6 +12,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.Launcher, LauncherScene.Build);
         scenes.Register(SceneNames.Login, LoginScene.Build);
         scenes.Register(SceneNames.Menu, MenuScene.Build);
+        scenes.Register(SceneNames.CloudSave, CloudSaveScene.Build);
         scenes.Register(SceneNames.ChooseNation, ChooseNationScene.Build);
         scenes.Register(SceneNames.Intro, IntroScene.Build);
         scenes.Register(SceneNames.FlightTest, FlightTestScene.Build);

@@ -12,7 +12,8 @@ public sealed partial class ColorSetup
     {
         Init();
         built = Settings();
-        resolution = ResolutionFor(MUI_Screen.height, Device.Current.Dpi);
+        var level = QualitySettings.Current;
+        resolution = ResolutionFor(MUI_Screen.height, Device.Current.Dpi) * level.Scale;
         ReleaseTexture();
         if (!built.Enabled)
         {
@@ -22,7 +23,10 @@ public sealed partial class ColorSetup
             return true;
         }
         var (w, h) = TextureSize();
-        var texture = new RenderTexture(Math.Max(1, w), Math.Max(1, h), 24) { name = "colour pass", FilterMode = FilterMode.Bilinear, WrapMode = TextureWrapMode.Clamp };
+        var texture = new RenderTexture(Math.Max(1, w), Math.Max(1, h), 24)
+        {
+            name = "colour pass", FilterMode = FilterMode.Bilinear, WrapMode = TextureWrapMode.Clamp, antiAliasing = level.Samples,
+        };
         renderTexture = texture;
         foreach (var m in materials!) m?.SetTexture(Material.MainTextureName, texture);
         Aim(texture, CameraClear.SolidColor);

@@ -21,7 +21,7 @@ public sealed partial class ColorSetup : Component
     public float resolution = -1f;
     Renderer? quadr;
     CameraClear camClear = CameraClear.SolidColor;
-    (bool Enabled, int Width, int Height) built = (false, -1, -1);
+    (bool Enabled, int Width, int Height, int Level) built = (false, -1, -1, -1);
 
     public static RenderTexture? renderTexture { get => State.renderTexture; private set => State.renderTexture = value; }
     public static Material?[]? materials { get => State.materials; private set => State.materials = value; }
@@ -110,5 +110,6 @@ public sealed partial class ColorSetup : Component
         materials = list;
     }
 
-    static (bool, int, int) Settings() => (IsEnabled, Device.Current.ScreenWidth, Device.Current.ScreenHeight);
+    // The quality level sizes and samples the texture, so a change of level rebuilds the pass like a resize.
+    static (bool, int, int, int) Settings() => (IsEnabled, Device.Current.ScreenWidth, Device.Current.ScreenHeight, QualitySettings.GetQualityLevel());
 }

@@ -6,7 +6,8 @@ namespace Skyrift.UI;
 /// <summary>
 /// The low-quality mode (the setting <see cref="eCheck.fogOff"/>): hides the forest, the close clouds and
 /// the cirrus that the world builders registered, draws the cheap shader variants and shortens the detail
-/// distances. It waits 16 frames after its start, so the builders have registered their objects first.
+/// distances. It waits 16 frames after its start, so the builders have registered their objects first. The
+/// graphics quality level scales the detail distances too, so a change of level is applied the same way.
 /// </summary>
 public sealed partial class GraphicQuality : Component
 {
@@ -19,6 +20,7 @@ public sealed partial class GraphicQuality : Component
 
     public bool lowRes;
     public bool ready;
+    int level = -1;
 
     protected override void Start() => StartRoutine(ApplyLater());
 
@@ -31,17 +33,18 @@ public sealed partial class GraphicQuality : Component
 
     protected override void Update()
     {
-        if (ready && lowRes != MUI_data.Get(eCheck.fogOff)) Change();
+        if (ready && (lowRes != MUI_data.Get(eCheck.fogOff) || level != QualitySettings.GetQualityLevel())) Change();
     }
 
     /// <summary>Applies the present setting.</summary>
     public void Change()
     {
         lowRes = MUI_data.Get(eCheck.fogOff);
+        level = QualitySettings.GetQualityLevel();
         Weather.changeQuality = true;
         foreach (var registered in new[] { forest, clouds, cirrus })
             if (registered) registered!.SetActive(!lowRes);
         Shader.globalMaximumLOD = lowRes ? 200 : 300;
-        L_O_D.mul = lowRes ? 0.8f : 1f;
+        L_O_D.mul = (lowRes ? 0.8f : 1f) * QualitySettings.Current.Detail;
     }
 }

@@ -65,29 +65,6 @@ public sealed partial class MUI_data : Component
 
     public static bool CanLoad() => Prefs.HasKey(Key);
 
-    public static void Load()
-    {
-        if (!Prefs.HasKey(Key)) return;
-        var text = Prefs.GetString(Key);
-        InitDefaults();
-        var pieces = text.Split('|');
-        var switches = pieces[0];
-        for (int k = 0; k < Math.Min(countB, switches.Length); k++) statesB[k] = switches[k] == '1';
-        if (pieces.Length > 1)
-        {
-            var values = pieces[1].Split('x');
-            for (int k = 0; k < Math.Min(countF, values.Length); k++)
-            {
-                if (!TryReadNumber(values[k], out float v)) break;
-                statesF[k] = v;
-            }
-        }
-        ready = true;
-    }
-
-    static bool TryReadNumber(string text, out float value) =>
-        float.TryParse(text.Replace(',', '.'), NumberStyles.Float, CultureInfo.InvariantCulture, out value);
-
     public static string Record()
     {
         var sb = new StringBuilder();
@@ -133,7 +110,11 @@ public sealed partial class MUI_data : Component
 
     public static float GetFloat(eSlider id) => statesF[(int)id];
 
-    public static void SetFloat(eSlider id, float value) => statesF[(int)id] = Math.Clamp(value, 0f, 1f);
+    /// <summary>Keeps the value within 0..1; a value that is no number leaves the setting as it was.</summary>
+    public static void SetFloat(eSlider id, float value)
+    {
+        if (!float.IsNaN(value)) statesF[(int)id] = Math.Clamp(value, 0f, 1f);
+    }
 
     public static bool GetNS(eCheckNotSaved id) => statesNS[(int)id];
 

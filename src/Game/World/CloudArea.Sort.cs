@@ -11,6 +11,7 @@ public sealed partial class CloudArea
 
     protected override void Update()
     {
+        if (!sorting && drawnShare != QualitySettings.Current.Clouds) UpdateMesh();
         if (time > Time.time || sorting) return;
         time = Time.time + ResortSeconds;
         StartRoutine(UpdateClouds());

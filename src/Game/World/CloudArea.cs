@@ -7,7 +7,8 @@ namespace Skyrift.World;
 
 /// <summary>
 /// The close clouds: sprites scattered over ±3000, kept 350 over the ground, drawn as one mesh whose triangle
-/// order is re-sorted far to near every 2.31 s by a routine that spreads its comparisons over frames.
+/// order is re-sorted far to near every 2.31 s by a routine that spreads its comparisons over frames. The
+/// graphics quality level draws a share of them (the others' triangles collapse to a point, so they cost no pixels).
 /// </summary>
 public sealed partial class CloudArea : Component
 {
@@ -24,6 +25,7 @@ public sealed partial class CloudArea : Component
     [NotCopied] public bool lastSortSuccesful;
     [NotCopied] public Mesh? mesh;
     int[] order = Array.Empty<int>();
+    float drawnShare = 1f;
 
     protected override void Awake()
     {
@@ -112,11 +114,20 @@ public sealed partial class CloudArea : Component
 
     void FillOrder()
     {
+        drawnShare = QualitySettings.Current.Clouds;
         for (int i = 0; i < segmentsCount; i++)
         {
-            int b = 4 * segments[i].triangle, t = 6 * i;
+            int cloud = segments[i].triangle, b = 4 * cloud, t = 6 * i;
+            if (!Drawn(cloud, drawnShare))
+            {
+                Array.Fill(order, b, t, 6);
+                continue;
+            }
             order[t] = b; order[t + 1] = b + 3; order[t + 2] = b + 2;
             order[t + 3] = b + 1; order[t + 4] = b + 2; order[t + 5] = b + 3;
         }
     }
+
+    /// <summary>Whether a cloud is among the share drawn: golden-ratio steps spread any share evenly over the sky.</summary>
+    public static bool Drawn(int cloud, float share) => share >= 1f || cloud * 0.618034f % 1f < share;
 }

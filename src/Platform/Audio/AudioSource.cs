@@ -38,7 +38,7 @@ public sealed partial class AudioSource : Component
     public float volume
     {
         get => volumeValue;
-        set => volumeValue = Math.Clamp(value, 0f, 1f);
+        set => volumeValue = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
     /// <summary>Playback speed in [0, 3]; 2 plays an octave higher and ends in half the time.</summary>

@@ -17,6 +17,8 @@ public interface IDevice
     DeviceOrientation Orientation { get; }
     /// <summary>Which way up the picture is drawn; a desktop window keeps landscape whatever is asked.</summary>
     ScreenOrientation ScreenOrientation { get; set; }
+    /// <summary>The name the graphics driver gives its renderer ("llvmpipe (LLVM 15.0.6, 256 bits)"); "" when unknown.</summary>
+    string GraphicsDeviceName { get; }
 }
 
 /// <summary>The device of headless runs: records what the game asked for.</summary>
@@ -31,6 +33,7 @@ public sealed class HeadlessDevice : IDevice
     public DeviceOrientation Orientation { get; set; } = DeviceOrientation.LandscapeLeft;
     public ScreenOrientation ScreenOrientation { get; set; } = ScreenOrientation.LandscapeLeft;
     public bool QuitRequested { get; private set; }
+    public string GraphicsDeviceName { get; set; } = "";
 
     public bool OpenUrl(Uri address)
     {

@@ -63,6 +63,9 @@ public static class CommonResolutions
         (1680, 1050), (1920, 1080), (1920, 1200), (2560, 1440), (2560, 1600), (3440, 1440), (3840, 2160),
     };
 
+    /// <summary>The largest common size, offered when no monitor is known.</summary>
+    public static Resolution Largest => new(common[^1].W, common[^1].H, 60);
+
     /// <summary>Every common size that fits the monitor, then its native size, ascending.</summary>
     public static List<Resolution> UpTo(DisplayMonitor monitor)
     {

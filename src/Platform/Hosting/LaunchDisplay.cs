@@ -7,6 +7,7 @@ namespace Skyrift.Engine;
 /// </summary>
 public sealed record LaunchDisplay(int Width, int Height, bool? FullScreen, int Monitor, int Quality)
 {
+    static readonly Logger log = Log.For("Display");
     public const string FullScreenKey = "Screenmanager Fullscreen mode";
     public const string WidthKey = "Screenmanager Resolution Width";
     public const string HeightKey = "Screenmanager Resolution Height";
@@ -24,5 +25,31 @@ public sealed record LaunchDisplay(int Width, int Height, bool? FullScreen, int 
         bool? full = mode == FullScreenMode ? true : mode == WindowMode ? false : null;
         int quality = store.HasKey(QualityKey) ? store.GetInt(QualityKey) : -1;
         return new LaunchDisplay(sized ? width : 0, sized ? height : 0, full, Math.Max(0, store.GetInt(MonitorKey)), quality);
+    }
+
+    /// <summary>
+    /// The settings with the size brought within the chosen monitor: a size larger than the monitor becomes
+    /// the largest size offered there (a window stays smaller than the display); with no monitor known, the
+    /// largest common size. A changed size is logged.
+    /// </summary>
+    public LaunchDisplay FitTo(IReadOnlyList<DisplayMonitor> monitors)
+    {
+        if (Width <= 0 || Height <= 0) return this;
+        var monitor = monitors.Count > 0 ? monitors[Math.Clamp(Monitor, 0, monitors.Count - 1)] : default;
+        bool known = monitor.Width > 0 && monitor.Height > 0;
+        var largest = known ? LargestOffered(monitor) : CommonResolutions.Largest;
+        var limit = known ? (monitor.Width, monitor.Height) : (largest.width, largest.height);
+        if (Width <= limit.Item1 && Height <= limit.Item2) return this;
+        log.Warn($"The stored window size {Width} x {Height} does not fit "
+            + (known ? $"monitor {Monitor} ({monitor.Width} x {monitor.Height})" : "any known monitor") + $"; the game opens at {largest.width} x {largest.height}.");
+        return this with { Width = largest.width, Height = largest.height };
+    }
+
+    // Full screen takes the monitor's own size; a window the largest size below it, as the settings window offers.
+    Resolution LargestOffered(DisplayMonitor monitor)
+    {
+        var offered = CommonResolutions.UpTo(monitor);
+        if (FullScreen == true) return offered[^1];
+        return offered.LastOrDefault(r => r.width < monitor.Width && r.height < monitor.Height, offered[^1]);
     }
 }

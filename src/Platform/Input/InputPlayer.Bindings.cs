@@ -53,34 +53,58 @@ public sealed partial class InputPlayer
 
     ControllerMap? MapOf(ControllerKind kind) => maps.Find(m => m.controller == kind);
 
+    // What cannot be taken over (damaged text, unknown controllers or actions, a map twice) is named in one
+    // line and the stored text kept under its backup key, so the next "Done" does not take it away unseen.
     void LoadBindings()
     {
         maps.Clear();
         maps.AddRange(mapper.DefaultMaps.Select(m => m.Copy()));
         if (!Prefs.HasKey(BindingsKey)) return;
+        string text = Prefs.Store.GetStoredText(BindingsKey);
         List<SavedMap>? saved;
-        try { saved = JsonSerializer.Deserialize<List<SavedMap>>(Prefs.GetString(BindingsKey)); }
+        try { saved = JsonSerializer.Deserialize<List<SavedMap>>(text); }
         // A stored text is outside input too: besides bad JSON it may hold halves of surrogate pairs.
         catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {
-            log.Warn($"The saved controls under '{BindingsKey}' are damaged ({ex.Message}); the default controls are used.");
+            log.Warn($"The saved controls under '{BindingsKey}' are damaged ({LogText.Quote(ex.Message)}); the default controls are used.");
+            PreferencesBackup.Keep(BindingsKey, text, "could not be read");
             return;
         }
+        var problems = new List<string>();
+        if (saved == null) problems.Add("no maps");
+        var taken = new HashSet<ControllerKind>();
         foreach (var record in saved ?? new List<SavedMap>())
         {
-            if (record?.mappings == null) continue;
-            int at = maps.FindIndex(m => m.controller == record.controller);
-            if (at < 0) continue;
-            maps[at] = Merge(maps[at], record);
+            int at = record?.mappings == null ? -1 : maps.FindIndex(m => m.controller == record.controller);
+            if (at < 0 || !taken.Add(record!.controller))
+            {
+                problems.Add(at < 0 ? "a map of no known controller" : $"a second {record!.controller} map");
+                continue;
+            }
+            maps[at] = Merge(maps[at], record, problems);
         }
+        if (problems.Count > 0) PreferencesBackup.Keep(BindingsKey, text, "was read in part (" + string.Join(", ", problems.Distinct()) + ")");
     }
 
-    ControllerMap Merge(ControllerMap packaged, SavedMap record)
+    ControllerMap Merge(ControllerMap packaged, SavedMap record, List<string> problems)
     {
         var merged = new ControllerMap { controller = packaged.controller, name = packaged.name, deadZone = packaged.deadZone, enabled = record.enabled };
         foreach (var s in record.mappings.OfType<SavedMapping>())
-            merged.mappings.Add(new ElementMapping { action = s.action ?? "", element = s.element ?? "", range = s.range, invert = s.invert, scale = s.scale, enabled = s.enabled });
+        {
+            // A scale too large for a float reads as infinity, which could never be saved again.
+            if (!float.IsFinite(s.scale)) problems.Add("a scale that is no finite number");
+            merged.mappings.Add(new ElementMapping
+            {
+                action = s.action ?? "",
+                element = s.element ?? "",
+                range = s.range,
+                invert = s.invert,
+                scale = float.IsFinite(s.scale) ? s.scale : 1f,
+                enabled = s.enabled,
+            });
+        }
         mapper.Resolve(merged, strict: false);
+        if (merged.mappings.Count < record.mappings.Count) problems.Add("bindings of unknown actions or elements");
         var mentioned = record.mappings.OfType<SavedMapping>().Select(s => s.action).ToHashSet(StringComparer.Ordinal);
         merged.mappings.AddRange(packaged.mappings.Where(m => !mentioned.Contains(m.action)).Select(m => m.Copy()));
         return merged;

@@ -20,11 +20,13 @@ public sealed class InputScriptFile
     public const int MaxBytes = 256 * 1024;
 
     readonly List<Step> steps = new();
+    readonly HashSet<(int Device, int Code)> held = new();
 
     abstract record Step(int From, int To);
     sealed record KeyStep(int From, int To, Key Key) : Step(From, To);
     sealed record MouseStep(int From, int To, Vector2 Start, Vector2 End) : Step(From, To);
     sealed record PadStep(int From, int To, PadButton Button) : Step(From, To);
+    sealed record TypeStep(int From, int To, string Text) : Step(From, To);
 
     /// <summary>Reads a script; the first bad line is the error, with its number.</summary>
     public static (InputScriptFile? Script, string? Error) Parse(string text)
@@ -62,6 +64,8 @@ public sealed class InputScriptFile
                 return new MouseStep(at, at + frames - 1, new Vector2(a, b), new Vector2(c, d));
             case ["pad", var p] when Enum.TryParse(p, true, out PadButton button) && Enum.IsDefined(button):
                 return new PadStep(at, at, button);
+            case ["type", var text]:
+                return new TypeStep(at, at, text);
             default:
                 return null;
         }
@@ -85,6 +89,9 @@ public sealed class InputScriptFile
                     break;
                 case MouseStep:
                     input.SetMouseButton(0, true);
+                    break;
+                case TypeStep t:
+                    foreach (char c in t.Text) input.TypedCharacters.Add(c);
                     break;
                 case PadStep b:
                     var pad = input.Gamepad(0);
@@ -111,11 +118,16 @@ public sealed class InputScriptFile
     }
 
     // A step that ended in the frame before lets go of what it held, so a click is pressed for one frame.
+    // What the frame's steps hold is gathered once (into a set kept for the run, so a frame allocates nothing),
+    // and a frame costs one pass however many steps end in it.
     void ReleaseEnded(InputState input, int frame)
     {
+        held.Clear();
+        foreach (var step in steps)
+            if (frame >= step.From && frame <= step.To) held.Add(Control(step));
         foreach (var step in steps)
         {
-            if (step.To != frame - 1 || steps.Any(s => s != step && frame >= s.From && frame <= s.To && Same(s, step))) continue;
+            if (step.To != frame - 1 || held.Contains(Control(step))) continue;
             switch (step)
             {
                 case KeyStep k: input.SetKey(k.Key, false); break;
@@ -125,11 +137,10 @@ public sealed class InputScriptFile
         }
     }
 
-    static bool Same(Step a, Step b) => (a, b) switch
+    static (int Device, int Code) Control(Step step) => step switch
     {
-        (KeyStep x, KeyStep y) => x.Key == y.Key,
-        (MouseStep, MouseStep) => true,
-        (PadStep x, PadStep y) => x.Button == y.Button,
-        _ => false,
+        KeyStep k => (0, (int)k.Key),
+        PadStep b => (2, (int)b.Button),
+        _ => (1, 0),
     };
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 
 namespace Skyrift.Engine;
 
@@ -32,33 +31,51 @@ internal sealed class PreferencesFile
     {
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
         if (!File.Exists(Path)) return values;
-        byte[]? bytes;
-        try { bytes = ReadCapped(Path); }
+        bool whole;
+        int version;
+        string problem;
+        long length;
+        try { whole = Read(Path, values, out version, out problem, out length); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             ReadOnly = true;
+            values.Clear();
             log.Error($"Could not read preferences '{Path}' ({ex.Message}); this run starts on defaults and saves nothing over the file.");
             return values;
         }
-        string problem = bytes == null ? $"larger than {MaxBytes / (1024 * 1024)} MB" : "";
-        if (bytes != null && PreferencesFormat.TryRead(bytes, values, out int version, out problem))
+        if (whole)
         {
             if (version > FormatVersion) KeepNewer(version);
+            else if (length > MaxBytes) KeepLarge(length);
             return values;
         }
+        // What was read before the damage is newer than the last good copy, so it is laid over that copy.
+        var before = new Dictionary<string, object>(values, StringComparer.Ordinal);
         values.Clear();
+        if (length > MaxBytes) problem = $"larger than {MaxBytes / (1024 * 1024)} MB and {problem}";
         var aside = KeepAside("damaged", move: true);
         if (aside == null) ReadOnly = true;
         log.Error($"Preferences file '{Path}' is damaged ({problem}); kept as '{aside ?? "(could not move it: the file is left as it is and not saved over)"}'.");
-        if (TryBackup(values)) log.Warn($"Preferences restored from the last good copy '{BackupPath}'.");
-        else log.Warn("Preferences start on defaults.");
+        bool restored = TryBackup(values);
+        if (restored) log.Warn($"Preferences restored from the last good copy '{BackupPath}'.");
+        foreach (var (key, value) in before) values[key] = value;
+        if (before.Count > 0) log.Warn($"Preferences keep the {before.Count} values read before the damage" + (restored ? ", laid over that copy." : "."));
+        else if (!restored) log.Warn("Preferences start on defaults.");
         return values;
     }
 
-    /// <summary>Writes the file all-or-nothing, keeping the one it replaces as the ".bak" copy; false when read-only.</summary>
+    /// <summary>
+    /// Writes the file all-or-nothing, keeping the one it replaces as the ".bak" copy; false when read-only
+    /// or when the file would be larger than its reader takes (the last file then stays as it is).
+    /// </summary>
     public bool Write(byte[] data)
     {
         if (ReadOnly) return false;
+        if (data.Length > MaxBytes)
+        {
+            log.Error($"Preferences not saved: the file would be {data.Length} bytes, over the {MaxBytes / (1024 * 1024)} MB the game reads back; '{Path}' stays as last saved.");
+            return false;
+        }
         // The copy is as private as the file it copies.
         if (File.Exists(Path))
             DataPaths.WriteAtomic(BackupPath, File.ReadAllBytes(Path), OperatingSystem.IsWindows() ? null : File.GetUnixFileMode(Path));
@@ -71,7 +88,7 @@ internal sealed class PreferencesFile
         if (!File.Exists(BackupPath)) return false;
         try
         {
-            if (ReadCapped(BackupPath) is { } bytes && PreferencesFormat.TryRead(bytes, values, out _, out _)) return true;
+            if (Read(BackupPath, values, out _, out _, out _)) return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -79,6 +96,14 @@ internal sealed class PreferencesFile
         }
         values.Clear();
         return false;
+    }
+
+    // An older game could write past the cap: such a file is read whole and a copy kept, since what does not fit is left out.
+    void KeepLarge(long length)
+    {
+        var aside = KeepAside("large", move: false);
+        log.Warn($"Preferences '{Path}' are {length} bytes, over the {MaxBytes / (1024 * 1024)} MB this game writes; they were read entry by entry"
+            + (aside != null ? $" and a copy is kept as '{aside}'." : ", but no copy could be kept."));
     }
 
     void KeepNewer(int version)
@@ -113,13 +138,10 @@ internal sealed class PreferencesFile
         return null;
     }
 
-    // Null when the file is larger than the cap.
-    static byte[]? ReadCapped(string path)
+    static bool Read(string path, Dictionary<string, object> values, out int version, out string problem, out long length)
     {
-        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        if (fs.Length > MaxBytes) return null;
-        using var buffer = new MemoryStream((int)fs.Length);
-        fs.CopyTo(buffer);
-        return buffer.Length > MaxBytes ? null : buffer.ToArray();
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 64 * 1024);
+        length = stream.Length;
+        return PreferencesReader.TryRead(stream, values, out version, out problem);
     }
 }

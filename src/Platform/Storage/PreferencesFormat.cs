@@ -28,37 +28,11 @@ internal static class PreferencesFormat
         return JsonSerializer.SerializeToUtf8Bytes(root, new JsonSerializerOptions { WriteIndented = true });
     }
 
-    /// <summary>
-    /// Reads a file's values. False, with the problem, when the file as a whole is not a preferences file
-    /// (malformed JSON, no entries, a key twice); a single value of the wrong type or range is left out
-    /// with a line naming its key.
-    /// </summary>
-    public static bool TryRead(byte[] bytes, Dictionary<string, object> values, out int version, out string problem)
+    /// <summary>Puts one entry read from a file into the values; one of the wrong type or range is left out with a line naming its key.</summary>
+    public static void Take(string key, JsonElement value, Dictionary<string, object> values)
     {
-        version = 0;
-        problem = "";
-        try
-        {
-            using var doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 16 });
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) return Fail("not a JSON object", out problem);
-            if (root.TryGetProperty("version", out var v) && !(v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out version)))
-                return Fail("the version is not a whole number", out problem);
-            if (!root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object)
-                return Fail("no entries", out problem);
-            foreach (var entry in entries.EnumerateObject())
-            {
-                if (values.ContainsKey(entry.Name)) return Fail($"the key '{entry.Name}' appears twice", out problem);
-                if (ReadValue(entry.Value) is { } value) values[entry.Name] = value;
-                else log.Warn($"Preferences value '{entry.Name}' has a wrong type or is out of range ({Shorten(entry.Value.GetRawText())}); it is reset to its default.");
-            }
-            return true;
-        }
-        catch (Exception ex) when (ex is not OutOfMemoryException)
-        {
-            values.Clear();
-            return Fail(ex.Message, out problem);
-        }
+        if (ReadValue(value) is { } v) values[key] = v;
+        else log.Warn($"Preferences value '{key}' has a wrong type or is out of range ({Shorten(value.GetRawText())}); it is reset to its default.");
     }
 
     static object? ReadValue(JsonElement e)
@@ -70,12 +44,6 @@ internal static class PreferencesFormat
                 && float.IsFinite(x) ? x : null;
         if (e.TryGetProperty("s", out var s)) return s.ValueKind == JsonValueKind.String ? s.GetString() : null;
         return null;
-    }
-
-    static bool Fail(string why, out string problem)
-    {
-        problem = why;
-        return false;
     }
 
     static string Shorten(string text) => text.Length <= 60 ? text : text[..60] + "…";

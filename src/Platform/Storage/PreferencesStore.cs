@@ -8,9 +8,13 @@ namespace Skyrift.Engine;
 public sealed class PreferencesStore
 {
     public const string FileName = "preferences.json";
+    /// <summary>The largest file the store reads back whole, and so the most it ever writes.</summary>
+    public const long MaxFileBytes = PreferencesFile.MaxBytes;
     static readonly Logger log = Log.For("Prefs");
 
     readonly Dictionary<string, object> values;
+    // What each value takes in the file, so the store never holds more than the file may.
+    readonly Dictionary<string, long> sizes = new(StringComparer.Ordinal);
     readonly PreferencesFile? file;
 
     public PreferencesStore(string? directory)
@@ -18,7 +22,13 @@ public sealed class PreferencesStore
         Directory = directory;
         file = directory == null ? null : new PreferencesFile(Path.Combine(directory, FileName));
         values = file?.Load() ?? new Dictionary<string, object>(StringComparer.Ordinal);
+        WrittenBytes = PreferencesSize.Frame;
+        foreach (var (key, value) in values) WrittenBytes += sizes[key] = PreferencesSize.Of(key, value);
+        if (WrittenBytes > PreferencesFile.MaxBytes) LeaveOutLargest();
     }
+
+    /// <summary>About how large the file is once the store is saved (never less than it will be).</summary>
+    public long WrittenBytes { get; private set; }
 
     /// <summary>The folder of the file; null keeps the store in memory only (tests).</summary>
     public string? Directory { get; }
@@ -34,25 +44,64 @@ public sealed class PreferencesStore
     public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
     public float GetFloat(string key, float defaultValue = 0f) => values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
 
-    public void SetString(string key, string value) => Put(key, value ?? "");
-    public void SetInt(string key, int value) => Put(key, value);
-    public void SetFloat(string key, float value) => Put(key, value);
-
-    void Put(string key, object value)
+    /// <summary>The stored value as text whatever its type (numbers in the invariant culture); empty when absent.</summary>
+    public string GetStoredText(string key) => values.GetValueOrDefault(key) switch
     {
+        string s => s,
+        int i => i.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        float f => f.ToString("R", System.Globalization.CultureInfo.InvariantCulture),
+        _ => "",
+    };
+
+    /// <summary>Stores a value; false, keeping the old one, when the file would grow past what the game reads back.</summary>
+    public bool SetString(string key, string value) => Put(key, value ?? "");
+    public bool SetInt(string key, int value) => Put(key, value);
+    public bool SetFloat(string key, float value) => Put(key, value);
+
+    bool Put(string key, object value)
+    {
+        long size = PreferencesSize.Of(key, value);
+        long old = sizes.GetValueOrDefault(key);
+        if (WrittenBytes - old + size > PreferencesFile.MaxBytes)
+        {
+            log.Error($"Preferences value '{key}' is not stored: it takes {size} bytes and the file would pass the {PreferencesFile.MaxBytes / (1024 * 1024)} MB the game reads back; "
+                + (old > 0 ? "the old value is kept." : "the key stays unset."));
+            return false;
+        }
         values[key] = value;
+        sizes[key] = size;
+        WrittenBytes += size - old;
         Dirty = true;
+        return true;
     }
 
     public void DeleteKey(string key)
     {
-        if (values.Remove(key)) Dirty = true;
+        if (!values.Remove(key)) return;
+        WrittenBytes -= sizes[key];
+        sizes.Remove(key);
+        Dirty = true;
     }
 
     public void DeleteAll()
     {
         values.Clear();
+        sizes.Clear();
+        WrittenBytes = PreferencesSize.Frame;
         Dirty = true;
+    }
+
+    // A file an older game wrote past the cap: the largest values go (the file kept aside holds them) until the rest fits.
+    void LeaveOutLargest()
+    {
+        foreach (var (key, size) in sizes.OrderByDescending(kv => kv.Value).ThenBy(kv => kv.Key, StringComparer.Ordinal).ToList())
+        {
+            if (WrittenBytes <= PreferencesFile.MaxBytes) return;
+            values.Remove(key);
+            sizes.Remove(key);
+            WrittenBytes -= size;
+            log.Error($"Preferences value '{key}' ({size} bytes once written) does not fit in the {PreferencesFile.MaxBytes / (1024 * 1024)} MB file; it is left out of this run.");
+        }
     }
 
     /// <summary>Writes the whole store to disk in one atomic replace; nothing when the file could not be read at start.</summary>
@@ -62,7 +111,7 @@ public sealed class PreferencesStore
         if (file == null) return;
         try
         {
-            file.Write(PreferencesFormat.Write(values));
+            if (!file.Write(PreferencesFormat.Write(values)) && !file.ReadOnly) Dirty = true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -70,35 +119,4 @@ public sealed class PreferencesStore
             log.Error($"Could not save preferences to '{FilePath}': {ex.Message}");
         }
     }
-}
-
-/// <summary>The game's preferences store (has, get with default, set, delete, save).</summary>
-public static class Prefs
-{
-    static PreferencesStore? shared;
-
-    /// <summary>
-    /// The store in use: the running engine's own when it was given one (each test's), else the one the
-    /// host set at start.
-    /// </summary>
-    public static PreferencesStore Store
-    {
-        get => Runtime.Current?.Services.Get<PreferencesStore>() ?? LazyInitializer.EnsureInitialized(ref shared, () => new PreferencesStore(null));
-        set
-        {
-            if (Runtime.Current is { } engine) engine.Services.Set(value);
-            else shared = value;
-        }
-    }
-
-    public static bool HasKey(string key) => Store.HasKey(key);
-    public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
-    public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
-    public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
-    public static void SetString(string key, string value) => Store.SetString(key, value);
-    public static void SetInt(string key, int value) => Store.SetInt(key, value);
-    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
-    public static void DeleteKey(string key) => Store.DeleteKey(key);
-    public static void DeleteAll() => Store.DeleteAll();
-    public static void Save() => Store.Save();
 }

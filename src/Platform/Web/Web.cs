@@ -29,6 +29,10 @@ public static class Web
     public static WebRequest Get(string url, float timeoutSeconds = DefaultTimeoutSeconds, int maxBytes = DefaultMaxResponseBytes) =>
         Start(HttpMethod.Get, url, timeoutSeconds, null, null, maxBytes);
 
+    /// <summary>GETs an address with the given request headers.</summary>
+    public static WebRequest Get(string url, IReadOnlyDictionary<string, string> headers, float timeoutSeconds = DefaultTimeoutSeconds,
+        int maxBytes = DefaultMaxResponseBytes) => Start(HttpMethod.Get, url, timeoutSeconds, null, headers, maxBytes);
+
     /// <summary>Downloads an image; its bytes are in the reply for the texture loader.</summary>
     public static WebRequest GetTexture(string url, float timeoutSeconds = DefaultTimeoutSeconds) =>
         Start(HttpMethod.Get, url, timeoutSeconds, null, new Dictionary<string, string> { ["Accept"] = "image/*" }, TextureMaxResponseBytes);

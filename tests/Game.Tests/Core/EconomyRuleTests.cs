@@ -104,14 +104,16 @@ public class EconomyRuleTests
     }
 
     [Fact]
-    public void GoldChangesArePostedWithTheRunFuelFigure()
+    public void GoldChangesArePostedWithTheStoredFuelNotTheRunFigure()
     {
         using var w = Advanced();
         w.Fakes.RunState.fuelAmount = 77;
+        Player.AddFuel(-Player.GetFuel());
+        Player.AddFuel(320);
         Player.AddGold(5);
         Player.AddGold(-100);
         Player.FillGold(40);
-        Assert.Equal(["fuel-coin 77 15", "fuel-coin 77 0", "fuel-coin 77 40"], w.Fakes.Server.Posts);
+        Assert.Equal(["fuel-coin 320 15", "fuel-coin 320 0", "fuel-coin 320 40"], w.Fakes.Server.Posts);
     }
 
     [Theory]

@@ -23,6 +23,7 @@ internal sealed class FlightRoad : IDisposable
         Game = new TestGame(SceneNames.Launcher, dataDir: dir);
         // A returning player's device has flown before, so the first mission entry flies instead of skipping.
         Missions.MissionKit.DeviceFlewBefore();
+        RoadKit.ReturningGuest();
         Pointer = new MenuPointer(Game);
     }
 

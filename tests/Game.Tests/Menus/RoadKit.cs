@@ -10,6 +10,13 @@ internal static class RoadKit
 {
     public static string FreshDir() => Path.Combine(Path.GetTempPath(), "skyrift-road-" + Guid.NewGuid().ToString("N"));
 
+    /// <summary>A guest who played before: the login scene signs in again by itself.</summary>
+    public static void ReturningGuest()
+    {
+        Prefs.SetInt(Skyrift.Online.FacebookScript.SocialKey, 1);
+        Prefs.SetString(Skyrift.Online.LoginScreenScript.GuestUserKey, "Guest_4711");
+    }
+
     /// <summary>The mode choice switched off with advanced mode chosen before: the menu starts in it.</summary>
     public static void StoredAdvancedMode()
     {

@@ -26,6 +26,7 @@ public class SinglePlayerRoadTests
             using (var game = new TestGame(SceneNames.Launcher, dataDir: dir))
             {
                 Missions.MissionKit.DeviceFlewBefore();
+                ReturningGuest();
                 if (modeButton == null) StoredAdvancedMode();
                 var pointer = new MenuPointer(game);
                 if (modeButton != null)

@@ -18,6 +18,7 @@ public class StartMenuRoadTests
     {
         var game = new TestGame();
         Trl.systemCultureName = () => "en-US";
+        ReturningGuest();
         game.Engine.Scenes.LoadNow(SceneNames.Launcher);
         return game;
     }

@@ -19,6 +19,9 @@ internal static class MissionFixtures
     /// <summary>An advanced United States profile after six missions, with building levels, silver, gold and 3500 fuel.</summary>
     public static string BaseEconomy => Find(Path.Combine("tests", "Game.Tests", "Fixtures", "base-economy"));
 
+    /// <summary>A device whose player entered a cloud e-mail on an earlier day, without a remembered password.</summary>
+    public static string CloudRememberedEmail => Find(Path.Combine("tests", "Game.Tests", "Fixtures", "cloud-remembered-email"));
+
     /// <summary>The menu tests' input scripts.</summary>
     public static string MenuFiles => Find(Path.Combine("tests", "Game.Tests", "Menus"));
 

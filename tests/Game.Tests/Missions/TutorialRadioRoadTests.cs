@@ -21,6 +21,7 @@ public class TutorialRadioRoadTests
         using var game = new TestGame(SceneNames.Launcher);
         game.RecordDebugLines();
         MissionKit.DeviceFlewBefore();
+        Menus.RoadKit.ReturningGuest();
         var pointer = new MenuPointer(game);
         pointer.ClickWhenShown("Basic", 300);
         Until(game, road, SceneNames.ChooseNation, 5);

@@ -20,7 +20,7 @@ public class MUI_dataTests
     [Theory]
     [InlineData("1111", new[] { true, true, true, true, false }, new[] { 0.8f, 1f })]
     [InlineData("00000000000000011111|0.1x0.2x0.3x0.4x0.5x0.6x0.7", new[] { false, false, false, false, false }, new[] { 0.1f, 0.2f })]
-    [InlineData("000000000000000|1.7x0,25", new[] { false, false, false, false, false }, new[] { 1.7f, 0.25f })]
+    [InlineData("000000000000000|1.7x0,25", new[] { false, false, false, false, false }, new[] { 1f, 0.25f })]
     [InlineData("000000000000000|0.4xoopsx0.1", new[] { false, false, false, false, false }, new[] { 0.4f, 1f })]
     public void RecordsAreReadAsFarAsTheyGo(string record, bool[] firstSwitches, float[] firstValues)
     {
@@ -31,6 +31,51 @@ public class MUI_dataTests
         Assert.Equal(firstSwitches, Enumerable.Range(0, 5).Select(i => MUI_data.Get((eCheck)i)));
         Assert.Equal(firstValues[0], MUI_data.GetFloat(eSlider.volumeInterface), 5);
         Assert.Equal(firstValues[1], MUI_data.GetFloat(eSlider.volumeBattle), 5);
+    }
+
+    [Theory]
+    [InlineData("010000011100111|NaNx1x0.3x0.5x0.5x0.9", 0.8f)]
+    [InlineData("010000011100111|Infinityx1x0.3x0.5x0.5x0.9", 0.8f)]
+    [InlineData("010000011100111|-Infinityx1x0.3x0.5x0.5x0.9", 0.8f)]
+    [InlineData("010000011100111|1e30x1x0.3x0.5x0.5x0.9", 1f)]
+    [InlineData("010000011100111|-1e30x1x0.3x0.5x0.5x0.9", 0f)]
+    [InlineData("", 0.8f)]
+    [InlineData("0100000111001110|0.8x1x0.3x0.5x0.5x0.9", 0.8f)]
+    [InlineData("01000001110011x|0.8x1x0.3x0.5x0.5x0.9", 0.8f)]
+    [InlineData("010000011100111|0.8x1x0.3x0.5x0.5x0.9x0.1", 0.8f)]
+    [InlineData("010000011100111|0.8x1x0.3x0.5x0.5x0.9|7", 0.8f)]
+    public void AValueDroppedOrChangedIsNamedAndTheRecordKeptUnderItsBackupKey(string record, float interfaceVolume)
+    {
+        using var game = new TestGame();
+        Prefs.SetString("MUI_data8", record);
+        MUI_data.Load();
+        Assert.Equal(interfaceVolume, MUI_data.GetFloat(eSlider.volumeInterface));
+        Assert.All(Enumerable.Range(0, MUI_data.countF), k => Assert.InRange(MUI_data.GetFloat((eSlider)k), 0f, 1f));
+        Assert.Equal(record, Prefs.GetString("MUI_data8_backup"));
+        Assert.Single(game.LogLines, l => l.Contains("'MUI_data8'") && l.Contains("MUI_data8_backup"));
+    }
+
+    [Fact]
+    public void AHugeRecordIsNamedKeptAsideAndReadNoFurtherThanItsFields()
+    {
+        using var game = new TestGame();
+        string record = new string('1', 1024 * 1024);
+        Prefs.SetString("MUI_data8", record);
+        MUI_data.Load();
+        Assert.True(MUI_data.Get(eCheck.fogOff));
+        Assert.Equal(record, Prefs.GetString("MUI_data8_backup"));
+    }
+
+    [Theory]
+    [InlineData(Defaults)]
+    [InlineData("1111")]
+    [InlineData("000000000000100|")]
+    public void ARecordReadWholeKeepsNoBackup(string record)
+    {
+        using var game = new TestGame();
+        Prefs.SetString("MUI_data8", record);
+        MUI_data.Load();
+        Assert.False(Prefs.HasKey("MUI_data8_backup"));
     }
 
     [Fact]

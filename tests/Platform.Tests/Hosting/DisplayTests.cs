@@ -43,4 +43,21 @@ public class DisplayTests
         }
         finally { Directory.Delete(dir, true); }
     }
+
+    [Theory]
+    [InlineData(1600, 900, false, 1920, 1080, 1600, 900)]
+    [InlineData(1920, 1080, true, 1920, 1080, 1920, 1080)]
+    [InlineData(8192, 8192, true, 1920, 1080, 1920, 1080)]
+    [InlineData(8192, 8192, false, 1920, 1080, 1680, 1050)]
+    [InlineData(2000, 1000, false, 1920, 1080, 1680, 1050)]
+    [InlineData(16384, 16384, false, 0, 0, 3840, 2160)]
+    [InlineData(1280, 720, false, 0, 0, 1280, 720)]
+    public void AStoredSizeIsCappedAtTheMonitorElseAtTheLargestOfferedSize(int w, int h, bool full, int monitorW, int monitorH, int width, int height)
+    {
+        using var game = new TestGame(registerGame: false);
+        var monitors = monitorW > 0 ? new[] { new DisplayMonitor("m", monitorW, monitorH, 60) } : [];
+        var fitted = new LaunchDisplay(w, h, full, 0, -1).FitTo(monitors);
+        Assert.Equal((width, height), (fitted.Width, fitted.Height));
+        Assert.Equal((w, h) != (width, height), game.Logged($"stored window size {w} x {h}"));
+    }
 }

@@ -58,4 +58,30 @@ public class InputBindingsTests
         Assert.True(player.GetButton("Fire"));
         Assert.Equal(logged, game.Logged("are damaged"));
     }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[null]")]
+    [InlineData("[{\"controller\":0,\"enabled\":true,\"mappings\":[null]}]")]
+    [InlineData("[{\"controller\":0,\"enabled\":true,\"mappings\":[{\"action\":\"Loop\",\"element\":\"F\"}]}]")]
+    [InlineData("[{\"controller\":0,\"enabled\":true,\"mappings\":[]},{\"controller\":0,\"enabled\":false,\"mappings\":[]}]")]
+    public void ARecordReadInPartIsKeptUnderItsBackupKeyPastTheNextSave(string record)
+    {
+        using var game = new TestGame(registerGame: false);
+        Prefs.SetString(InputPlayer.BindingsKey, record);
+        var player = Install();
+        player.SaveBindings();
+        Assert.Equal(record, new PreferencesStore(game.DataDir).GetString(InputPlayer.BindingsKey + "_backup"));
+        Assert.Single(game.LogLines, l => l.Contains("'InputBindings1'") && l.Contains("InputBindings1_backup"));
+    }
+
+    [Fact]
+    public void SavedBindingsReadBackWithoutABackup()
+    {
+        using var game = new TestGame(registerGame: false);
+        Install().SaveBindings();
+        GameObject.DestroyImmediate(GameObject.Find("Input"));
+        Install();
+        Assert.False(Prefs.HasKey(InputPlayer.BindingsKey + "_backup"));
+    }
 }

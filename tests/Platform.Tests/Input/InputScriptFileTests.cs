@@ -31,6 +31,15 @@ public class InputScriptFileTests
     }
 
     [Fact]
+    public void TypedTextArrivesInItsOneFrame()
+    {
+        var script = Read("12 type tailwind");
+        Assert.Equal("", Frame(script, 11).TypedText);
+        Assert.Equal("tailwind", Frame(script, 12).TypedText);
+        Assert.Equal("", Frame(script, 13).TypedText);
+    }
+
+    [Fact]
     public void KeysHoldForTheirFramesAndDragsMoveEvenly()
     {
         var script = Read("5 key Enter\n5 hold W 3  # climb\n20 drag 0 0 1 1 5\n30 pad South");
@@ -43,6 +52,23 @@ public class InputScriptFileTests
         var pad = Frame(script, 30).Gamepad(0);
         Assert.True(pad.Connected);
         Assert.True(pad.Buttons[(int)PadButton.South]);
+    }
+
+    [Fact]
+    public void ManyStepsEndingInOneFrameLetGoOnlyOfWhatNoOtherStepHolds()
+    {
+        var script = Read(string.Concat(Enumerable.Repeat("5 key A\n", 32_000)) + "5 hold B 3\n6 key A\n");
+        var sixth = new InputState { ScreenWidth = 1000, ScreenHeight = 500 };
+        sixth.SetKey(Key.A, true);
+        sixth.SetKey(Key.B, true);
+        script.Apply(sixth, 6);
+        Assert.True(sixth.GetKey(Key.A));
+        Assert.True(sixth.GetKey(Key.B));
+        var seventh = Frame(script, 7);
+        seventh.SetKey(Key.A, true);
+        script.Apply(seventh, 7);
+        Assert.False(seventh.GetKey(Key.A));
+        Assert.True(seventh.GetKey(Key.B));
     }
 
     [Theory]

@@ -25,7 +25,8 @@ static partial class Achievements
 
     /// <summary>
     /// Starts from zero, then reads what the block holds; false when it is not a whole block. Never throws,
-    /// so a damaged block keeps nothing of the nation read before.
+    /// so a damaged block keeps nothing of the nation read before. Damaged claimed flags also give false
+    /// (the caller backs the record up), keeping every flag that reads as claimed.
     /// </summary>
     public static bool LoadFromString(string? block)
     {
@@ -39,15 +40,23 @@ static partial class Achievements
             if (!int.TryParse(f[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out v[i]) || v[i] < 0) return false;
         (destroyedFighters, destroyedBombers, destroyedShips, destroyedVechicles, destroyedStructures, finishedMissionsSolo) =
             (v[0], v[1], v[2], v[3], v[4], v[5]);
-        if (f.Length > Counters + 1) State.flagsRead = ReadFlags(f[Counters + 1]);
-        return true;
+        // An older block has no flags (or an empty field after its last '|'); the nation choice rebuilds them.
+        if (f.Length == Counters + 1 || (f.Length == Counters + 2 && f[Counters + 1].Length == 0)) return true;
+        State.flagsRead = true;
+        return ReadFlags(f[Counters + 1]) && f.Length == Counters + 2;
     }
 
+    // With damaged flags no position can be trusted to be unclaimed: a row counts as claimed when its flag
+    // says so or when it is reached, so nothing claimed before can be claimed again.
     static bool ReadFlags(string text)
     {
-        if (text.Length != Num() || text.Any(c => c is not ('0' or '1'))) return false;
-        for (int t = 0; t < Num(); t++) State.aClosed[t] = text[t] == '1' ? 1 : 0;
-        return true;
+        bool whole = text.Length == Num() && text.All(c => c is '0' or '1');
+        for (int t = 0; t < Num(); t++)
+        {
+            bool claimed = t < text.Length && text[t] == '1';
+            State.aClosed[t] = claimed || (!whole && GetProgressF(t) >= 1f) ? 1 : 0;
+        }
+        return whole;
     }
 
     /// <summary>The achievements as the profile saves, reads and resets them.</summary>

@@ -110,8 +110,15 @@ public sealed partial class PlaneColorSetup : IPlaneColorSetup
         texBid = b;
         if (newDecals != null) decals = newDecals;
         if (newColors != null) colors = newColors;
+        // A negative count writes back as 0, and fields after the colours are never read.
+        ReadInPart = n < 0 || m < 0 || f.Length > at + 1 || (f.Length == at + 1 && f[at].Length > 0)
+            || (newColors != null && f.Skip(at - m).Take(m).Any(hex => !hex.All(Digits.Contains)));
+        if (ReadInPart) log.Warn($"Paint record {LogText.Quote(text, 80)} was read in part: a colour that is not upper-case hex reads as 0, a negative count as none, fields past the colours are dropped.");
         return true;
     }
+
+    /// <summary>The last record read had a value changed or dropped to be used.</summary>
+    public bool ReadInPart { get; private set; }
 
     static bool TryInt(string[] f, int i, out int v)
     {

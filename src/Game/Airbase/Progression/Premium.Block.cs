@@ -74,23 +74,34 @@ public static partial class Premium
                 p = (int)end;
             }
         }
+        // The section markers are not values, but a block without them in place was not written by this game.
+        ok &= f.Text(1) == "B" && f.Text(p) == "DC" && f.Text(p + 7) == "T";
         ok &= f.TryInt(p + 1, out int type) & f.TryInt(p + 2, out int goal) & f.TryInt(p + 3, out int progress)
             & f.TryInt(p + 4, out int day) & f.TryInt(p + 5, out int finished) & f.TryInt(p + 6, out int reward);
         if (type is < 0 or >= (int)eDailyChallenge.num) (ok, type, day) = (false, 0, 0);   // no such kind: start anew
         (dailyChallengeType, dailyChallengeGoal, dailyChallengeProgress) = (type, goal, progress);
         (dailyChallengeDay, finishedDailyChallenges, dailyChallengeReward) = (day, Math.Max(finished, 0), reward);
+        ok &= finished >= 0;
         ok &= f.TryInt(p + 8, out int m);
         int q = p + 9;
+        // A token of no known kind, or one past the free slots, would be dropped: that is damage too.
         for (int added = 0; added < m && q < f.Count - 1; added++, q++)
-            if (f.TryInt(q, out int t)) AddToken((eToken)t);
-            else ok = false;
+            ok &= f.TryInt(q, out int t) && IsTokenKind((eToken)t) && tokens?.Contains(eToken.none) != false && AddTokenOf((eToken)t);
+        ok &= f.Text(q) == "CE" && f.Text(q + 2) == "BK";
         ok &= f.TryInt(q + 1, out int level) & f.TryInt(q + 3, out int bankGold);
         colorEditorLevel = level;
         bank = Math.Max(bankGold, 0);
+        ok &= bankGold >= 0;
         ReadBoosterStarts(f, q + 4, read);
         foreach (var b in read)
             if (b != null) AddBooster(b);
         return ok;
+    }
+
+    static bool AddTokenOf(eToken type)
+    {
+        AddToken(type);
+        return true;
     }
 
     // Exact starts written by this game; an older block leaves each start as guessed from its clock fields.

@@ -16,6 +16,9 @@ public static partial class AccountServerLink
 {
     static IAccountServer? current { get => State.current; set => State.current = value; }
 
+    /// <summary>True while no account client has been installed.</summary>
+    public static bool IsOffline => current is null or Offline;
+
     public static IAccountServer Current
     {
         get => current ??= new Offline();

@@ -17,6 +17,8 @@ public interface ICloudSave
     bool newsletter_agree { get => false; set { } }
     /// <summary>Stores the newsletter choice on the cloud server, without an answer.</summary>
     void SetNewsletterSettingVoid(bool agree) { }
+    /// <summary>Stores the newsletter choice and says whether the server took it; nobody signed in: it did not.</summary>
+    void SetNewsletterSetting(bool agree, Action<bool> done) => done(false);
 }
 
 /// <summary>The cloud save in use; the online subsystem installs the real one.</summary>

@@ -15,6 +15,10 @@ public sealed class OnlineStandIn : IOnlineServices
     public string GetUrlWithSecureProtocol(string url) => url;
     public string GetWebGLUrlProxy(string url) => url;
 
-    public void UpdateProfilePostRequest(int teamWins, int totalKills, int flyingTime) =>
-        Log.For("Core").Info($"Profile update not sent (no online services): wins {teamWins}, kills {totalKills}, flying {flyingTime} min.");
+    /// <summary>The account client takes the profile update (for a guest, into the guest record).</summary>
+    public void UpdateProfilePostRequest(int teamWins, int totalKills, int flyingTime)
+    {
+        if (Skyrift.Online.APIManager.Instance is { } api && api) api.UpdateProfilePostRequest(teamWins, totalKills, flyingTime);
+        else Log.For("Core").Info($"Profile update not sent (no account client): wins {teamWins}, kills {totalKills}, flying {flyingTime} min.");
+    }
 }

@@ -31,6 +31,8 @@ public interface IPilot
     string GetSaveString();
     /// <summary>Reads a record; false when it is malformed (the pilot is then not used).</summary>
     bool LoadFromString(string record);
+    /// <summary>The last record read had a value changed or dropped to be used (the save is then backed up).</summary>
+    bool ReadInPart => false;
 }
 
 /// <summary>Makes empty pilots; the airbase subsystem installs the real pilot type.</summary>

@@ -7,6 +7,8 @@ public interface IPlaneColorSetup
     string GetSaveString();
     /// <summary>Reads a paint record; false when it is malformed.</summary>
     bool LoadFromString(string record);
+    /// <summary>The last record read had a value changed or dropped to be used (the save is then backed up).</summary>
+    bool ReadInPart => false;
 }
 
 /// <summary>Default paints of the nations.</summary>

@@ -10,11 +10,11 @@ public sealed partial class Player
     public static int GetFuel() => GetCash(eCash.fuel);
     public static int GetExp() => GetCash(eCash.exp);
 
-    /// <summary>Gold changes in both modes and are posted to the account server with the run's fuel figure.</summary>
+    /// <summary>Gold changes in both modes and are posted to the account server with the stored fuel.</summary>
     public static void AddGold(int i)
     {
         Cash[(int)eCash.gold] = CashMath.AddFloored(Cash[(int)eCash.gold], i);
-        AccountServerLink.Current.UpdateFuelCoinRequest(RunStateLink.Current.fuelAmount, GetGold());
+        AccountServerLink.Current.UpdateFuelCoinRequest(GetFuel(), GetGold());
     }
 
     /// <summary>Ignored in basic mode.</summary>

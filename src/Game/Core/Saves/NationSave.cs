@@ -89,9 +89,10 @@ public sealed class NationSave
     PlayerPlane? ReadPlane(string record, int index)
     {
         if (record.Length == 0) return null;
-        var plane = PlayerPlane.LoadFromString(record, out bool paintLost);
+        var plane = PlayerPlane.LoadFromString(record, out bool paintLost, out bool paintInPart);
         if (plane == null) Problems.Add($"plane {index} unreadable");
-        else if (plane != null && paintLost) Problems.Add($"paint of plane {index} unreadable");
+        else if (paintLost) Problems.Add($"paint of plane {index} unreadable");
+        else if (paintInPart) Problems.Add($"paint of plane {index} read in part");
         return plane;
     }
 
@@ -99,7 +100,11 @@ public sealed class NationSave
     {
         if (record.Length == 0) return null;
         var pilot = PilotRecords.Create();
-        if (pilot.LoadFromString(record)) return pilot;
+        if (pilot.LoadFromString(record))
+        {
+            if (pilot.ReadInPart) Problems.Add($"pilot {index} read in part");
+            return pilot;
+        }
         Problems.Add($"pilot {index} unreadable");
         return null;
     }

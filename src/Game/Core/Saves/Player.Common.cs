@@ -73,7 +73,7 @@ public sealed partial class Player
     public static bool LoadCommon()
     {
         if (!SaveWrapper.HasKey(CommonSaveKey)) return false;
-        string text = SaveWrapper.GetString(CommonSaveKey);
+        string text = SaveWrapper.GetStoredText(CommonSaveKey);
         var common = CommonSave.Parse(text);
         if ((!common.Usable || common.Damaged) && text.Length > 0)
             SaveBackup.Keep(CommonSaveKey, text, common.Usable ? "was read in part" : "could not be used");

@@ -52,7 +52,7 @@ public sealed partial class Player
     {
         string key = GetSaveKey();
         if (!SaveWrapper.HasKey(key)) return false;
-        string text = SaveWrapper.GetString(key);
+        string text = SaveWrapper.GetStoredText(key);
         var save = NationSave.Parse(text, out string reason);
         if (save == null)
         {

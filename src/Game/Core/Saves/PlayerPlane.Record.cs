@@ -22,11 +22,15 @@ public sealed partial class PlayerPlane
 
     /// <summary>
     /// Reads a plane record; null when it is not a usable plane. A paint record that cannot be read is
-    /// dropped (the plane keeps its preset paint id, or takes its nation's default) and reported through <paramref name="paintLost"/>.
+    /// dropped (the plane keeps its preset paint id, or takes its nation's default) and reported through <paramref name="paintLost"/>;
+    /// one read with a value changed is reported through <paramref name="paintInPart"/>.
     /// </summary>
-    public static PlayerPlane? LoadFromString(string record, out bool paintLost)
+    public static PlayerPlane? LoadFromString(string record, out bool paintLost) => LoadFromString(record, out paintLost, out _);
+
+    /// <summary>Reads a plane record, telling also whether its paint was read with a value changed.</summary>
+    public static PlayerPlane? LoadFromString(string record, out bool paintLost, out bool paintInPart)
     {
-        paintLost = false;
+        paintLost = paintInPart = false;
         var f = new RecordFields(record, '|');
         var plane = new PlayerPlane { prefabID = f.Text(0) };
         if (plane.prefabID.Length == 0 || !f.TryInt(1, out int hasUpgrades)) return null;
@@ -42,7 +46,7 @@ public sealed partial class PlayerPlane
         if (paint != "0")
         {
             var setup = PlanePaint.CreateSetup();
-            if (setup.LoadFromString(paint)) plane.colorSetup = setup;
+            if (setup.LoadFromString(paint)) (plane.colorSetup, paintInPart) = (setup, setup.ReadInPart);
             else
             {
                 paintLost = true;

@@ -14,15 +14,12 @@ public static class SaveBackup
     public const int Slots = 10;
 
     /// <summary>The key the first backup of a record goes to.</summary>
-    public static string KeyFor(string key) => key + "_backup";
+    public static string KeyFor(string key) => PreferencesBackup.KeyFor(key);
 
     /// <summary>Stores text under the record's first free backup key (or the one already holding it); returns that key.</summary>
     public static string Keep(string key, string text, string reason)
     {
-        string backupKey = KeyFor(key);
-        int slot = 0;
-        while (SaveWrapper.HasKey(backupKey) && SaveWrapper.GetString(backupKey) != text)
-            backupKey = KeyFor(key) + (++slot).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string backupKey = PreferencesBackup.FreeKey(key, text, SaveWrapper.HasKey, k => SaveWrapper.GetString(k), out int slot);
         if (!SaveWrapper.HasKey(backupKey))
         {
             SaveWrapper.SetString(backupKey, text);

@@ -11,6 +11,8 @@ public sealed partial class SaveWrapper : Component
 {
     public static bool HasKey(string key) => IsUseWrapper ? Wrapped.ContainsKey(key) : Prefs.HasKey(key);
     public static string GetString(string key, string defaultValue = "") => IsUseWrapper ? WrappedString(key, defaultValue) : Prefs.GetString(key, defaultValue);
+    /// <summary>What a key holds as text, also when it was stored with another type (so a backup keeps it).</summary>
+    public static string GetStoredText(string key) => IsUseWrapper ? WrappedString(key, "") : Prefs.Store.GetStoredText(key);
     public static int GetInt(string key, int defaultValue = 0) => IsUseWrapper ? WrappedNumber(key, defaultValue, v => (int)v) : Prefs.GetInt(key, defaultValue);
     public static float GetFloat(string key, float defaultValue = 0f) => IsUseWrapper ? WrappedNumber(key, defaultValue, v => (float)v) : Prefs.GetFloat(key, defaultValue);
 

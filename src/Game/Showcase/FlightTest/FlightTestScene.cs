@@ -28,6 +28,10 @@ public static partial class FlightTestScene
         Raid();
         var camera = ChaseCamera(new Vector3(0f, 330f, -2215f));
         var ui = FlightInterface.Build(camera);
+        // Drawn like a mission: through the neutral colour style, at the quality level's size and samples.
+        new GameObject("GraphicQuality").AddComponent<UI.GraphicQuality>();
+        UI.ColorSetup.AddTo(ui.Camera, camera.GetComponent<Camera>()!);
+        UI.ColorSetup.Set(0);
         MusicManager2.Place(eMusic.battle);
 
         var lead = TestRangeFlight.Member(Lead, "Af__F4F_Wildcat", new Vector3(0f, 320f, -2200f));

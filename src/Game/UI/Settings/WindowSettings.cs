@@ -85,7 +85,22 @@ public sealed partial class WindowSettings : Component
     public void OnChangedSignToNewsletterCheckbox(bool signed)
     {
         CloudSaveLink.Current.newsletter_agree = signed;
-        CloudSaveLink.Current.SetNewsletterSettingVoid(signed);
+        CloudSaveLink.Current.SetNewsletterSetting(signed, stored =>
+        {
+            // The server did not take it: the switch shows what the account still holds.
+            if (stored) return;
+            CloudSaveLink.Current.newsletter_agree = !signed;
+            if (newsletterCheckbox) newsletterCheckbox!.SetState(!signed);
+        });
+    }
+
+    /// <summary>The cloud-save account screens, also from the airbase: the start menu goes on by itself.</summary>
+    [MessageReceiver]
+    public void OnOpenCloudSave()
+    {
+        if (Platform.testVersionWithoutSaves || CloudSaveLink.Current.IsLoggingIn) return;
+        SaveSettings();
+        GameObject.Engine.Scenes.Load(CloudSaveLink.SceneName);
     }
 
     /// <summary>This build has no analytics service to give the data-privacy page; the failure is logged.</summary>

@@ -15,6 +15,24 @@ public sealed class RenderTexture : Texture
     }
 
     public int DepthBits { get; }
+
+    int samples = 1;
+
+    /// <summary>
+    /// Anti-aliasing samples of what is drawn into it: 1 (none), 2, 4 or 8, rounded down. The backend draws into a
+    /// multisampled buffer and resolves it into the texture when drawing moves on.
+    /// </summary>
+    public int antiAliasing
+    {
+        get => samples;
+        set
+        {
+            int v = value >= 8 ? 8 : value >= 4 ? 4 : value >= 2 ? 2 : 1;
+            if (v == samples) return;
+            samples = v;
+            Touch();
+        }
+    }
     /// <summary>True once <see cref="Release"/> was called; the backend then frees the GPU copy.</summary>
     public bool Released { get; private set; }
 
