@@ -19,6 +19,7 @@ internal static class BenchRunner
         new WorldBuildBench(),
         new TerrainBuildersBench(),
         new ServerBench(),
+        new RoomsBench(),
     };
 
     public static int Run(string[] names)

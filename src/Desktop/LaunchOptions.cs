@@ -17,6 +17,10 @@ internal sealed record LaunchOptions
     public bool ListScenes { get; init; }
     public bool Help { get; init; }
     public string? InputScript { get; init; }
+    public bool HostRooms { get; init; }
+    public int RoomsPort { get; init; }
+    public string? RoomsPortFile { get; init; }
+    public string? RoomsAddress { get; init; }
 
     public const string Usage = """
         Usage: Skyrift [options]
@@ -32,6 +36,10 @@ internal sealed record LaunchOptions
           --stats            print frame, drawing and memory figures at exit (and log them)
           --debug-log        also write the developers' debug traces to the log
           --list-scenes      print the names of every scene, one a line
+          --host-rooms       run a multiplayer rooms server inside the game (loopback)
+          --rooms-port N     its UDP port (default 0: any free one)
+          --rooms-port-file F  write that port into file F for others to find
+          --rooms HOST:PORT  play online through the rooms server there
           --help             show this text
         """;
 
@@ -78,6 +86,19 @@ internal sealed record LaunchOptions
                 case "--stats": o = o with { Stats = true }; break;
                 case "--debug-log": o = o with { DebugLog = true }; break;
                 case "--list-scenes": o = o with { ListScenes = true }; break;
+                case "--host-rooms": o = o with { HostRooms = true }; break;
+                case "--rooms-port":
+                    if (!int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out int roomsPort) || roomsPort > 65535) return (null, "--rooms-port needs a port number (0 for any)");
+                    o = o with { RoomsPort = roomsPort };
+                    break;
+                case "--rooms-port-file":
+                    o = o with { RoomsPortFile = Next() ?? "" };
+                    if (o.RoomsPortFile == "") return (null, "--rooms-port-file needs a path");
+                    break;
+                case "--rooms":
+                    o = o with { RoomsAddress = Next() ?? "" };
+                    if (!Skyrift.Engine.UdpRoomsClient.TryParseAddress(o.RoomsAddress, out _, out _)) return (null, "--rooms needs HOST:PORT");
+                    break;
                 case "--help" or "-h": o = o with { Help = true }; break;
                 default: return (null, $"unknown switch '{arg}'");
             }

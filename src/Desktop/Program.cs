@@ -73,6 +73,7 @@ if (!options.Headless) QualitySettings.SetQualityLevel(QualitySettings.StartLeve
 using var signals = new StopSignals(host);
 var stats = options.Stats ? new FrameStatistics(engine) : null;
 Skyrift.GameSetup.Register(engine);
+using var network = NetworkLaunch.Attach(engine, options.HostRooms, options.RoomsPort, options.RoomsPortFile, options.RoomsAddress);
 
 string first = options.Scene ?? SceneNames.Launcher;
 if (!engine.Scenes.Exists(first))

@@ -12,4 +12,13 @@ public static class TemplateText
         if (template == null || errors.Count > 0) throw new InvalidOperationException(string.Join("\n", errors));
         return template;
     }
+
+    /// <summary>Parses a template and makes it loadable by id for the rest of the run, as a packaged one is.</summary>
+    public static Template Register(string id, string yaml)
+    {
+        var template = Parse(id, yaml);
+        var index = Assets.Index;
+        lock (index.Gate) index.LoadedTemplates[id] = template;
+        return template;
+    }
 }

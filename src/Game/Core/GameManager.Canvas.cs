@@ -7,14 +7,12 @@ namespace Skyrift.Core;
 public sealed partial class GameManager
 {
     /// <summary>Moves the widget's anchored x to the target widget's.</summary>
-    public void SlideAnimationX(RectTransform widget, RectTransform target, float seconds, Ease ease) =>
-        CanvasTweens.AnchorX(widget, target.anchoredPosition.X, seconds).SetEase(ease);
+    public void SlideAnimationX(RectTransform widget, RectTransform target, float seconds, Ease ease) => CanvasMotion.SlideX(widget, target, seconds, ease);
 
     /// <summary>Moves the widget's anchored y to the target widget's.</summary>
-    public void SlideAnimationY(RectTransform widget, RectTransform target, float seconds, Ease ease) =>
-        CanvasTweens.AnchorY(widget, target.anchoredPosition.Y, seconds).SetEase(ease);
+    public void SlideAnimationY(RectTransform widget, RectTransform target, float seconds, Ease ease) => CanvasMotion.SlideY(widget, target, seconds, ease);
 
-    public void AlphaAnimation(CanvasGroup widget, float alpha, float seconds) => CanvasTweens.Alpha(widget, alpha, seconds);
+    public void AlphaAnimation(CanvasGroup widget, float alpha, float seconds) => CanvasMotion.Fade(widget, alpha, seconds);
 
     public void ScaleAnimation(RectTransform widget, float x, float y, float z, float seconds, Ease ease) =>
         CanvasTweens.Scale(widget, new Vector3(x, y, z), seconds).SetEase(ease);

@@ -16,6 +16,7 @@ public static class SceneNames
     public const string FlightTest = "FlightTest";
     /// <summary>Scripted planes only: the flight model, crashes and damage without a player.</summary>
     public const string FlightDemo = "FlightDemo";
+    public const string NetTest = "NetTest";
     /// <summary>A developer scene for trying the input by hand.</summary>
     public const string InputTest = "InputTest";
     /// <summary>A developer scene for the message box and the mission banner.</summary>

@@ -21,6 +21,7 @@ public static class MissionScene
         new GameObject("MUI_Init").AddComponent<UI.MUI_Init>();
         new GameObject("LayerMasks").AddComponent<InitiateLayerMasks>();
         new GameObject("Radar").AddComponent<Radar>();
+        FlightWarmup.Prepare();
         var cam = SceneKit.WorldCamera("ChaseCamera", new Vector3(0f, 530f, -3020f), new Color(0.55f, 0.68f, 0.85f), PlaneCamera.RestingFOV);
         cam.cullingMask = ~(1 << Layers.UI);
         cam.GameObject.AddComponent<PlaneCamera>();

@@ -17,6 +17,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.Intro, IntroScene.Build);
         scenes.Register(SceneNames.FlightTest, FlightTestScene.Build);
         scenes.Register(SceneNames.FlightDemo, FlightDemoScene.Build);
+        scenes.Register(SceneNames.NetTest, Showcase.NetTestScene.Build);
         scenes.Register(SceneNames.InputTest, InputTestScene.Build);
         scenes.Register(SceneNames.MessageBoxTest, MessageBoxTestScene.Build);
         scenes.Register(SceneNames.TestRange, TestRangeScene.Build);
@@ -28,6 +29,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.SettingsTest, SettingsTestScene.Build);
         scenes.Register(SceneNames.ControlsSetup, ControlsSetupScene.Build);
         scenes.Register(SceneNames.Base, BaseScene.Build);
+        scenes.Register(SceneNames.MultiplayerMainMenu, MultiplayerPlaceholderScene.Build);
         scenes.Register(SceneNames.WorldTest, WorldTestScene.Build);
         scenes.Register(SceneNames.TownTest, TownTestScene.Build);
         scenes.Register(SceneNames.AirfieldTest, TownTestScene.BuildAirfield);

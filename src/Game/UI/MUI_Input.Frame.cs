@@ -15,10 +15,15 @@ public sealed partial class MUI_Input
         // so that no control stays stuck in its pressed look.
         if (input.FocusLost || AnyTouchCancelled(touches)) CancelPress();
         if (touches.Count >= 2 && MUIObject && blockZoom == 0) ForgetPressed();
+        var canvas = CanvasLayer.Of(GameObject.Engine);
         DetectZoom(input);
+        // The wheel over a canvas list scrolls the list only.
+        if (canvas.WheelTaken) zoom = false;
         if (!zoom)
         {
-            DetectDrag(input);
+            // A press held on a canvas widget drags the widget, never the view.
+            if (canvas.PointerHeld) drag = false;
+            else DetectDrag(input);
             if (moveSlider && drag)
             {
                 tapPos = touches.Count > 0 ? touches[0].Position : input.MousePosition;
@@ -28,7 +33,7 @@ public sealed partial class MUI_Input
             {
                 lastUpdateClickDown = true;
                 // A press on a canvas widget is the canvas's alone.
-                if (CanvasLayer.Of(GameObject.Engine).PressTaken) return;
+                if (canvas.PressTaken) return;
                 Dispatch(Pointer.Press);
             }
             // A click shorter than a frame is pressed and released in the same frame.

@@ -30,7 +30,8 @@ public sealed class Button : Component
     Color normal = Color.White;
     bool tinted;
 
-    public readonly ClickEvent onClick = new();
+    /// <summary>A copy of the button starts with no listeners of its own.</summary>
+    [NotCopied] public readonly ClickEvent onClick = new();
 
     public bool interactable
     {

@@ -56,6 +56,7 @@ public sealed class Canvas : Component
     {
         var rt = t.GameObject.GetComponent<RectTransform>();
         if (rt == null) return;
+        if (t.GameObject.GetComponent<ListLayout>() is { Enabled: true } list) list.Arrange(rt);
         rt.Place(parent.rect, parent.ScreenOffset, parent.ScreenScale);
         LayoutChildren(t, rt);
     }

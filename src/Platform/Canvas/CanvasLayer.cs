@@ -15,6 +15,7 @@ public sealed partial class CanvasLayer
     readonly List<Canvas> canvases = new();
     readonly List<CanvasDraw> draws = new();
     readonly List<Graphic> order = new();
+    readonly List<Graphic> scrolledAway = new();
     int joins;
 
     public static CanvasLayer Of(Runtime engine) => engine.Services.GetOrAdd<CanvasLayer>();
@@ -53,25 +54,40 @@ public sealed partial class CanvasLayer
     void Layout(int screenWidth, int screenHeight)
     {
         order.Clear();
+        scrolledAway.Clear();
         canvases.Sort((a, b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.Joined.CompareTo(b.Joined));
         for (int i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
             if (!c.IsActiveAndEnabled) continue;
             c.Layout(screenWidth, screenHeight);
-            Collect(c.Transform);
+            Collect(c.Transform, null);
         }
     }
 
-    void Collect(Transform t)
+    // A scroll view shows only the items of its content that lie wholly inside its window.
+    void Collect(Transform t, Vector4? clip, bool exempt = false)
     {
         if (!t.GameObject.ActiveInHierarchy) return;
+        var rt = t.GameObject.GetComponent<RectTransform>();
+        if (clip is { } c && !exempt && rt != null && !Inside(rt.ScreenRect, c))
+        {
+            // Still reachable by the menu actions, which scroll it into sight.
+            if (t.GameObject.GetComponent<Graphic>() is { Enabled: true } away) scrolledAway.Add(away);
+            return;
+        }
         var components = t.GameObject.Components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Graphic { Enabled: true } g) order.Add(g);
+        Transform? content = null;
+        if (t.GameObject.GetComponent<ScrollRect>() is { Enabled: true } scroll && rt != null)
+            (clip, content) = (rt.ScreenRect, scroll.content?.Transform);
         var children = t.Children;
-        for (int i = 0; i < children.Count; i++) Collect(children[i]);
+        for (int i = 0; i < children.Count; i++) Collect(children[i], clip, exempt: children[i] == content);
     }
+
+    static bool Inside(Vector4 r, Vector4 clip) =>
+        r.X >= clip.X - 0.5f && r.Y >= clip.Y - 0.5f && r.X + r.Z <= clip.X + clip.Z + 0.5f && r.Y + r.W <= clip.Y + clip.W + 0.5f;
 
     /// <summary>The top widget under a screen point that takes rays, or none.</summary>
     public Graphic? Raycast(Vector2 screenPoint)

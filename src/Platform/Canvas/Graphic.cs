@@ -30,6 +30,8 @@ public abstract class Graphic : Component
 
     public RectTransform rectTransform => GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
 
+    // Each copy of a widget builds its own mesh.
+    [field: NotCopied]
     internal Mesh Mesh { get; } = new("canvas widget");
 
     internal abstract Material Material { get; }

@@ -5,11 +5,11 @@ namespace Skyrift.Engine;
 /// <summary>A canvas text: one em is <see cref="fontSize"/> reference pixels; it is placed in its rectangle by <see cref="alignment"/>.</summary>
 public sealed class Text : Graphic
 {
-    readonly TextMeshBuilder builder = new();
+    [NotCopied] readonly TextMeshBuilder builder = new();
     string content = "";
     int size = 24;
     TextAnchor place = TextAnchor.MiddleCenter;
-    Material? material;
+    [NotCopied] Material? material;
 
     public string text { get => content; set { content = value ?? ""; SetDirty(); } }
     public int fontSize { get => size; set { size = Math.Max(1, value); SetDirty(); } }

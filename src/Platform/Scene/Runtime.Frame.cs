@@ -27,6 +27,8 @@ public sealed partial class Runtime
         Services.Get<CanvasLayer>()?.HandlePointer(Input);
         // Sound runs on real time: it goes on while the game is paused.
         Audio.Advance(Time.UnscaledDeltaTime);
+        // The rooms service's events land here, before any game code of the frame runs.
+        Services.Get<NetworkSession>()?.Pump(Time.UnscaledTime);
 
         Phase = FramePhase.FixedStep;
         fixedAccumulator += Time.DeltaTime;

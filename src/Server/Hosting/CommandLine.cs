@@ -22,6 +22,9 @@ public static class CommandLine
           --public-url URL       this server as players reach it, for the reset links
           --trusted-proxy ADDR   believe X-Forwarded-For from this proxy only
           --password-rounds N    PBKDF2 rounds for new password hashes (default 600000; fewer only for tests)
+          --rooms                run the multiplayer rooms on a UDP port beside the web services
+          --rooms-port N         their UDP port (default: the number of --port; 0 picks a free one)
+          --rooms-port-file FILE write the rooms' UDP port into FILE for others to find
           --help                 this text
         """;
 
@@ -49,6 +52,9 @@ public static class CommandLine
                 "--mail-from" => Set(Next(), v => o.MailFrom = v),
                 "--public-url" => Set(Next(), v => o.PublicUrl = new Uri(v).GetLeftPart(UriPartial.Authority)),
                 "--password-rounds" => Set(Next(), v => o.PasswordRounds = Math.Max(1, int.Parse(v, System.Globalization.CultureInfo.InvariantCulture))),
+                "--rooms" => Set("on", _ => o.Rooms = true),
+                "--rooms-port" => Set(Next(), v => o.RoomsPort = ushort.Parse(v, System.Globalization.CultureInfo.InvariantCulture)),
+                "--rooms-port-file" => Set(Next(), v => o.RoomsPortFile = v),
                 "--trusted-proxy" => Set(Next(), v => o.TrustedProxy = IPAddress.Parse(v)),
                 _ => "unknown switch " + name,
             };

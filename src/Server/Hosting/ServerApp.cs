@@ -56,6 +56,7 @@ public static class ServerApp
         else s.AddSingleton<ISocialTokenVerifier, NoSocialProvider>();
         s.AddSingleton<AccountApi>();
         s.AddSingleton<CloudEndpoint>();
+        if (options.Rooms) s.AddHostedService<Rooms.RoomsService>();
 
         var app = builder.Build();
         if (options.TrustedProxy != null)

@@ -28,6 +28,12 @@ public sealed class ServerOptions
     public TimeSpan ResetLinkLifetime { get; set; } = TimeSpan.FromHours(1);
     public LimitOptions Limits { get; set; } = new();
 
+    /// <summary>Whether the multiplayer rooms run beside the web services.</summary>
+    public bool Rooms { get; set; }
+    /// <summary>The rooms' UDP port; unset: the web port's number (any free one when that is 0).</summary>
+    public int? RoomsPort { get; set; }
+    public string? RoomsPortFile { get; set; }
+
     public bool UseTls => CertFile != null;
 }
 

@@ -146,4 +146,23 @@ public class FX_ManagerTests
         Assert.True(fx == null);
         Assert.NotNull(FX_Manager.Get(eFX.smoke_White, Vector3.Zero));
     }
+
+    [Fact]
+    public void ThePoolMakesTheCopiesEachKindAsksForHiddenAsItIsCreated()
+    {
+        using var game = new TestGame();
+        FX_Manager.Init();
+        var pool = FX_Manager.instance!;
+        int asking = 0;
+        for (int kind = 1; kind < (int)eFX.num; kind++)
+        {
+            var text = pool.templates![kind]?.RootField(nameof(FX_Effect), nameof(FX_Effect.prepared));
+            int wanted = text == null ? 0 : int.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
+            if (wanted > 0) asking++;
+            int first = pool.arraySize * (kind - 1);
+            for (int i = 0; i < wanted; i++) Assert.True(pool.data![first + i] is { } fx && fx.Hidden(), $"{(eFX)kind} copy {i}");
+            Assert.Null(pool.data![first + wanted]);
+        }
+        Assert.True(asking > 0);
+    }
 }

@@ -50,6 +50,31 @@ public class BaseCameraTests
         Assert.Equal(0, BaseCamera.instance!.lockCameraCounter);
     }
 
+    [Fact]
+    public void ADragOnACanvasWidgetTurnsNothingAndADragOnTheWorldLetsGoOfTheSelection()
+    {
+        using var game = Base();
+        game.StepUntil("the overview distance", () => BaseCamera.newZoom < 0f, 600);
+        var canvas = new GameObject("TestCanvas").AddComponent<Canvas>();
+        canvas.sortingOrder = 100;
+        var panel = new GameObject("Panel");
+        panel.Transform.SetParent(canvas.Transform, false);
+        var rt = panel.AddComponent<RectTransform>();
+        (rt.anchorMin, rt.anchorMax, rt.pivot, rt.anchoredPosition, rt.sizeDelta) = (Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(0, 600), new Vector2(500, 100));
+        panel.AddComponent<Image>();
+        panel.AddComponent<Button>();
+        var pivot = BaseCamera.instance!.Transform;
+        var yaw = pivot.LocalEulerAngles.Y;
+        game.Script = new InputScript().Drag(new Vector2(100, 650), new Vector2(450, 650), game.Frame + 1, game.Frame + 30).Apply;
+        game.Step(35);
+        Assert.Equal(yaw, pivot.LocalEulerAngles.Y, 3);
+        Assert.Same(panel, CanvasLayer.Of(game.Engine).Selected);
+        game.Script = new InputScript().Drag(new Vector2(300, 300), new Vector2(600, 300), game.Frame + 1, game.Frame + 30).Apply;
+        game.Step(35);
+        Assert.NotEqual(yaw, pivot.LocalEulerAngles.Y, 1);
+        Assert.Null(CanvasLayer.Of(game.Engine).Selected);
+    }
+
     [Theory]
     [InlineData(25f, 15, 45f)]
     [InlineData(17f, 12, 25f)]

@@ -11,6 +11,21 @@ internal static class ScreenFit
 {
     public static readonly TheoryData<int, int> Sizes = new() { { 800, 600 }, { 1024, 768 }, { 1280, 720 }, { 2560, 1080 }, { 1280, 1024 } };
 
+    /// <summary>A headless game on a screen of that size, as when the window opened at it: the first scene sees it before the first frame.</summary>
+    public static TestGame At(int width, int height)
+    {
+        var game = new TestGame();
+        game.Backend.Display.SetResolution(width, height, false);
+        (game.Engine.Input.ScreenWidth, game.Engine.Input.ScreenHeight) = (width, height);
+        return game;
+    }
+
+    /// <summary>Where a control takes clicks, in world space.</summary>
+    public static Bounds BoxOf(BoxCollider c) => Bounds.FromCenterSize(c.center, c.size).Transformed(c.Transform.LocalToWorld);
+
+    /// <summary>Whether the box covers all the camera sees.</summary>
+    public static bool CoversView(Bounds box, Camera camera) => Covers(box, View(camera));
+
     /// <summary>One line per piece that lies partly or wholly off the screen.</summary>
     public static List<string> Outside(string where)
     {
@@ -34,7 +49,7 @@ internal static class ScreenFit
     {
         foreach (var c in GameObject.FindObjectsOfType<BoxCollider>())
             if (c.Enabled && c.GameObject.ActiveInHierarchy && c.GameObject.Layer == Layers.UI)
-                yield return (PathOf(c.Transform), Bounds.FromCenterSize(c.center, c.size).Transformed(c.Transform.LocalToWorld));
+                yield return (PathOf(c.Transform), BoxOf(c));
         foreach (var t in GameObject.FindObjectsOfType<TextMesh>())
         {
             if (!t.GameObject.ActiveInHierarchy || t.GameObject.Layer != Layers.UI || string.IsNullOrWhiteSpace(t.text)) continue;

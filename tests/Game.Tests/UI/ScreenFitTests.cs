@@ -12,14 +12,7 @@ public class ScreenFitTests
 {
     public static TheoryData<int, int> Sizes => ScreenFit.Sizes;
 
-    static TestGame At(int width, int height)
-    {
-        var game = new TestGame();
-        game.Backend.Display.SetResolution(width, height, false);
-        // As when the window opened at that size: the first scene sees it before the first frame.
-        (game.Engine.Input.ScreenWidth, game.Engine.Input.ScreenHeight) = (width, height);
-        return game;
-    }
+    static TestGame At(int width, int height) => ScreenFit.At(width, height);
 
     // Long enough for the fitted texts (three frames) and the set-ups that wait for the screen.
     static void Settle(TestGame game) => game.Step(5);
@@ -98,6 +91,25 @@ public class ScreenFitTests
         windows.Add(GameObject.FindObjectsOfType<WindowSettings>(includeInactive: true).Single().GameObject);
         EachAlone(game, windows, faults, "airbase");
         ScreenFit.AssertNone(faults);
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void TheAirbaseColumnStandsClearOfTheBottomRowAndTheTopLine(int width, int height)
+    {
+        using var game = At(width, height);
+        MissionKit.Profile(eNation.us, 3);
+        game.Engine.Scenes.LoadNow(SceneNames.Base);
+        Settle(game);
+        var column = GameObject.Find("UtilButtons")!.Transform;
+        var buttons = Enumerable.Range(0, column.ChildCount).Select(i => ScreenFit.BoxOf(column.GetChild(i).GameObject.GetComponent<BoxCollider>()!)).OrderByDescending(b => b.Max.Y).ToList();
+        // At least as far from the rows as its buttons stand from each other.
+        float gap = buttons[0].Min.Y - buttons[1].Max.Y;
+        var bar = GameObject.Find("MenuBase")!.Transform;
+        float strip = bar.Find("Strip")!.GameObject.GetComponent<Renderer>()!.bounds.Max.Y;
+        float topLine = new[] { "Overview", "DeleteSave", "MenuButtons/Settings" }.Min(n => ScreenFit.BoxOf(bar.Find(n)!.GameObject.GetComponent<BoxCollider>()!).Min.Y);
+        Assert.True(buttons[^1].Min.Y - strip >= gap - 0.001f, $"the column's last button ends {buttons[^1].Min.Y - strip:0.00} above the bottom row's strip; its buttons stand {gap:0.00} apart");
+        Assert.True(topLine - buttons[0].Max.Y >= gap - 0.001f, $"the column's first button starts {topLine - buttons[0].Max.Y:0.00} below the top line");
     }
 
     [Theory]

@@ -13,29 +13,57 @@ namespace Skyrift.Tests.UI;
 /// </summary>
 public class ScreenLayerTests
 {
-    public static TheoryData<string> ModalWindows => new() { "base box", "base settings", "flight menu", "flight settings", "flight orders", "flight failed" };
+    static readonly string[] modalWindows = { "base box", "base settings", "flight menu", "flight settings", "flight orders", "flight failed" };
+
+    // 4:3, 16:9 and 21:9: on the wider ones the anchors spread the airbase's rows past the box's panel.
+    static readonly (int Width, int Height)[] sizes = { (800, 600), (1280, 720), (2560, 1080) };
+
+    public static TheoryData<string, int, int> ModalWindows
+    {
+        get
+        {
+            var data = new TheoryData<string, int, int>();
+            foreach (var which in modalWindows)
+                foreach (var (width, height) in sizes) data.Add(which, width, height);
+            return data;
+        }
+    }
+
+    // The airbase's pieces at the ends of its rows: the bottom row's ends, the column's last button and the top line's last.
+    static readonly string[] baseEdges = { "MenuHangar", "MenuEconomy", "MenuBank", "DeleteSave" };
 
     [Theory]
     [MemberData(nameof(ModalWindows))]
-    public void AModalWindowLiesOverEverythingBehindItAndTakesItsClicks(string which)
+    public void AModalWindowLiesOverEverythingBehindItAndTakesItsClicks(string which, int width, int height)
     {
-        using var game = new TestGame(SceneNames.Base);
+        using var game = ScreenFit.At(width, height);
+        game.Engine.Scenes.LoadNow(SceneNames.Base);
         var drawn = new DrawRecorder();
         game.Backend.Executor = drawn;
         var window = Open(game, which);
         game.Step(2);
 
-        var items = drawn.ItemsOf(InterfaceCamera(game));
+        var camera = InterfaceCamera(game);
+        var items = drawn.ItemsOf(camera);
         var shade = window.GetComponentInChildren<ModalShade>()!;
         int first = items.ToList().FindIndex(i => i.Renderer.GameObject == shade.GameObject);
         Assert.True(first > 0, which + ": the shade is drawn over something");
+        Assert.True(ScreenFit.CoversView(shade.GetComponent<Renderer>()!.bounds, camera), which + ": the shade leaves part of the screen bright");
         var over = items.Skip(first).Where(i => !Under(i.Renderer.Transform, window.Transform) && !IsFade(i.Renderer)).Select(i => i.Renderer.Name).ToList();
-        Assert.Empty(over);
+        Assert.True(over.Count == 0, which + ": drawn over the shade: " + string.Join(", ", over));
         Assert.True(ModalShade.AnyOpen);
-        // A click beside the window lands on the shade, never on what lies behind.
-        var ray = MUI_Input.pCamera!.ScreenPointToRay(new System.Numerics.Vector2(4f, 4f));
-        Assert.True(Physics.Raycast(ray, out var hit, 1000f, 1 << Layers.UI, QueryTriggerInteraction.Collide));
-        Assert.True(Under(hit.collider!.Transform, window.Transform), which + ": the click went to " + hit.collider.Name);
+        // A click on anything behind, or beside the window, lands on the window or its shade.
+        var behind = items.Take(first).Select(i => i.Renderer).Where(r => !Under(r.Transform, window.Transform)).ToList();
+        var controls = behind.Where(r => r.GetComponent<BoxCollider>() is { Enabled: true } && r.GameObject.Layer == Layers.UI).ToList();
+        if (which.StartsWith("base", StringComparison.Ordinal))
+            foreach (var name in baseEdges) Assert.True(controls.Any(r => r.Name == name), which + ": " + name + " is drawn under the shade");
+        var points = controls.Select(r => (r.Name, At: camera.WorldToScreenPoint(r.bounds.Center))).Append(("the corner", new System.Numerics.Vector3(4f, 4f, 0f)));
+        foreach (var (name, at) in points)
+        {
+            var ray = camera.ScreenPointToRay(new System.Numerics.Vector2(at.X, at.Y));
+            Assert.True(Physics.Raycast(ray, out var hit, 1000f, 1 << Layers.UI, QueryTriggerInteraction.Collide), which + ": nothing takes a click on " + name);
+            Assert.True(Under(hit.collider!.Transform, window.Transform), which + ": a click on " + name + " went to " + hit.collider.Name);
+        }
     }
 
     [Fact]

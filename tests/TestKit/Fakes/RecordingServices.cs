@@ -45,6 +45,22 @@ public sealed class RecordingAccountServer : IAccountServer
     public void UpdateCampaignModePostRequest(int campaignId, string campaignName, int unlocked, int missionIndex) =>
         Posts.Add($"campaign {campaignId} {campaignName} {unlocked} {missionIndex}");
     public void UpdateJetPurchasePostRequest(int shortCode, int count) => Posts.Add($"jet {shortCode} {count}");
+
+    /// <summary>The profile the server answers with; the test fills it.</summary>
+    public readonly Online.GetUserProfile Profile = new();
+    public readonly List<List<Online.ShopSingleUpgradeData>> ShopPosts = new();
+    public readonly List<Online.JetUpgradeData> JetUpgradePosts = new();
+    public int ShopFetches;
+    public Online.GetUserProfile getUserProfileObj => Profile;
+    public void UpdateSettingsPostRequest(int soundVolume, int musicVolume, int inGameVoice, int gameMode) =>
+        Posts.Add($"settings {soundVolume} {musicVolume} {inGameVoice} {gameMode}");
+    public void UpdateShopPostRequest(List<Online.ShopSingleUpgradeData> shopUpgrades) => ShopPosts.Add(shopUpgrades);
+    public void UpdateJetUpgradePostRequest(int shortCode, Online.UpgradesData upgrades)
+    {
+        JetUpgradePosts.Add(new Online.JetUpgradeData { short_code = shortCode, upgrades = upgrades });
+        Posts.Add($"jet-upgrade {shortCode}");
+    }
+    public void SendShopGetRequest() => ShopFetches++;
 }
 
 /// <summary>A cloud session with a settable account id that records its calls.</summary>

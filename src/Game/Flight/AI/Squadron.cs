@@ -48,6 +48,7 @@ public sealed partial class Squadron : Component
     public void StartSquadron()
     {
         Refresh();
+        SharedParts.Current.Warm(unitTemplate);
         if (GetComponent<MeshRenderer>() is { } look) look.Enabled = false;
         if (spawnInArea != eSpawnArea.num && FlightServices.Mission.GetSpawnArea(spawnInArea) is { } area)
         {

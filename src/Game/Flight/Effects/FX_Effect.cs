@@ -24,6 +24,8 @@ public sealed class FX_Effect : Component
     /// <summary>The object the effect sticks to (run time), and its offset from it.</summary>
     public Transform? follow;
     public Vector3 offset;
+    /// <summary>Copies of this kind the pool makes as it is created (behind the loading screen), so a busy fight finds them ready.</summary>
+    public int prepared;
 
     // Timers instead of routines: showing an effect then makes no garbage.
     float hideAt;

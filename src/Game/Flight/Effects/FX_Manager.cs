@@ -29,6 +29,7 @@ public sealed partial class FX_Manager : Component
         if (instance) return;
         instance = new GameObject(ObjectName).AddComponent<FX_Manager>();
         instance.LoadTemplates();
+        instance.Prepare();
     }
 
     void LoadTemplates()

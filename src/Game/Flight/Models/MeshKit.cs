@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Skyrift.Engine;
 
 namespace Skyrift.Flight;
@@ -16,11 +17,21 @@ internal sealed class MeshKit
 
     public int TriangleCount => triangles.Count / 3;
 
+    /// <summary>Empties the kit for another part, keeping the lists' room.</summary>
+    public void Clear()
+    {
+        vertices.Clear();
+        colors.Clear();
+        triangles.Clear();
+        regions.Clear();
+        Region = PaintRegion.None;
+    }
+
     /// <summary>The part of the paint layout the triangles added next belong to; none for unpainted parts.</summary>
     public PaintRegion Region { get; set; }
 
     /// <summary>Some triangle lies on the paint layout.</summary>
-    public bool Painted => regions.Any(r => r != PaintRegion.None);
+    public bool Painted => regions.Exists(r => r != PaintRegion.None);
 
     public void Tri(Vector3 a, Vector3 b, Vector3 c, Vector3 outward, Color? tint = null)
     {
@@ -111,14 +122,44 @@ internal sealed class MeshKit
         return go;
     }
 
+    /// <summary>A child like <see cref="ToChild"/> whose mesh and material are shared with every part built alike.</summary>
+    public GameObject? ToSharedChild(Transform parent, string name, string shader, Color color)
+    {
+        if (TriangleCount == 0) return null;
+        var shared = SharedParts.Current;
+        return Child(parent, name, SharedMesh(name), shared.Material(shader, color));
+    }
+
     /// <summary>
     /// The mesh, its vertices moved by <paramref name="toLocal"/> (into a bone's own space) when given; painted
     /// triangles take their texture coordinates from the layout, in the plane's space.
     /// </summary>
     public Mesh ToMesh(string name, Matrix4x4? toLocal = null, PaintLayout? layout = null)
     {
-        var points = vertices.ToArray();
+        var points = new Vector3[vertices.Count];
         var uv = new Vector2[vertices.Count];
+        Fill(points, uv, toLocal, layout);
+        var mesh = new Mesh { name = name, Vertices = points, Triangles = triangles.ToArray() };
+        mesh.Colors = colors.ToArray();
+        mesh.Uv = uv;
+        mesh.RecalculateNormals();
+        return mesh;
+    }
+
+    /// <summary>Like <see cref="ToMesh"/>, but the mesh of an earlier part with the same arrays when there is one.</summary>
+    public Mesh SharedMesh(string name, Matrix4x4? toLocal = null, PaintLayout? layout = null)
+    {
+        var shared = SharedParts.Current;
+        int n = vertices.Count;
+        var (points, uv) = shared.Scratch(n);
+        Fill(points, uv, toLocal, layout);
+        return shared.Mesh(name, points.AsSpan(0, n), CollectionsMarshal.AsSpan(triangles), CollectionsMarshal.AsSpan(colors), uv.AsSpan(0, n));
+    }
+
+    // Texture coordinates from the layout (in plane space), then the vertices into the given space.
+    void Fill(Vector3[] points, Vector2[] uv, Matrix4x4? toLocal, PaintLayout? layout)
+    {
+        vertices.CopyTo(points);
         if (layout != null)
             for (int t = 0; t < regions.Count; t++)
             {
@@ -129,11 +170,6 @@ internal sealed class MeshKit
                 for (int k = 0; k < 3; k++) uv[3 * t + k] = layout.Uv(regions[t], points[3 * t + k], centre, normal);
             }
         if (toLocal is { } m)
-            for (int i = 0; i < points.Length; i++) points[i] = Vector3.Transform(points[i], m);
-        var mesh = new Mesh { name = name, Vertices = points, Triangles = triangles.ToArray() };
-        mesh.Colors = colors.ToArray();
-        mesh.Uv = uv;
-        mesh.RecalculateNormals();
-        return mesh;
+            for (int i = 0; i < vertices.Count; i++) points[i] = Vector3.Transform(points[i], m);
     }
 }

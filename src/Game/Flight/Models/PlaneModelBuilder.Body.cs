@@ -94,9 +94,9 @@ internal sealed partial class PlaneModelBuilder
         Loft.Build(paintKit, rings, 8, LoftPart.Upper);
     }
 
-    static MeshKit HeadKit(Vector3 c)
+    MeshKit HeadKit(Vector3 c)
     {
-        var kit = new MeshKit();
+        var kit = Kit();
         kit.Box(c, new Vector3(0.16f, 0.18f, 0.16f));
         return kit;
     }

@@ -76,7 +76,7 @@ internal sealed partial class PlaneModelBuilder
     {
         float dir = front ? 1f : -1f;
         var rotor = Part($"rotor_{index}", BladesKit(radius), PropBlack, parent: bones, position: hub);
-        var spinner = new MeshKit();
+        var spinner = Kit();
         Loft.Build(spinner, new List<LoftRing> { new(new Vector3(0f, 0f, -0.15f * dir), 0.3f, 0.3f), new(new Vector3(0f, 0f, 0.45f * dir), 0.03f, 0.03f) }, 8);
         Part("Spinner", spinner, m.accent, parent: rotor.Transform);
         var disc = Part($"rotorFast_{index}", DiscKit(radius), DiscGrey, "UnlitTransparent", position: hub);
@@ -86,7 +86,7 @@ internal sealed partial class PlaneModelBuilder
     // Blades around the hub in the rotor's own space, pitched a little so they catch the light.
     MeshKit BladesKit(float radius)
     {
-        var kit = new MeshKit();
+        var kit = Kit();
         for (int k = 0; k < m.blades; k++)
         {
             float a = k * MathF.Tau / m.blades;
@@ -97,9 +97,9 @@ internal sealed partial class PlaneModelBuilder
         return kit;
     }
 
-    static MeshKit DiscKit(float radius)
+    MeshKit DiscKit(float radius)
     {
-        var kit = new MeshKit();
+        var kit = Kit();
         const int segments = 16;
         for (int k = 0; k < segments; k++)
         {

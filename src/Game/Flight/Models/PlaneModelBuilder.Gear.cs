@@ -29,10 +29,10 @@ internal sealed partial class PlaneModelBuilder
     void Leg(string name, Vector3 top, Vector3 hub, float r)
     {
         var leg = Empty(name, Vector3.Zero);
-        var strut = new MeshKit();
+        var strut = Kit();
         strut.Cylinder(top, hub, 0.07f, 5);
         Part("Strut", strut, Metal, parent: leg.Transform);
-        var tyre = new MeshKit();
+        var tyre = Kit();
         tyre.Cylinder(hub - new Vector3(r * 0.35f, 0f, 0f), hub + new Vector3(r * 0.35f, 0f, 0f), r, 10);
         Part("Tyre", tyre, Rubber, parent: leg.Transform);
         if (!m.fixedGear)
@@ -40,7 +40,7 @@ internal sealed partial class PlaneModelBuilder
             wheels.Add(leg);
             return;
         }
-        var spat = new MeshKit();
+        var spat = Kit();
         spat.Box(hub + new Vector3(0f, r * 0.25f, 0f), new Vector3(r * 0.45f, r * 0.8f, r * 1.4f));
         Part("Spat", spat, m.paint, parent: leg.Transform);
     }

@@ -20,7 +20,7 @@ internal sealed partial class PlaneModelBuilder
     {
         // A plane on the hangar stand is looked at from close by: it keeps the detailed model only.
         if (!FlightServices.Mission.on && PlayerPlanes.instance) return;
-        var kit = new MeshKit();
+        var kit = Kit();
         var p = Profile;
         var rings = new List<LoftRing> { RingAt(NoseZ - p[1].t * m.length), RingAt(NoseZ - p[2].t * m.length), RingAt(TailZ) };
         Loft.Build(kit, rings, 4);

@@ -26,7 +26,7 @@ internal sealed partial class PlaneModelBuilder
 
     void Patch(int index, Vector3 centre, Vector3 normal, float radius)
     {
-        var kit = new MeshKit();
+        var kit = Kit();
         var right = Vector3.Normalize(Vector3.Cross(MathF.Abs(normal.Y) > 0.9f ? Vector3.UnitZ : Vector3.UnitY, normal));
         var up = Vector3.Cross(normal, right);
         var rim = new List<Vector3>();

@@ -91,7 +91,7 @@ internal sealed partial class PlaneModelBuilder
     /// <summary>A moving strip behind the hinge between two span fractions, as a named bone under "Bones".</summary>
     void Bone(string name, List<SurfaceSection> sections, float from, float to, float hinge, Vector3 normal, Color color, Quaternion? rest = null, PaintRegion region = PaintRegion.Wing)
     {
-        var kit = new MeshKit { Region = region };
+        var kit = Kit(region);
         Surface.Strip(kit, sections, from, to, hinge, normal);
         var pivot = Surface.HingePoint(sections, (from + to) * 0.5f, hinge);
         Pivoted(name, kit, color, pivot, rest ?? SpanwiseHinge);

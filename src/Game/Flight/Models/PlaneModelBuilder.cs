@@ -26,7 +26,10 @@ internal sealed partial class PlaneModelBuilder
     readonly List<GameObject> holes = new();
     readonly List<Renderer> painted = new();
     PaintLayout? layout;
-    readonly MeshKit paintKit = new(), underKit = new(), accentKit = new(), glassKit = new(), metalKit = new();
+    readonly SharedParts shared = SharedParts.Current;
+    // Every kit of this build, handed back to the shared spares when the build is done.
+    readonly List<MeshKit> kits = new();
+    readonly MeshKit paintKit, underKit, accentKit, glassKit, metalKit;
 
     public PlaneModelBuilder(PlaneModel model)
     {
@@ -35,6 +38,16 @@ internal sealed partial class PlaneModelBuilder
         high = new GameObject(PlaneModel.HighDetail) { Layer = root.GameObject.Layer }.Transform;
         high.SetParent(root, false);
         bones = Empty("Bones", Vector3.Zero).Transform;
+        (paintKit, underKit, accentKit, glassKit, metalKit) = (Kit(), Kit(), Kit(), Kit(), Kit());
+    }
+
+    /// <summary>An empty kit for a part of this build.</summary>
+    MeshKit Kit(PaintRegion region = PaintRegion.None)
+    {
+        var kit = shared.RentKit();
+        kit.Region = region;
+        kits.Add(kit);
+        return kit;
     }
 
     float HalfSpan => m.span * 0.5f;
@@ -57,6 +70,9 @@ internal sealed partial class PlaneModelBuilder
         Part("Metal", metalKit, Metal);
         HandOver();
         BuildLowDetail();
+        // Backwards, so the next build takes each kit for the same part and its lists are already big enough.
+        for (int i = kits.Count - 1; i >= 0; i--) shared.Return(kits[i]);
+        kits.Clear();
     }
 
     void HandOver()
@@ -90,8 +106,7 @@ internal sealed partial class PlaneModelBuilder
     {
         var go = Empty(name, position ?? Vector3.Zero, parent, rotation);
         if (kit.TriangleCount == 0) return go;
-        var shared = SharedParts.Current;
-        go.AddComponent<MeshFilter>().mesh = shared.Mesh(kit.ToMesh(name, toLocal, kit.Painted ? Layout : null));
+        go.AddComponent<MeshFilter>().mesh = kit.SharedMesh(name, toLocal, kit.Painted ? Layout : null);
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.material = shared.Material(shader, color);
         if (kit.Painted) painted.Add(renderer);

@@ -8,7 +8,8 @@ public sealed partial class PlaneBody
 {
     static IEffects Effects => FlightServices.Effects;
 
-    Vector3 Velocity => Transform.Forward * speed;
+    /// <summary>The flight model's velocity, units per second.</summary>
+    public Vector3 Velocity => Transform.Forward * speed;
 
     void ShowTurnedLikePlane(eFX type)
     {

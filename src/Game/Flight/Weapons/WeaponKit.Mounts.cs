@@ -11,7 +11,7 @@ internal sealed partial class WeaponKit
         glowShader = "UnlitTransparent";
         for (int b = 0; b < 2; b++)
         {
-            var kit = new MeshKit();
+            var kit = shared.RentKit();
             float a = b * MathF.PI / 2f;
             var across = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * radius;
             var normal = new Vector3(-across.Y, across.X, 0f);

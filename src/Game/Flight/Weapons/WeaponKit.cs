@@ -10,7 +10,8 @@ internal sealed partial class WeaponKit
     static readonly Color Metal = new(0.42f, 0.44f, 0.46f);
     static readonly Color Sand = new(0.55f, 0.5f, 0.36f);
 
-    readonly MeshKit paint = new(), dark = new(), glow = new();
+    readonly SharedParts shared = SharedParts.Current;
+    readonly MeshKit paint, dark, glow;
     readonly List<(string Name, MeshKit Kit)> blades = new();
     readonly float length, radius, spread;
     readonly int count;
@@ -26,15 +27,22 @@ internal sealed partial class WeaponKit
         spread = m.spread;
         paintColor = m.color;
         glowColor = m.color;
+        (paint, dark, glow) = (shared.RentKit(), shared.RentKit(), shared.RentKit());
     }
 
     /// <summary>The built parts as children of the object: one mesh per colour, one child per flash blade.</summary>
     public void Attach(Transform parent)
     {
-        paint.ToChild(parent, "Body", new Material("Lit") { color = paintColor });
-        dark.ToChild(parent, "Dark", new Material("Lit") { color = darkColor });
-        glow.ToChild(parent, "Glow", new Material(glowShader) { color = glowColor });
-        foreach (var (name, kit) in blades) kit.ToChild(parent, name, new Material("UnlitTransparent") { color = glowColor });
+        paint.ToSharedChild(parent, "Body", "Lit", paintColor);
+        dark.ToSharedChild(parent, "Dark", "Lit", darkColor);
+        glow.ToSharedChild(parent, "Glow", glowShader, glowColor);
+        foreach (var (name, kit) in blades) kit.ToSharedChild(parent, name, "UnlitTransparent", glowColor);
+        // Backwards, so the next build takes each kit for the same part.
+        for (int i = blades.Count - 1; i >= 0; i--) shared.Return(blades[i].Kit);
+        shared.Return(glow);
+        shared.Return(dark);
+        shared.Return(paint);
+        blades.Clear();
     }
 
     /// <summary>Glowing streaks side by side whose heads are at z 0 and whose tails trail behind, thinning.</summary>

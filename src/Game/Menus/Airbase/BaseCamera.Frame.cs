@@ -19,7 +19,7 @@ public sealed partial class BaseCamera
             outside?.SetActive(switchZoom < zoom);
             return;
         }
-        if (lockCameraCounter > 0 || blockView) return;
+        if (lockCameraCounter > 0 || blockView || CanvasLayer.Of(GameObject.Engine).Selected != null) return;
         bool limits = changeView > 0;
         if ((MUI_Input.drag && !MUI_Scroll.scrollingInBoundary) || limits)
         {

@@ -21,6 +21,8 @@ public sealed partial class APIManager : Component, IAccountServer
     public string baseUrl { get; private set; } = "";
     public FacebookData facebookDataObj = new();
     public GetUserProfile getUserProfileObj = new();
+
+    GetUserProfile IAccountServer.getUserProfileObj => getUserProfileObj;
     public GetShopData getShopDataObj = new();
     public LeaderBoardRootClass leaderboardRootObj = new();
     public GuestLoginData guestLoginDataObj = new();

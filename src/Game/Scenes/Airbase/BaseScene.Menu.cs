@@ -11,6 +11,8 @@ public static partial class BaseScene
 {
     // Places are laid out for a 4:3 screen, half as wide as 13.3 units; the anchors spread them on wider ones.
     const float RowStep = 1.5f, RowButtonWidth = 1.4f, TabX = 6.3f, ColumnX = 5.4f;
+    // The column hangs from here, so that its last button keeps as clear of the bottom row as of its neighbour.
+    const float ColumnTop = 3.1f, ColumnStep = 1.05f;
 
     // The bottom row, left to right; the briefing stands out in the middle.
     static readonly (string Name, string Key)[] mainButtons =
@@ -60,7 +62,7 @@ public static partial class BaseScene
         for (int i = 0; i < utilButtons.Length; i++)
         {
             var (name, key, label) = utilButtons[i];
-            var button = Button("Menu" + name, label is null ? key : "", column.Transform, new Vector3(ColumnX, 2.9f - i * 1.05f, 0f), new Vector2(2.3f, 0.9f), Steel, 0.15f);
+            var button = Button("Menu" + name, label is null ? key : "", column.Transform, new Vector3(ColumnX, ColumnTop - i * ColumnStep, 0f), new Vector2(2.3f, 0.9f), Steel, 0.15f);
             button.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
             Opens(button, windows, windowOf.GetValueOrDefault(name, name), selector, marks: false);
             if (label is { } type) Label(button, type);

@@ -54,6 +54,7 @@ public static partial class BaseScene
         MessageBoxLook.Build(root);
         Advisers();
         Lessons(windows);
+        CanvasMenu();
     }
 
     // The register first, so that every piece finds it when it starts.

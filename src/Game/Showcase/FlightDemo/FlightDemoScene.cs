@@ -58,7 +58,7 @@ public static class FlightDemoScene
 
     /// <summary>A plane flying a written script: of the player's team, or an enemy.</summary>
     // Null when the template is missing (logged by the template loader): the scene goes on without it.
-    static GameObject? Plane(string name, string id, Vector3 position, float heading, StickStep[] steps, Transform? target = null, bool team = true)
+    internal static GameObject? Plane(string name, string id, Vector3 position, float heading, StickStep[] steps, Transform? target = null, bool team = true)
     {
         var go = Templates.Instantiate(PlaneTemplates.Folder + id, position, EulerMath.FromEuler(0f, heading, 0f));
         if (go == null) return null;

@@ -23,6 +23,7 @@ public static partial class FlightTestScene
         new GameObject("FlightTest").AddComponent<FlightTestServices>();
         new GameObject("LayerMasks").AddComponent<InitiateLayerMasks>();
         new GameObject("Radar").AddComponent<Radar>();
+        FlightWarmup.Prepare();
         TestRangeWorld.Build();
         Targets();
         Raid();

@@ -60,7 +60,7 @@ public sealed class MUI_CheckboxOn : Component
 
     protected override void Awake()
     {
-        if (stateNum == eCheck.useVirtualJoystick) SetSteeringMode();
+        if (stateNum == eCheck.useVirtualJoystick) SteeringChoice.Apply();
     }
 
     void Click()
@@ -69,16 +69,11 @@ public sealed class MUI_CheckboxOn : Component
         if (ShownOn) return;
         log.Info("am i clicked 0");
         MUI_data.Switch(stateNum);
-        if (stateNum == eCheck.useVirtualJoystick) SetSteeringMode();
+        if (stateNum == eCheck.useVirtualJoystick) SteeringChoice.Apply();
     }
 
     public void ChangeMaterial()
     {
         if (r) r!.sharedMaterial = ShownOn ? materialOn : materialOff;
-    }
-
-    void SetSteeringMode()
-    {
-        if (GameManager.instance) GameManager.instance!.gameModeIndex = MUI_data.Get(eCheck.useVirtualJoystick) ? 0 : 1;
     }
 }

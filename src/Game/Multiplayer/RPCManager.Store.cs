@@ -1,0 +1,19 @@
+namespace Skyrift.Multiplayer;
+
+public sealed partial class RPCManager
+{
+    /// <summary>The hub's class-level state: the instance and what this match has accepted once.</summary>
+    sealed class Store
+    {
+        public RPCManager? instance;
+        public bool countdownStarted, fightStarted;
+        /// <summary>Actors whose own death message was accepted; only they may report the win status.</summary>
+        public readonly HashSet<int> dead = new();
+
+        public void Reset()
+        {
+            countdownStarted = fightStarted = false;
+            dead.Clear();
+        }
+    }
+}

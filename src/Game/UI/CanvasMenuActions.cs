@@ -1,0 +1,39 @@
+using System.Numerics;
+using Skyrift.Engine;
+
+namespace Skyrift.UI;
+
+/// <summary>
+/// Walks the canvas menu with the interface actions once a canvas widget is selected: the four selection
+/// directions move between buttons (scrolling a list to the one reached), OK clicks it, cancel lets go of the
+/// selection so that the 3D menu and the orbit camera take the actions again.
+/// </summary>
+public sealed class CanvasMenuActions : Component
+{
+    protected override void Update()
+    {
+        var canvas = CanvasLayer.Of(GameObject.Engine);
+        if (canvas.Selected == null) return;
+        if (ControllerInput.GetUIActionCancel(true))
+        {
+            canvas.Select(null);
+            return;
+        }
+        if (ControllerInput.GetUIActionOK(true))
+        {
+            canvas.SubmitSelected();
+            return;
+        }
+        var step = Direction();
+        if (step != Vector2.Zero) canvas.MoveSelection(step);
+    }
+
+    static Vector2 Direction()
+    {
+        if (ControllerInput.GetUISelectionUp(true)) return Vector2.UnitY;
+        if (ControllerInput.GetUISelectionDown(true)) return -Vector2.UnitY;
+        if (ControllerInput.GetUISelectionLeft(true)) return -Vector2.UnitX;
+        if (ControllerInput.GetUISelectionRight(true)) return Vector2.UnitX;
+        return Vector2.Zero;
+    }
+}

@@ -1,0 +1,116 @@
+using Skyrift.Core;
+using Skyrift.Menus;
+using Skyrift.Missions;
+using Skyrift.Tests.Missions;
+
+namespace Skyrift.Tests.Menus;
+
+/// <summary>The airbase's canvas menu: the switch and its hand-over, the home panel and the rank display.</summary>
+public class MainMenuCanvasTests
+{
+    static TestGame Base(int finished = 3)
+    {
+        var game = new TestGame();
+        MissionKit.Profile(eNation.us, finished);
+        game.Engine.Scenes.LoadNow(SceneNames.Base);
+        game.Step(2);
+        return game;
+    }
+
+    static HomePanelScript HomePanel() => GameObject.FindObjectsOfType<HomePanelScript>()[0];
+
+    [Fact]
+    public void TheMainMenuIsShownAtOnceWithTheHomeButtonPressedAndItsPiecesSlideIn()
+    {
+        using var game = Base();
+        var menu = MainMenuUIManager.Instance!;
+        Assert.True(menu.mainMenuScreen!.ActiveSelf);
+        Assert.Same(menu.mainMenuScreen, menu.activeScreen);
+        Assert.False(menu.campaignModeScreen!.ActiveSelf);
+        Assert.False(HomePanel().homeBtn!.interactable);
+        var main = menu.mainMenuScreen.GetComponent<MainMenuScreenScript>()!;
+        game.Step(CanvasPointer.Frames(game, 2.2f));
+        Assert.Equal(main.campaignModePnlTranformTarget!.anchoredPosition, main.campaignModePnlTranform!.anchoredPosition);
+        for (int i = 0; i < 3; i++) Assert.Equal(main.buttonsRefPositions[i].anchoredPosition.X, main.buttons[i].anchoredPosition.X, 3);
+    }
+
+    [Fact]
+    public void TheCampaignButtonFreesTheHomeButtonAndTheCampaignFollowsAfterTheHandOver()
+    {
+        using var game = Base();
+        var menu = MainMenuUIManager.Instance!;
+        game.Step(CanvasPointer.Frames(game, 2.5f));
+        new CanvasPointer(game).Click(CanvasPointer.Find("CampaignPanel"));
+        Assert.True(HomePanel().homeBtn!.interactable);
+        Assert.True(menu.mainMenuScreen!.ActiveSelf);
+        game.Step(CanvasPointer.Frames(game, 1.5f) - 4);
+        Assert.False(menu.campaignModeScreen!.ActiveSelf);
+        game.Step(3);
+        Assert.False(menu.mainMenuScreen.ActiveSelf);
+        Assert.True(menu.campaignModeScreen.ActiveSelf);
+        Assert.Same(menu.campaignModeScreen, menu.activeScreen);
+    }
+
+    [Fact]
+    public void ASecondSwitchWithinTheHandOverReplacesTheFirst()
+    {
+        using var game = Base();
+        var menu = MainMenuUIManager.Instance!;
+        var other = new GameObject("OtherScreen");
+        menu.leaderboardScreen = other;
+        other.SetActive(false);
+        menu.LastScreenStatus(menu.campaignModeScreen);
+        game.Step(CanvasPointer.Frames(game, 1f));
+        menu.LastScreenStatus(other);
+        game.Step(CanvasPointer.Frames(game, 1f));
+        Assert.True(menu.mainMenuScreen!.ActiveSelf);
+        game.Step(CanvasPointer.Frames(game, 0.6f));
+        Assert.False(menu.mainMenuScreen.ActiveSelf);
+        Assert.False(menu.campaignModeScreen!.ActiveSelf);
+        Assert.True(other.ActiveSelf);
+        Assert.Same(other, menu.activeScreen);
+    }
+
+    [Fact]
+    public void TheCanvasMenuStepsAsideWhileAnAirbaseWindowIsOpen()
+    {
+        using var game = Base();
+        var canvas = MainMenuUIManager.Instance!.mainMenuScreen!.GetComponentInParent<Canvas>()!;
+        new MenuPointer(game).Click("MenuSkills");
+        game.Step(2);
+        Assert.True(BaseMenu.IsOpenedAnyBaseWindow());
+        Assert.False(canvas.Enabled);
+        new MenuPointer(game).Click("Close");
+        game.Step(2);
+        Assert.True(canvas.Enabled);
+    }
+
+    [Theory]
+    [InlineData(250, 400, 0.625f)]
+    [InlineData(120, 200, 0.6f)]
+    [InlineData(900, 400, 1f)]
+    [InlineData(50, 0, 0f)]
+    [InlineData(50, -10, 0f)]
+    public void TheLevelBarIsKillsOverTheTargetWithinZeroAndOne(int kills, int target, float bar) =>
+        Assert.Equal(bar, HomePanelScript.LevelFraction(kills, target), 4);
+
+    [Fact]
+    public void AnEmptyServerRankShowsTheFirstRankNameAndLeavesTheBar()
+    {
+        using var game = new TestGame();
+        var server = new RecordingAccountServer();
+        AccountServerLink.Current = server;
+        MissionKit.Profile(eNation.us, 3);
+        game.Engine.Scenes.LoadNow(SceneNames.Base);
+        game.Step(2);
+        var home = HomePanel();
+        Assert.Equal(GameManager.instance!.Ranks[0], home.myRanktxt!.text);
+        Assert.Equal(0f, home.levelSlider!.value);
+        server.Profile.user.current_rank = "Captain";
+        server.Profile.user.rank_complete_target = 400;
+        UserDetails.Instance!.totalKills = 250;
+        home.HomeBtnClicked();
+        Assert.Equal("Captain", home.myRanktxt.text);
+        Assert.Equal(0.625f, home.levelSlider.value, 4);
+    }
+}
