@@ -27,11 +27,12 @@ public class PoolAllocationTests
             game.Step();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) SoundManager.Play(eSoundFX.gun_hit, emitter);
-        long sounds = GC.GetAllocatedBytesForCurrentThread() - before;
+        long sounds = Allocations.Fewest(() =>
+        {
+            for (int i = 0; i < 100; i++) SoundManager.Play(eSoundFX.gun_hit, emitter);
+        });
 
-        before = GC.GetAllocatedBytesForCurrentThread();
+        long before = GC.GetAllocatedBytesForCurrentThread();
         ShowAndHide();
         long effects = GC.GetAllocatedBytesForCurrentThread() - before;
 

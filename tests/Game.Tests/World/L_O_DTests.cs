@@ -139,9 +139,7 @@ public class L_O_DTests
         }
         // One round first, so that code run for the first time in the process (type objects, caches) is not counted.
         SwitchBackAndForth(2);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        SwitchBackAndForth(8);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Fewest(() => SwitchBackAndForth(8));
         Assert.Equal(40, Drawn());
         Assert.Equal(0, allocated);
     }

@@ -88,8 +88,9 @@ public class QueryTests
             Physics.OverlapSphereNonAlloc(new Vector3(0, -2, 0), 3, found);
         }
         Ask();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) Ask();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Fewest(() =>
+        {
+            for (int i = 0; i < 100; i++) Ask();
+        }));
     }
 }

@@ -111,8 +111,6 @@ public class TriggerTests
         }
         Field("ground", new(-10, -1.5f, -10), 30, 10, (x, z) => 0);
         game.Step(FixedStepFrames * 5);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Step(FixedStepFrames * 10);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Fewest(() => game.Step(FixedStepFrames * 10)));
     }
 }

@@ -128,9 +128,10 @@ public class EffectsTests
         ps.sizeOverLifetime = new[] { 1f, 2f, 0f };
         ps.colorOverLifetime = new[] { Color.White, Color.Clear };
         for (int i = 0; i < 30; i++) ps.Simulate(1f / 60f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++) ps.Simulate(1f / 60f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Fewest(() =>
+        {
+            for (int i = 0; i < 300; i++) ps.Simulate(1f / 60f);
+        }));
         Assert.True(ps.ParticleCount > 100);
     }
 

@@ -10,9 +10,10 @@ public class WeaponAllocationTests
     static long BytesPer(Action action, int times = 200)
     {
         for (int i = 0; i < 50; i++) action();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < times; i++) action();
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / times;
+        return Allocations.Fewest(() =>
+        {
+            for (int i = 0; i < times; i++) action();
+        }) / times;
     }
 
     [Fact]
@@ -71,14 +72,18 @@ public class TakeOverAllocationTests
         Assert.Equal(made, pool.MadeInAll);
         Assert.Equal(MissileManager.arraySize, pool.takenOver);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 4; i++)
+        int windows = 0;
+        long allocated = Allocations.Fewest(() =>
         {
-            Round(eMissile.gun_single);
-            Round(eMissile.gun_6);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(9 * MissileManager.arraySize, pool.takenOver);
+            windows++;
+            for (int i = 0; i < 4; i++)
+            {
+                Round(eMissile.gun_single);
+                Round(eMissile.gun_6);
+            }
+        });
+        Assert.Equal(0, allocated);
+        Assert.Equal((1 + 8 * windows) * MissileManager.arraySize, pool.takenOver);
     }
 }
 

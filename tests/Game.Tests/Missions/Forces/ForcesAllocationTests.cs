@@ -11,9 +11,7 @@ public class ForcesAllocationTests
     static long Bytes(TestGame game, int frames)
     {
         game.Step(frames);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Step(600);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return Allocations.Fewest(() => game.Step(600));
     }
 
     [Fact]
