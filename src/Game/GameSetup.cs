@@ -22,6 +22,7 @@ public static class GameSetup
         Missions.Tutorial.Install();
         Airbase.PaintServices.Install(engine);
         Airbase.AirbaseRecords.Install();
+        Online.OnlineSetup.Install(engine);
         Online.CloudSaveService.Install();
     }
 

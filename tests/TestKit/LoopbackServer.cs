@@ -18,6 +18,7 @@ public sealed class LoopbackServer : IDisposable
     readonly ConcurrentQueue<HttpListenerContext> heldContexts = new();
     readonly ConcurrentQueue<Received> received = new();
     readonly Task loop;
+    (int Status, byte[] Body) fallback = (404, Encoding.UTF8.GetBytes("not found"));
 
     public LoopbackServer()
     {
@@ -49,6 +50,11 @@ public sealed class LoopbackServer : IDisposable
     public void Answer(string path, int status, string body) => routes[path] = (status, Encoding.UTF8.GetBytes(body));
 
     public void Answer(string path, string body) => Answer(path, 200, body);
+
+    public void Answer(string path, int status, byte[] body) => routes[path] = (status, body);
+
+    /// <summary>What every path without a route of its own gets (else 404).</summary>
+    public void AnswerEveryOtherPath(int status, byte[] body) => fallback = (status, body);
 
     /// <summary>
     /// Requests of this path get that many random bytes, sent in chunks without a length (as an endless or
@@ -88,7 +94,7 @@ public sealed class LoopbackServer : IDisposable
                 _ = Task.Run(() => StreamRandom(context, length));
                 continue;
             }
-            var (status, body) = routes.TryGetValue(path, out var route) ? route : (404, Encoding.UTF8.GetBytes("not found"));
+            var (status, body) = routes.TryGetValue(path, out var route) ? route : fallback;
             try
             {
                 context.Response.StatusCode = status;

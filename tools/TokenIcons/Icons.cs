@@ -30,6 +30,15 @@ internal static class Icons
         return c;
     }
 
+    /// <summary>A gold reward: a gold coin with one coin on it.</summary>
+    public static Canvas Gold()
+    {
+        var face = Rgba.Hex(0xE9C04A);
+        var c = CoinBase(face.Shade(0.65f), face);
+        c.Fill(Scaled(Glyphs.Coin(0f, 0f, 0.4f), 1.1f), Ink);
+        return c;
+    }
+
     public static Canvas MissionToken(eToken t, string nation)
     {
         var c = CoinBase(NationColor(nation), Olive);

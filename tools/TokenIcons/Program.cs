@@ -2,7 +2,7 @@ using Skyrift.Airbase;
 using Skyrift.Tools.TokenIcons;
 using Skyrift.Tools.UiTextures;
 
-// Writes the token, booster and medal icons under assets/TOKENS (or the folder given): one small picture and one
+// Writes the token, gold, booster and medal icons under assets/TOKENS (or the folder given): one small picture and one
 // material per icon, named as the progression store asks for them.
 // Run: dotnet run --project tools/TokenIcons [-- OUTPUT_DIR]
 string outDir = args.FirstOrDefault() ?? Path.Combine(RepoRoot(), "assets", "TOKENS");
@@ -14,6 +14,7 @@ foreach (var t in new[] { eToken.healAll, eToken.fixAll, eToken.doubleSilver, eT
 foreach (var nation in new[] { "US", "EN", "RUS", "GER", "JP" })
     for (var t = eToken.callBombers; t <= eToken.useKamikaze; t++)
         Write("Token_" + (int)t + "_" + nation, Icons.MissionToken(t, nation), "A mission token of one nation.");
+Write("Gold", Icons.Gold(), "A gold reward.");
 for (var b = eBooster.merchant; b < eBooster.num; b++)
     Write("Booster_" + (int)b, Icons.Booster(b), "A timed booster.");
 for (int a = 0; a < Achievements.Num(); a++)

@@ -1,16 +1,24 @@
 using Skyrift.Tools.UiTextures;
 
 // Writes the interface toolkit's textures under assets/textures/ui (or the folder given): light grey shapes
-// that the materials tint, so one picture serves the normal, pressed and disabled looks.
-// Run: dotnet run --project tools/UiTextures [-- OUTPUT_DIR]
+// that the materials tint, so one picture serves the normal, pressed and disabled looks; and the sample
+// promotion catalogue's pictures under assets/GamesPromo.
+// Run: dotnet run --project tools/UiTextures [-- OUTPUT_DIR [PROMO_DIR]]
 string outDir = args.FirstOrDefault() ?? Path.Combine(RepoRoot(), "assets", "textures", "ui");
-Directory.CreateDirectory(outDir);
-foreach (var shape in Shapes.All())
-{
-    PngWriter.Write(Path.Combine(outDir, shape.Name + ".png"), shape.Width, shape.Height, shape.Pixel);
-    Console.WriteLine($"{shape.Name,-16} {shape.Width} x {shape.Height}");
-}
+string promoDir = args.Skip(1).FirstOrDefault() ?? Path.Combine(RepoRoot(), "assets", "GamesPromo");
+WriteAll(outDir, Shapes.All());
+WriteAll(promoDir, PromoPictures.All());
 return 0;
+
+static void WriteAll(string folder, IEnumerable<Shape> shapes)
+{
+    Directory.CreateDirectory(folder);
+    foreach (var shape in shapes)
+    {
+        PngWriter.Write(Path.Combine(folder, shape.Name + ".png"), shape.Width, shape.Height, shape.Pixel);
+        Console.WriteLine($"{shape.Name,-16} {shape.Width} x {shape.Height}");
+    }
+}
 
 static string RepoRoot()
 {

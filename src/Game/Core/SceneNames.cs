@@ -56,4 +56,8 @@ public static class SceneNames
     public const string PilotGallery = "PilotGallery";
     /// <summary>The airbase with a scripted visit to the pilot roster: a recruit and a training.</summary>
     public const string RosterTest = "RosterTest";
+    /// <summary>The promotion icon, list and one game's page over the packaged sample catalogue.</summary>
+    public const string PromoTest = "PromoTest";
+    /// <summary>The ad-mediation service's test panel (banner, interstitial, rewarded video).</summary>
+    public const string AdsTest = "AdsTest";
 }

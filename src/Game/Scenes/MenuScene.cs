@@ -24,6 +24,7 @@ public static partial class MenuScene
         Text("tLoginTitle", root, new Vector3(0f, 3.7f, 0f), 0.75f, Gold);
         var (main, languages, credits) = MainScreen(root, menu);
         menu.mainScreen = main;
+        PromoScreens.Build(root, main.Transform, new Vector3(4.7f, 0.9f, 0f), main);
         ModeScreens(root, menu);
         menu.communityScreen = Notice(root, "Community", "tCommunityTitle", "tCommunityText", menu);
         menu.settingsScreen = SettingsWindowLook.Build(root, menu.mainScreen).GameObject;

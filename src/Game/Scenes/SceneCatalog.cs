@@ -43,5 +43,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.ForcesBaseTest, ForcesTestScene.BuildBase);
         scenes.Register(SceneNames.OrdersTest, OrdersTestScene.Build);
         scenes.Register(SceneNames.BaseLoader, MissionScene.BuildLoader);
+        scenes.Register(SceneNames.PromoTest, PromoTestScene.Build);
+        scenes.Register(SceneNames.AdsTest, AdsTestScene.Build);
     }
 }

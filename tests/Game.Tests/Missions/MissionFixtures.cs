@@ -19,6 +19,8 @@ internal static class MissionFixtures
     /// <summary>An advanced United States profile after six missions, with building levels, silver, gold and 3500 fuel.</summary>
     public static string BaseEconomy => Find(Path.Combine("tests", "Game.Tests", "Fixtures", "base-economy"));
 
+    /// <summary>An advanced United States profile with five finished missions and the tutorial done: the free reward is due.</summary>
+    public static string FreeReward => Find(Path.Combine("tests", "Game.Tests", "Fixtures", "free-reward"));
     /// <summary>A device whose player entered a cloud e-mail on an earlier day, without a remembered password.</summary>
     public static string CloudRememberedEmail => Find(Path.Combine("tests", "Game.Tests", "Fixtures", "cloud-remembered-email"));
 

@@ -21,11 +21,15 @@ public class APIManagerServerTests
         client.Api.UpdateCampaignModePostRequest(1, "Defensive", 1, 3);
         client.Game.StepUntilAnswered("campaign sent", () => server.Requests.Any(r => r.Path.EndsWith("/compaign-mode")));
 
+        // The profile and the waiting update both go out once the token is there, so either may arrive first.
         var paths = server.Requests.Select(r => r.Path).ToList();
-        Assert.Equal(new[] { "/skyrift/api/login", "/skyrift/api/profile", "/skyrift/api/update-fuel-and-coin", "/skyrift/api/compaign-mode" }, paths);
+        Assert.Equal("/skyrift/api/login", paths[0]);
+        Assert.Equal(new[] { "/skyrift/api/profile", "/skyrift/api/update-fuel-and-coin" }, paths.Skip(1).Take(2).Order());
+        Assert.Equal("/skyrift/api/compaign-mode", paths[3]);
+        Assert.Equal(4, paths.Count);
         Assert.StartsWith("Bearer social-", server.Requests[0].Authorization);
         Assert.All(server.Requests.Skip(1), r => Assert.Equal("Bearer " + token, r.Authorization));
-        Assert.Equal("{\"fuel\":5,\"coins\":50}", server.Requests[2].Body);
+        Assert.Equal("{\"fuel\":5,\"coins\":50}", server.Requests.Single(r => r.Path.EndsWith("/update-fuel-and-coin")).Body);
         Assert.Equal("Pilot", client.Api.getUserProfileObj.user.name);
         Assert.Equal("", client.Api.getUserProfileObj.token);
         Assert.Equal(client.Api.getUserProfileObj.user.current_rank, UserDetails.Instance!.currentRank);
@@ -41,6 +45,8 @@ public class APIManagerServerTests
         client.SignInAs(server, "fb-2");
         string token = client.Api.AccessToken;
         client.Api.UpdateRankPostRequest(2);
+        // Requests run side by side: let the update land first, so the count below holds only what came after.
+        client.Game.StepUntilAnswered("rank sent", () => server.Requests.Any(r => r.Path.EndsWith("/update-rank")));
         client.Api.SendLogoutGetRequest();
         client.Game.StepUntilAnswered("logout sent", () => server.Requests.Any(r => r.Path.EndsWith("/profile/logout")));
         Assert.Equal("", client.Api.AccessToken);

@@ -3,9 +3,10 @@ using Skyrift.Engine;
 namespace Skyrift.Core;
 
 /// <summary>
-/// The ad-mediation service: its start, which the plug-in manager calls, and the rewarded videos of the
-/// rewards screen. The advertising subsystem registers its implementation on the engine; until then the
-/// stand-in only notes the start and never has a video. Events arrive on the main thread between frames.
+/// The ad-mediation service: the advertising wrapper sets it up, the rewards screen asks it for its rewarded
+/// videos, and the developer panel tries interstitials and banners. The advertising subsystem registers a
+/// real service on the engine; until then the stand-in never has an advertisement. Events arrive on the main
+/// thread between frames.
 /// </summary>
 public interface IAdMediation
 {
@@ -14,13 +15,18 @@ public interface IAdMediation
     /// <summary>The rewarded-video ad unit.</summary>
     const string RewardedVideo = "REWARDED_VIDEO";
 
-    void InitMediation();
-
     void Init(string appKey, params string[] adUnits);
     /// <summary>Checks the integration; the service logs what it finds.</summary>
     void ValidateIntegration();
+    /// <summary>Opens the service's own integration test suite.</summary>
+    void LaunchTestSuite();
     bool IsRewardedVideoAvailable();
     void ShowRewardedVideo();
+    void LoadRewardedVideo();
+    void LoadInterstitial();
+    void ShowInterstitial();
+    /// <summary>Loads a standard-size banner at the bottom of the screen.</summary>
+    void LoadBanner();
     void OnApplicationPause(bool paused);
 
     event Action? InitializationCompleted;
@@ -32,21 +38,33 @@ public interface IAdMediation
     event Action? RewardedVideoClicked;
     /// <summary>The player watched a video to its end, with the placement's name.</summary>
     event Action<string>? RewardedVideoRewarded;
+    event Action? InterstitialClicked;
+    event Action? InterstitialClosed;
+    event Action<string>? InterstitialLoadFailed;
+    event Action? InterstitialReady;
+    event Action<string>? InterstitialShowFailed;
+    event Action? InterstitialShowSucceeded;
 }
 
-/// <summary>No advertising subsystem yet: starting the mediation is only logged, and there is never a video.</summary>
+/// <summary>The desktop's honest stand-in: it sets nothing up and never has an advertisement.</summary>
 public sealed class NoAdMediation : IAdMediation
 {
     public static readonly NoAdMediation Instance = new();
 
-    public void InitMediation() => Log.For("Ads").Info("Ad mediation not started: there is no advertising service yet.");
     public void Init(string appKey, params string[] adUnits) { }
-    public void ValidateIntegration() { }
+    public void ValidateIntegration() => Log.For("Ads").Info("Ad mediation: no advertising service on this device; no advertisement is ever available.");
+    public void LaunchTestSuite() { }
     public bool IsRewardedVideoAvailable() => false;
     public void ShowRewardedVideo() { }
+    public void LoadRewardedVideo() { }
+    public void LoadInterstitial() { }
+    public void ShowInterstitial() { }
+    public void LoadBanner() { }
     public void OnApplicationPause(bool paused) { }
-#pragma warning disable CS0067 // A service without videos never raises them.
+#pragma warning disable CS0067 // A service without advertisements never raises them.
     public event Action? InitializationCompleted, RewardedVideoAvailable, RewardedVideoUnavailable, RewardedVideoOpened, RewardedVideoClosed, RewardedVideoClicked;
     public event Action<string>? RewardedVideoShowFailed, RewardedVideoRewarded;
+    public event Action? InterstitialClicked, InterstitialClosed, InterstitialReady, InterstitialShowSucceeded;
+    public event Action<string>? InterstitialLoadFailed, InterstitialShowFailed;
 #pragma warning restore CS0067
 }

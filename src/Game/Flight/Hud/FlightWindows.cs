@@ -8,6 +8,9 @@ namespace Skyrift.Flight;
 /// <summary>The windows over the flight: the menu, the pause screen of a lost gamepad and the pause notice.</summary>
 internal static class FlightWindows
 {
+    /// <summary>Room kept between a window's title and each of its sides.</summary>
+    public const float TitleInset = 0.15f;
+
     static readonly Color Shade = new(0.06f, 0.09f, 0.14f, 0.82f), Action = new(0.22f, 0.42f, 0.66f, 0.95f);
 
     /// <summary>The menu: stops the clock while open; resume goes back to the flight, the way out asks first.</summary>
@@ -66,7 +69,10 @@ internal static class FlightWindows
         var window = FlightWidgets.Node(name, parent, new Vector3(0f, 0f, z));
         FlightWidgets.Panel("Window", window.Transform, Vector3.Zero, size, Shade);
         ModalShade.Under(window, 0.05f);
-        FlightWidgets.Text("Title", window.Transform, new Vector3(0f, titleY, -0.01f), titleSize, FlightWidgets.Ink, TextAnchor.MiddleCenter, titleKey);
+        var title = FlightWidgets.Text("Title", window.Transform, new Vector3(0f, titleY, -0.01f), titleSize, FlightWidgets.Ink, TextAnchor.MiddleCenter, titleKey);
+        // A long question (Russian above all) takes two lines rather than running past the window's sides.
+        title.alignment = TextAlignment.Center;
+        title.GameObject.AddComponent<MUI_setup_LineBreak>().wantedWidth = size.X - 2f * TitleInset;
         window.AddComponent<FlightMenuWindow>().steering = steering;
         return window;
     }

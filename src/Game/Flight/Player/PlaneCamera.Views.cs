@@ -56,7 +56,11 @@ public sealed partial class PlaneCamera
             float g = PlaneSteering.GetBackCannonJoystick().X;
             Transform.Position = target.Position + zoom * (target.Forward + target.Up / 3f - target.Right * g);
         }
-        else if (!Chase(dt)) return;
+        else
+        {
+            if (!Chase(dt)) return;
+            KeepPlaneInFrame(marker.Position);
+        }
         Transform.LookAt(marker.Position);
         ShakeStep();
     }

@@ -7,6 +7,7 @@ public sealed class PluginsManager : Singleton<PluginsManager>
 {
     public bool IsUsingFacebook, IsUsingMediationAds;
     public FacebookManager? FacebookManager_Instance;
+    public MediationAdsManager? MediationAdsManager_Instance;
 
     protected override void Awake()
     {
@@ -20,6 +21,8 @@ public sealed class PluginsManager : Singleton<PluginsManager>
     void InitializePlugins()
     {
         if (IsUsingFacebook && FacebookManager_Instance) FacebookManager_Instance!.InitFB();
-        if (IsUsingMediationAds) IAdMediation.Current.InitMediation();
+        if (!IsUsingMediationAds) return;
+        MediationAdsManager_Instance ??= AdsManager.EnsureCreated().GetComponent<MediationAdsManager>();
+        MediationAdsManager_Instance?.InitMediation();
     }
 }

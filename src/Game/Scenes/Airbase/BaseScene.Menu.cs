@@ -69,6 +69,7 @@ public static partial class BaseScene
             Lesson(menu, button, name);
             menu.hideUtilsButtons.Add(button);
         }
+        FreeRewardButton(column.Transform, menu, windows);
         TabButtons(buttons.Transform, menu);
         TopLine(bar.Transform, menu);
     }

@@ -39,6 +39,7 @@ public static partial class BaseScene
         Pilots(layer, w);
         ProgressWindows(layer, w);
         TokenWindows(layer, w);
+        FreeRewardWindow(layer, w);
         var premium = Window(layer, w, "Premium", "tPremiumMode", new Vector2(8f, 4f), Vector3.Zero, out _);
         premium.AddComponent<PremiumModeWindow>().tm = Text("", premium.Transform, new Vector3(0f, -0.2f, -0.1f), 0.28f, Ink);
         var briefing = Briefing(layer, w, menu, generator);

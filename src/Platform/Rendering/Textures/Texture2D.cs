@@ -90,10 +90,13 @@ public sealed class Texture2D : Texture
         return PngEncoder.Encode(Width, Height, rows);
     }
 
-    /// <summary>Replaces size and texels with a decoded PNG file; false (texture unchanged) when it does not decode.</summary>
-    public bool LoadImage(byte[] png)
+    /// <summary>
+    /// Replaces size and texels with a decoded PNG or JPEG file, told apart by its first bytes; false (texture
+    /// unchanged) when it is neither or does not decode.
+    /// </summary>
+    public bool LoadImage(byte[] file)
     {
-        var decoded = PngDecoder.Decode(png);
+        var decoded = ImageSignature.Of(file) == ImageKind.Jpeg ? JpegDecoder.Decode(file) : PngDecoder.Decode(file);
         if (decoded == null) return false;
         pixels = decoded;
         Width = decoded.Width;
