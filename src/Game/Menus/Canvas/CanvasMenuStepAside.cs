@@ -3,8 +3,9 @@ using Skyrift.Engine;
 namespace Skyrift.Menus;
 
 /// <summary>
-/// Takes the canvas menu off the screen while a window of the 3D airbase menu is open, so that it never
-/// covers the window or takes its presses; it comes back when the last window closes.
+/// Takes the canvas menu off the screen while a window of the 3D airbase menu or a modal window (message box,
+/// settings) is open: the canvas draws after every camera, so it would cover the window and take its presses.
+/// It comes back when the last window closes.
 /// </summary>
 public sealed class CanvasMenuStepAside : Component
 {
@@ -15,7 +16,7 @@ public sealed class CanvasMenuStepAside : Component
     protected override void Update()
     {
         if (canvas == null) return;
-        bool shown = !BaseMenu.IsOpenedAnyBaseWindow();
+        bool shown = !BaseMenu.IsOpenedAnyBaseWindow() && !UI.ModalShade.AnyOpen;
         if (canvas.Enabled == shown) return;
         canvas.Enabled = shown;
         if (!shown && CanvasLayer.Of(GameObject.Engine).Selected?.GetComponentInParent<Canvas>() == canvas) CanvasLayer.Of(GameObject.Engine).Select(null);
