@@ -40,7 +40,7 @@ public sealed class DrawRecorder : IDrawExecutor
 
     public void Prepare(Mesh mesh) => Prepared.Add(mesh);
 
-    /// <summary>The canvas widgets drawn last this frame, in order.</summary>
+    /// <summary>The canvas widgets drawn last this frame, in order (none when no canvas showed).</summary>
     public List<CanvasDraw> CanvasDraws { get; } = new();
 
     public void DrawCanvas(IReadOnlyList<CanvasDraw> draws)

@@ -70,6 +70,49 @@ public class ScreenLayerTests
         }
     }
 
+    [Theory]
+    [InlineData("base box", 1280, 720)]
+    [InlineData("base settings", 1280, 720)]
+    [InlineData("base settings", 800, 600)]
+    public void TheCanvasMenuStepsAsideForAModalWindowAndTakesNoClick(string which, int width, int height)
+    {
+        using var game = ScreenFit.At(width, height);
+        game.Engine.Scenes.LoadNow(SceneNames.Base);
+        var drawn = new DrawRecorder();
+        game.Backend.Executor = drawn;
+        Open(game, which);
+        game.Step(Menus.CanvasPointer.Frames(game, 2.5f));
+        Assert.Empty(drawn.CanvasDraws);
+
+        // Once the last modal window is gone (the next lesson box may follow the settings) the menu is back on top.
+        for (int i = Menus.CanvasPointer.Frames(game, 2.5f); i > 0; i--) CloseModalWindows(game);
+        Assert.False(ModalShade.AnyOpen);
+        Assert.NotEmpty(drawn.CanvasDraws);
+        var campaign = Menus.CanvasPointer.Find("CampaignPanel");
+        var r = campaign.GetComponent<RectTransform>()!.ScreenRect;
+
+        // A modal window again: a press where the campaign panel showed goes to the shade, not the menu.
+        var window = OpenBaseSettings(game);
+        game.Step(2);
+        Assert.Empty(drawn.CanvasDraws);
+        var menu = MainMenuUIManager.Instance!;
+        var canvas = CanvasLayer.Of(game.Engine);
+        game.Script = new InputScript().Click(new System.Numerics.Vector2(r.X + r.Z / 2f, r.Y + r.W / 2f), game.Frame + 1).Apply;
+        game.Step(3);
+        Assert.False(canvas.PressTaken);
+        game.Step(Menus.CanvasPointer.Frames(game, 1.6f));
+        Assert.Same(menu.mainMenuScreen, menu.activeScreen);
+        Assert.False(menu.campaignModeScreen!.ActiveSelf);
+        Assert.True(window.ActiveInHierarchy, "the settings closed by a click meant for the canvas");
+        Assert.Null(canvas.Selected);
+    }
+
+    static void CloseModalWindows(TestGame game)
+    {
+        foreach (var open in GameObject.FindObjectsOfType<ModalShade>()) open.Transform.Parent!.GameObject.SetActive(false);
+        game.Step();
+    }
+
     [Fact]
     public void MarkersDrawInTheWorldPictureAndHideWhileAModalWindowShows()
     {
