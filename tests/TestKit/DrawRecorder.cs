@@ -22,7 +22,11 @@ public sealed class DrawRecorder : IDrawExecutor
     public float BeginCamera(Camera camera)
     {
         int now = Runtime.Current?.Time.FrameCount ?? 0;
-        if (now != frame) passes.Clear();
+        if (now != frame)
+        {
+            passes.Clear();
+            CanvasDraws.Clear();
+        }
         frame = now;
         return camera.Aspect;
     }
@@ -36,7 +40,7 @@ public sealed class DrawRecorder : IDrawExecutor
 
     public void Prepare(Mesh mesh) => Prepared.Add(mesh);
 
-    /// <summary>The canvas widgets drawn last, in order.</summary>
+    /// <summary>The canvas widgets drawn last this frame, in order (none when no canvas showed).</summary>
     public List<CanvasDraw> CanvasDraws { get; } = new();
 
     public void DrawCanvas(IReadOnlyList<CanvasDraw> draws)

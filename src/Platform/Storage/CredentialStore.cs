@@ -1,7 +1,8 @@
 namespace Skyrift.Engine;
 
 /// <summary>
-/// The operating system's store of secrets (the Secret Service on Linux). A secret is filed under a service
+/// The operating system's store of secrets (the Secret Service on Linux, the Credential Manager on
+/// Windows, the keychain on macOS). A secret is filed under a service
 /// name and an account name; where no store is reachable nothing is kept and reads find nothing.
 /// </summary>
 public interface ICredentialStore
@@ -22,7 +23,13 @@ public static class CredentialStore
         set => Runtime.Context<Holder>().store = value;
     }
 
-    static ICredentialStore SystemStore() => OperatingSystem.IsLinux() ? new SecretServiceStore() : new NoCredentialStore();
+    /// <summary>The store of the system the game runs on; none where the system has no store we speak to.</summary>
+    internal static ICredentialStore SystemStore()
+    {
+        if (OperatingSystem.IsWindows()) return new WindowsCredentialStore();
+        if (OperatingSystem.IsMacOS()) return new KeychainStore();
+        return OperatingSystem.IsLinux() ? new SecretServiceStore() : new NoCredentialStore();
+    }
 
     sealed class Holder
     {

@@ -1,12 +1,21 @@
 using System.Numerics;
+using Skyrift.Menus;
 
 namespace Skyrift.Tests.Menus;
 
-/// <summary>Clicks canvas buttons through the real pointer: a mouse press and release over the button's middle.</summary>
+/// <summary>
+/// Clicks canvas buttons through the real pointer: a mouse press and release over the button's middle. Like a
+/// player it first closes the lesson or adviser box that is open, which the canvas menu steps aside for.
+/// </summary>
 public sealed class CanvasPointer(TestGame game)
 {
     public void Click(Button button)
     {
+        for (int i = 0; i < 10 && MessageBox.IsOpen(); i++)
+        {
+            MessageBox.instance!.GameObject.GetComponentsInChildren<MessageBoxButton>().First(b => !b.answersYes).Click();
+            game.Step();
+        }
         var r = button.GetComponent<RectTransform>()!.ScreenRect;
         var at = new Vector2(r.X + r.Z / 2f, r.Y + r.W / 2f);
         int frame = game.Frame + 1;

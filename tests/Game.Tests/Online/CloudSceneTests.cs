@@ -7,7 +7,7 @@ namespace Skyrift.Tests.Online;
 
 public class CloudSceneTests
 {
-    static string CopyFixture()
+    internal static string CopyFixture()
     {
         string dir = Path.Combine(Path.GetTempPath(), "skyrift-cloud-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);

@@ -23,6 +23,19 @@ public class PromoScreensTests
     static bool[] Lit(GamesPromoIcon icon) => Enumerable.Range(0, icon.pointCount).Select(icon.IsLit).ToArray();
 
     [Fact]
+    public void WithoutACatalogueTheStartMenuHasNoPromotionButton()
+    {
+        using var game = new TestGame();
+        Skyrift.Tests.Menus.RoadKit.ReturningGuest();
+        game.Engine.Scenes.LoadNow(SceneNames.Launcher);
+        game.StepUntil("the start menu", () => game.Engine.Scenes.ActiveSceneName == SceneNames.Menu, 300);
+        new Skyrift.Tests.Menus.MenuPointer(game).ClickWhenShown("ToMainMenu", 30);
+        game.Step(10);
+        Assert.True(GamesPromoConfig.NoCatalogue);
+        Assert.Null(GameObject.Find("GamesPromoIcon"));
+    }
+
+    [Fact]
     public void EightGamesGiveSixDotsAndTheLastStaysLitFromTheFifthGameOn()
     {
         using var game = new TestGame(profile: "phone");

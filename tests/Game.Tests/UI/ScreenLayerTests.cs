@@ -52,6 +52,10 @@ public class ScreenLayerTests
         var over = items.Skip(first).Where(i => !Under(i.Renderer.Transform, window.Transform) && !IsFade(i.Renderer)).Select(i => i.Renderer.Name).ToList();
         Assert.True(over.Count == 0, which + ": drawn over the shade: " + string.Join(", ", over));
         Assert.True(ModalShade.AnyOpen);
+        PassesLieUnder(drawn, camera, which);
+        // The settings stand over the flight menu: none of its texts may show through the sheet.
+        if (which.EndsWith("settings", StringComparison.Ordinal))
+            Assert.Equal(1f, window.Transform.Find("Sheet")!.GameObject.GetComponent<Renderer>()!.sharedMaterial!.color.a);
         // A click on anything behind, or beside the window, lands on the window or its shade.
         var behind = items.Take(first).Select(i => i.Renderer).Where(r => !Under(r.Transform, window.Transform)).ToList();
         var controls = behind.Where(r => r.GetComponent<BoxCollider>() is { Enabled: true } && r.GameObject.Layer == Layers.UI).ToList();
@@ -65,6 +69,92 @@ public class ScreenLayerTests
             Assert.True(Under(hit.collider!.Transform, window.Transform), which + ": a click on " + name + " went to " + hit.collider.Name);
         }
     }
+
+    [Theory]
+    [InlineData("base box", 1280, 720)]
+    [InlineData("base settings", 1280, 720)]
+    [InlineData("base settings", 800, 600)]
+    public void TheCanvasMenuStepsAsideForAModalWindowAndTakesNoClick(string which, int width, int height)
+    {
+        using var game = ScreenFit.At(width, height);
+        game.Engine.Scenes.LoadNow(SceneNames.Base);
+        var drawn = new DrawRecorder();
+        game.Backend.Executor = drawn;
+        Open(game, which);
+        game.Step(Menus.CanvasPointer.Frames(game, 2.5f));
+        Assert.Empty(drawn.CanvasDraws);
+
+        // Once the last modal window is gone (the next lesson box may follow the settings) the menu is back on top.
+        for (int i = Menus.CanvasPointer.Frames(game, 2.5f); i > 0; i--) CloseModalWindows(game);
+        Assert.False(ModalShade.AnyOpen);
+        Assert.NotEmpty(drawn.CanvasDraws);
+        var campaign = Menus.CanvasPointer.Find("CampaignPanel");
+        var r = campaign.GetComponent<RectTransform>()!.ScreenRect;
+
+        // A modal window again: a press where the campaign panel showed goes to the shade, not the menu.
+        var window = OpenBaseSettings(game);
+        game.Step(2);
+        Assert.Empty(drawn.CanvasDraws);
+        var menu = MainMenuUIManager.Instance!;
+        var canvas = CanvasLayer.Of(game.Engine);
+        game.Script = new InputScript().Click(new System.Numerics.Vector2(r.X + r.Z / 2f, r.Y + r.W / 2f), game.Frame + 1).Apply;
+        game.Step(3);
+        Assert.False(canvas.PressTaken);
+        game.Step(Menus.CanvasPointer.Frames(game, 1.6f));
+        Assert.Same(menu.mainMenuScreen, menu.activeScreen);
+        Assert.False(menu.campaignModeScreen!.ActiveSelf);
+        Assert.True(window.ActiveInHierarchy, "the settings closed by a click meant for the canvas");
+        Assert.Null(canvas.Selected);
+    }
+
+    static void CloseModalWindows(TestGame game)
+    {
+        foreach (var open in GameObject.FindObjectsOfType<ModalShade>()) open.Transform.Parent!.GameObject.SetActive(false);
+        game.Step();
+    }
+
+    [Fact]
+    public void MarkersDrawInTheWorldPictureAndHideWhileAModalWindowShows()
+    {
+        using var game = new TestGame(SceneNames.Base);
+        var drawn = new DrawRecorder();
+        game.Backend.Executor = drawn;
+        Fly(game);
+        game.Step();
+        var world = drawn.Cameras.Where(c => drawn.ItemsOf(c).Any(i => i.Renderer.GetComponent<RadarSymbol>() != null)).ToList();
+        var only = Assert.Single(world);
+        Assert.NotNull(only.targetTexture);
+        Assert.Same(ColorSetup.renderTexture, only.targetTexture);
+        PassesLieUnder(drawn, InterfaceCamera(game), "flight");
+
+        Shown("FlightMenu");
+        game.Step(2);
+        Assert.DoesNotContain(drawn.Cameras, c => drawn.ItemsOf(c).Any(i => IsMarker(i.Renderer)));
+    }
+
+    /// <summary>
+    /// Every other pass of the frame lies under the interface camera: a camera drawing on the screen draws before
+    /// it, and nothing is drawn on the screen after it (no canvas pass, no later camera).
+    /// </summary>
+    static void PassesLieUnder(DrawRecorder drawn, Camera ui, string which)
+    {
+        var order = drawn.Cameras.ToList();
+        int at = order.IndexOf(ui);
+        Assert.True(at >= 0, which + ": the interface camera draws");
+        var later = order.Skip(at + 1).Where(c => c.targetTexture == null).Select(c => c.GameObject.Name).ToList();
+        Assert.True(later.Count == 0, which + ": drawn on the screen after the interface: " + string.Join(", ", later));
+        Assert.True(drawn.CanvasDraws.Count == 0, which + ": a canvas pass draws over the interface");
+        // The world's picture reaches the screen only through the quad at the interface camera's far end.
+        if (ColorSetup.renderTexture != null)
+        {
+            var beside = order.Take(at).Where(c => c.targetTexture == null).Select(c => c.GameObject.Name).ToList();
+            Assert.True(beside.Count == 0, which + ": drawn on the screen beside the world's picture: " + string.Join(", ", beside));
+        }
+        Assert.DoesNotContain(drawn.ItemsOf(ui), i => i.Renderer.GetComponent<RadarSymbol>() != null);
+    }
+
+    // A unit's marker, or the edge arrow that points to one.
+    static bool IsMarker(Renderer r) => r.GetComponent<RadarSymbol>() != null || r.Transform.Parent?.GameObject.Name == "RadarArrow";
 
     [Fact]
     public void NoLessonBoxOpensOverTheSettingsAndTheNextComesWhenTheyClose()

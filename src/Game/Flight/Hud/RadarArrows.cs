@@ -48,7 +48,7 @@ public sealed partial class RadarArrows : Component
     {
         if (arrow == null) return;
         var camera = PlaneCamera.t;
-        bool shown = nearest && camera != null && show && !PlaneSteering.IsDiveMode() && !FlightServices.Mission.over;
+        bool shown = nearest && camera != null && show && !PlaneSteering.IsDiveMode() && !FlightServices.Mission.over && !UI.ModalShade.AnyOpen;
         // Switched only when the answer changes: hiding and showing it every frame would churn the draw sets.
         if (arrow.ActiveSelf != shown) arrow.SetActive(shown);
         if (!shown || camera == null) return;

@@ -26,7 +26,8 @@ public sealed partial class RadarSymbol
         if (camera == null || r == null) return;
         bool friend = hull != null && hull.party == eParty.friend;
         bool objective = hull != null && hull.isObjective;
-        if ((friend && !FriendsShown && !objective) || Core.TestingHelper.instance is { objectsIconsHidden: true })
+        // A modal window hides the markers: seen through its panel they would read as lying over it.
+        if ((friend && !FriendsShown && !objective) || ModalShade.AnyOpen || Core.TestingHelper.instance is { objectsIconsHidden: true })
         {
             r.Enabled = false;
             return;

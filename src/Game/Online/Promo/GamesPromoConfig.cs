@@ -48,6 +48,9 @@ public sealed class GamesPromoConfig : Component
 
     public static string GetNewGameID() => State.newGameID;
 
+    /// <summary>True once the configuration was read and names no catalogue: there is nothing to promote.</summary>
+    public static bool NoCatalogue => State.toldNoPath;
+
     /// <summary>Passes the player's newsletter choice on.</summary>
     public static void SetNewsletter(bool agree) => State.WWWRequest_SetNewsletterSetting?.Invoke(agree);
 

@@ -40,6 +40,8 @@ public sealed class GamesPromoIcon : Component
     {
         if (games == null)
         {
+            // Without a catalogue the icon would be an empty button leading to an endless "Loading".
+            if (GamesPromoConfig.NoCatalogue) GameObject.SetActive(false);
             if (GamesPromoConfig.GetGames() is not { } loaded) return;
             games = loaded;
             newLabel?.SetActive(GamesPromoConfig.GetNewGameID().Length > 0);

@@ -58,6 +58,7 @@ public sealed partial class CloudSave_Screen_Login : CloudSave_Screen
         UpdateModeFields();
         if (isAutoLogin) OnLogin(false);
         else emailField?.SetKeyboardInputActive(true);
+        LayOutAfterTranslation();
     }
 
     static void Clear(MUI_InputText? field)
@@ -81,8 +82,8 @@ public sealed partial class CloudSave_Screen_Login : CloudSave_Screen
         toggleShowPassword2?.GameObject.SetActive(register);
         if (loginButtonText != null) loginButtonText.text = TranslateText(register ? "tCloudButtonRegister" : "tCloudButtonLogin");
         newsletterToggle?.GameObject.SetActive(register);
-        newsletterInfoButton?.SetActive(register);
         newsletterText?.SetActive(register);
+        PlaceNewsletterInfo(register);
         UpdateRememberedHint();
     }
 

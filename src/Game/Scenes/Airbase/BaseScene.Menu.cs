@@ -154,16 +154,18 @@ public static partial class BaseScene
         Calls(delete, menu, nameof(BaseMenu.OnDeleteSave));
     }
 
-    // Gold, silver, fuel and experience along the top left, each beside its name.
+    // Gold, silver, fuel and experience along the top left, each beside its name, a gap before the next name.
+    const float CashStep = 1.75f, CashValueEnd = 1.42f;
+
     static void CashCounters(Transform bar)
     {
         var line = Node("Cash", bar, new Vector3(-6.3f, 4.45f, 0f));
         line.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
-        Panel("Back", line.Transform, new Vector3(3.2f, 0f, 0.05f), new Vector2(6.9f, 0.5f), Sheet, round: true);
+        Panel("Back", line.Transform, new Vector3(3.4f, 0f, 0.05f), new Vector2(7.4f, 0.5f), Sheet, round: true);
         for (int i = 0; i < rewardKeys.Length; i++)
         {
-            var label = Text(rewardKeys[i], line.Transform, new Vector3(i * 1.6f, 0f, 0f), 0.15f, Gold, TextAnchor.MiddleLeft);
-            var counter = Text("", line.Transform, new Vector3(i * 1.6f + 1.48f, 0f, 0f), 0.2f, Ink, TextAnchor.MiddleRight);
+            var label = Text(rewardKeys[i], line.Transform, new Vector3(i * CashStep, 0f, 0f), 0.15f, Gold, TextAnchor.MiddleLeft);
+            var counter = Text("", line.Transform, new Vector3(i * CashStep + CashValueEnd, 0f, 0f), 0.2f, Ink, TextAnchor.MiddleRight);
             Beside(label, counter);
             counter.alignment = TextAlignment.Right;
             counter.GameObject.AddComponent<Airbase.CashCounter>().type = (eCash)i;

@@ -10,6 +10,7 @@ namespace Skyrift.Scenes;
 static class CloudSaveKit
 {
     static readonly Color BoxOff = new(0.2f, 0.24f, 0.3f), BoxOn = new(0.35f, 0.7f, 0.4f), Plate = new(0.12f, 0.16f, 0.22f);
+    const float BoxSize = 0.4f;
 
     public static T Screen<T>(Transform root, string name, string titleKey, Vector2 size) where T : CloudSave_Screen, new()
     {
@@ -58,7 +59,7 @@ static class CloudSaveKit
     /// <summary>A two-look checkbox; the ticked look is the box's material when it starts.</summary>
     public static CloudSave_Checkbox Toggle(CloudSave_Screen screen, string labelKey, Vector3 at, string method, bool on = false)
     {
-        var box = Panel("Toggle " + labelKey, screen.Transform, at, new Vector2(0.4f, 0.4f), BoxOn);
+        var box = Panel("Toggle " + labelKey, screen.Transform, at, new Vector2(BoxSize, BoxSize), BoxOn);
         box.AddComponent<BoxCollider>().size = new Vector3(0.6f, 0.6f, 0.1f);
         box.AddComponent<MUI_click_Effect>();
         var toggle = box.AddComponent<CloudSave_Checkbox>();
@@ -67,6 +68,21 @@ static class CloudSaveKit
         box.AddComponent<ControllerSelectable>();
         if (labelKey.Length > 0) Text(labelKey, box.Transform, new Vector3(0.38f, 0f, 0f), 0.19f, Ink, TextAnchor.MiddleLeft);
         return toggle;
+    }
+
+    /// <summary>
+    /// A checkbox with its label ending at <paramref name="labelRight"/>; its touch area starts at the box and
+    /// covers the label, and the screen moves the box beside the translated label.
+    /// </summary>
+    public static (CloudSave_Checkbox, TextMesh) LabelledSwitch(CloudSave_Screen screen, string labelKey, Vector3 at, float labelRight, string method)
+    {
+        var toggle = Toggle(screen, "", at, method);
+        var label = Text(labelKey, screen.Transform, at with { X = labelRight }, 0.19f, Ink, TextAnchor.MiddleRight);
+        var touch = toggle.GetComponent<BoxCollider>()!;
+        float left = -BoxSize / 2f, width = labelRight - at.X - left;
+        touch.size = touch.size with { X = width };
+        touch.center = touch.center with { X = left + width / 2f };
+        return (toggle, label);
     }
 
     /// <summary>The label of a button whose text the screen sets itself, so no start-up translation overwrites it.</summary>

@@ -11,7 +11,7 @@ public static partial class CloudSaveScene
     static CloudSave_Screen Login(Transform root)
     {
         var s = Screen<CloudSave_Screen_Login>(root, "Login", "", new Vector2(11f, 8.6f));
-        s.switchLoginButtonCheckbox = Toggle(s, "tCloudButtonLogin", new Vector3(-3.2f, 3.4f, 0f), nameof(CloudSave_Screen_Login.OnClickSwitchLogin));
+        (s.switchLoginButtonCheckbox, s.switchLoginButtonText) = LabelledSwitch(s, "tCloudButtonLogin", new Vector3(-3.2f, 3.4f, 0f), -1f, nameof(CloudSave_Screen_Login.OnClickSwitchLogin));
         s.switchRegisterButtonCheckbox = Toggle(s, "tCloudButtonRegister", new Vector3(0.8f, 3.4f, 0f), nameof(CloudSave_Screen_Login.OnClickSwitchRegister));
         s.emailField = Field(s, "tCloudEmail", 2.4f, false, out _);
         s.passwordField = Field(s, "tCloudPassword", 1.6f, true, out _);
@@ -24,6 +24,7 @@ public static partial class CloudSaveScene
         s.rememberPasswordToggle = Toggle(s, "tCloudRememberPassword", new Vector3(-1.4f, 0f, 0f), "", on: true);
         s.newsletterToggle = Toggle(s, "tCloudNewsletter", new Vector3(-1.4f, -0.65f, 0f), "");
         s.newsletterText = s.newsletterToggle.GetComponentInChildren<TextMesh>()!.GameObject;
+        s.newsletterInfoButton = Button(s, "i", 0f, -0.65f, nameof(CloudSave_Screen_Login.OnClickNewsletterInfo), Steel, 0.45f);
         Message(s, -1.5f, 10f);
         var login = Button(s, "tCloudButtonLogin", 0f, -2.5f, nameof(CloudSave_Screen_Login.OnClickLogin), Go, 3.6f);
         s.loginButtonText = OwnLabel(login);

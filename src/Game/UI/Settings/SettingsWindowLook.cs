@@ -35,8 +35,8 @@ public static partial class SettingsWindowLook
         window.AddComponent<ControllerSelectionWindow>();
         // Laid out for 16:9; a narrower screen gets it whole, a little smaller.
         window.AddComponent<MUI_setup_FitScreen>();
-        // Nearly opaque whatever the button opacity: the window stands over other windows (the flight menu), whose texts must not show through.
-        ModalShade.KeepOpaque(Panel("Sheet", window.Transform, new Vector3(0f, -0.2f, 1f), SheetSize, Sheet with { a = 0.97f }).GetComponent<Renderer>()!);
+        // Opaque whatever the button opacity: the window stands over other windows (the flight menu), whose texts must not show through.
+        ModalShade.KeepOpaque(Panel("Sheet", window.Transform, new Vector3(0f, -0.2f, 1f), SheetSize, Sheet with { a = 1f }).GetComponent<Renderer>()!);
         ModalShade.Under(window, 1.05f);
         Text("tSettingsTitle", window.Transform, new Vector3(0f, 4f, 0f), 0.42f, Gold);
         var sliders = Sliders;

@@ -27,16 +27,8 @@ public static class MainMenuLook
         screens.settingsScreen = SettingsLook.Build(root);
         screens.ProfileScreen = ProfileLook.Build(root);
         screens.rewardScreen = RewardsLook.Build(root);
-        screens.leaderboardScreen = PlaceholderLook.Build(root, "LeaderboardScreen", "tCanvasLeaderboard", "tCanvasLeaderboardPlaceholder", () =>
-        {
-            screens.LeaderboardScreenStatus(false);
-            screens.MainmenuScreenStatus(true);
-        });
-        screens.logoutScreen = PlaceholderLook.Build(root, "LogoutScreen", "tCanvasLogout", "tCanvasLogoutPlaceholder", () =>
-        {
-            screens.LogoutScreenStatus(false);
-            screens.ProfileScreenStatus(true);
-        });
+        screens.leaderboardScreen = LeaderboardLook.Build(root, screens);
+        screens.logoutScreen = LogoutLook.Build(root, screens.ProfileScreen);
         HomePanel(root);
         return screens;
     }
