@@ -131,4 +131,24 @@ public class LoginSceneTests
         Assert.Equal(run.Ranks[^1], user.current_rank);
         Assert.Equal("", user.next_rank);
     }
+
+    [Fact]
+    public void The_older_social_panel_shows_only_with_the_service_and_its_buttons_sign_in_and_out()
+    {
+        using (var without = Launch("", social: null))
+        {
+            without.Step(5);
+            Assert.Null(GameObject.Find("SocialPanel"));
+        }
+        using var server = new LoopbackServer();
+        var service = new ScriptedSocialLogin { ReadyAfterFrames = 0, Outcome = ScriptedSocialLogin.SignIn.Cancelled };
+        using var game = Launch(server.BaseUrl, service, prefs: () => Prefs.SetInt(FacebookScript.AutoLoginKey, 0));
+        game.Step(150);
+        var panel = GameObject.Find("SocialPanel");
+        Assert.NotNull(panel);
+        Press(game, panel!.Transform.Find("Login")!.GameObject);
+        Assert.Contains("login public_profile,user_friends", service.Calls);
+        Press(game, panel.Transform.Find("Logout")!.GameObject);
+        Assert.Contains("logout", service.Calls);
+    }
 }
