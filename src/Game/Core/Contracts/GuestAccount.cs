@@ -3,8 +3,9 @@ using Skyrift.Online;
 namespace Skyrift.Core;
 
 /// <summary>
-/// Stands in for the account client until the online one exists: the player is a guest whose profile comes
-/// from the run state's rank table, and every update is kept in memory as the guest record would hold it.
+/// The account of a scene started on its own, without the account client made at launch: the player is a
+/// guest whose profile comes from the run state's rank table, and every update is kept in memory as the
+/// guest record would hold it.
 /// </summary>
 public sealed class GuestAccount : IAccountServer
 {
