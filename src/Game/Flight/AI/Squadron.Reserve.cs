@@ -12,6 +12,9 @@ public sealed partial class Squadron
     readonly List<PoolShare> reservedShares = new();
     GameObject? reserveHolder;
 
+    /// <summary>The switched-off object the units still to fly in wait under.</summary>
+    internal GameObject? ReserveHolder => reserveHolder;
+
     /// <summary>
     /// Builds the units of every wave (models included) under a switched-off holder while the mission loads, and
     /// holds a wave's share of the projectile pool for their guns until the first wave flies: a wave flying in
