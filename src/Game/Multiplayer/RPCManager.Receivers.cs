@@ -28,6 +28,7 @@ public sealed partial class RPCManager
             if (smooth.GameObject.IsDestroyed || smooth.GameObject.GetComponent<IMatchPlane>() is not { } plane) continue;
             if (smooth.View?.Owner is { } owner) smooth.GameObject.Name = owner.NickName;
             planes.Add(plane);
+            State.pilots.Add(plane.ActorNumber);
         }
         run.Players = planes.ToArray();
         log.Info("All Players: " + run.Players.Length);
@@ -133,7 +134,9 @@ public sealed partial class RPCManager
     void RPC_ChangePlayerStatusToDead(int id)
     {
         if (id != Sender) { Refuse("RPC_ChangePlayerStatusToDead", "another player's death"); return; }
-        State.dead.Add(id);
+        if (!State.pilots.Contains(id)) { Refuse("RPC_ChangePlayerStatusToDead", "no plane of its own"); return; }
+        if (!State.dead.Add(id)) { Refuse("RPC_ChangePlayerStatusToDead", "dead already"); return; }
+        log.Info("Player " + id + " is dead");
     }
 
     static Component? PlaneOf(int actor) =>

@@ -99,7 +99,9 @@ public sealed partial class RPCManager : NetworkCallbacksComponent
 
     public void ChangePlayerStatusToDead(int actor)
     {
-        if (Run?.MyPlayer != null) PV?.RPC("RPC_ChangePlayerStatusToDead", RpcTarget.All, actor);
+        if (Run?.MyPlayer == null) return;
+        log.Info("Sending the death of actor " + actor);
+        PV?.RPC("RPC_ChangePlayerStatusToDead", RpcTarget.All, actor);
     }
 
     /// <summary>The result screen's exit: everything of the match is emptied, the room left, the lobby loaded.</summary>
