@@ -92,7 +92,10 @@ internal sealed class RealMatch : IDisposable
     public int SentHits(int g) => Lines(g, "Take_Damage().RPCManager");
 
     /// <summary>The bursts game g showed.</summary>
-    public int Bursts(int g, eFX kind) => Harness.On(g, () => GameObject.FindObjectOfType<FlightTestServices>()!.shown.Count(s => s.Type == kind));
+    public int Bursts(int g, eFX kind) => Effects(g).Count(s => s.Type == kind);
+
+    /// <summary>Every effect game g showed, in order.</summary>
+    public List<(eFX Type, Vector3 Position)> Effects(int g) => Harness.On(g, () => GameObject.FindObjectOfType<FlightTestServices>()!.shown);
 
     /// <summary>Sends a networked call on the hub from game g, as its own code would.</summary>
     public void Call(int g, string message, params object[] args) => Harness.On(g, () => Harness.Session(g).Views.Find(1)!.RPC(message, RpcTarget.All, args));

@@ -47,4 +47,24 @@ public class RealMatchTests
         Assert.All(Enumerable.Range(0, 3), g => Assert.Equal([3], RealMatch.Run(m[g]).teamB.Select(p => p.ActorNumber)));
         Assert.All(Enumerable.Range(0, 3), g => Assert.Equal(0, m.Lines(g, "Refused")));
     }
+
+    [Fact]
+    public void Another_players_projectile_copies_wait_hidden_until_their_shot_is_announced()
+    {
+        using var m = new RealMatch(3, Victim, Shooter, Beside);
+        m.Step(120);
+        foreach (int g in new[] { 0, 2 })
+        {
+            var copies = m.Harness.On(g, () => m.Harness.Session(g).Views.All.Where(v => v.OwnerActor == 2 && v.GetComponent<Missile>() != null).ToList());
+            Assert.NotEmpty(copies);
+            Assert.All(copies, v => Assert.False(v.GameObject.ActiveSelf));
+            Assert.Empty(m.Effects(g));
+        }
+        // One shell of the 20 mm cannon: its copy flies on the others' devices.
+        int from = m[1].Frame + 1;
+        m.Input[1].Press(Key.F, from);
+        m.Step(10);
+        foreach (int g in new[] { 0, 2 })
+            Assert.Single(m.Harness.On(g, () => m.Harness.Session(g).Views.All.Where(v => v.OwnerActor == 2 && v.GetComponent<Missile>() != null && v.GameObject.ActiveSelf).ToList()));
+    }
 }
