@@ -56,7 +56,7 @@ public sealed partial class Squadron
     void Reserve(eMissile kind, float shootDelay)
     {
         var share = new PoolShare();
-        share.Claim(kind, shootDelay);
+        share.Claim(kind, shootDelay, null);
         reservedShares.Add(share);
     }
 
