@@ -11,6 +11,7 @@ public sealed partial class Squadron
     readonly Queue<GameObject> reserve = new();
     readonly List<PoolShare> reservedShares = new();
     GameObject? reserveHolder;
+    static readonly string[] SetUpMessages = { "SetParty", "SetNation", "SetObjective", "SetAce", "DestroyRoadVechicle" };
 
     /// <summary>The switched-off object the units still to fly in wait under.</summary>
     internal GameObject? ReserveHolder => reserveHolder;
@@ -36,6 +37,7 @@ public sealed partial class Squadron
             reserve.Enqueue(unit);
         }
         if (reservedShares.Count == 0 && reserve.TryPeek(out var first)) ReserveShares(first);
+        if (reserve.TryPeek(out var any)) GameObject.Engine.Messages.Prepare(any, SetUpMessages);
     }
 
     // The unit has not woken: its plane and turrets set their guns' delays only then.
