@@ -59,15 +59,22 @@ public sealed partial class RPCManager
     {
         if (playerActorNo != Sender) { Refuse("RPC_GetPlayersActorNumber", $"number {playerActorNo} is not its own"); return; }
         log.Info("Receiving Actor Number: " + playerActorNo);
+        if (Run?.MyPlayer != null) UIManager.Instance?.gameScreenScript?.IntantiatePlaneIconOfTeams(playerActorNo);
     }
 
     [NetworkCall]
     void RPC_SyncTeamsOnKilled(int playerActorNo, int teamIndex)
     {
         if (playerActorNo != Sender || teamIndex != TeamOf(playerActorNo)) { Refuse("RPC_SyncTeamsOnKilled", "not its own plane or team"); return; }
+        LoseFromTeam(playerActorNo, teamIndex);
+    }
+
+    /// <summary>Takes the actor's planes out of the named team here; any other team index changes nothing.</summary>
+    static void LoseFromTeam(int actor, int teamIndex)
+    {
         if (Run is not { } run) return;
-        var list = teamIndex == 1 ? run.teamA : run.teamB;
-        list.RemoveAll(p => p.ActorNumber == playerActorNo);
+        var list = teamIndex switch { 1 => run.teamA, 2 => run.teamB, _ => null };
+        list?.RemoveAll(p => p.ActorNumber == actor);
     }
 
     [NetworkCall]
@@ -130,6 +137,7 @@ public sealed partial class RPCManager
     {
         if (id != Sender) { Refuse("RPC_ChangePlayerStatusToDead", "another player's death"); return; }
         State.dead.Add(id);
+        GameScreenScript.GreyIcons(id);
     }
 
     static Component? PlaneOf(int actor) =>

@@ -18,6 +18,12 @@ public static class MissionScene
         RunObjects.EnsureCreated();
         if (!Player.IsInitialized()) Player.SetNation(BaseScene.LastNation());
         if (StartedDirectly(engine) && MissionGenerator.locationPrefab == null) GenerateHere();
+        BuildFlight();
+    }
+
+    /// <summary>The mission controller on the flight interface under the chase camera, and everything they show.</summary>
+    public static FlightInterface.Parts BuildFlight()
+    {
         new GameObject("MUI_Init").AddComponent<UI.MUI_Init>();
         new GameObject("LayerMasks").AddComponent<InitiateLayerMasks>();
         new GameObject("Radar").AddComponent<Radar>();
@@ -43,6 +49,7 @@ public static class MissionScene
         TextBacking.Attach(mission.goalText);
         MissionWindows.Build(mission, root);
         mission.hiddenUIWindow = MissionWindows.HiddenInterface(root, ui.Steering.ingameUI, mission.goalText.GameObject, ui.Banner.GameObject);
+        return ui;
     }
 
     // Scenes built on this one (the forces showcase) bring their own mission.
