@@ -7,7 +7,13 @@ namespace Skyrift.Flight;
 public sealed partial class PlaneBody : IMatchPlane, Skyrift.Multiplayer.IBodyVelocity
 {
     public bool Exists => this != null;
-    public int ActorNumber => Net.OwnerActor(GameObject);
+    int actorNumber;
+
+    /// <summary>
+    /// The owner's actor number, kept once known: the owner removes its plane before its own death messages
+    /// come back to it, and those must still find the plane in its team.
+    /// </summary>
+    public int ActorNumber => actorNumber != 0 ? actorNumber : actorNumber = Net.OwnerActor(GameObject);
     public Transform? CrosshairAnchor => DummyCrossPos?.Transform;
     public Transform? RollNode => rollNode;
     public float Zoom => zoom;
