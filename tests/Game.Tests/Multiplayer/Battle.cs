@@ -67,4 +67,25 @@ public static class Battle
     public static PlaneBody OwnPlane(MatchHarness h, int i) => h.On(i, () => (PlaneBody)Run(h, i).MyPlayer!);
 
     public static int Gold(MatchHarness h, int i) => h.On(i, () => Player.GetGold());
+
+    /// <summary>Game i's own plane takes a fatal hit and falls until it is gone on its device.</summary>
+    public static void ShootDown(MatchHarness h, int i)
+    {
+        var plane = OwnPlane(h, i);
+        h.On(i, () => plane.GetComponent<Hull>()!.Hit(100000f));
+        h.StepUntil("plane " + i + " gone", () => !plane, 1500);
+        h.Step(10);
+    }
+
+    /// <summary>Every device's clock is close to its end.</summary>
+    public static void NearTimeOut(MatchHarness h)
+    {
+        for (int i = 0; i < h.Games.Count; i++) Run(h, i).matchTimeLeft = 0.2f;
+        h.Step(30);
+    }
+
+    public static string RewardText(MatchHarness h, int i) => Result(h, i).rewardText!.text;
+    public static bool ResultShown(MatchHarness h, int i) => Screens(h, i).winningScreen!.ActiveSelf;
+    public static (bool Win, bool Defeat) Icons(MatchHarness h, int i) => (Result(h, i).winIcon!.ActiveSelf, Result(h, i).defeatIcon!.ActiveSelf);
+    public static int TeamWins(MatchHarness h, int i) => h.On(i, () => UserDetails.Instance!.teamMatchWon);
 }
