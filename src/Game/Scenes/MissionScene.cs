@@ -22,7 +22,7 @@ public static class MissionScene
     }
 
     /// <summary>The mission controller on the flight interface under the chase camera, and everything they show.</summary>
-    public static FlightInterface.Parts BuildFlight()
+    public static FlightInterface.Parts BuildFlight(GameObject? voiceManager = null)
     {
         new GameObject("MUI_Init").AddComponent<UI.MUI_Init>();
         new GameObject("LayerMasks").AddComponent<InitiateLayerMasks>();
@@ -31,7 +31,7 @@ public static class MissionScene
         var cam = SceneKit.WorldCamera("ChaseCamera", new Vector3(0f, 530f, -3020f), new Color(0.55f, 0.68f, 0.85f), PlaneCamera.RestingFOV);
         cam.cullingMask = ~(1 << Layers.UI);
         cam.GameObject.AddComponent<PlaneCamera>();
-        var ui = FlightInterface.Build(cam.GameObject);
+        var ui = FlightInterface.Build(cam.GameObject, voiceManager);
         Menus.FadeLook.Attach(ui.Camera);
         new GameObject("GraphicQuality").AddComponent<UI.GraphicQuality>();
         new GameObject("ButtonsAlpha").AddComponent<UI.ButtonsAlpha>();

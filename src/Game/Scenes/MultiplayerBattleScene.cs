@@ -33,7 +33,6 @@ public static class MultiplayerBattleScene
         // The loader's set-up is the match; the generator must not make the profile's own mission after it.
         loader.AddComponent<MissionGenerator>().initOnStart = false;
         loader.AddComponent<BaseLoaderFromMenu>();
-        var flight = MissionScene.BuildFlight();
-        flight.Steering.voiceManager = voice;
+        MissionScene.BuildFlight(voice);
     }
 }

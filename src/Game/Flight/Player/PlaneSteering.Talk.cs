@@ -8,8 +8,11 @@ public sealed partial class PlaneSteering
     Action? talk;
     ClickEvent? talkButton;
 
-    // In a match the match screen's talk button is push-to-talk while this controller is enabled.
-    protected override void OnEnable()
+    // In a match the match screen's talk button is push-to-talk while this controller is enabled. The first
+    // start tries again: the match screen may come into being after the controller.
+    protected override void OnEnable() => BindTalkButton();
+
+    void BindTalkButton()
     {
         if (!Online || talk != null) return;
         talkButton = IMultiplayerServices.Current.TalkButton;
