@@ -30,5 +30,7 @@ public sealed partial class RPCManager
             if (ReferenceEquals(plane, run.MyPlayer)) run.teamIndex = team;
         }
         if (run.MyPlayer != null) GetPlayersActorNumber(run.MyPlayer.ActorNumber);
+        // The planes' starts may all come before the master knew its own plane; the teams are the last chance.
+        if (Network.IsMasterClient) InitiateCountDownOnNetwork();
     }
 }

@@ -69,4 +69,15 @@ public class BattleStartTests
         Assert.False(Run(h, 0).isTalking);
         Assert.False(voice.TransmitEnabled);
     }
+
+    [Fact]
+    public void Started_by_itself_the_battle_takes_a_room_of_one_and_counts_down_to_the_fight()
+    {
+        using var h = new MatchHarness(NetworkedTemplates.Load(AssetIndex.LocateDefaultRoot()));
+        h.AddGame("solo", registerGame: true);
+        h.On(0, () => h[0].Engine.Scenes.LoadNow(SceneNames.MultiplayerBattle));
+        h.StepUntil("fight", () => h.Session(0).Client.InRoom && Fighting(h), 1500);
+        Assert.Equal(1, h.Session(0).Client.Room!.MaxPlayers);
+        Assert.Single(Run(h, 0).planeImagesObject);
+    }
 }
