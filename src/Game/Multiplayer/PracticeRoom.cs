@@ -19,6 +19,7 @@ public sealed class PracticeRoom : NetworkCallbacksComponent
             log.Warn("The battle scene runs without a rooms server; start it with --host-rooms or --rooms HOST:PORT.");
             return;
         }
+        Network.Session.SceneAt = SceneList.At;
         if (Network.NickName == "" && UserDetails.Instance?.UserName is { Length: > 0 } name) Network.NickName = name;
         if (Network.IsConnected) OnConnectedToMaster();
         else Network.ConnectUsingSettings();
@@ -29,5 +30,5 @@ public sealed class PracticeRoom : NetworkCallbacksComponent
         if (!Network.InRoom) Network.CreateRoom(RoomName + " " + Rng.Range(0, 100000), isVisible: false, maxPlayers: 1);
     }
 
-    public override void OnJoinedRoom() => Network.LoadLevel(SceneNames.BattlePosition);
+    public override void OnJoinedRoom() => Network.LoadLevel(SceneList.BattlePosition);
 }

@@ -13,7 +13,7 @@ public static class Battle
     public static MatchHarness Start(int players, MultiplayerMode mode = MultiplayerMode.SoloMode)
     {
         var h = new MatchHarness(NetworkedTemplates.Load(AssetIndex.LocateDefaultRoot()));
-        for (int i = 0; i < players; i++) h.AddGame("pilot" + (i + 1), registerGame: true);
+        for (int i = 0; i < players; i++) h.AddGame("pilot" + (i + 1), registerGame: true, setup: s => s.SceneAt = SceneList.At);
         h.StepUntil("connected", () => h.Games.All(g => MatchHarness.SessionOf(g).Client.State == RoomsClientState.ConnectedToMaster));
         h.On(0, () => Network.CreateRoom("battle", maxPlayers: players));
         h.StepUntil("room made", () => h.Session(0).Client.InRoom);
@@ -33,7 +33,7 @@ public static class Battle
                 GameManager.instance!.isMultiplayer = true;
                 GameManager.instance.multiplayerMode = mode;
             });
-        h.On(0, () => Network.LoadLevel(SceneNames.BattlePosition));
+        h.On(0, () => Network.LoadLevel(SceneList.BattlePosition));
         h.StepUntil("battle loaded", () => h.Games.All(g => g.Engine.Scenes.ActiveSceneName == SceneNames.MultiplayerBattle));
     }
 

@@ -43,7 +43,7 @@ public class BattleEndTests
         h.On(0, () => Result(h, 0).ExitButtonClicked());
         h.On(1, () => Result(h, 1).ExitButtonClicked());
         h.Step(5);
-        Assert.All(h.Games, g => Assert.Equal(SceneNames.LobbyPosition, g.Engine.Scenes.PositionOf(g.Engine.Scenes.ActiveSceneName)));
+        Assert.All(h.Games, g => Assert.Equal(SceneList.LobbyPosition, h.On(h.Games.IndexOf(g), () => SceneList.IndexOf(g.Engine.Scenes.ActiveSceneName))));
         Assert.Equal([goldBefore[0], goldBefore[1] + 10], [Gold(h, 0), Gold(h, 1)]);
     }
 }
