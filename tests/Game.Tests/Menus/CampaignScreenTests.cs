@@ -8,11 +8,12 @@ namespace Skyrift.Tests.Menus;
 /// <summary>The canvas campaign screen: the unlocks by finished missions, the mode mapping and the road to the flight.</summary>
 public class CampaignScreenTests
 {
-    static (TestGame Game, CampaignModeScreenScript Screen) Campaign(int finished)
+    static (TestGame Game, CampaignModeScreenScript Screen) Campaign(int finished, int trainingIndex = 0)
     {
         var game = new TestGame();
         MissionKit.Profile(eNation.us, finished);
         game.Engine.Scenes.LoadNow(SceneNames.Base);
+        GameManager.instance!.tutorialMissionIndex = trainingIndex;
         game.Step(2);
         game.Step(CanvasPointer.Frames(game, 2.5f));
         var menu = MainMenuUIManager.Instance!;
@@ -40,12 +41,17 @@ public class CampaignScreenTests
     }
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(1, true)]
-    [InlineData(2, true)]
-    [InlineData(3, false)]
-    public void TrainingIsOfferedOnlyWhereItKeepsTheOwnedPlanes(int index, bool offered) =>
-        Assert.Equal(offered, CampaignModeScreenScript.TrainingKeepsOwnedSet(index));
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void TrainingIsOpenWhateverItsIndex(int index)
+    {
+        var (game, s) = Campaign(3, index);
+        using var _ = game;
+        Assert.True(s.trainingBtnRect!.GetComponent<Button>()!.interactable);
+        Assert.Equal("LEVEL " + (index + 1), s.levelIndexTxts[0].text);
+    }
 
     [Theory]
     [InlineData(0, 1)]

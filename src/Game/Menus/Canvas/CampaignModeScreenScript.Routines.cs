@@ -22,15 +22,21 @@ public sealed partial class CampaignModeScreenScript
 
     public void CloseStoryPnlClicked() => StartRoutine(CloseStory());
 
+    /// <summary>A training mission not flown gives the owned planes back at once.</summary>
     public void CloseMissionPnlClicked()
     {
+        Player.RestoreKeptAside();
         missionBriefPnl?.SetActive(false);
         CallAfterEnable();
     }
 
     public void PlayCampaignMission() => StartRoutine(Play());
 
-    void IHandOver.CallBeforeDisable() => CallBeforeDisable();
+    void IHandOver.CallBeforeDisable()
+    {
+        Player.RestoreKeptAside();
+        CallBeforeDisable();
+    }
 
     /// <summary>Slides everything out; a shown story or mission panel goes too but stays shown.</summary>
     public void CallBeforeDisable()
