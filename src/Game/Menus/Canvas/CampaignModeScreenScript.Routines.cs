@@ -26,6 +26,7 @@ public sealed partial class CampaignModeScreenScript
     public void CloseMissionPnlClicked()
     {
         Player.RestoreKeptAside();
+        ShowControlChoice(false);
         missionBriefPnl?.SetActive(false);
         CallAfterEnable();
     }
@@ -42,6 +43,7 @@ public sealed partial class CampaignModeScreenScript
     public void CallBeforeDisable()
     {
         unlocking?.Stop();
+        ShowControlChoice(false);
         SlideButtons(toTarget: false);
         if (storyPnl is { ActiveSelf: true }) Menu?.SlideAnimationX(storyPnl.GetComponent<RectTransform>(), storyPnlRectInitial, SlideSeconds);
         if (missionBriefPnl is { ActiveSelf: true }) Menu?.SlideAnimationX(missionBriefPnl.GetComponent<RectTransform>(), storyPnlRectInitial, SlideSeconds);
@@ -60,7 +62,11 @@ public sealed partial class CampaignModeScreenScript
         MissionGenerator.SetMissionType(GeneratorType(missionType));
         if (storyPnl is { ActiveSelf: true }) missionBriefPnl?.SetActive(false);
         else ShowPanel(missionBriefPnl);
+        // Training is where the steering is learnt: the choice of it stands beside the mission panel.
+        if (missionType == Training) ShowControlChoice(true);
     }
+
+    void ShowControlChoice(bool show) => gameModeScreen?.GameObject.SetActive(show);
 
     static int ModeIndex(GameManager run, int missionType) => missionType switch
     {

@@ -21,6 +21,8 @@ public sealed partial class CampaignModeScreenScript : Component, IHandOver
     public GameObject? missionBriefPnl, storyPnl;
     public Text? storyText;
     public GameObject[] generalImageObjects = Array.Empty<GameObject>();
+    /// <summary>The steering choice, offered beside a training mission's panel.</summary>
+    public GameModeScreenScript? gameModeScreen;
     public RectTransform? trainingBtnRect, trainingBtnRectTarget, trainingBtnRectInitial;
     public RectTransform? offensiveBtnRect, offensiveBtnRectTarget, offensiveBtnRectInitial;
     public RectTransform? deffensiveBtnRect, deffensiveBtnRectTarget, deffensiveBtnRectInitial;
@@ -55,6 +57,7 @@ public sealed partial class CampaignModeScreenScript : Component, IHandOver
     public void HomeBtnClicked()
     {
         Player.RestoreKeptAside();
+        ShowControlChoice(false);
         if (Menu is not { } menu) return;
         menu.CampaignModeScreenStatus(false);
         menu.MainmenuScreenStatus(true);
