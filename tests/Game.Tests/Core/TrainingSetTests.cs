@@ -1,5 +1,4 @@
 using Skyrift.Core;
-using Skyrift.Engine;
 
 namespace Skyrift.Tests.Core;
 
@@ -23,12 +22,10 @@ public class TrainingSetTests
         return owned;
     }
 
-    static void ArriveAtTheAirbase() => new GameObject("Player").AddComponent<Player>();
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheOwnedSetIsBackAtTheAirbaseWhetherTheTrainingWasWonOrLeft(bool won)
+    public void TheOwnedSetIsBackWhetherTheTrainingWasWonOrLeft(bool won)
     {
         using var w = ProfileWorld.WithNewProfile(eNation.ger, advanced: true);
         var owned = StartTraining(w);
@@ -37,7 +34,7 @@ public class TrainingSetTests
             Player.EndMission();
             Player.Save();
         }
-        ArriveAtTheAirbase();
+        Assert.True(Player.RestoreKeptAside());
         Assert.Equal(owned, (Planes(), Pilots()));
         Assert.False(Player.HasKeptAside);
         Assert.Equal(Prefs.GetString(Player.GetSaveKey()), Player.GetSaveString());

@@ -53,8 +53,6 @@ public sealed partial class Player : Component
     {
         instance = this;
         PauseManager.SetTimeScale(1f);
-        // Back at the airbase after a training mission, won, lost or left: the owned planes return.
-        RestoreKeptAside();
         StartRoutine(OpeningRoutine());
     }
 
