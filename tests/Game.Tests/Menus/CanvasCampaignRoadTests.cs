@@ -137,4 +137,40 @@ public class CanvasCampaignRoadTests
         Assert.False(Player.HasKeptAside);
         Assert.Equal(owned, Player.GetPlanesCount());
     }
+
+    // The airbase's own briefing: the training button, then the commander's word once.
+    static void ChooseTrainingInTheBriefing(FlightRoad road)
+    {
+        road.Game.Step(5);
+        GameManager.instance!.tutorialMissionIndex = 0;
+        road.Pointer.Click("MenuMissionType");
+        road.Pointer.Click("tMissionTutorial");
+        road.Game.StepUntil("the commander's briefing or the mission panel", () => MessageBox.IsOpen() || FlightRoad.Shown("Fly"), 10);
+        if (MessageBox.IsOpen()) road.Pointer.Click("OK");
+        Assert.True(Player.HasKeptAside);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBriefingsTrainingFliesTheStarterSetOrGivesTheOwnedPlanesBackWhenClosed(bool fly)
+    {
+        using var road = new FlightRoad().ToTheAirbase();
+        Player.AddPlayerPlane(new PlayerPlane { prefabID = Player.GetPlayerPlane(0)!.prefabID, state = 0, HP = 1 });
+        int owned = Player.GetPlanesCount();
+        ChooseTrainingInTheBriefing(road);
+        if (fly)
+        {
+            road.Pointer.ClickWhenShown("Fly", 10);
+            road.Game.StepUntil("the flight", () => road.Game.Engine.Scenes.ActiveSceneName == SceneNames.Mission, 200);
+            Assert.True(Player.HasKeptAside);
+            Assert.Equal(2, Player.GetPlanesCount());
+            return;
+        }
+        road.Game.StepUntil("the mission panel", () => FlightRoad.Shown("Fly"), 60);
+        var window = GameObject.FindObjectsOfType<MenuBriefing>()[0].Transform;
+        road.Pointer.Click(window.Children.First(c => c.GameObject.Name == "Close").GameObject);
+        Assert.False(Player.HasKeptAside);
+        Assert.Equal(owned, Player.GetPlanesCount());
+    }
 }
