@@ -121,8 +121,11 @@ public class CanvasCampaignRoadTests
         Assert.Equal(Prefs.GetString(Player.GetSaveKey()), Player.GetSaveString());
     }
 
-    [Fact]
-    public void ATrainingNotFlownGivesTheOwnedPlanesBackWhenItsPanelCloses()
+    [Theory]
+    [InlineData("MissionCloseButton")]
+    [InlineData("CampaignHomeButton")]
+    [InlineData("ShopButton")]
+    public void ATrainingNotFlownGivesTheOwnedPlanesBackWhenItsScreenIsLeft(string leaveBy)
     {
         var (road, pointer) = ToTheCampaignScreen(2);
         using var _ = road;
@@ -133,9 +136,10 @@ public class CanvasCampaignRoadTests
         pointer.Click(CanvasPointer.Find("tMissionTutorial"));
         game.Step(CanvasPointer.Frames(game, 2.2f));
         Assert.True(Player.HasKeptAside);
-        pointer.Click(CanvasPointer.Find("MissionCloseButton"));
+        pointer.Click(CanvasPointer.Find(leaveBy));
         Assert.False(Player.HasKeptAside);
         Assert.Equal(owned, Player.GetPlanesCount());
+        Assert.False(MainMenuUIManager.Instance!.campaignModeScreen!.GetComponent<CampaignModeScreenScript>()!.gameModeScreen!.GameObject.ActiveSelf);
     }
 
     // The airbase's own briefing: the training button, then the commander's word once.

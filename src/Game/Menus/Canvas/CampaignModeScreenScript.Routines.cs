@@ -22,11 +22,9 @@ public sealed partial class CampaignModeScreenScript
 
     public void CloseStoryPnlClicked() => StartRoutine(CloseStory());
 
-    /// <summary>A training mission not flown gives the owned planes back at once.</summary>
     public void CloseMissionPnlClicked()
     {
-        Player.RestoreKeptAside();
-        ShowControlChoice(false);
+        MissionNotFlown();
         missionBriefPnl?.SetActive(false);
         CallAfterEnable();
     }
@@ -35,8 +33,15 @@ public sealed partial class CampaignModeScreenScript
 
     void IHandOver.CallBeforeDisable()
     {
-        Player.RestoreKeptAside();
+        MissionNotFlown();
         CallBeforeDisable();
+    }
+
+    // A training mission left unflown gives the owned planes back at once, and its steering choice goes.
+    void MissionNotFlown()
+    {
+        Player.RestoreKeptAside();
+        ShowControlChoice(false);
     }
 
     /// <summary>Slides everything out; a shown story or mission panel goes too but stays shown.</summary>

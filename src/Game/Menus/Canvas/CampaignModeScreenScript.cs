@@ -56,8 +56,7 @@ public sealed partial class CampaignModeScreenScript : Component, IHandOver
 
     public void HomeBtnClicked()
     {
-        Player.RestoreKeptAside();
-        ShowControlChoice(false);
+        MissionNotFlown();
         if (Menu is not { } menu) return;
         menu.CampaignModeScreenStatus(false);
         menu.MainmenuScreenStatus(true);
