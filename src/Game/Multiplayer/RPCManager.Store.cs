@@ -11,11 +11,14 @@ public sealed partial class RPCManager
         public bool teamsSent, countdownSent;
         /// <summary>Actors whose own death message was accepted; only they may report the win status.</summary>
         public readonly HashSet<int> dead = new();
+        /// <summary>Actors that have flown a plane in this match; only they can die in it.</summary>
+        public readonly HashSet<int> pilots = new();
 
         public void Reset()
         {
             countdownStarted = fightStarted = teamsSent = countdownSent = false;
             dead.Clear();
+            pilots.Clear();
         }
     }
 }

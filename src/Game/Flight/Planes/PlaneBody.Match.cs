@@ -7,13 +7,9 @@ namespace Skyrift.Flight;
 public sealed partial class PlaneBody : IMatchPlane, Skyrift.Multiplayer.IBodyVelocity
 {
     public bool Exists => this != null;
-    int actorNumber;
-
-    /// <summary>
-    /// The owner's actor number, kept once known: the owner removes its plane before its own death messages
-    /// come back to it, and those must still find the plane in its team.
-    /// </summary>
+    /// <summary>The owner's actor number, kept once known: the owner's device removes its plane before its own death messages come back.</summary>
     public int ActorNumber => actorNumber != 0 ? actorNumber : actorNumber = Net.OwnerActor(GameObject);
+    [NotCopied] int actorNumber;
     public Transform? CrosshairAnchor => DummyCrossPos?.Transform;
     public Transform? RollNode => rollNode;
     public float Zoom => zoom;
