@@ -10,10 +10,15 @@ namespace Skyrift.Tests.Multiplayer;
 /// </summary>
 public static class Battle
 {
-    public static MatchHarness Start(int players, MultiplayerMode mode = MultiplayerMode.SoloMode)
+    /// <param name="input">each game's scripted input; by default the pointer rests at the screen's centre, so planes fly straight</param>
+    public static MatchHarness Start(int players, MultiplayerMode mode = MultiplayerMode.SoloMode, InputScript[]? input = null)
     {
         var h = new MatchHarness(NetworkedTemplates.Load(AssetIndex.LocateDefaultRoot()));
-        for (int i = 0; i < players; i++) h.AddGame("pilot" + (i + 1), registerGame: true, setup: s => s.SceneAt = SceneList.At);
+        for (int i = 0; i < players; i++)
+        {
+            var game = h.AddGame("pilot" + (i + 1), registerGame: true, setup: s => s.SceneAt = SceneList.At);
+            game.Script = (input?[i] ?? Centred()).Apply;
+        }
         h.StepUntil("connected", () => h.Games.All(g => MatchHarness.SessionOf(g).Client.State == RoomsClientState.ConnectedToMaster));
         h.On(0, () => Network.CreateRoom("battle", maxPlayers: players));
         h.StepUntil("room made", () => h.Session(0).Client.InRoom);
@@ -36,6 +41,8 @@ public static class Battle
         h.On(0, () => Network.LoadLevel(SceneList.BattlePosition));
         h.StepUntil("battle loaded", () => h.Games.All(g => g.Engine.Scenes.ActiveSceneName == SceneNames.MultiplayerBattle));
     }
+
+    public static InputScript Centred() => new InputScript().MoveMouse(new System.Numerics.Vector2(640f, 360f), 1);
 
     public static GameManager Run(MatchHarness h, int i) => h.On(i, () => GameManager.instance!);
     public static UIManager Screens(MatchHarness h, int i) => h.On(i, () => UIManager.Instance!);
