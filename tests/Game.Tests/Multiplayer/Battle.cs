@@ -11,7 +11,8 @@ namespace Skyrift.Tests.Multiplayer;
 public static class Battle
 {
     /// <param name="input">each game's scripted input; by default the pointer rests at the screen's centre, so planes fly straight</param>
-    public static MatchHarness Start(int players, MultiplayerMode mode = MultiplayerMode.SoloMode, InputScript[]? input = null)
+    /// <param name="nations">each game's profile nation; by default the last airbase's</param>
+    public static MatchHarness Start(int players, MultiplayerMode mode = MultiplayerMode.SoloMode, InputScript[]? input = null, eNation[]? nations = null)
     {
         var h = new MatchHarness(NetworkedTemplates.Load(AssetIndex.LocateDefaultRoot()));
         for (int i = 0; i < players; i++)
@@ -24,6 +25,8 @@ public static class Battle
         h.StepUntil("room made", () => h.Session(0).Client.InRoom);
         for (int i = 1; i < players; i++) h.On(i, () => Network.JoinRoom("battle"));
         h.StepUntil("room full", () => h.Games.All(g => MatchHarness.SessionOf(g).Client.Room?.PlayerCount == players));
+        if (nations != null)
+            for (int i = 0; i < players; i++) h.On(i, () => Player.SetNation(nations[i]));
         EnterBattle(h, mode);
         return h;
     }

@@ -80,4 +80,14 @@ public class BattleStartTests
         Assert.Equal(1, h.Session(0).Client.Room!.MaxPlayers);
         Assert.Single(Run(h, 0).planeImagesObject);
     }
+
+    [Fact]
+    public void Members_of_different_nations_fly_over_the_first_nations_home_base()
+    {
+        using var h = Start(2, nations: [eNation.ger, eNation.jap]);
+        UntilFight(h);
+        var expected = h.On(0, () => Skyrift.Missions.BaseLocation.GetBaseLocationPrefab(eNation.us)!.Id);
+        Assert.All(new[] { 0, 1 }, i => Assert.Equal(expected, h.On(i, () => Skyrift.Missions.MissionGenerator.locationPrefab!.Id)));
+        Assert.NotEqual(expected, h.On(0, () => Skyrift.Missions.BaseLocation.GetBaseLocationPrefab(eNation.ger)!.Id));
+    }
 }
