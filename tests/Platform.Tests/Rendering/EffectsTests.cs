@@ -136,6 +136,24 @@ public class EffectsTests
     }
 
     [Fact]
+    public void APreparedSystemGrowsNoPoolWhenItFirstFills()
+    {
+        using var game = new TestGame(registerGame: false);
+        var ps = Burst(game, 200, 0.5f);
+        ps.maxParticles = 200;
+        ps.Stop(clear: true);
+        ps.Prepare();
+        // One try: a pool grown by the first fill would not grow again in a second one.
+        long allocated = Allocations.Fewest(() =>
+        {
+            ps.Restart();
+            for (int i = 0; i < 10; i++) ps.Simulate(1f / 60f);
+        }, tries: 1);
+        Assert.Equal(0, allocated);
+        Assert.Equal(200, ps.ParticleCount);
+    }
+
+    [Fact]
     public void TrailPointsLiveTheirTimeAndATimeOfZeroEmptiesTheTrail()
     {
         using var game = new TestGame(registerGame: false);
