@@ -154,6 +154,21 @@ public class EffectsTests
     }
 
     [Fact]
+    public void APreparedTrailDoesNotGrowOverItsTimeAtSixtyFrames()
+    {
+        using var game = new TestGame(registerGame: false);
+        var mover = new GameObject("mover");
+        var trail = mover.AddComponent<TrailRenderer>();
+        trail.time = 5f;
+        trail.Prepare();
+        game.Script = (_, frame) => mover.Transform.Position = new Vector3(frame, 0, 0);
+        game.Step();
+        long allocated = Allocations.Fewest(() => game.Step(330), tries: 1);
+        Assert.Equal(0, allocated);
+        Assert.InRange(trail.PositionCount, 299, 301);
+    }
+
+    [Fact]
     public void TrailPointsLiveTheirTimeAndATimeOfZeroEmptiesTheTrail()
     {
         using var game = new TestGame(registerGame: false);
