@@ -189,6 +189,7 @@ public class CanvasShopTabsTests
         Player.AddGold(100000);
         s.PlaneBtnClicked(null, unowned);
         shop.Game.Step();
+        Assert.NotEqual("0", s.figureTexts[0].text);
         AssertTakesAClick(shop, "BuyButton");
         Assert.NotNull(Player.GetPlayerPlane(unowned));
 

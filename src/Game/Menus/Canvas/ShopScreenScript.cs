@@ -27,7 +27,7 @@ public sealed partial class ShopScreenScript : Component, IHandOver
     public RectTransform? btnsPnlRect, btnsPnlRectInitial, btnsPnlRectTarget;
     public RectTransform? upgradesPnlRect, upgradesPnlRectInitial, upgradesPnlRectTarget;
     public RectTransform? specificationsPnlRect, specificationsPnlRectInitial, specificationsPnlRectTarget;
-    /// <summary>The stand plane's speed, climb angle, hull points and armour.</summary>
+    /// <summary>The stand plane's top speed, climb angle, hull points and armour.</summary>
     public Text[] figureTexts = Array.Empty<Text>();
     public RectTransform? backBtnRect, backBtnRectInitial, backBtnRectTarget;
     /// <summary>Dims the hangar view and takes the presses while the shop slides away.</summary>

@@ -33,7 +33,9 @@ public static class ShopLook
         StandButtons(t, s, y);
         ShopFiguresLook.Build(t, s, Left + 310f, y + 186f, Hidden);
         var fuel = Panel(t, "FuelPanel", Left, y, 300f, 90f);
-        Label(fuel.Transform, Trl.Get("tCanvasFuelInfo"), 16, Ink, TextAnchor.MiddleCenter, new(10f, 0f, 280f, 90f));
+        var info = Label(fuel.Transform, Trl.Get("tCanvasFuelInfo"), 16, Ink, TextAnchor.MiddleCenter, new(10f, 0f, 280f, 90f));
+        BreakInTwo(info);
+        info.shrinkToFit = true;
         fuel.GameObject.SetActive(false);
         s.fuelPnl = fuel.GameObject;
         return screen.GameObject;
@@ -68,7 +70,8 @@ public static class ShopLook
         holder.planeBg = item.GameObject.GetComponent<Image>();
         holder.itemSprite = Rect(item.Transform, "Icon", 6f, 6f, 52f, 52f).GameObject.AddComponent<Image>();
         holder.itemSprite.raycastTarget = false;
-        holder.itemNameText = Label(item.Transform, "", 16, Ink, TextAnchor.MiddleLeft, new(66f, 4f, 150f, 56f));
+        holder.itemNameText = Label(item.Transform, "", 16, Ink, TextAnchor.MiddleLeft, new(66f, 4f, 144f, 56f));
+        holder.itemNameText.shrinkToFit = true;
         var badge = Panel(item.Transform, "PriceBadge", 214f, 18f, 64f, 28f, Brass);
         badge.GameObject.GetComponent<Image>()!.raycastTarget = false;
         holder.itemPriceText = Label(badge.Transform, "", 15, Ink);
@@ -90,6 +93,7 @@ public static class ShopLook
             Label(panel.Transform, Trl.Get("tUpgrade_" + i), 15, Ink, TextAnchor.MiddleLeft, new(10f, row, 170f, 44f));
             s.upgradesSlider[i] = Bar(panel.Transform, "Level" + i, 184f, row + 16f, 110f, 12f, Gold);
             s.upgradePriceTexts[i] = Label(panel.Transform, "", 15, Gold, TextAnchor.MiddleCenter, new(298f, row, 80f, 44f));
+            s.upgradePriceTexts[i].shrinkToFit = true;
             Button(panel.Transform, "BuyUpgrade" + i, "tCanvasBuy", 382f, row + 4f, 80f, 36f, () => s.BuyUpgrades(upgrade), Go, 16);
         }
         panel.GameObject.SetActive(false);
