@@ -178,6 +178,37 @@ public class CanvasShopTabsTests
     }
 
     [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    public void AFiguresTabFadesItsPageInAndTheOtherOutEvenWhenPressedAgainQuickly(float backAfter)
+    {
+        var shop = Open();
+        using var _ = shop.Game;
+        var s = shop.Script;
+        var (flight, body) = (s.specificationsPanel[0], s.specificationsPanel[1]);
+        Assert.True(flight.ActiveSelf);
+        Assert.False(body.ActiveSelf);
+        Assert.False(s.specificationsBtns[0].interactable);
+        shop.Click("FiguresTab1");
+        Assert.True(body.ActiveSelf);
+        Assert.False(flight.ActiveSelf);
+        Assert.False(s.specificationsBtns[1].interactable);
+        Assert.True(s.specificationsBtns[0].interactable);
+        Assert.InRange(body.GetComponent<CanvasGroup>()?.alpha ?? 1f, 0f, 1f);
+        if (backAfter > 0f)
+        {
+            shop.Wait(backAfter);
+            shop.Click("FiguresTab0");
+        }
+        shop.Wait(2f);
+        var (shown, hidden) = backAfter > 0f ? (flight, body) : (body, flight);
+        Assert.True(shown.ActiveSelf);
+        Assert.False(hidden.ActiveSelf);
+        Assert.Equal(1f, shown.GetComponent<CanvasGroup>()!.alpha, 3);
+        Assert.Equal(0f, hidden.GetComponent<CanvasGroup>()!.alpha, 3);
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(800, 600)]
     public void EveryBuyButtonTakesARealClickOnItsTab(int width, int height)

@@ -56,13 +56,4 @@ public sealed partial class ShopScreenScript
         defaultBtn?.GameObject.SetActive(owned && PlayerPlanes.playerPlane!.state == 1);
         WriteFigures();
     }
-
-    // Top speed, climb angle, hull points and armour of the template on the stand.
-    void WriteFigures()
-    {
-        if (StandWindow() is not { planeBody: { } body } window) return;
-        float[] values = { body.maxSpeed, body.climbAngle, window.hull?.maxHP ?? 0f, window.hull?.armor ?? 0f };
-        for (int i = 0; i < figureTexts.Length && i < values.Length; i++)
-            figureTexts[i].text = ((int)values[i]).ToString(CultureInfo.InvariantCulture);
-    }
 }

@@ -27,8 +27,6 @@ public sealed partial class ShopScreenScript : Component, IHandOver
     public RectTransform? btnsPnlRect, btnsPnlRectInitial, btnsPnlRectTarget;
     public RectTransform? upgradesPnlRect, upgradesPnlRectInitial, upgradesPnlRectTarget;
     public RectTransform? specificationsPnlRect, specificationsPnlRectInitial, specificationsPnlRectTarget;
-    /// <summary>The stand plane's top speed, climb angle, hull points and armour.</summary>
-    public Text[] figureTexts = Array.Empty<Text>();
     public RectTransform? backBtnRect, backBtnRectInitial, backBtnRectTarget;
     /// <summary>Dims the hangar view and takes the presses while the shop slides away.</summary>
     public RectTransform? viewBlocker;
@@ -53,6 +51,7 @@ public sealed partial class ShopScreenScript : Component, IHandOver
             lastBtn = jetsBtn;
             WritePrices();
             BuildList();
+            if (specificationsPanel.Length > 0) ChangePlaneStatisticsPanel(specificationsPanel[0]);
         }
         ShowStandButtons(PlayerPlanes.playerPlane);
         JetsBtnClicked();
