@@ -1,4 +1,3 @@
-using Skyrift.Airbase;
 using Skyrift.Core;
 using Skyrift.Menus;
 using Skyrift.Tests.Missions;
