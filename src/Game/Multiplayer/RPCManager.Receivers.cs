@@ -65,9 +65,7 @@ public sealed partial class RPCManager
     void RPC_SyncTeamsOnKilled(int playerActorNo, int teamIndex)
     {
         if (playerActorNo != Sender || teamIndex != TeamOf(playerActorNo)) { Refuse("RPC_SyncTeamsOnKilled", "not its own plane or team"); return; }
-        if (Run is not { } run) return;
-        var list = teamIndex == 1 ? run.teamA : run.teamB;
-        list.RemoveAll(p => p.ActorNumber == playerActorNo);
+        RemoveFromTeam(playerActorNo, teamIndex);
     }
 
     [NetworkCall]

@@ -108,11 +108,12 @@ public sealed partial class RPCManager : NetworkCallbacksComponent
         UserDetails.Instance?.ClearUsersdata();
         State.Reset();
         Network.LeaveRoom();
-        Network.LoadLevel(LobbyScenePosition);
+        // Once out of the room a networked load reaches no one, this client included: each leaver loads the lobby itself.
+        if (SceneList.At(LobbyScenePosition) is { } lobby) GameObject.Engine.Scenes.Load(lobby);
     }
 
     /// <summary>The lobby's position in the scene list.</summary>
-    public const int LobbyScenePosition = 9;
+    public const int LobbyScenePosition = SceneList.LobbyPosition;
 
     static int LocalActor => Network.LocalPlayer?.ActorNumber ?? 0;
 }

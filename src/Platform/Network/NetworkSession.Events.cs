@@ -67,7 +67,7 @@ public sealed partial class NetworkSession
         engine.Scenes.Load(name);
     }
 
-    void IRoomsListener.OnRefused(RoomsOp op, string reason) { }
+    void IRoomsListener.OnRefused(RoomsOp op, string reason) => Each(c => c.OnRefused(op, reason));
 
     void SerializeOwned()
     {
