@@ -67,7 +67,12 @@ var engine = new Runtime(new EngineOptions
     DataDirectory = dataDir,
 });
 using var host = new EngineHost(engine, backend);
-if (inputScript != null) host.InputOverlay = inputScript.Apply;
+if (inputScript != null)
+{
+    host.InputOverlay = inputScript.Apply;
+    // Steps anchored to a scene count from its latest load.
+    engine.Scenes.SceneLoaded += scene => inputScript.SceneLoaded(scene, engine.Time.FrameCount);
+}
 // The player's saved level; without one a software renderer starts at Low.
 if (!options.Headless) QualitySettings.SetQualityLevel(QualitySettings.StartLevel(launch.Quality, engine.Services.Get<IDevice>()?.GraphicsDeviceName));
 using var signals = new StopSignals(host);
