@@ -51,9 +51,15 @@ public sealed partial class Launcher : NetworkCallbacksComponent
             return;
         }
         session.SceneAt = SceneList.At;
-        // Back from a match the connection is still up: the lobby goes on from there.
-        if (Network.IsConnected) OnConnectedToMaster();
-        else Network.ConnectUsingSettings();
+        // Back from a match the connection is still up, maybe already in the lobby's list: the lobby goes on from there.
+        if (!Network.IsConnected)
+        {
+            Network.ConnectUsingSettings();
+            return;
+        }
+        bool listed = session.Client.State == RoomsClientState.InLobby;
+        OnConnectedToMaster();
+        if (listed) OnJoinedLobby();
     }
 
     public override void OnConnectedToMaster()
