@@ -14,7 +14,7 @@ public static partial class LobbyLook
     static Menu CreateRoom(Transform frame, Launcher launcher, MenuManager menus)
     {
         var menu = Screen(frame, "CreateRoomPanel", MyRoomScreens.CreateRoomMenu, "create");
-        var panel = Panel(menu.Transform, "CreateRoomSheet", 290f, 110f, 520f, 380f);
+        var panel = Panel(menu.Transform, "CreateRoomSheet", 260f, 110f, 520f, 380f);
         var p = panel.Transform;
         Label(p, Trl.Get("tLobbyCreateRoom"), 28, Gold, TextAnchor.MiddleCenter, new(0f, 12f, 520f, 44f));
         Label(p, Trl.Get("tLobbyPlayerName"), 18, Dim, TextAnchor.MiddleLeft, new(30f, 70f, 460f, 30f));
@@ -42,7 +42,7 @@ public static partial class LobbyLook
     {
         var menu = Screen(frame, "RoomPanel", MyRoomScreens.RoomMenu, "room");
         var panel = Panel(menu.Transform, "RoomSheet", Hidden, 60f, 600f, 480f);
-        (menu.lobbyPnlRect, menu.lobbyPnlTarget, menu.lobbyPnlInitial) = (panel, Marker(menu.Transform, "RoomSheetTarget", 250f, 60f), Marker(menu.Transform, "RoomSheetInitial", Hidden, 60f));
+        (menu.lobbyPnlRect, menu.lobbyPnlTarget, menu.lobbyPnlInitial) = (panel, Marker(menu.Transform, "RoomSheetTarget", 220f, 60f), Marker(menu.Transform, "RoomSheetInitial", Hidden, 60f));
         var p = panel.Transform;
         launcher.roomNameText = Label(p, "", 28, Gold, TextAnchor.MiddleCenter, new(0f, 12f, 600f, 44f));
         Label(p, Trl.Get("tLobbyPilots"), 17, Dim, TextAnchor.MiddleCenter, new(0f, 56f, 600f, 28f));
@@ -56,7 +56,7 @@ public static partial class LobbyLook
     static Menu Error(Transform frame, Launcher launcher, MenuManager menus)
     {
         var menu = Screen(frame, "ErrorPanel", MyRoomScreens.ErrorMenu, "error");
-        var panel = Panel(menu.Transform, "ErrorSheet", 260f, 170f, 580f, 260f);
+        var panel = Panel(menu.Transform, "ErrorSheet", 230f, 170f, 580f, 260f);
         Label(panel.Transform, Trl.Get("tLobbyErrorTitle"), 26, Gold, TextAnchor.MiddleCenter, new(0f, 14f, 580f, 40f));
         launcher.errorText = Label(panel.Transform, "", 19, Ink, TextAnchor.MiddleCenter, new(20f, 64f, 540f, 100f));
         Button(panel.Transform, "ErrorBackButton", "tLobbyBack", 180f, 180f, 220f, 56f, () => menus.OpenMenu("title"));
@@ -66,7 +66,7 @@ public static partial class LobbyLook
     static Menu FindRoom(Transform frame, Launcher launcher, MenuManager menus)
     {
         var menu = Screen(frame, "FindRoomPanel", MyRoomScreens.FindRoomMenu, "find");
-        var panel = Panel(menu.Transform, "FindRoomSheet", 250f, 60f, 600f, 480f);
+        var panel = Panel(menu.Transform, "FindRoomSheet", 220f, 60f, 600f, 480f);
         var p = panel.Transform;
         Label(p, Trl.Get("tLobbyOpenRooms"), 28, Gold, TextAnchor.MiddleCenter, new(0f, 12f, 600f, 44f));
         Label(p, Trl.Get("tLobbyOpenRoomsInfo"), 17, Dim, TextAnchor.MiddleCenter, new(0f, 56f, 600f, 28f));

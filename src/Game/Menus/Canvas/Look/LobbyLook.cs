@@ -9,13 +9,13 @@ using static Skyrift.Menus.MenuWidgets;
 namespace Skyrift.Menus;
 
 /// <summary>
-/// The online lobby in the canvas menu's look: six panels in a frame centred on the screen (1100 x 620
-/// reference pixels, which every screen from 4:3 to 21:9 holds), pieces that slide in from markers off to the
+/// The online lobby in the canvas menu's look: six panels in a frame centred on the screen (1040 x 620
+/// reference pixels, which every screen from 5:4 to 21:9 holds), pieces that slide in from markers off to the
 /// left, and the status line along the bottom.
 /// </summary>
 public static partial class LobbyLook
 {
-    public const float Width = 1100f, Height = 620f, Hidden = -1400f;
+    public const float Width = 1040f, Height = 620f, Hidden = -1400f;
     /// <summary>The mode buttons' room sizes, left to right.</summary>
     public static readonly int[] RoomSizes = [2, 4, 10];
 
@@ -55,7 +55,7 @@ public static partial class LobbyLook
     static Menu Loading(Transform frame)
     {
         var menu = Screen(frame, "LoadingPanel", MyRoomScreens.Loading, "loading");
-        var text = Label(menu.Transform, Trl.Get("tLobbyLoading"), 34, Gold, TextAnchor.MiddleCenter, new(300f, 270f, 500f, 60f));
+        var text = Label(menu.Transform, Trl.Get("tLobbyLoading"), 34, Gold, TextAnchor.MiddleCenter, new(270f, 270f, 500f, 60f));
         menu.loadingText = text.GetComponent<RectTransform>();
         menu.loadingText!.GameObject.AddComponent<CanvasGroup>().alpha = 0f;
         return menu;
@@ -76,16 +76,16 @@ public static partial class LobbyLook
         var banner = Panel(t, "MultiplayerBanner", Hidden, 16f, 540f, 104f);
         Label(banner.Transform, Trl.Get("tCanvasMultiplayer"), 34, Gold, TextAnchor.MiddleCenter, new(0f, 8f, 540f, 48f));
         Label(banner.Transform, Trl.Get("tLobbyTitleInfo"), 17, Dim, TextAnchor.MiddleCenter, new(10f, 58f, 520f, 36f));
-        (menu.multiplayerRect, menu.multiplayerTarget, menu.multiplayerInitial) = (banner, Marker(t, "BannerTarget", 280f, 16f), Marker(t, "BannerInitial", Hidden, 16f));
+        (menu.multiplayerRect, menu.multiplayerTarget, menu.multiplayerInitial) = (banner, Marker(t, "BannerTarget", 250f, 16f), Marker(t, "BannerInitial", Hidden, 16f));
         var back = Button(t, "AirbaseButton", "tLobbyBackToBase", Hidden, 30f, 200f, 56f, launcher.GoingBackToMainMenu, Stop);
         (menu.airbaseBtnRect, menu.airbaseBtnTarget, menu.airbaseBtnInitial) = (back.GetComponent<RectTransform>(), Marker(t, "AirbaseTarget", 20f, 30f), Marker(t, "AirbaseInitial", Hidden, 30f));
         var fuel = Panel(t, "FuelIcon", Hidden, 30f, 200f, 56f);
         Label(fuel.Transform, Trl.Get("tLobbyFuel") + "  " + Player.GetFuel(), 19, Gold, TextAnchor.MiddleCenter, new(0f, 0f, 200f, 56f));
-        (menu.fuelIconRect, menu.fuelIconTarget, menu.fuelIconInitial) = (fuel, Marker(t, "FuelTarget", 880f, 30f), Marker(t, "FuelInitial", Hidden, 30f));
+        (menu.fuelIconRect, menu.fuelIconTarget, menu.fuelIconInitial) = (fuel, Marker(t, "FuelTarget", 820f, 30f), Marker(t, "FuelInitial", Hidden, 30f));
         for (int i = 0; i < RoomSizes.Length; i++)
         {
             int size = RoomSizes[i];
-            float x = 40f + i * 350f, y = 170f;
+            float x = 20f + i * 340f, y = 170f;
             var mode = Button(t, "Mode" + size, "", Hidden, y, 320f, 210f, () => launcher.CreateRandomRoom(size), Steel);
             Label(mode.Transform, Trl.Get("tLobbyMode" + size), 38, Gold, TextAnchor.MiddleCenter, new(0f, 26f, 320f, 60f));
             Label(mode.Transform, Trl.Get("tLobbyPlayers" + size), 20, Ink, TextAnchor.MiddleCenter, new(0f, 98f, 320f, 36f));
@@ -94,8 +94,8 @@ public static partial class LobbyLook
             menu.multiplayerBtns[3 + i] = Marker(t, "Mode" + size + "Target", x, y);
             menu.multiplayerBtns[6 + i] = Marker(t, "Mode" + size + "Initial", Hidden, y);
         }
-        Button(t, "CreateRoomButton", "tLobbyCreateRoom", 260f, 420f, 270f, 60f, () => menus.OpenMenu("create"));
-        Button(t, "FindRoomButton", "tLobbyFindRoom", 570f, 420f, 270f, 60f, () => menus.OpenMenu("find"));
+        Button(t, "CreateRoomButton", "tLobbyCreateRoom", 230f, 420f, 270f, 60f, () => menus.OpenMenu("create"));
+        Button(t, "FindRoomButton", "tLobbyFindRoom", 540f, 420f, 270f, 60f, () => menus.OpenMenu("find"));
         return menu;
     }
 }
