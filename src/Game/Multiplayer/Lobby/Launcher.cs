@@ -43,6 +43,7 @@ public sealed partial class Launcher : NetworkCallbacksComponent
 
     protected override void Start()
     {
+        if (playerNameInputField is { text.Length: 0 } && UserDetails.Instance is { } user) playerNameInputField.text = user.UserName;
         Status("tLobbyConnecting", "Connecting to Master");
         if (Network.Session is not { } session)
         {

@@ -19,7 +19,6 @@ public static partial class LobbyLook
         Label(p, Trl.Get("tLobbyCreateRoom"), 28, Gold, TextAnchor.MiddleCenter, new(0f, 12f, 520f, 44f));
         Label(p, Trl.Get("tLobbyPlayerName"), 18, Dim, TextAnchor.MiddleLeft, new(30f, 70f, 460f, 30f));
         launcher.playerNameInputField = Field(p, "PlayerNameField", 104f, "tLobbyPlayerNameHint");
-        launcher.playerNameInputField.text = UserDetails.Instance is { UserName.Length: > 0 } user ? user.UserName : Network.NickName;
         Label(p, Trl.Get("tLobbyRoomName"), 18, Dim, TextAnchor.MiddleLeft, new(30f, 170f, 460f, 30f));
         launcher.roomNameInputField = Field(p, "RoomNameField", 204f, "tLobbyRoomNameHint");
         Button(p, "CreateButton", "tLobbyCreate", 30f, 290f, 220f, 56f, launcher.CreateRoom, Go);

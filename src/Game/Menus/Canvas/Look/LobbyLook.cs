@@ -80,7 +80,7 @@ public static partial class LobbyLook
         var back = Button(t, "AirbaseButton", "tLobbyBackToBase", Hidden, 30f, 200f, 56f, launcher.GoingBackToMainMenu, Stop);
         (menu.airbaseBtnRect, menu.airbaseBtnTarget, menu.airbaseBtnInitial) = (back.GetComponent<RectTransform>(), Marker(t, "AirbaseTarget", 20f, 30f), Marker(t, "AirbaseInitial", Hidden, 30f));
         var fuel = Panel(t, "FuelIcon", Hidden, 30f, 200f, 56f);
-        Label(fuel.Transform, Trl.Get("tLobbyFuel") + "  " + Player.GetFuel(), 19, Gold, TextAnchor.MiddleCenter, new(0f, 0f, 200f, 56f));
+        Label(fuel.Transform, "", 19, Gold, TextAnchor.MiddleCenter, new(0f, 0f, 200f, 56f)).GameObject.AddComponent<FuelLabel>();
         (menu.fuelIconRect, menu.fuelIconTarget, menu.fuelIconInitial) = (fuel, Marker(t, "FuelTarget", 820f, 30f), Marker(t, "FuelInitial", Hidden, 30f));
         for (int i = 0; i < RoomSizes.Length; i++)
         {
@@ -97,5 +97,14 @@ public static partial class LobbyLook
         Button(t, "CreateRoomButton", "tLobbyCreateRoom", 230f, 420f, 270f, 60f, () => menus.OpenMenu("create"));
         Button(t, "FindRoomButton", "tLobbyFindRoom", 540f, 420f, 270f, 60f, () => menus.OpenMenu("find"));
         return menu;
+    }
+
+    /// <summary>The profile's fuel, read each time the title panel shows it.</summary>
+    sealed class FuelLabel : Component
+    {
+        protected override void OnEnable()
+        {
+            if (GetComponent<Text>() is { } text) text.text = Trl.Get("tLobbyFuel") + "  " + Player.GetFuel();
+        }
     }
 }
