@@ -9,11 +9,14 @@ public sealed partial class RPCManager
         public bool countdownStarted, fightStarted;
         /// <summary>Actors whose own death message was accepted; only they may report the win status.</summary>
         public readonly HashSet<int> dead = new();
+        /// <summary>Actors that have flown a plane in this match; only they can die in it.</summary>
+        public readonly HashSet<int> pilots = new();
 
         public void Reset()
         {
             countdownStarted = fightStarted = false;
             dead.Clear();
+            pilots.Clear();
         }
     }
 }

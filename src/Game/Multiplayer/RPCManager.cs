@@ -30,6 +30,7 @@ public sealed partial class RPCManager : NetworkCallbacksComponent
     protected override void Awake() => instance = this;
 
     IMultiplayer? offline;
+    IWeaponsNetwork? offlineWeapons;
 
     protected override void Start()
     {
@@ -44,12 +45,15 @@ public sealed partial class RPCManager : NetworkCallbacksComponent
         if (FlightServices.Multiplayer is NetMultiplayer) return;
         offline = FlightServices.Multiplayer;
         FlightServices.Multiplayer = new NetMultiplayer(this);
+        offlineWeapons = WeaponServices.Network;
+        WeaponServices.Network = new NetWeapons(this);
     }
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
         if (offline != null && FlightServices.Multiplayer is NetMultiplayer) FlightServices.Multiplayer = offline;
+        if (offlineWeapons != null && WeaponServices.Network is NetWeapons) WeaponServices.Network = offlineWeapons;
     }
 
     public void GetAllPlayers() => PV?.RPC("GetAllPlayerRPC", RpcTarget.All);
@@ -79,7 +83,11 @@ public sealed partial class RPCManager : NetworkCallbacksComponent
         if (Run?.MyPlayer != null) PV?.RPC("RPC_InitiateFightDownOnNetwork", RpcTarget.All);
     }
 
-    public void Take_Damage(RoomPlayer member, float damage) => PV?.RPC("RPC_Take_Damage", RpcTarget.All, damage, member.ActorNumber);
+    public void Take_Damage(RoomPlayer member, float damage)
+    {
+        log.Info("Take_Damage().RPCManager " + Network.NickName);
+        PV?.RPC("RPC_Take_Damage", RpcTarget.All, damage, member.ActorNumber);
+    }
 
     public void Missile_Setup(int missileId, Vector3 position, Quaternion rotation, Vector3 zeroPos, eParty party) =>
         PV?.RPC("RPC_Missile_Setup", RpcTarget.All, missileId, position, rotation, zeroPos, party);
@@ -91,7 +99,9 @@ public sealed partial class RPCManager : NetworkCallbacksComponent
 
     public void ChangePlayerStatusToDead(int actor)
     {
-        if (Run?.MyPlayer != null) PV?.RPC("RPC_ChangePlayerStatusToDead", RpcTarget.All, actor);
+        if (Run?.MyPlayer == null) return;
+        log.Info("Sending the death of actor " + actor);
+        PV?.RPC("RPC_ChangePlayerStatusToDead", RpcTarget.All, actor);
     }
 
     /// <summary>The result screen's exit: everything of the match is emptied, the room left, the lobby loaded.</summary>

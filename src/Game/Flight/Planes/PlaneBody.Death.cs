@@ -91,6 +91,8 @@ public sealed partial class PlaneBody
             run.StopMatchTimer();
             if (run.isDuelOrTeamMode) Net.ShowChangeCameraButton();
         }
+        // Only the owner speaks for its plane; a copy elsewhere waits for the owner's messages and removal.
+        if (!Net.IsMine(GameObject)) return;
         log.Debug("player is dead 1");
         int actor = Net.OwnerActor(GameObject);
         Net.ChangePlayerStatusToDead(actor);
