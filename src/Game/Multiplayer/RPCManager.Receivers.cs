@@ -60,13 +60,22 @@ public sealed partial class RPCManager
     {
         if (playerActorNo != Sender) { Refuse("RPC_GetPlayersActorNumber", $"number {playerActorNo} is not its own"); return; }
         log.Info("Receiving Actor Number: " + playerActorNo);
+        if (Run?.MyPlayer != null) UIManager.Instance?.gameScreenScript?.IntantiatePlaneIconOfTeams(playerActorNo);
     }
 
     [NetworkCall]
     void RPC_SyncTeamsOnKilled(int playerActorNo, int teamIndex)
     {
         if (playerActorNo != Sender || teamIndex != TeamOf(playerActorNo)) { Refuse("RPC_SyncTeamsOnKilled", "not its own plane or team"); return; }
-        RemoveFromTeam(playerActorNo, teamIndex);
+        LoseFromTeam(playerActorNo, teamIndex);
+    }
+
+    /// <summary>Takes the actor's planes out of the named team here; any other team index changes nothing.</summary>
+    static void LoseFromTeam(int actor, int teamIndex)
+    {
+        if (Run is not { } run) return;
+        var list = teamIndex switch { 1 => run.teamA, 2 => run.teamB, _ => null };
+        list?.RemoveAll(p => p.ActorNumber == actor);
     }
 
     [NetworkCall]
@@ -135,6 +144,7 @@ public sealed partial class RPCManager
         if (!State.pilots.Contains(id)) { Refuse("RPC_ChangePlayerStatusToDead", "no plane of its own"); return; }
         if (!State.dead.Add(id)) { Refuse("RPC_ChangePlayerStatusToDead", "dead already"); return; }
         log.Info("Player " + id + " is dead");
+        GameScreenScript.GreyIcons(id);
     }
 
     static Component? PlaneOf(int actor) =>

@@ -9,6 +9,7 @@ public static class SceneCatalog
 {
     public static void RegisterAll(SceneManager scenes)
     {
+        scenes.BuildList = SceneNames.BuildList;
         scenes.Register(SceneNames.Launcher, LauncherScene.Build);
         scenes.Register(SceneNames.Login, LoginScene.Build);
         scenes.Register(SceneNames.Menu, MenuScene.Build);
@@ -30,6 +31,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.ControlsSetup, ControlsSetupScene.Build);
         scenes.Register(SceneNames.Base, BaseScene.Build);
         scenes.Register(SceneNames.MultiplayerMainMenu, MultiplayerLobbyScene.Build);
+        scenes.Register(SceneNames.MultiplayerBattle, MultiplayerBattleScene.Build);
         scenes.Register(SceneNames.WorldTest, WorldTestScene.Build);
         scenes.Register(SceneNames.TownTest, TownTestScene.Build);
         scenes.Register(SceneNames.AirfieldTest, TownTestScene.BuildAirfield);

@@ -51,7 +51,6 @@ public sealed partial class Launcher : NetworkCallbacksComponent
             MenuManager.Instance?.OpenMenu("title");
             return;
         }
-        session.SceneAt = SceneList.At;
         // Back from a match the connection is still up, maybe already in the lobby's list: the lobby goes on from there.
         if (!Network.IsConnected)
         {
@@ -68,8 +67,8 @@ public sealed partial class Launcher : NetworkCallbacksComponent
         Status("tLobbyConnected", "Connected to Master");
         if (UserDetails.Instance is { UserName.Length: > 0 } user && Network.NickName != user.UserName) Network.NickName = user.UserName;
         if (Network.Session is { } session) session.AutomaticallySyncScene = true;
-        if (Network.InRoom) Network.LeaveRoom();
-        else Network.JoinLobby();
+        // Still in the room of a match just left: its leaving brings the lobby's list.
+        if (!Network.InRoom) Network.JoinLobby();
     }
 
     public override void OnJoinedLobby()
