@@ -5,25 +5,29 @@ using Skyrift.Multiplayer;
 namespace Skyrift.Tests.Multiplayer;
 
 /// <summary>
-/// A rooms server and several games that start in the lobby, stepped together. The battle's place in the
-/// scene list holds a small stand-in here (the message hub alone), so the lobby's road is what is tested;
-/// each game records the frames at which it loaded the battle.
+/// A rooms server and several games that start in the lobby, stepped together. Unless asked for the real
+/// one, the battle's place in the scene list holds a small stand-in (the message hub alone), so the lobby's
+/// road is what is tested; each game records the frames at which it loaded the battle.
 /// </summary>
 public sealed class LobbyRoad : IDisposable
 {
     public const string Plane = "LobbyTest/Plane";
 
-    public LobbyRoad(int games)
+    /// <param name="realBattle">the game's own battle scene at position 10 instead of the stand-in</param>
+    public LobbyRoad(int games, bool realBattle = false)
     {
         TemplateText.Register(Plane, "name: Plane\ncomponents:\n  NetworkView: {}\n  Hull: { type: plane, maxHP: 100, multiplayerHP: 100 }\n  HubTestPlane: {}\n  RigidbodyLagCompensation: {}\n");
-        H = new MatchHarness(["MultiplayerManager", Plane]);
+        H = new MatchHarness(NetworkedTemplates.Load(AssetIndex.LocateDefaultRoot()).Append(Plane));
         BattleLoads = new List<int>[games];
         for (int i = 0; i < games; i++)
         {
             var g = H.AddGame("pilot" + (i + 1), registerGame: true);
             Runtime.Current = g.Engine;
-            g.Engine.Services.Set<IMultiplayerServices>(new RecordingMultiplayerServices());
-            g.Engine.Scenes.Register(SceneNames.MultiplayerBattle, BattleStandIn);
+            if (!realBattle)
+            {
+                g.Engine.Services.Set<IMultiplayerServices>(new RecordingMultiplayerServices());
+                g.Engine.Scenes.Register(SceneNames.MultiplayerBattle, BattleStandIn);
+            }
             var loads = BattleLoads[i] = new List<int>();
             g.Engine.Scenes.SceneLoaded += name =>
             {
