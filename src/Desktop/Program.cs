@@ -79,6 +79,9 @@ using var signals = new StopSignals(host);
 var stats = options.Stats ? new FrameStatistics(engine) : null;
 Skyrift.GameSetup.Register(engine);
 using var network = NetworkLaunch.Attach(engine, options.HostRooms, options.RoomsPort, options.RoomsPortFile, options.RoomsAddress);
+// Without a window nothing holds a frame to the screen's pace; online the other games and the network's
+// timers run on the wall clock, so a headless game in a room does too.
+if (network != null && options.Headless) host.FramePacing = 1.0 / 60;
 
 string first = options.Scene ?? SceneNames.Launcher;
 if (!engine.Scenes.Exists(first))
