@@ -89,7 +89,7 @@ public sealed partial class Launcher : NetworkCallbacksComponent
         string why = refusedBecause ?? cause;
         refusedBecause = null;
         starting = false;
-        log.Warn("Disconnected: " + LogText.Quote(why, 120));
+        log.Info("Disconnected: " + LogText.Quote(why, 120));
         ShowStatus(Trl.Get("tLobbyDisconnected").Replace("{0}", why));
         MenuManager.Instance?.OpenMenu("title");
     }
