@@ -37,17 +37,8 @@ public static class SceneNames
     public const string RenderBench = "RenderBench";
     /// <summary>The online lobby; every fading load goes there in multiplayer.</summary>
     public const string MultiplayerMainMenu = "MultiplayerMainMenu";
-    /// <summary>The online match: every member of a full room flies over one location.</summary>
+    /// <summary>The online match, loaded by the room's master through its scene-list position.</summary>
     public const string MultiplayerBattle = "MultiplayerBattle";
-
-    /// <summary>The build's scene list: networked loads name the lobby by position 9 and the battle by 10.</summary>
-    public static readonly string[] BuildList =
-    {
-        Launcher, Login, Menu, ChooseNation, Intro, Base, BaseLoader, Mission, CloudSave, MultiplayerMainMenu, MultiplayerBattle,
-    };
-
-    public const int LobbyPosition = 9;
-    public const int BattlePosition = 10;
     /// <summary>The interface toolkit's showcase, and the scene its fade button loads.</summary>
     public const string UITest = "UITest";
     public const string UITestSecond = "UITestSecond";

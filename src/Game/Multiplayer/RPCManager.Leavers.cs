@@ -15,7 +15,7 @@ public sealed partial class RPCManager
         GameScreenScript.GreyIcons(actor);
         var users = UserDetails.Instance?.allUsersDatas.ToArray() ?? [];
         foreach (var user in users)
-            if (user.userActorNumber == actor) LoseFromTeam(actor, user.userTeamIndex);
+            if (user.userActorNumber == actor) RemoveFromTeam(actor, user.userTeamIndex);
         // Before the teams are formed there is no match to decide.
         if (users.Length > 0 && Run is { } run) run.ShowWinningStatus(run.teamIndex, run.teamA.Count, run.teamB.Count);
     }

@@ -67,15 +67,7 @@ public sealed partial class RPCManager
     void RPC_SyncTeamsOnKilled(int playerActorNo, int teamIndex)
     {
         if (playerActorNo != Sender || teamIndex != TeamOf(playerActorNo)) { Refuse("RPC_SyncTeamsOnKilled", "not its own plane or team"); return; }
-        LoseFromTeam(playerActorNo, teamIndex);
-    }
-
-    /// <summary>Takes the actor's planes out of the named team here; any other team index changes nothing.</summary>
-    static void LoseFromTeam(int actor, int teamIndex)
-    {
-        if (Run is not { } run) return;
-        var list = teamIndex switch { 1 => run.teamA, 2 => run.teamB, _ => null };
-        list?.RemoveAll(p => p.ActorNumber == actor);
+        RemoveFromTeam(playerActorNo, teamIndex);
     }
 
     [NetworkCall]

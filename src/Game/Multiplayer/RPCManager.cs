@@ -125,9 +125,11 @@ public sealed partial class RPCManager : NetworkCallbacksComponent
     {
         EmptyMatch();
         Network.LeaveRoom();
-        var scenes = Runtime.Current!.Scenes;
-        if (scenes.NameAt(SceneNames.LobbyPosition) is { } lobby) scenes.Load(lobby);
+        if (SceneList.At(LobbyScenePosition) is { } lobby) GameObject.Engine.Scenes.Load(lobby);
     }
+
+    /// <summary>The lobby's position in the scene list.</summary>
+    public const int LobbyScenePosition = SceneList.LobbyPosition;
 
     /// <summary>A match starts, and ends, with no planes, teams, icons or member records, and a full clock.</summary>
     static void EmptyMatch()

@@ -20,7 +20,8 @@ public static class MultiplayerBattleScene
     {
         RunObjects.EnsureCreated();
         if (!Player.IsInitialized()) Player.SetNation(BaseScene.LastNation());
-        if (GameManager.instance is { } run) run.isMultiplayer = true;
+        // Made just now on a direct start, the run state is not awake yet.
+        if ((GameManager.instance ?? GameObject.FindObjectOfType<GameManager>()) is { } run) run.isMultiplayer = true;
         var hub = new GameObject(nameof(RPCManager));
         hub.AddComponent<NetworkView>().viewId = HubViewId;
         hub.AddComponent<RPCManager>();
@@ -34,5 +35,6 @@ public static class MultiplayerBattleScene
         loader.AddComponent<MissionGenerator>().initOnStart = false;
         loader.AddComponent<BaseLoaderFromMenu>();
         MissionScene.BuildFlight(voice);
+        if (engine.Scenes.LoadCount == 1) new GameObject(nameof(PracticeRoom)).AddComponent<PracticeRoom>();
     }
 }

@@ -9,7 +9,6 @@ public static class SceneCatalog
 {
     public static void RegisterAll(SceneManager scenes)
     {
-        scenes.BuildList = SceneNames.BuildList;
         scenes.Register(SceneNames.Launcher, LauncherScene.Build);
         scenes.Register(SceneNames.Login, LoginScene.Build);
         scenes.Register(SceneNames.Menu, MenuScene.Build);

@@ -21,7 +21,6 @@ public sealed partial class NetworkSession : IRoomsListener, IDisposable
         Connector = connector;
         Host = host;
         Client = new RoomsClient(this);
-        SceneAt = engine.Scenes.NameAt;
         engine.Scenes.SceneLoaded += SceneLoaded;
     }
 
@@ -37,8 +36,8 @@ public sealed partial class NetworkSession : IRoomsListener, IDisposable
     public RoomsHost? Host { get; }
     public Func<IRoomsClientTransport> Connector { get; }
     public NetworkViews Views { get; } = new();
-    /// <summary>The scene of a scene-list position, for the master's networked loads; the engine's build list unless set.</summary>
-    public Func<int, string?> SceneAt { get; set; }
+    /// <summary>The scene of a scene-list position, for the master's networked loads; the game fills it.</summary>
+    public Func<int, string?> SceneAt { get; set; } = _ => null;
     /// <summary>Snapshots each owned view sends per second.</summary>
     public int SerializationRate { get; set; } = 10;
     /// <summary>Packets per second the service aims at; the client sends as it goes, so it is kept for callers.</summary>

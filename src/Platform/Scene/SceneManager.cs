@@ -38,20 +38,6 @@ public sealed class SceneManager
 
     public bool Exists(string name) => builders.ContainsKey(name);
 
-    /// <summary>The build's scene list: the scenes a networked load names by position.</summary>
-    public IReadOnlyList<string> BuildList { get; set; } = Array.Empty<string>();
-
-    /// <summary>The scene at a position of the build's list, or none.</summary>
-    public string? NameAt(int position) => position >= 0 && position < BuildList.Count ? BuildList[position] : null;
-
-    /// <summary>The position of a scene in the build's list, or -1.</summary>
-    public int PositionOf(string name)
-    {
-        for (int i = 0; i < BuildList.Count; i++)
-            if (string.Equals(BuildList[i], name, StringComparison.OrdinalIgnoreCase)) return i;
-        return -1;
-    }
-
     /// <summary>Requests a load at the end of this frame. An unknown name is logged and ignored.</summary>
     public SceneLoadOperation? Load(string name) => Request(name, 0);
 

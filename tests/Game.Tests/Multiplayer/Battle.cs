@@ -10,15 +10,23 @@ namespace Skyrift.Tests.Multiplayer;
 /// </summary>
 public static class Battle
 {
-    public static MatchHarness Start(int players, MultiplayerMode mode = MultiplayerMode.SoloMode)
+    /// <param name="input">each game's scripted input; by default the pointer rests at the screen's centre, so planes fly straight</param>
+    /// <param name="nations">each game's profile nation; by default the last airbase's</param>
+    public static MatchHarness Start(int players, MultiplayerMode mode = MultiplayerMode.SoloMode, InputScript[]? input = null, eNation[]? nations = null)
     {
         var h = new MatchHarness(NetworkedTemplates.Load(AssetIndex.LocateDefaultRoot()));
-        for (int i = 0; i < players; i++) h.AddGame("pilot" + (i + 1), registerGame: true);
+        for (int i = 0; i < players; i++)
+        {
+            var game = h.AddGame("pilot" + (i + 1), registerGame: true, setup: s => s.SceneAt = SceneList.At);
+            game.Script = (input?[i] ?? Centred()).Apply;
+        }
         h.StepUntil("connected", () => h.Games.All(g => MatchHarness.SessionOf(g).Client.State == RoomsClientState.ConnectedToMaster));
         h.On(0, () => Network.CreateRoom("battle", maxPlayers: players));
         h.StepUntil("room made", () => h.Session(0).Client.InRoom);
         for (int i = 1; i < players; i++) h.On(i, () => Network.JoinRoom("battle"));
         h.StepUntil("room full", () => h.Games.All(g => MatchHarness.SessionOf(g).Client.Room?.PlayerCount == players));
+        if (nations != null)
+            for (int i = 0; i < players; i++) h.On(i, () => Player.SetNation(nations[i]));
         EnterBattle(h, mode);
         return h;
     }
@@ -33,9 +41,11 @@ public static class Battle
                 GameManager.instance!.isMultiplayer = true;
                 GameManager.instance.multiplayerMode = mode;
             });
-        h.On(0, () => Network.LoadLevel(SceneNames.BattlePosition));
+        h.On(0, () => Network.LoadLevel(SceneList.BattlePosition));
         h.StepUntil("battle loaded", () => h.Games.All(g => g.Engine.Scenes.ActiveSceneName == SceneNames.MultiplayerBattle));
     }
+
+    public static InputScript Centred() => new InputScript().MoveMouse(new System.Numerics.Vector2(640f, 360f), 1);
 
     public static GameManager Run(MatchHarness h, int i) => h.On(i, () => GameManager.instance!);
     public static UIManager Screens(MatchHarness h, int i) => h.On(i, () => UIManager.Instance!);

@@ -14,36 +14,51 @@ public class BattleEndTests
     static int HpOf(MatchHarness h, int game, int actor) => CopyOf(h, game, actor)?.GetComponent<Hull>()?.HP ?? 0;
 
     [Fact]
-    public void The_first_player_falls_to_hits_counted_once_on_both_devices_and_the_second_takes_the_reward_once()
+    public void The_second_player_fires_from_behind_until_the_first_falls_and_both_go_back_to_the_lobby()
     {
-        using var h = Start(2);
+        var trigger = Centred();
+        using var h = Start(2, input: [Centred(), trigger]);
         UntilFight(h);
         int[] goldBefore = [Gold(h, 0), Gold(h, 1)];
         var victim = OwnPlane(h, 0);
+        var hunter = OwnPlane(h, 1);
+        // Both on one line, heading the same way, the second 150 units behind the first, its trigger held.
+        h.On(0, () => Place(victim, 0f));
+        h.On(1, () => Place(hunter, -150f));
+        int from = h[1].Frame + 60;
+        trigger.Hold(Key.Space, from, from + 3000);
         var seen = new List<(int OnVictim, int OnHunter)>();
-        // The second player's bursts as the victim's device decides them: its owner sends each hit once.
-        for (int f = 0; f < 600 && victim; f++)
+        for (int f = 0; f < 3000 && victim; f++)
         {
-            if (f % 20 == 0) h.On(0, () => victim.GetComponent<Hull>()!.TakeDamage(120f));
             h.Step();
             var now = (HpOf(h, 0, 1), HpOf(h, 1, 1));
             if (seen.Count == 0 || seen[^1] != now) seen.Add(now);
         }
         h.Step(30);
         Assert.False(victim, "the first player's plane falls");
-        // Each hit lowers the hit points once on both devices: the copy passes through the same values.
         var onVictim = seen.Select(s => s.OnVictim).Distinct().Where(hp => hp > 0).ToList();
         var onHunter = seen.Select(s => s.OnHunter).Distinct().Where(hp => hp > 0).ToList();
         Assert.True(onVictim.Count > 2, "several hits");
         Assert.Equal(onVictim, onHunter);
-        Assert.All(new[] { 0, 1 }, i => Assert.All(Run(h, i).planeImagesObject.Where(icon => icon.actorNumber == 1), icon => Assert.True(((PlaneIconDetails)icon).IsGrey)));
-        Assert.Equal("+10 Coins", Result(h, 1).rewardText!.text);
-        Assert.Equal("Losers!!!", Result(h, 0).rewardText!.text);
+        // The victim's device decides each hit and sends it; the shooter's sends none.
+        Assert.True(SentHits(h, 0) >= onVictim.Count);
+        Assert.Equal(0, SentHits(h, 1));
+        Assert.Equal("+10 Coins", RewardText(h, 1));
+        Assert.Equal("Losers!!!", RewardText(h, 0));
         Assert.Equal([goldBefore[0], goldBefore[1] + 10], [Gold(h, 0), Gold(h, 1)]);
+        Assert.All(new[] { 0, 1 }, i => Assert.All(Run(h, i).planeImagesObject.Where(icon => icon.actorNumber == 1), icon => Assert.True(((PlaneIconDetails)icon).IsGrey)));
         h.On(0, () => Result(h, 0).ExitButtonClicked());
         h.On(1, () => Result(h, 1).ExitButtonClicked());
         h.Step(5);
-        Assert.All(h.Games, g => Assert.Equal(SceneNames.LobbyPosition, g.Engine.Scenes.PositionOf(g.Engine.Scenes.ActiveSceneName)));
+        Assert.All(h.Games, g => Assert.Equal(SceneList.LobbyPosition, h.On(h.Games.IndexOf(g), () => SceneList.IndexOf(g.Engine.Scenes.ActiveSceneName))));
         Assert.Equal([goldBefore[0], goldBefore[1] + 10], [Gold(h, 0), Gold(h, 1)]);
+    }
+
+    static int SentHits(MatchHarness h, int game) => h[game].LogLines.Count(l => l.Contains("Take_Damage().RPCManager"));
+
+    static void Place(PlaneBody plane, float z)
+    {
+        plane.Transform.Position = new Vector3(0f, 500f, z);
+        plane.SetHeading(0f);
     }
 }

@@ -59,6 +59,12 @@ public class BattleRulesTests
         ShootDown(h, 0);
         Assert.All(All(h), i => Assert.False(ResultShown(h, i)));
         Assert.True(Run(h, 0).matchTimerOn, "the clock runs on after the own plane fell");
+        // A duel's fallen player watches the others through the change-camera button.
+        Assert.True(Screens(h, 0).changeCamBtn!.GameObject.ActiveSelf);
+        int before = Run(h, 0).cameraIndex;
+        h.On(0, () => Screens(h, 0).changeCamBtn!.onClick.Invoke());
+        Assert.NotEqual(before, Run(h, 0).cameraIndex);
+        Assert.False(Run(h, 0).isCameraOnMe);
         NearTimeOut(h);
         foreach (int i in All(h))
         {

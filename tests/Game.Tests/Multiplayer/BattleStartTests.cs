@@ -36,7 +36,7 @@ public class BattleStartTests
         h.StepUntil("room made", () => h.Session(1).Client.InRoom);
         h.On(0, () => Network.JoinRoom("again"));
         h.StepUntil("room full", () => h.Games.All(g => MatchHarness.SessionOf(g).Client.Room?.PlayerCount == 2));
-        for (int i = 0; i < 2; i++) h.On(i, () => Network.LoadLevel(SceneNames.BattlePosition));
+        for (int i = 0; i < 2; i++) h.On(i, () => Network.LoadLevel(SceneList.BattlePosition));
         h.StepUntil("battle loaded", () => h.Games.All(g => g.Engine.Scenes.ActiveSceneName == SceneNames.MultiplayerBattle));
         Assert.Equal(["6", "5", "4", "3", "2", "1", "FIGHT"], Countdown(h, 0, () => Fighting(h)));
         h.Step(2);
@@ -68,5 +68,26 @@ public class BattleStartTests
         // One listener after the switch: one press, one change.
         Assert.False(Run(h, 0).isTalking);
         Assert.False(voice.TransmitEnabled);
+    }
+
+    [Fact]
+    public void Started_by_itself_the_battle_takes_a_room_of_one_and_counts_down_to_the_fight()
+    {
+        using var h = new MatchHarness(NetworkedTemplates.Load(AssetIndex.LocateDefaultRoot()));
+        h.AddGame("solo", registerGame: true, setup: s => s.SceneAt = SceneList.At);
+        h.On(0, () => h[0].Engine.Scenes.LoadNow(SceneNames.MultiplayerBattle));
+        h.StepUntil("fight", () => h.Session(0).Client.InRoom && Fighting(h), 1500);
+        Assert.Equal(1, h.Session(0).Client.Room!.MaxPlayers);
+        Assert.Single(Run(h, 0).planeImagesObject);
+    }
+
+    [Fact]
+    public void Members_of_different_nations_fly_over_the_first_nations_home_base()
+    {
+        using var h = Start(2, nations: [eNation.ger, eNation.jap]);
+        UntilFight(h);
+        var expected = h.On(0, () => Skyrift.Missions.BaseLocation.GetBaseLocationPrefab(eNation.us)!.Id);
+        Assert.All(new[] { 0, 1 }, i => Assert.Equal(expected, h.On(i, () => Skyrift.Missions.MissionGenerator.locationPrefab!.Id)));
+        Assert.NotEqual(expected, h.On(0, () => Skyrift.Missions.BaseLocation.GetBaseLocationPrefab(eNation.ger)!.Id));
     }
 }

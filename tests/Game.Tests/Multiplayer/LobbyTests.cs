@@ -38,7 +38,7 @@ public class LobbyTests
         Assert.All(road.BattleLoads, loads => Assert.Single(loads));
         Assert.InRange(road.BattleLoads[0][0] - full, road.Frames(2f), road.Frames(2f) + 4);
         Assert.All([0, 1], i => Assert.False(road.Room(i)!.IsOpen));
-        Assert.All([0, 1], i => Assert.Equal(SceneNames.BattlePosition, road.Room(i)!.SceneIndex));
+        Assert.All([0, 1], i => Assert.Equal(SceneList.BattlePosition, road.Room(i)!.SceneIndex));
         // Each player made its own networked object there, seen by both.
         Assert.All([0, 1], i => Assert.Equal(2, road.On(i, () => GameObject.FindObjectsOfType<MultiplayerManager>().Count)));
     }

@@ -51,6 +51,8 @@ public sealed partial class Launcher : NetworkCallbacksComponent
             MenuManager.Instance?.OpenMenu("title");
             return;
         }
+        // The room's scene loads name scenes by their place in the build's list.
+        session.SceneAt = SceneList.At;
         // Back from a match the connection is still up, maybe already in the lobby's list: the lobby goes on from there.
         if (!Network.IsConnected)
         {

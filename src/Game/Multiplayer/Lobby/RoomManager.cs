@@ -35,6 +35,6 @@ public sealed class RoomManager : NetworkCallbacksComponent
     // The hub asks for the same object as the scene comes up; whichever comes first makes it, the other finds it.
     protected override void OnSceneLoaded(string sceneName)
     {
-        if (GameObject.Engine.Scenes.PositionOf(sceneName) == SceneNames.BattlePosition) MultiplayerManager.CreateOwn(multiplayermanager);
+        if (SceneList.IndexOf(sceneName) == SceneList.BattlePosition) MultiplayerManager.CreateOwn(multiplayermanager);
     }
 }

@@ -12,7 +12,7 @@ public static partial class MatchLook
         var shade = Fill(canvas, "WinningScreen");
         shade.GameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.55f);
         var result = shade.GameObject.AddComponent<WinningScreenScript>();
-        var sheet = Panel(shade.Transform, "Sheet", 340f, 110f, 600f, 500f);
+        var sheet = AtCentre(Panel(shade.Transform, "Sheet", 0f, 110f, 600f, 500f));
         var t = sheet.Transform;
         Label(t, Trl.Get("tMatchResult"), 30, Gold, TextAnchor.MiddleCenter, new(0f, 14f, 600f, 44f));
         result.winIcon = Emblem(t, "WinIcon", MatchPictures.Victory, "tMatchVictory");

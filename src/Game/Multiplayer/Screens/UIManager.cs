@@ -27,9 +27,14 @@ public sealed class UIManager : Component
         if (State.Instance == this) State.Instance = null;
     }
 
-    protected override void OnEnable()
+    // A battle started by itself makes the run state beside this screen: the first start tries again.
+    protected override void OnEnable() => BindChangeCamera();
+
+    protected override void Start() => BindChangeCamera();
+
+    void BindChangeCamera()
     {
-        if (GameManager.instance is not { isMultiplayer: true } run || changeCamBtn == null) return;
+        if (changeCam != null || GameManager.instance is not { isMultiplayer: true } run || changeCamBtn == null) return;
         changeCam = run.ChangeCamView;
         changeCamBtn.onClick.AddListener(changeCam);
     }

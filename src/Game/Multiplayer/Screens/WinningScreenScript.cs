@@ -11,7 +11,8 @@ namespace Skyrift.Multiplayer;
 public sealed class WinningScreenScript : Component
 {
     static readonly Logger log = Log.For("Multiplayer");
-    public const string Rank = "Commando";
+    /// <summary>The rank every result row shows.</summary>
+    public const string RankKey = "tMatchRankCommando";
 
     public Transform? playersHolder;
     /// <summary>The row template, copied for the player's result.</summary>
@@ -74,7 +75,7 @@ public sealed class WinningScreenScript : Component
         var row = GameObject.Instantiate(multiplayerObj.GameObject, playersHolder).GetComponent<MultiPlayerPlayerHolderDetails>()!;
         row.GameObject.SetActive(true);
         if (row.userNameTxt != null) row.userNameTxt.text = own.userName;
-        if (row.userRankTxt != null) row.userRankTxt.text = Rank;
+        if (row.userRankTxt != null) row.userRankTxt.text = Trl.Get(RankKey);
         if (row.killsTxt != null) row.killsTxt.text = "0";
         if (row.selectedPlaneImg != null) row.selectedPlaneImg.sprite = GameManager.instance?.selectedPlanesSprites.FirstOrDefault();
     }

@@ -26,7 +26,7 @@ public static partial class LobbyLook
         var frame = Rect(canvas.Transform, "LobbyFrame", 0f, 0f, Width, Height);
         (frame.anchorMin, frame.anchorMax, frame.pivot, frame.anchoredPosition) = (new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero);
         var launcher = new GameObject("Launcher").AddComponent<Launcher>();
-        launcher.levelIndex = SceneNames.BattlePosition;
+        launcher.levelIndex = SceneList.BattlePosition;
         var menus = new GameObject("MenuManager").AddComponent<MenuManager>();
         menus.menus =
         [
