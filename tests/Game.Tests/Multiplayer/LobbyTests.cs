@@ -183,4 +183,19 @@ public class LobbyTests
         road.H.Step(30);
         Assert.False(road.H.Session(0).Client.InRoom);
     }
+
+    [Fact]
+    public void The_airbase_button_ends_the_connection_and_a_later_visit_connects_again()
+    {
+        using var road = new LobbyRoad(1);
+        road.Click(0, "AirbaseButton");
+        int pressed = road[0].Frame;
+        Assert.False(road.Run(0).isMultiplayer);
+        Assert.Equal(RoomsClientState.Disconnected, road.H.Session(0).Client.State);
+        road.H.StepUntil("the airbase", () => road.Scene(0) == SceneNames.Base, road.Frames(6f));
+        Assert.InRange(road[0].Frame - pressed, road.Frames(5f) - 3, road.Frames(5f) + 3);
+        road.On(0, () => road[0].Engine.Scenes.Load(SceneNames.MultiplayerMainMenu));
+        road.InLobby();
+        Assert.Equal(("Joined Lobby", true), (road.Status(0), road.Run(0).isMultiplayer));
+    }
 }
