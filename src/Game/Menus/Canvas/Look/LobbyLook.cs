@@ -94,8 +94,9 @@ public static partial class LobbyLook
             menu.multiplayerBtns[3 + i] = Marker(t, "Mode" + size + "Target", x, y);
             menu.multiplayerBtns[6 + i] = Marker(t, "Mode" + size + "Initial", Hidden, y);
         }
-        Button(t, "CreateRoomButton", "tLobbyCreateRoom", 230f, 420f, 270f, 60f, () => menus.OpenMenu("create"));
-        Button(t, "FindRoomButton", "tLobbyFindRoom", 540f, 420f, 270f, 60f, () => menus.OpenMenu("find"));
+        // The named-room buttons ride below the banner, so they come and go with it.
+        Button(banner.Transform, "CreateRoomButton", "tLobbyCreateRoom", -20f, 404f, 270f, 60f, () => menus.OpenMenu("create"));
+        Button(banner.Transform, "FindRoomButton", "tLobbyFindRoom", 290f, 404f, 270f, 60f, () => menus.OpenMenu("find"));
         return menu;
     }
 
