@@ -16,6 +16,8 @@ public static class MultiplayerLobbyScene
     {
         MenuKit.MuiCamera(MenuLook.Night);
         new GameObject("LobbyRun").AddComponent<LobbyRun>();
+        // The lobby is canvas only: the pad and the keys walk its buttons from the first press.
+        new GameObject("CanvasMenuActions").AddComponent<UI.CanvasMenuActions>().fromNothing = true;
         if (RoomManager.Instance == null) new GameObject(nameof(RoomManager)).AddComponent<RoomManager>();
         LobbyLook.Build();
     }

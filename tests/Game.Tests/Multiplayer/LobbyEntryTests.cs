@@ -38,4 +38,24 @@ public class LobbyEntryTests
         Assert.StartsWith("Guest_", UserDetails.Instance!.UserName);
         Assert.Equal(UserDetails.Instance.UserName, Skyrift.Multiplayer.Launcher.Instance!.playerNameInputField!.text);
     }
+
+    [Fact]
+    public void A_pad_walks_the_title_panel_from_its_first_press_and_presses_with_south()
+    {
+        using var road = new LobbyRoad(1);
+        var game = road[0];
+        Assert.Null(road.On(0, () => CanvasLayer.Of(game.Engine).Selected));
+        int f = game.Frame;
+        game.Script = new InputScript().HoldPadButton(0, PadButton.DpadDown, f + 1, f + 2).HoldPadButton(0, PadButton.DpadDown, f + 10, f + 11).Apply;
+        road.H.Step(20);
+        var selected = road.On(0, () => CanvasLayer.Of(game.Engine).Selected);
+        Assert.NotNull(selected);
+        Assert.NotNull(selected!.GetComponent<Button>());
+        f = game.Frame;
+        // The first press takes the first button, the second goes down the screen to the create button.
+        Assert.Equal("CreateRoomButton", selected.Name);
+        game.Script = new InputScript().HoldPadButton(0, PadButton.South, f + 1, f + 2).Apply;
+        road.H.Step(5);
+        Assert.True(road.Shows(0, "create"));
+    }
 }
