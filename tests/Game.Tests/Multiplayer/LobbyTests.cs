@@ -198,4 +198,16 @@ public class LobbyTests
         road.InLobby();
         Assert.Equal(("Joined Lobby", true), (road.Status(0), road.Run(0).isMultiplayer));
     }
+
+    [Fact]
+    public void A_refused_connection_shows_the_servers_reason_and_opens_the_title_panel()
+    {
+        using var h = new MatchHarness(["MultiplayerManager"], serverSettings: new RoomsSettings(Version: "another"));
+        var game = h.AddGame("pilot", registerGame: true);
+        Runtime.Current = game.Engine;
+        game.Engine.Scenes.LoadNow(SceneNames.MultiplayerMainMenu);
+        h.Step(240);
+        Assert.Equal("The rooms server refused the connection: another application or version", h.On(0, () => Launcher.Instance!.debuggingText!.text));
+        Assert.NotNull(h.On(0, () => MyMultiplayer.MenuManager.Instance!.Opened("title")));
+    }
 }

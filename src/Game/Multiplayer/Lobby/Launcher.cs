@@ -88,11 +88,10 @@ public sealed partial class Launcher : NetworkCallbacksComponent
     public override void OnDisconnected(string cause)
     {
         if (goingBack) return;
-        string why = refusedBecause ?? cause;
-        refusedBecause = null;
         starting = false;
-        log.Info("Disconnected: " + LogText.Quote(why, 120));
-        ShowStatus(Trl.Get("tLobbyDisconnected").Replace("{0}", why));
+        if (refusedBecause is { } why) Status("tLobbyRefused", "The rooms server refused the connection: {0}", why);
+        else Status("tLobbyDisconnected", "Disconnected: {0}", cause);
+        refusedBecause = null;
         MenuManager.Instance?.OpenMenu("title");
     }
 
