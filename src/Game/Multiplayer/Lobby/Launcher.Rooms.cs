@@ -6,9 +6,6 @@ namespace Skyrift.Multiplayer;
 
 public sealed partial class Launcher
 {
-    // The lobby list as the service told it so far: the first list is whole, later ones name the rooms that changed.
-    readonly Dictionary<string, RoomInfo> rooms = new(StringComparer.Ordinal);
-
     static MenuManager? Menus => MenuManager.Instance;
 
     /// <summary>A mode button: a random room of exactly that many players, made when none is open.</summary>
@@ -117,31 +114,6 @@ public sealed partial class Launcher
         Network.JoinLobby();
     }
 
-    public void JoinRoom(RoomInfo info)
-    {
-        if (!Connected()) return;
-        isRoomRandom = false;
-        Network.JoinRoom(info.Name);
-        Menus?.OpenMenu("loading");
-    }
-
-    public override void OnRoomListUpdate(IReadOnlyList<RoomInfo> changed)
-    {
-        foreach (var info in changed)
-        {
-            if (info.RemovedFromList) rooms.Remove(info.Name);
-            else rooms[info.Name] = info;
-        }
-        Clear(roomListContent);
-        if (roomListContent == null || roomListItemPrefab == null) return;
-        foreach (var info in rooms.Values)
-        {
-            var row = GameObject.Instantiate(roomListItemPrefab, roomListContent);
-            row.SetActive(true);
-            row.GetComponent<RoomListItem>()?.SetUp(info);
-        }
-    }
-
     /// <summary>No caller in the game: the local player's "Team" property.</summary>
     public void JoinTeam(int team)
     {
@@ -156,11 +128,5 @@ public sealed partial class Launcher
         var row = GameObject.Instantiate(PlayerListItemPrefab, playerListContent);
         row.SetActive(true);
         row.GetComponent<PlayerListItem>()?.SetUp(member);
-    }
-
-    static void Clear(Transform? content)
-    {
-        if (content == null) return;
-        foreach (var child in content.Children.ToArray()) GameObject.Destroy(child.GameObject);
     }
 }

@@ -75,6 +75,8 @@ public sealed partial class Launcher : NetworkCallbacksComponent
 
     public override void OnJoinedLobby()
     {
+        // The list that follows is whole: what was known from an earlier stay is forgotten.
+        rooms.Clear();
         MenuManager.Instance?.OpenMenu("title");
         Status("tLobbyJoined", "Joined Lobby");
     }
