@@ -11,7 +11,7 @@ namespace Skyrift.Engine;
 /// 130 key Enter                a key pressed in that frame
 /// 140 hold W 30                a key held for 30 frames
 /// 150 drag 0.3 0.5 0.7 0.5 20  the left button held while the mouse moves over 20 frames
-/// 160 pad South                a gamepad button pressed in that frame (pad 0)
+/// 160 pad South                a gamepad button pressed in that frame (pad 0, plugged in from then on)
 /// </code>
 /// </summary>
 public sealed class InputScriptFile
@@ -21,6 +21,8 @@ public sealed class InputScriptFile
 
     readonly List<Step> steps = new();
     readonly HashSet<(int Device, int Code)> held = new();
+    /// <summary>The frame of the first pad step: from then on the scripted pad stays plugged in, as a player's would.</summary>
+    int padFrom = int.MaxValue;
 
     abstract record Step(int From, int To);
     sealed record KeyStep(int From, int To, Key Key) : Step(From, To);
@@ -44,6 +46,7 @@ public sealed class InputScriptFile
             var step = ParseStep(words);
             if (step == null) return (null, $"input script line {i + 1}: cannot read {LogText.Quote(line.Trim())}");
             script.steps.Add(step);
+            if (step is PadStep) script.padFrom = Math.Min(script.padFrom, step.From);
         }
         return (script, null);
     }
@@ -94,15 +97,20 @@ public sealed class InputScriptFile
                     foreach (char c in t.Text) input.TypedCharacters.Add(c);
                     break;
                 case PadStep b:
-                    var pad = input.Gamepad(0);
-                    pad.Connected = true;
-                    if (pad.Name == "") pad.Name = "Scripted gamepad";
-                    pad.Buttons[(int)b.Button] = true;
+                    input.Gamepad(0).Buttons[(int)b.Button] = true;
                     break;
             }
         }
+        if (frame >= padFrom) PlugPad(input);
         ReleaseEnded(input, frame);
         PlaceMouse(input, frame);
+    }
+
+    static void PlugPad(InputState input)
+    {
+        var pad = input.Gamepad(0);
+        pad.Connected = true;
+        if (pad.Name == "") pad.Name = "Scripted gamepad";
     }
 
     // From the first mouse step on, the mouse stands where the latest one put it, so a release lands where its press did.
