@@ -78,39 +78,6 @@ public static partial class BaseScene
         return window;
     }
 
-    /// <summary>
-    /// A close button's call to a component of its own window: made before the window hides, since a hidden
-    /// window hears no call.
-    /// </summary>
-    static void CallsBeforeClosing(GameObject close, Component target, string method)
-    {
-        var window = close.Transform.Parent!.GameObject;
-        close.GetComponent<MUI_click_ShowHideObjects>()!.objectToHide.Remove(window);
-        Calls(close, target, method);
-        Switches(close, null, window);
-    }
-
-    /// <summary>
-    /// Backspace and the pad's B press the close button of a window the pad walks, as they do in the hangar;
-    /// a window without its own pad focus has no one to hear them.
-    /// </summary>
-    static void CloseOnCancel(BaseWindows w)
-    {
-        foreach (var window in w.all)
-        {
-            var close = window.Transform.Find("Close")?.GameObject;
-            if (close != null && close.GetComponent<ControllerSelectable>() == null && window.GetComponent<ControllerSelectionWindow>() != null)
-                ClosesOnCancel(close);
-        }
-    }
-
-    /// <summary>The cancel action presses the button, which the pad's selection itself passes over.</summary>
-    static void ClosesOnCancel(GameObject close)
-    {
-        var back = close.AddComponent<ControllerSelectable>();
-        (back.action, back.disableSelection) = (ControllerInput.eAction.UI_Action_Cancel, true);
-    }
-
     static GameObject Briefing(Transform layer, BaseWindows w, BaseMenu menu, MissionGenerator generator)
     {
         var window = Window(layer, w, "Briefing", "tBriefing", new Vector2(12f, 7.4f), new Vector3(0f, 0.1f, 0f), out _);

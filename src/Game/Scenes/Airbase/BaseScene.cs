@@ -50,7 +50,7 @@ public static partial class BaseScene
         Checker(menu, windows);
         Hangar(windows, menu);
         PlaneList(windows, menu);
-        CloseOnCancel(windows);
+        PadFocusOnEveryWindow(windows);
         SettingsButton(root, menu);
         MessageBoxLook.Build(root);
         Advisers();
