@@ -60,15 +60,14 @@ public sealed partial class RPCManager
     {
         if (playerActorNo != Sender) { Refuse("RPC_GetPlayersActorNumber", $"number {playerActorNo} is not its own"); return; }
         log.Info("Receiving Actor Number: " + playerActorNo);
+        if (Run?.MyPlayer != null) UIManager.Instance?.gameScreenScript?.IntantiatePlaneIconOfTeams(playerActorNo);
     }
 
     [NetworkCall]
     void RPC_SyncTeamsOnKilled(int playerActorNo, int teamIndex)
     {
         if (playerActorNo != Sender || teamIndex != TeamOf(playerActorNo)) { Refuse("RPC_SyncTeamsOnKilled", "not its own plane or team"); return; }
-        if (Run is not { } run) return;
-        var list = teamIndex == 1 ? run.teamA : run.teamB;
-        list.RemoveAll(p => p.ActorNumber == playerActorNo);
+        RemoveFromTeam(playerActorNo, teamIndex);
     }
 
     [NetworkCall]
@@ -137,6 +136,7 @@ public sealed partial class RPCManager
         if (!State.pilots.Contains(id)) { Refuse("RPC_ChangePlayerStatusToDead", "no plane of its own"); return; }
         if (!State.dead.Add(id)) { Refuse("RPC_ChangePlayerStatusToDead", "dead already"); return; }
         log.Info("Player " + id + " is dead");
+        GameScreenScript.GreyIcons(id);
     }
 
     static Component? PlaneOf(int actor) =>
