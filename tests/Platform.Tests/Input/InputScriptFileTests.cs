@@ -55,6 +55,21 @@ public class InputScriptFileTests
     }
 
     [Fact]
+    public void TheScriptedPadStaysPluggedInFromItsFirstStepWithItsButtonsLetGo()
+    {
+        var script = Read("30 pad South\n40 pad DpadRight");
+        Assert.False(Frame(script, 29).Gamepad(0).Connected);
+        foreach (int frame in new[] { 31, 35, 41, 500 })
+        {
+            var pad = Frame(script, frame).Gamepad(0);
+            Assert.True(pad.Connected, $"frame {frame}");
+            Assert.Equal("Scripted gamepad", pad.Name);
+            Assert.DoesNotContain(true, pad.Buttons);
+        }
+        Assert.True(Frame(script, 40).Gamepad(0).Buttons[(int)PadButton.DpadRight]);
+    }
+
+    [Fact]
     public void ManyStepsEndingInOneFrameLetGoOnlyOfWhatNoOtherStepHolds()
     {
         var script = Read(string.Concat(Enumerable.Repeat("5 key A\n", 32_000)) + "5 hold B 3\n6 key A\n");
@@ -80,11 +95,36 @@ public class InputScriptFileTests
     [InlineData("4 hold W 0", 1)]
     [InlineData("4 pad Z", 1)]
     [InlineData("4 jump", 1)]
+    [InlineData("after lobby 0 key Enter", 1)]
+    [InlineData("after lobby 5", 1)]
+    [InlineData("after lobby x key Enter", 1)]
+    [InlineData("after 5 key Enter", 1)]
     public void ABadLineIsRefusedWithItsNumber(string text, int line)
     {
         var (script, error) = InputScriptFile.Parse(text);
         Assert.Null(script);
         Assert.StartsWith($"input script line {line}:", error);
+    }
+
+    [Fact]
+    public void AnAnchoredStepCountsFromItsScenesLatestLoad()
+    {
+        var script = Read("after lobby 3 click 0.5 0.5\nafter lobby 10 hold W 2\n2 key Enter");
+        Assert.True(Frame(script, 2).GetKey(Key.Enter));
+        Assert.All(Enumerable.Range(1, 40), f => Assert.False(Frame(script, f).GetMouseButton(0)));
+        script.SceneLoaded("lobby", 100);
+        Assert.False(Frame(script, 102).GetMouseButton(0));
+        var at = Frame(script, 103);
+        Assert.True(at.GetMouseButton(0));
+        Assert.Equal(new Vector2(500f, 250f), at.MousePosition);
+        Assert.False(Frame(script, 104).GetMouseButton(0));
+        Assert.True(Frame(script, 111).GetKey(Key.W));
+        Assert.False(Frame(script, 112).GetKey(Key.W));
+        // A second visit moves the steps along with it.
+        script.SceneLoaded("lobby", 500);
+        Assert.False(Frame(script, 103).GetMouseButton(0));
+        Assert.True(Frame(script, 503).GetMouseButton(0));
+        Assert.False(Frame(script, 504).GetMouseButton(0));
     }
 
     [Fact]
