@@ -24,6 +24,7 @@ public static class GameSetup
         Airbase.AirbaseRecords.Install();
         Online.OnlineSetup.Install(engine);
         Online.CloudSaveService.Install();
+        engine.Services.Set<Core.IMultiplayerServices>(Multiplayer.MatchServices.Instance);
     }
 
     /// <summary>Called once when the game quits: the settings are kept for the next launch, as leaving the menu does.</summary>

@@ -50,12 +50,16 @@ public sealed partial class GameManager : Component
     public IMatchPlane[] Players = Array.Empty<IMatchPlane>();
     public List<IMatchPlane> teamA = new();
     public List<IMatchPlane> teamB = new();
+    /// <summary>The match screen's team icons.</summary>
+    public List<IPlaneIcon> planeImagesObject = new();
     public List<GameObject> otherPlayersCameras = new();
+    /// <summary>Pictures of the planes flown in the match; the result row shows the first.</summary>
+    public List<Sprite> selectedPlanesSprites = new();
     public List<string> Ranks = new(rankNames);
     public List<int> rankTargets = new(rankKills);
     public List<int> playersActorNumbers = new();
     /// <summary>The match timer text, handed over when the fight begins.</summary>
-    public TextMesh? matchTimerTxt;
+    public Text? matchTimerTxt;
     public MultiplayerMode multiplayerMode;
     public CampaignMode campaignMode;
     public LoginApi loginApi;

@@ -37,6 +37,8 @@ public static class SceneNames
     public const string RenderBench = "RenderBench";
     /// <summary>The online lobby; every fading load goes there in multiplayer.</summary>
     public const string MultiplayerMainMenu = "MultiplayerMainMenu";
+    /// <summary>The online match, loaded by the room's master through its scene-list position.</summary>
+    public const string MultiplayerBattle = "MultiplayerBattle";
     /// <summary>The interface toolkit's showcase, and the scene its fade button loads.</summary>
     public const string UITest = "UITest";
     public const string UITestSecond = "UITestSecond";

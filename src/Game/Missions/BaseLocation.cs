@@ -39,9 +39,12 @@ public sealed class BaseLocation : Component
         return instance;
     }
 
-    public static Template? GetBaseLocationPrefab() => Entry(Ensure()?.locationPrefab);
+    public static Template? GetBaseLocationPrefab() => GetBaseLocationPrefab(Player.nation);
 
-    public static Template? GetForestPrefab() => Entry(Ensure()?.forestPrefab);
+    /// <summary>The own-base location of a given nation.</summary>
+    public static Template? GetBaseLocationPrefab(eNation nation) => Entry(Ensure()?.locationPrefab, nation);
 
-    static Template? Entry(Template?[]? list) => list != null && (int)Player.nation < list.Length ? list[(int)Player.nation] : null;
+    public static Template? GetForestPrefab() => Entry(Ensure()?.forestPrefab, Player.nation);
+
+    static Template? Entry(Template?[]? list, eNation nation) => list != null && (int)nation >= 0 && (int)nation < list.Length ? list[(int)nation] : null;
 }

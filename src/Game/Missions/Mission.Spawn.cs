@@ -11,6 +11,12 @@ public sealed partial class Mission
 {
     static Vector3 Row(int i) => new(100f * i, 520f + 20f * i, -3000f);
 
+    /// <summary>
+    /// A match's spawn: its depth is drawn between z and −z, so z stays well inside the mission area, where a
+    /// plane may turn before the area's warning counts down.
+    /// </summary>
+    static Vector3 MatchRow(int i) => new(100f * i, 520f + 20f * i, -1200f);
+
     IEnumerator SpawnPlayerPlanes()
     {
         playerPlanesCount = 0;
@@ -20,7 +26,7 @@ public sealed partial class Mission
         if (IsMultiplayer)
         {
             foreach (var pp in planes)
-                if (pp != null && pp.isDefaultPlane) SpawnPlayerPlane(pp, Row(i++));
+                if (pp != null && pp.isDefaultPlane) SpawnPlayerPlane(pp, MatchRow(i++));
         }
         else if (tutorial == 1 && planes.Length > 1) SpawnPlayerPlane(planes[1], Row(i++));
         else if (tutorial == 2 && planes.Length > 1)
@@ -37,7 +43,7 @@ public sealed partial class Mission
             foreach (var pp in planes)
                 if (pp != null && pp.state == 1 && pp.HasPilots()) SpawnPlayerPlane(pp, Row(i++));
         }
-        if (i == 0) SpawnPlayerPlane(planes.FirstOrDefault(p => p != null), new Vector3(0f, 500f, -3000f));
+        if (i == 0) SpawnPlayerPlane(planes.FirstOrDefault(p => p != null), IsMultiplayer ? MatchRow(0) : new Vector3(0f, 500f, -3000f));
         SpawnTokenPlanes();
         yield return null;
         if (PlaneSteering.instance) PlaneSteering.instance!.NextPlane(false);

@@ -57,7 +57,8 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
         FlightServices.Mission = this;
         PlayerFlightLinks.MissionEnd = this;
         HideObjectives();
-        if (GameManager.instance && GameManager.instance!.tutorialValue == 0) StartRoutine(WaitToSkipTutorial());
+        // A match is no first mission: leaving it for the airbase would drop the player out of the room.
+        if (GameManager.instance && GameManager.instance!.tutorialValue == 0 && !IsMultiplayer) StartRoutine(WaitToSkipTutorial());
     }
 
     protected override void OnDestroy()

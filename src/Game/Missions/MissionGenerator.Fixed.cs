@@ -40,7 +40,13 @@ public sealed partial class MissionGenerator
         GenerateSquadrons();
     }
 
-    /// <summary>Multiplayer start, sent by its loader: the first nation's home country and no objectives.</summary>
+    /// <summary>The nation of <c>regions[0]</c>, whose base every match flies over.</summary>
+    public const eNation MatchNation = eNation.us;
+
+    /// <summary>
+    /// Multiplayer start, sent by its loader: the first nation's home country and its home base, whatever the
+    /// player's own nation, so that every member of the room flies over the same location; no objectives.
+    /// </summary>
     public void InitMultiplayer()
     {
         log.Info("Multiplayer");
@@ -50,7 +56,7 @@ public sealed partial class MissionGenerator
         LoadCampaign(campName[6]);
         country = (regions.Count > 0 ? regions[0] : null)?.GetOurCountry();
         areaType = country?.condition ?? eCondition.england;
-        UseBaseLocation();
+        UseBaseLocation(MatchNation);
         enemyNation = GetRandomEnemyNation(country);
         forestPrefab = Templates.Get("MISSIONS/" + forestP[(int)areaType]);
         GenerateSquadrons();

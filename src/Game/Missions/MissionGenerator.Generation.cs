@@ -89,9 +89,11 @@ public sealed partial class MissionGenerator
         UseBaseLocation();
     }
 
-    static void UseBaseLocation()
+    static void UseBaseLocation() => UseBaseLocation(Player.nation);
+
+    static void UseBaseLocation(eNation nation)
     {
-        locationPrefab = BaseLocation.GetBaseLocationPrefab();
+        locationPrefab = BaseLocation.GetBaseLocationPrefab(nation);
         location = locationPrefab != null ? TemplateShelf.Get(locationPrefab.Id)?.GetComponent<Location>() : null;
     }
 

@@ -68,6 +68,22 @@ public sealed class MultiplayerManager : NetworkCallbacksComponent
             }
     }
 
+    /// <summary>The template of every player's own network object.</summary>
+    public const string TemplateId = "MultiplayerManager";
+
+    /// <summary>
+    /// Creates this client's own network object when the battle scene has come up, once: a second request in
+    /// the same scene finds the first and keeps it.
+    /// </summary>
+    public static GameObject? CreateOwn()
+    {
+        if (!Network.InRoom || GameManager.instance is not { } run) return null;
+        if (Network.LocalPlayer is { } me && Find(me) is { } mine) return run.muliplayerManager = mine.GameObject;
+        log.Info("RoomManager");
+        run.muliplayerManager = Network.Instantiate(TemplateId, Vector3.Zero, Quaternion.Identity);
+        return run.muliplayerManager;
+    }
+
     /// <summary>The manager in the scene that the member owns, or none.</summary>
     public static MultiplayerManager? Find(RoomPlayer member) =>
         Runtime.Current?.FindObjectsOfType<MultiplayerManager>().FirstOrDefault(m => m.PV?.Owner?.ActorNumber == member.ActorNumber && !m.PV.IsSceneView);

@@ -28,6 +28,7 @@ public sealed partial class RPCManager
             if (smooth.GameObject.IsDestroyed || smooth.GameObject.GetComponent<IMatchPlane>() is not { } plane) continue;
             if (smooth.View?.Owner is { } owner) smooth.GameObject.Name = owner.NickName;
             planes.Add(plane);
+            State.pilots.Add(plane.ActorNumber);
         }
         run.Players = planes.ToArray();
         log.Info("All Players: " + run.Players.Length);
@@ -59,15 +60,14 @@ public sealed partial class RPCManager
     {
         if (playerActorNo != Sender) { Refuse("RPC_GetPlayersActorNumber", $"number {playerActorNo} is not its own"); return; }
         log.Info("Receiving Actor Number: " + playerActorNo);
+        if (Run?.MyPlayer != null) UIManager.Instance?.gameScreenScript?.IntantiatePlaneIconOfTeams(playerActorNo);
     }
 
     [NetworkCall]
     void RPC_SyncTeamsOnKilled(int playerActorNo, int teamIndex)
     {
         if (playerActorNo != Sender || teamIndex != TeamOf(playerActorNo)) { Refuse("RPC_SyncTeamsOnKilled", "not its own plane or team"); return; }
-        if (Run is not { } run) return;
-        var list = teamIndex == 1 ? run.teamA : run.teamB;
-        list.RemoveAll(p => p.ActorNumber == playerActorNo);
+        RemoveFromTeam(playerActorNo, teamIndex);
     }
 
     [NetworkCall]
@@ -100,10 +100,15 @@ public sealed partial class RPCManager
         if (playerActorNo != Sender) { Refuse("RPC_Take_Damage", "damage to another player's plane"); return; }
         if (!(damage > 0f && damage <= maxStrikeDamage)) { Refuse("RPC_Take_Damage", "damage out of range"); return; }
         if (Run is not { } run) return;
+        log.Info($"Player {Network.NickName}: Rpc Damage {damage} to actor {playerActorNo}");
         foreach (var plane in run.Players)
             if (plane.Exists && plane.ActorNumber == playerActorNo && plane is Component c) c.GameObject.GetComponent<Hull>()?.Hit(damage);
     }
 
+    /// <summary>
+    /// Another player's shot: its hidden copy here flies from the muzzle, passing through the shooter's plane, on
+    /// the side of the shooter's team as this device sees it. The shooter's own device set it up when it fired.
+    /// </summary>
     [NetworkCall]
     void RPC_Missile_Setup(int missileId, Vector3 position, Quaternion rot, Vector3 zeroPos, eParty party)
     {
@@ -111,11 +116,10 @@ public sealed partial class RPCManager
         if (view == null || view.OwnerActor != Sender) { Refuse("RPC_Missile_Setup", "not its own projectile"); return; }
         if (MathF.Abs(rot.Length() - 1f) > 1e-3f) { Refuse("RPC_Missile_Setup", "not a rotation"); return; }
         if (PlaneOf(Sender) is not { } shooter || Vector3.Distance(shooter.Transform.Position, position) > maxSetupDistance) { Refuse("RPC_Missile_Setup", "too far from its plane"); return; }
-        var missile = view.GameObject.GetComponent<Missile>();
-        if (missile == null) return;
-        view.GameObject.SetActive(true);
+        if (view.IsMine || view.GameObject.GetComponent<Missile>() is not { } missile) return;
         var side = Run != null && TeamOf(Sender) == Run.teamIndex ? eParty.friend : eParty.enemy;
-        missile.Setup(side, position, rot, zeroPos);
+        missile.Setup(side, position, rot, zeroPos, shooter.GameObject);
+        log.Debug("Set up projectile " + missileId + " of actor " + Sender);
     }
 
     [NetworkCall]
@@ -129,7 +133,10 @@ public sealed partial class RPCManager
     void RPC_ChangePlayerStatusToDead(int id)
     {
         if (id != Sender) { Refuse("RPC_ChangePlayerStatusToDead", "another player's death"); return; }
-        State.dead.Add(id);
+        if (!State.pilots.Contains(id)) { Refuse("RPC_ChangePlayerStatusToDead", "no plane of its own"); return; }
+        if (!State.dead.Add(id)) { Refuse("RPC_ChangePlayerStatusToDead", "dead already"); return; }
+        log.Info("Player " + id + " is dead");
+        GameScreenScript.GreyIcons(id);
     }
 
     static Component? PlaneOf(int actor) =>

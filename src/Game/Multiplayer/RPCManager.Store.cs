@@ -7,13 +7,18 @@ public sealed partial class RPCManager
     {
         public RPCManager? instance;
         public bool countdownStarted, fightStarted;
+        /// <summary>This master sent the teams, or the countdown, of this match.</summary>
+        public bool teamsSent, countdownSent;
         /// <summary>Actors whose own death message was accepted; only they may report the win status.</summary>
         public readonly HashSet<int> dead = new();
+        /// <summary>Actors that have flown a plane in this match; only they can die in it.</summary>
+        public readonly HashSet<int> pilots = new();
 
         public void Reset()
         {
-            countdownStarted = fightStarted = false;
+            countdownStarted = fightStarted = teamsSent = countdownSent = false;
             dead.Clear();
+            pilots.Clear();
         }
     }
 }

@@ -27,9 +27,14 @@ public sealed partial class RPCManager : NetworkCallbacksComponent
     public NetworkView? PV => View;
     static GameManager? Run => GameManager.instance;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        EmptyMatch();
+    }
 
     IMultiplayer? offline;
+    IWeaponsNetwork? offlineWeapons;
 
     protected override void Start()
     {
@@ -38,26 +43,35 @@ public sealed partial class RPCManager : NetworkCallbacksComponent
 
     public override void OnJoinedRoom() => UseNetwork();
 
+    // Each member's own network object comes into being with the battle scene.
+    protected override void OnSceneLoaded(string sceneName) => MultiplayerManager.CreateOwn();
+
     // Flight reaches the match through the hub while a room is joined.
     void UseNetwork()
     {
         if (FlightServices.Multiplayer is NetMultiplayer) return;
         offline = FlightServices.Multiplayer;
         FlightServices.Multiplayer = new NetMultiplayer(this);
+        offlineWeapons = WeaponServices.Network;
+        WeaponServices.Network = new NetWeapons(this);
     }
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
         if (offline != null && FlightServices.Multiplayer is NetMultiplayer) FlightServices.Multiplayer = offline;
+        if (offlineWeapons != null && WeaponServices.Network is NetWeapons) WeaponServices.Network = offlineWeapons;
     }
 
     public void GetAllPlayers() => PV?.RPC("GetAllPlayerRPC", RpcTarget.All);
 
+    /// <summary>The master sends the teams once a match; every plane's player list would ask again.</summary>
     public void GetTeams()
     {
         log.Info("GetTeams");
-        if (PV is { IsMine: true }) PV.RPC("RPC_Get_Teams", RpcTarget.All, LocalActor);
+        if (PV is not { IsMine: true } || State.teamsSent) return;
+        State.teamsSent = true;
+        PV.RPC("RPC_Get_Teams", RpcTarget.All, LocalActor);
     }
 
     public void GetPlayersActorNumber(int actor)
@@ -69,9 +83,12 @@ public sealed partial class RPCManager : NetworkCallbacksComponent
     public void SyncTeamsOnKilled(int actor) => PV?.RPC("RPC_SyncTeamsOnKilled", RpcTarget.All, actor, Run?.teamIndex ?? 0);
     public void SelectTeamRequest(int viewId) => PV?.RPC("RPC_SelectTeam", RpcTarget.Others, viewId);
 
+    /// <summary>Sent once a match, by the first plane start on the master after its own plane is known.</summary>
     public void InitiateCountDownOnNetwork()
     {
-        if (Run?.MyPlayer != null) PV?.RPC("RPC_InitiateCountDownOnNetwork", RpcTarget.All);
+        if (Run?.MyPlayer == null || State.countdownSent || PV == null) return;
+        State.countdownSent = true;
+        PV.RPC("RPC_InitiateCountDownOnNetwork", RpcTarget.All);
     }
 
     public void InitiateFightOnNetwork()
@@ -79,7 +96,11 @@ public sealed partial class RPCManager : NetworkCallbacksComponent
         if (Run?.MyPlayer != null) PV?.RPC("RPC_InitiateFightDownOnNetwork", RpcTarget.All);
     }
 
-    public void Take_Damage(RoomPlayer member, float damage) => PV?.RPC("RPC_Take_Damage", RpcTarget.All, damage, member.ActorNumber);
+    public void Take_Damage(RoomPlayer member, float damage)
+    {
+        log.Info("Take_Damage().RPCManager " + Network.NickName);
+        PV?.RPC("RPC_Take_Damage", RpcTarget.All, damage, member.ActorNumber);
+    }
 
     public void Missile_Setup(int missileId, Vector3 position, Quaternion rotation, Vector3 zeroPos, eParty party) =>
         PV?.RPC("RPC_Missile_Setup", RpcTarget.All, missileId, position, rotation, zeroPos, party);
@@ -91,28 +112,41 @@ public sealed partial class RPCManager : NetworkCallbacksComponent
 
     public void ChangePlayerStatusToDead(int actor)
     {
-        if (Run?.MyPlayer != null) PV?.RPC("RPC_ChangePlayerStatusToDead", RpcTarget.All, actor);
+        if (Run?.MyPlayer == null) return;
+        log.Info("Sending the death of actor " + actor);
+        PV?.RPC("RPC_ChangePlayerStatusToDead", RpcTarget.All, actor);
     }
 
-    /// <summary>The result screen's exit: everything of the match is emptied, the room left, the lobby loaded.</summary>
+    /// <summary>
+    /// The result screen's exit: everything of the match is emptied, the room left and the lobby loaded here
+    /// (a networked load needs a room, and this client has just left it).
+    /// </summary>
     public void LeaveRoom()
+    {
+        EmptyMatch();
+        Network.LeaveRoom();
+        if (SceneList.At(LobbyScenePosition) is { } lobby) GameObject.Engine.Scenes.Load(lobby);
+    }
+
+    /// <summary>The lobby's position in the scene list.</summary>
+    public const int LobbyScenePosition = SceneList.LobbyPosition;
+
+    /// <summary>A match starts, and ends, with no planes, teams, icons or member records, and a full clock.</summary>
+    static void EmptyMatch()
     {
         if (Run is { } run)
         {
             run.ResetTimerSettings();
+            run.isTimerInitiated = run.matchTimerOn = false;
             run.Players = Array.Empty<IMatchPlane>();
             run.MyPlayer = null;
             run.teamA.Clear();
             run.teamB.Clear();
+            run.planeImagesObject.Clear();
         }
         UserDetails.Instance?.ClearUsersdata();
         State.Reset();
-        Network.LeaveRoom();
-        Network.LoadLevel(LobbyScenePosition);
     }
-
-    /// <summary>The lobby's position in the scene list.</summary>
-    public const int LobbyScenePosition = 9;
 
     static int LocalActor => Network.LocalPlayer?.ActorNumber ?? 0;
 }

@@ -36,6 +36,16 @@ public static class ChooseNationScene
             menu.buttonsPos1Row.Add(place);
         }
         menu.joysticScreen = SteeringChoice(root, menu);
+        BackButton(main.Transform, menu);
+    }
+
+    // The way back to the mode choice, for a player who came in by the wrong door; Escape presses it too.
+    static void BackButton(Transform parent, SelectNationMenu menu)
+    {
+        var back = Button("Back", "tBack", parent, new Vector3(0f, -4.1f, 0f), new Vector2(2.4f, 0.6f), Steel);
+        back.AddComponent<ControllerSelectable>();
+        back.AddComponent<MUI_backButton>();
+        Calls(back, menu, nameof(SelectNationMenu.OnBack));
     }
 
     static GameObject Card(eNation nation, Transform parent, Vector3 at, SelectNationMenu menu)

@@ -18,6 +18,12 @@ public static class MissionScene
         RunObjects.EnsureCreated();
         if (!Player.IsInitialized()) Player.SetNation(BaseScene.LastNation());
         if (StartedDirectly(engine) && MissionGenerator.locationPrefab == null) GenerateHere();
+        BuildFlight();
+    }
+
+    /// <summary>The mission controller on the flight interface under the chase camera, and everything they show.</summary>
+    public static FlightInterface.Parts BuildFlight(GameObject? voiceManager = null)
+    {
         new GameObject("MUI_Init").AddComponent<UI.MUI_Init>();
         new GameObject("LayerMasks").AddComponent<InitiateLayerMasks>();
         new GameObject("Radar").AddComponent<Radar>();
@@ -25,7 +31,7 @@ public static class MissionScene
         var cam = SceneKit.WorldCamera("ChaseCamera", new Vector3(0f, 530f, -3020f), new Color(0.55f, 0.68f, 0.85f), PlaneCamera.RestingFOV);
         cam.cullingMask = ~(1 << Layers.UI);
         cam.GameObject.AddComponent<PlaneCamera>();
-        var ui = FlightInterface.Build(cam.GameObject);
+        var ui = FlightInterface.Build(cam.GameObject, voiceManager);
         Menus.FadeLook.Attach(ui.Camera);
         new GameObject("GraphicQuality").AddComponent<UI.GraphicQuality>();
         new GameObject("ButtonsAlpha").AddComponent<UI.ButtonsAlpha>();
@@ -43,6 +49,7 @@ public static class MissionScene
         TextBacking.Attach(mission.goalText);
         MissionWindows.Build(mission, root);
         mission.hiddenUIWindow = MissionWindows.HiddenInterface(root, ui.Steering.ingameUI, mission.goalText.GameObject, ui.Banner.GameObject);
+        return ui;
     }
 
     // Scenes built on this one (the forces showcase) bring their own mission.

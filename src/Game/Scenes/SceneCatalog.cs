@@ -30,6 +30,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.ControlsSetup, ControlsSetupScene.Build);
         scenes.Register(SceneNames.Base, BaseScene.Build);
         scenes.Register(SceneNames.MultiplayerMainMenu, MultiplayerPlaceholderScene.Build);
+        scenes.Register(SceneNames.MultiplayerBattle, MultiplayerBattleScene.Build);
         scenes.Register(SceneNames.WorldTest, WorldTestScene.Build);
         scenes.Register(SceneNames.TownTest, TownTestScene.Build);
         scenes.Register(SceneNames.AirfieldTest, TownTestScene.BuildAirfield);

@@ -14,26 +14,32 @@ public sealed class Text : Graphic
     public string text { get => content; set { content = value ?? ""; SetDirty(); } }
     public int fontSize { get => size; set { size = Math.Max(1, value); SetDirty(); } }
     public TextAnchor alignment { get => place; set { place = value; SetDirty(); } }
+
+    /// <summary>Shrinks a line wider than its rectangle, down to <see cref="minFontSize"/>, instead of letting it run out.</summary>
+    public bool shrinkToFit { get => shrink; set { shrink = value; SetDirty(); } }
+    public int minFontSize { get => minSize; set { minSize = Math.Max(1, value); SetDirty(); } }
+    bool shrink;
+    int minSize = 6;
     public Font font => Font.Default;
 
     /// <summary>The size a text takes at this element's font size, in reference pixels (before the canvas scale).</summary>
     public Vector2 PreferredSize(string candidate)
     {
-        var box = TextLayout.Layout(candidate ?? "", Style, null);
+        var box = TextLayout.Layout(candidate ?? "", StyleAt(size), null);
         return new Vector2(box.Size.X, box.Size.Y);
     }
 
     public float preferredWidth => PreferredSize(content).X;
     public float preferredHeight => PreferredSize(content).Y;
 
-    TextStyle Style => new(font, 10, size, 1f, place, (int)place % 3 == 0 ? TextAlignment.Left : (int)place % 3 == 1 ? TextAlignment.Center : TextAlignment.Right, 4f);
+    TextStyle StyleAt(int em) => new(font, 10, em, 1f, place, (int)place % 3 == 0 ? TextAlignment.Left : (int)place % 3 == 1 ? TextAlignment.Center : TextAlignment.Right, 4f);
 
     internal override Material Material => material ??= new Material("CanvasText") { mainTexture = font.Atlas };
 
     protected override void Rebuild(Vector4 r, float groupAlpha)
     {
         // At font size 10 the character size is the em in our units.
-        builder.Build(content, Style, color.WithAlpha(color.a * groupAlpha));
+        builder.Build(content, StyleAt(FittedSize(r.Z)), color.WithAlpha(color.a * groupAlpha));
         var point = AnchorPoint(r);
         var v = builder.Mesh.Vertices;
         for (int i = 0; i < v.Length; i++) v[i] += new Vector3(point, 0f);
@@ -46,6 +52,15 @@ public sealed class Text : Graphic
         // The builder keeps its arrays while the glyph count stays, so a changing number adds no garbage.
         if (!ReferenceEquals(Mesh.Triangles, triangles)) Mesh.Triangles = triangles;
         Mesh.RecalculateBounds();
+    }
+
+    // A step a size down until the line fits: glyph widths do not scale evenly with the size.
+    int FittedSize(float width)
+    {
+        if (!shrink || width <= 0f) return size;
+        int em = size, least = Math.Min(minSize, size);
+        while (em > least && TextLayout.Layout(content, StyleAt(em), null).Size.X > width) em--;
+        return em;
     }
 
     Vector2 AnchorPoint(Vector4 r)

@@ -69,6 +69,14 @@ public sealed partial class NetworkSession
 
     void IRoomsListener.OnRefused(RoomsOp op, string reason) { }
 
+    /// <summary>A creation the server refused exists only here; it goes, so no copy lives that the room does not know.</summary>
+    void IRoomsListener.OnCreationRefused(int viewId, string reason)
+    {
+        if (Views.Find(viewId) is not { IsMine: true } view) return;
+        log.Warn($"The server refused {LogText.Quote(view.GameObject.Name, 60)} (view {viewId}): {LogText.Quote(reason, 120)}; its copy here is removed.");
+        DestroyHere(view);
+    }
+
     void SerializeOwned()
     {
         foreach (var view in Views.All.ToArray())

@@ -43,6 +43,7 @@ public sealed partial class NetworkSession
         Views.Unregister(view);
         view.Assign(info.ViewId, info.Owner, info.Data);
         Views.Register(view);
+        if (view.startsHidden) go.SetActive(false);
         return go;
     }
 

@@ -9,6 +9,8 @@ public sealed class NetworkView : Component
 {
     /// <summary>The id of a view placed in the scene (1..499); 0 on templates created over the network.</summary>
     public int viewId;
+    /// <summary>A created copy starts inactive and waits for its game code to show it (a pooled projectile until its shot is announced).</summary>
+    public bool startsHidden;
 
     public int ViewId => viewId;
     /// <summary>The owning actor; 0 for the scene's views.</summary>

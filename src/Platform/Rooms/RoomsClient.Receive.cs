@@ -46,11 +46,19 @@ public sealed partial class RoomsClient
                 string reason = r.Text();
                 log.Warn($"The server refused {what}: {LogText.Quote(reason, 120)}");
                 Listener.OnRefused(what, reason);
+                if (what == RoomsOp.Create && r.Remaining >= 4) CreationRefused(r.Int(), reason);
                 break;
             default:
                 if (Room != null) ReceiveInRoom(Room, op, ref r);
                 break;
         }
+    }
+
+    // A refusal names the view of a creation, so the id is free again and the creator's copy can go.
+    void CreationRefused(int viewId, string reason)
+    {
+        if (!liveViews.Remove(viewId)) return;
+        Listener.OnCreationRefused(viewId, reason);
     }
 
     void RoomList(ref WireReader r)

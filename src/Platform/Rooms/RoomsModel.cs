@@ -65,4 +65,6 @@ public interface IRoomsListener
     /// <summary>The master loaded a scene; traffic is held until the client calls <see cref="RoomsClient.FinishSceneLoad"/>.</summary>
     void OnSceneLoad(int index) { }
     void OnRefused(RoomsOp op, string reason) { }
+    /// <summary>The server refused this client's creation of that view; the creator's own copy has no others.</summary>
+    void OnCreationRefused(int viewId, string reason) { }
 }

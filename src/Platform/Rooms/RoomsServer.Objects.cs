@@ -22,7 +22,7 @@ public sealed partial class RoomsServer
             : !InBlock(viewId, sceneObject ? 0 : m.Actor) || room.Objects.ContainsKey(viewId) ? $"view id {viewId} is not its to take"
             : !sceneObject && OwnedCount(room, m.Actor) >= RoomsLimits.ObjectsPerPlayer ? "too many objects"
             : null;
-        if (why != null) { Refuse(m.Peer, RoomsOp.Create, why); return; }
+        if (why != null) { Refuse(m.Peer, RoomsOp.Create, why, viewId); return; }
         var made = new RoomObject { ViewId = viewId, Owner = sceneObject ? 0 : m.Actor, Template = template, Position = position, Rotation = rotation, Data = r.Since(start).ToArray() };
         room.Objects[viewId] = made;
         w.Begin(RoomsOp.Created);

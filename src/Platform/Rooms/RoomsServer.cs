@@ -52,6 +52,8 @@ public sealed partial class RoomsServer : IRoomsServerEvents, IDisposable
         if (!p.Allow(Now, channel))
         {
             if (p.FirstOverRate()) log.Warn($"Peer {peer} sends too fast; its messages are dropped for this second.");
+            // A dropped creation is told, so its creator does not keep a copy nobody else has.
+            if ((RoomsOp)data[0] == RoomsOp.Create && data.Length >= 5) Tell(p, RoomsOp.Create, "too many messages", new WireReader(data[1..]).Int());
             return;
         }
         var op = (RoomsOp)data[0];
@@ -87,14 +89,20 @@ public sealed partial class RoomsServer : IRoomsServerEvents, IDisposable
         }
     }
 
-    /// <summary>Drops a peer message with one bounded log line and tells the peer why.</summary>
-    void Refuse(RoomsPeer p, RoomsOp op, string reason)
+    /// <summary>Drops a peer message with one bounded log line and tells the peer why (a creation's view id too).</summary>
+    void Refuse(RoomsPeer p, RoomsOp op, string reason, int viewId = 0)
     {
         string who = p.Member != null ? $"actor {p.Member.Actor}" : $"peer {p.Id}";
         log.Warn($"Refused {op} from {who}: {LogText.Quote(reason, 120)}");
+        Tell(p, op, reason, viewId);
+    }
+
+    void Tell(RoomsPeer p, RoomsOp op, string reason, int viewId)
+    {
         w.Begin(RoomsOp.Refused);
         w.Byte((byte)op);
         w.Text(reason);
+        if (viewId != 0) w.Int(viewId);
         Send(p, RoomsChannel.Reliable);
     }
 

@@ -77,7 +77,7 @@ public class RunStateTests
     {
         using var game = new TestGame();
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
-        manager.matchTimerTxt = new GameObject("Timer").AddComponent<TextMesh>();
+        manager.matchTimerTxt = new GameObject("Timer").AddComponent<Text>();
         manager.UpdateMatchTimer(secondsLeft);
         Assert.Equal(text, manager.matchTimerTxt.text);
     }
@@ -89,7 +89,7 @@ public class RunStateTests
         var match = new RecordingMultiplayerServices();
         game.Engine.Services.Set<IMultiplayerServices>(match);
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
-        manager.matchTimerTxt = new GameObject("Timer").AddComponent<TextMesh>();
+        manager.matchTimerTxt = new GameObject("Timer").AddComponent<Text>();
         manager.teamIndex = 2;
         manager.teamA.Add(new FakeMatchPlane("a", 1));
         manager.teamB.Add(new FakeMatchPlane("b", 2));

@@ -96,7 +96,7 @@ public class PlaneDeathTests
         var plane = FlightTestKit.Plane(name: "Mine");
         game.Step(2);
         plane.SendMessage("Hit", 100000f);
-        Assert.Equal(new[] { "Mission.ShowUI False", "Run.StopMatchTimer", "Net.ShowChangeCameraButton", "Net.ChangePlayerStatusToDead 3", "Net.SyncTeamsOnKilled 3", "Net.SyncWinStatus", "Net.NetworkDestroy Mine" },
+        Assert.Equal(new[] { "Mission.ShowUI False", "Net.ShowChangeCameraButton", "Net.ChangePlayerStatusToDead 3", "Net.SyncTeamsOnKilled 3", "Net.SyncWinStatus", "Net.NetworkDestroy Mine" },
             s.Calls.Where(c => c.StartsWith("Net") || c.StartsWith("Mission") || c.StartsWith("Run.Stop")));
         Assert.True(game.Logged("player is dead 1"));
     }

@@ -36,7 +36,6 @@ internal sealed class RecordingServices : IProfileReader, IFlightRunState, IMult
     public bool isDuelOrTeamMode => DuelOrTeam;
     public bool isGuestLogin => Guest;
     public void SetMyPlayerDead() => Calls.Add("Run.SetMyPlayerDead");
-    public void StopMatchTimer() => Calls.Add("Run.StopMatchTimer");
     public void AddUserKill() => Calls.Add("Run.AddUserKill");
     public void IncreaseRankIndex() => Calls.Add("Run.IncreaseRankIndex");
 

@@ -2,17 +2,19 @@ using Skyrift.Core;
 using Skyrift.Menus;
 using Skyrift.Missions;
 using Skyrift.Tests.Missions;
+using Skyrift.UI;
 
 namespace Skyrift.Tests.Menus;
 
 /// <summary>The canvas campaign screen: the unlocks by finished missions, the mode mapping and the road to the flight.</summary>
 public class CampaignScreenTests
 {
-    static (TestGame Game, CampaignModeScreenScript Screen) Campaign(int finished)
+    static (TestGame Game, CampaignModeScreenScript Screen) Campaign(int finished, int trainingIndex = 0)
     {
         var game = new TestGame();
         MissionKit.Profile(eNation.us, finished);
         game.Engine.Scenes.LoadNow(SceneNames.Base);
+        GameManager.instance!.tutorialMissionIndex = trainingIndex;
         game.Step(2);
         game.Step(CanvasPointer.Frames(game, 2.5f));
         var menu = MainMenuUIManager.Instance!;
@@ -40,12 +42,17 @@ public class CampaignScreenTests
     }
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(1, true)]
-    [InlineData(2, true)]
-    [InlineData(3, false)]
-    public void TrainingIsOfferedOnlyWhereItKeepsTheOwnedPlanes(int index, bool offered) =>
-        Assert.Equal(offered, CampaignModeScreenScript.TrainingKeepsOwnedSet(index));
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void TrainingIsOpenWhateverItsIndex(int index)
+    {
+        var (game, s) = Campaign(3, index);
+        using var _ = game;
+        Assert.True(s.trainingBtnRect!.GetComponent<Button>()!.interactable);
+        Assert.Equal("LEVEL " + (index + 1), s.levelIndexTxts[0].text);
+    }
 
     [Theory]
     [InlineData(0, 1)]
@@ -80,5 +87,45 @@ public class CampaignScreenTests
         Assert.InRange(loadedAt - pressed, CanvasPointer.Frames(game, 1f), CanvasPointer.Frames(game, 1f) + 3);
         Assert.Equal(CampaignMode.Offensive, GameManager.instance!.campaignMode);
         Assert.Equal(3, MissionGenerator.campaignID);
+    }
+
+    [Fact]
+    public void TrainingOffersTheSteeringChoiceBesideItsMissionPanel()
+    {
+        var (game, s) = Campaign(7, 1);
+        using var _ = game;
+        var pointer = new CanvasPointer(game);
+        SteeringChoice.Choose(stick: false);
+        var choice = s.gameModeScreen!;
+        var popUp = choice.myPopUp!.GetComponent<RectTransform>()!;
+        pointer.Click(CanvasPointer.Find("tMissionTutorial"));
+        game.Step(CanvasPointer.Frames(game, 1f + 2.1f));
+        Assert.True(s.missionBriefPnl!.ActiveSelf);
+        Assert.True(choice.GameObject.ActiveSelf);
+        Assert.Equal(choice.myPopUpTargetRef!.anchoredPosition.X, popUp.anchoredPosition.X, 2);
+        Assert.Equal((true, false), (choice.joyStickModeBtn!.interactable, choice.accelerometerModeBtn!.interactable));
+
+        pointer.Click(choice.joyStickModeBtn);
+        Assert.Equal((false, true), (choice.joyStickModeBtn.interactable, choice.accelerometerModeBtn.interactable));
+        Assert.Equal(0, GameManager.instance!.gameModeIndex);
+        pointer.Click(CanvasPointer.Find("ChoiceStartButton"));
+        game.Step(CanvasPointer.Frames(game, 2.1f));
+        Assert.Equal(choice.myPopUpInitialRef!.anchoredPosition.X, popUp.anchoredPosition.X, 2);
+        Assert.True(s.missionBriefPnl.ActiveSelf);
+
+        pointer.Click(CanvasPointer.Find("MissionCloseButton"));
+        Assert.False(choice.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnOffensiveOffersNoSteeringChoice()
+    {
+        var (game, s) = Campaign(6);
+        using var _ = game;
+        GameManager.instance!.offensiveMissionIndex = 1;
+        new CanvasPointer(game).Click(CanvasPointer.Find("tMissionAttack"));
+        game.Step(CanvasPointer.Frames(game, 2.2f));
+        Assert.True(s.missionBriefPnl!.ActiveSelf);
+        Assert.False(s.gameModeScreen!.GameObject.ActiveSelf);
     }
 }

@@ -60,6 +60,23 @@ public class NationChoiceTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BackOrEscapeLeadsToTheStartMenuAndLeavesTheOnlineRoad(bool escape)
+    {
+        using var game = new TestGame();
+        var run = new GameObject("GameManager").AddComponent<GameManager>();
+        run.isMultiplayer = true;
+        game.Engine.Scenes.LoadNow(SceneNames.ChooseNation);
+        var road = Road(game);
+        if (escape) game.Script = new InputScript().Press(Key.Escape, game.Frame + 3).Apply;
+        else new MenuPointer(game).ClickWhenShown("Back", 5);
+        game.StepUntil("the start menu", () => road.Contains(SceneNames.Menu), 20);
+        Assert.False(run.isMultiplayer);
+        Assert.Equal(new[] { SceneNames.Menu }, road);
+    }
+
+    [Theory]
     [InlineData(2, "Nation rus")]
     [InlineData(5, null)]
     [InlineData(-1, null)]

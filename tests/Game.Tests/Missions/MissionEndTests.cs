@@ -176,7 +176,7 @@ public class MissionEndTests
 
         var plane = Assert.Single(match.Controllers);
         Assert.Same(first, plane.Plane);
-        Assert.Equal(new System.Numerics.Vector3(0f, 520f, -3000f), plane.Position);
+        Assert.Equal(new System.Numerics.Vector3(0f, 520f, -1200f), plane.Position);
         Assert.Equal(1, Mission.instance!.playerPlanesCount);
         Assert.Null(Mission.tasks);
         Assert.Equal("", Mission.instance.goalText!.text);

@@ -48,6 +48,26 @@ public class CanvasTests
         }
     }
 
+    [Theory]
+    [InlineData(false, "A rank name far longer than its little box", false)]
+    [InlineData(true, "A rank name far longer than its little box", true)]
+    [InlineData(true, "Short", true)]
+    public void AShrinkingTextEndsInsideItsRectangle(bool shrink, string content, bool inside)
+    {
+        using var game = new TestGame(registerGame: false);
+        var canvas = MakeCanvas();
+        var go = new GameObject("Label");
+        go.Transform.SetParent(canvas.Transform, false);
+        go.AddComponent<RectTransform>().sizeDelta = new Vector2(120, 30);
+        var text = go.AddComponent<Text>();
+        (text.text, text.fontSize, text.shrinkToFit, text.minFontSize) = (content, 20, shrink, 4);
+        CanvasLayer.Of(game.Engine).Build(1280, 720);
+        text.Refresh(1f);
+        // A glyph's ink may stand a pixel or two past its advance.
+        Assert.Equal(inside, text.Mesh.Bounds.Size.X <= 122f);
+        if (content == "Short") Assert.Equal(text.PreferredSize(content).X, text.Mesh.Bounds.Size.X, 2f);
+    }
+
     [Fact]
     public void AScaledParentScalesItsChildrenAboutItsPivot()
     {

@@ -16,6 +16,10 @@ public sealed class RecordingMultiplayerServices : IMultiplayerServices
     /// <summary>Makes the networked plane of a <see cref="CreatedController"/> call; none by default.</summary>
     public Func<PlayerPlane, System.Numerics.Vector3, Skyrift.Engine.GameObject?>? MakeController { get; set; }
 
+    public Skyrift.Engine.ClickEvent? TalkButton { get; set; }
+    public int TalkClicks { get; private set; }
+
+    public void ClickToTalk() => TalkClicks++;
     public void InitiateFightOnNetwork() => FightRequests++;
     public void ShowTimerText(string text, bool shown) => TimerTexts.Add((text, shown));
     public void FillUserDetails(string userName, string planeName, int multiplayerHP) => UserDetails.Add((userName, planeName, multiplayerHP));

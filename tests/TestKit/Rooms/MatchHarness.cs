@@ -15,7 +15,14 @@ public sealed class MatchHarness : IDisposable
     {
         Network = new MemoryRoomsNetwork(seed);
         Server = new RoomsServer(Network.StartServer(), new RoomsServerOptions { NetworkedTemplates = new HashSet<string>(networkedTemplates) });
+        ServerHost = new TestGame(registerGame: false);
     }
+
+    /// <summary>The engine the server steps under, so its log lines are its own and not a game's.</summary>
+    TestGame ServerHost { get; }
+    public IReadOnlyList<string> ServerLog => ServerHost.LogLines;
+    /// <summary>Bare protocol peers polled after the server in every frame.</summary>
+    public List<HostileRoomsPeer> Peers { get; } = new();
 
     public MemoryRoomsNetwork Network { get; }
     public RoomsServer Server { get; }
@@ -52,7 +59,9 @@ public sealed class MatchHarness : IDisposable
         for (int f = 0; f < frames; f++)
         {
             Network.Advance(FrameSeconds);
+            Runtime.Current = ServerHost.Engine;
             Server.Step(Network.Now);
+            foreach (var peer in Peers) peer.Poll(Network.Now);
             foreach (var game in Games) game.Step();
         }
     }
@@ -76,5 +85,6 @@ public sealed class MatchHarness : IDisposable
             game.Dispose();
         }
         Server.Dispose();
+        ServerHost.Dispose();
     }
 }

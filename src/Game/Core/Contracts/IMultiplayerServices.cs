@@ -4,13 +4,14 @@ namespace Skyrift.Core;
 
 /// <summary>
 /// What the run state uses of the multiplayer subsystem: the room's master-client flag, the networked fight
-/// start, the match screen (timer text, change-camera control, spectator panel) and the result screen. The
-/// multiplayer subsystem registers its implementation on the engine; until then the stand-in (no match) answers.
+/// start, the match screen (timer text, change-camera control, spectator panel, talk button) and the result
+/// screen. The game registers the match's implementation on its engine; an engine without one (a bare test)
+/// gets the same, which without a room or a match screen answers as no match.
 /// </summary>
 public interface IMultiplayerServices
 {
-    /// <summary>The running engine's multiplayer services, or the stand-in without a match.</summary>
-    static IMultiplayerServices Current => Runtime.Current?.Services.Get<IMultiplayerServices>() ?? MultiplayerStandIn.Instance;
+    /// <summary>The running engine's multiplayer services.</summary>
+    static IMultiplayerServices Current => Runtime.Current?.Services.Get<IMultiplayerServices>() ?? Multiplayer.MatchServices.Instance;
 
     /// <summary>This client is the room's master client.</summary>
     bool IsMasterClient { get; }
@@ -32,6 +33,12 @@ public interface IMultiplayerServices
 
     /// <summary>Creates the player's plane as this client's networked object near the position; none without a match.</summary>
     GameObject? CreatedController(PlayerPlane pp, System.Numerics.Vector3 pos);
+
+    /// <summary>The match screen's talk button, or none outside a match.</summary>
+    ClickEvent? TalkButton { get; }
+
+    /// <summary>Push-to-talk: when the local plane is this client's, its network object switches the voice.</summary>
+    void ClickToTalk();
 
     /// <summary>Opens the result screen with the own team and the planes left in each team.</summary>
     void ChangeTextBasedOnWinningCondition(int teamIndex, int teamACount, int teamBCount);

@@ -93,6 +93,7 @@ public sealed partial class Player
                 break;
         }
         Generator.InitTutorialMission();
+        KeepOwnedSetAside();
         MakeStarterSet();
     }
 }

@@ -15,6 +15,7 @@ public sealed partial class Player
         finishedMissions = 0;
         TutorialLink.Current.SetStep(0);
         Generator.Init();
+        DropKeptAside();
         MakeStarterSet();
         Airbase.Premium.ResetValues();
         AchievementRecords.Current.ResetValues();

@@ -23,6 +23,8 @@ partial class Player
         public bool initialized;
         public PlayerPlane?[]? planes;
         public IPilot?[]? pilots;
+        public PlayerPlane?[]? keptPlanes;
+        public IPilot?[]? keptPilots;
         public int[]? cash;
         public int[]? structures;
         public int[]? skills;

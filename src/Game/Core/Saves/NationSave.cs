@@ -6,7 +6,7 @@ namespace Skyrift.Core;
 /// One nation record read into fresh values, not yet put into the profile. The reader never reads past
 /// the record's end; what it could not take over is listed in <see cref="Problems"/>.
 /// </summary>
-public sealed class NationSave
+public sealed partial class NationSave
 {
     /// <summary>Mission indexes 1 to 5 of the generator are stored (index 0 follows the finished missions).</summary>
     public const int SavedMissionIndexes = 5;
@@ -49,7 +49,7 @@ public sealed class NationSave
             return null;
         }
         s.planes = new PlayerPlane?[n];
-        for (int k = 0; k < n; k++) s.planes[k] = s.ReadPlane(f.Text(3 + k), k);
+        for (int k = 0; k < n; k++) s.planes[k] = s.ReadPlane(f.Text(3 + k), "plane " + k);
         if (s.planes.All(p => p == null))
         {
             reason = "holds no readable plane";
@@ -60,7 +60,7 @@ public sealed class NationSave
             reason = "has a damaged pilot list";
             return null;
         }
-        if (m > 0) s.pilots = Enumerable.Range(0, m).Select(k => s.ReadPilot(f.Text(4 + n + k), k)).ToArray();
+        if (m > 0) s.pilots = Enumerable.Range(0, m).Select(k => s.ReadPilot(f.Text(4 + n + k), "pilot " + k)).ToArray();
         int b = 4 + n + m;
         if (!f.TryInts(b, (int)eBuilding.num, out s.structures) || !f.TryInts(b + 6, (int)eSkills.num, out s.skills)
             || !f.TryInts(b + 17, (int)eCash.num, out s.cash))
@@ -84,28 +84,29 @@ public sealed class NationSave
         progressionBlock = f.Has(b + 30) ? f.Text(b + 30) : "";
         achievementsBlock = f.Has(b + 31) ? f.Text(b + 31) : "";
         if (achievementsBlock.Length == 0) Problems.Add("achievements missing");
+        if (f.Has(b + 32) && f.Text(b + 32).Length > 0) ReadKeptAside(f.Text(b + 32));
     }
 
-    PlayerPlane? ReadPlane(string record, int index)
+    PlayerPlane? ReadPlane(string record, string label)
     {
         if (record.Length == 0) return null;
         var plane = PlayerPlane.LoadFromString(record, out bool paintLost, out bool paintInPart);
-        if (plane == null) Problems.Add($"plane {index} unreadable");
-        else if (paintLost) Problems.Add($"paint of plane {index} unreadable");
-        else if (paintInPart) Problems.Add($"paint of plane {index} read in part");
+        if (plane == null) Problems.Add(label + " unreadable");
+        else if (paintLost) Problems.Add("paint of " + label + " unreadable");
+        else if (paintInPart) Problems.Add("paint of " + label + " read in part");
         return plane;
     }
 
-    IPilot? ReadPilot(string record, int index)
+    IPilot? ReadPilot(string record, string label)
     {
         if (record.Length == 0) return null;
         var pilot = PilotRecords.Create();
         if (pilot.LoadFromString(record))
         {
-            if (pilot.ReadInPart) Problems.Add($"pilot {index} read in part");
+            if (pilot.ReadInPart) Problems.Add(label + " read in part");
             return pilot;
         }
-        Problems.Add($"pilot {index} unreadable");
+        Problems.Add(label + " unreadable");
         return null;
     }
 }

@@ -15,7 +15,9 @@ public sealed partial class Player
         r.Add(repairsDone).Add(finishedMissions).Add(TutorialLink.Current.step);
         var missions = Generator.missionID;
         for (int k = 1; k <= NationSave.SavedMissionIndexes; k++) r.Add(k < missions.Length ? missions[k] : 0);
-        return r.Add(Generator.countryID).Add(Airbase.Premium.GetSaveString()).Add(AchievementRecords.Current.GetSaveString()).ToString();
+        r.Add(Generator.countryID).Add(Airbase.Premium.GetSaveString()).Add(AchievementRecords.Current.GetSaveString());
+        if (keptPlanes != null) r.Add(KeptAsideText());
+        return r.ToString();
     }
 
     // Lets screens and the cloud preview describe a record without loading it.
@@ -30,6 +32,7 @@ public sealed partial class Player
         var problems = new List<string>(s.Problems);
         planes = s.planes;
         pilots = s.pilots;
+        TakeBackKeptAside(s);
         structures = s.structures;
         skills = s.skills;
         cash = s.cash;

@@ -13,8 +13,6 @@ public interface IFlightRunState
     bool isGuestLogin { get; }
     /// <summary>Marks that a plane of this run died.</summary>
     void SetMyPlayerDead();
-    /// <summary>Stops the match timer.</summary>
-    void StopMatchTimer();
     /// <summary>Adds one to the signed-in user's kill total.</summary>
     void AddUserKill();
     /// <summary>Recomputes the guest's rank from the kill total.</summary>

@@ -17,11 +17,6 @@ internal sealed class RunStateBridge : IFlightRunState
         if (Run != null) Run.isMyPlayerDead = true;
     }
 
-    public void StopMatchTimer()
-    {
-        if (Run != null) Run.matchTimerOn = false;
-    }
-
     public void AddUserKill()
     {
         if (UserDetails.Instance != null) UserDetails.Instance.totalKills++;

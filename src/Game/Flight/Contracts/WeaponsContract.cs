@@ -74,8 +74,11 @@ public interface IWeaponsNetwork
 {
     /// <summary>A projectile object made from a template path on every player's device, active.</summary>
     GameObject? InstantiateNetworked(string templateId, Vector3 position);
-    /// <summary>Announces a gun's shot; every device, the sender's included, sets the projectile up.</summary>
-    void Missile_Setup(Missile missile, eParty party, Vector3 position, Quaternion rotation, Vector3 baseVelocity);
+    /// <summary>
+    /// Starts a gun's or bay's shot: set up here at once (so the pool cannot hand it out twice), and in a match
+    /// announced, so every other device sets up its copy. The launcher is the plane the shot passes through.
+    /// </summary>
+    void Missile_Setup(Missile missile, eParty party, Vector3 position, Quaternion rotation, Vector3 baseVelocity, GameObject? launcher = null);
 }
 
 /// <summary>
@@ -101,6 +104,6 @@ internal sealed class WeaponServiceBridge : IWeaponsView, IRadioIfFree, IBattleS
     public void MessageIfFree(eRadio id) => PlayerFlightLinks.Radio.MessageIfFree(id);
     public int clouds => 0;
     public GameObject? InstantiateNetworked(string templateId, Vector3 position) => Templates.Instantiate(templateId, position, Quaternion.Identity);
-    public void Missile_Setup(Missile missile, eParty party, Vector3 position, Quaternion rotation, Vector3 baseVelocity) =>
-        missile.Setup(party, position, rotation, baseVelocity);
+    public void Missile_Setup(Missile missile, eParty party, Vector3 position, Quaternion rotation, Vector3 baseVelocity, GameObject? launcher = null) =>
+        missile.Setup(party, position, rotation, baseVelocity, launcher);
 }

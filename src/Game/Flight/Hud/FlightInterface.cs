@@ -20,13 +20,15 @@ public static class FlightInterface
     /// <summary>The parts of a built interface that scenes and tests reach for.</summary>
     public sealed record Parts(PlaneSteering Steering, Camera Camera, Message Banner, GameObject Menu);
 
-    public static Parts Build(GameObject chaseCamera)
+    /// <param name="voiceManager">the battle scene's voice object, which the controller hands to the run state</param>
+    public static Parts Build(GameObject chaseCamera, GameObject? voiceManager = null)
     {
         var camera = InterfaceCamera();
         var root = new GameObject("FlightInterface");
         root.SetActive(false);
         root.Transform.Position = Origin;
         var steering = root.AddComponent<PlaneSteering>();
+        steering.voiceManager = voiceManager;
         var ui = FlightWidgets.Node("InGameUI", root.Transform, Vector3.Zero);
         steering.ingameUI = ui;
         var banner = Banner(root.Transform);

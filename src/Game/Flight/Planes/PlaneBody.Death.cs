@@ -81,16 +81,20 @@ public sealed partial class PlaneBody
         bomb.Hit(collider);
     }
 
-    /// <summary>The online death messages of this plane.</summary>
+    /// <summary>
+    /// The online death messages of this plane. The match clock keeps running on a device that lost its plane,
+    /// so a time-out still decides the match there.
+    /// </summary>
     public void PlanDestroyed()
     {
         var run = FlightServices.RunState;
         if (run.matchTimerOn && Net.IsMine(GameObject))
         {
             FlightServices.Mission.ShowUI(false);
-            run.StopMatchTimer();
             if (run.isDuelOrTeamMode) Net.ShowChangeCameraButton();
         }
+        // Only the owner speaks for its plane; a copy elsewhere waits for the owner's messages and removal.
+        if (!Net.IsMine(GameObject)) return;
         log.Debug("player is dead 1");
         int actor = Net.OwnerActor(GameObject);
         Net.ChangePlayerStatusToDead(actor);

@@ -7,7 +7,9 @@ namespace Skyrift.Flight;
 public sealed partial class PlaneBody : IMatchPlane, Skyrift.Multiplayer.IBodyVelocity
 {
     public bool Exists => this != null;
-    public int ActorNumber => Net.OwnerActor(GameObject);
+    /// <summary>The owner's actor number, kept once known: the owner's device removes its plane before its own death messages come back.</summary>
+    public int ActorNumber => actorNumber != 0 ? actorNumber : actorNumber = Net.OwnerActor(GameObject);
+    [NotCopied] int actorNumber;
     public Transform? CrosshairAnchor => DummyCrossPos?.Transform;
     public Transform? RollNode => rollNode;
     public float Zoom => zoom;

@@ -30,7 +30,11 @@ public sealed partial class PlaneSteering
         ControllerInput.ForceCreate();
     }
 
-    protected override void Start() => StartRoutine(Opening());
+    protected override void Start()
+    {
+        BindTalkButton();
+        StartRoutine(Opening());
+    }
 
     IEnumerator Opening()
     {

@@ -67,6 +67,16 @@ public sealed partial class Hull
         }
     }
 
+    /// <summary>
+    /// A weapon's strike, direct or by blast. In a match a player's plane is hit only through its owner's
+    /// device, which tells every device; a copy of it elsewhere only shows the burst.
+    /// </summary>
+    public void WeaponHit(float damage)
+    {
+        if (FlightServices.RunState.isMultiplayer) TakeDamage(damage);
+        else Hit(damage);
+    }
+
     /// <summary>Online damage: delivered to the owner of this unit's network view, whose copy applies <see cref="Hit"/>.</summary>
     public void TakeDamage(float damage)
     {

@@ -114,7 +114,7 @@ public static partial class HullManager
         {
             var h = inRange[i];
             inRange[i] = null;
-            if (Exists(h)) h!.Hit(inRangeDamage[i]);
+            if (Exists(h)) h!.WeaponHit(inRangeDamage[i]);
         }
     }
 }

@@ -52,8 +52,7 @@ public sealed partial class Cannon
         var from = muzzle.Position;
         var rotation = AimRotation(muzzle, aimPoint);
         var party = hull?.party ?? eParty.none;
-        if (FlightServices.RunState.isMultiplayer) WeaponServices.Network.Missile_Setup(missile, party, from, rotation, Vector3.Zero);
-        else missile.Setup(party, from, rotation, Vector3.Zero);
+        WeaponServices.Network.Missile_Setup(missile, party, from, rotation, Vector3.Zero);
         missile.Transform.Position += missile.Transform.Forward * (7f + Rng.Range(0f, 3f));
         if (target != null) missile.SetTarget(target);
     }

@@ -67,7 +67,7 @@ public sealed partial class Cannon : Component, IGun, IAimedGun
     protected override void Start()
     {
         audios ??= GetComponent<AudioSource>();
-        share.Claim(missileType, shootDelay);
+        share.Claim(missileType, shootDelay, hull);
     }
 
     protected override void OnDestroy() => share.Release();

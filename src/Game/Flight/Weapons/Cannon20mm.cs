@@ -47,7 +47,7 @@ public sealed class Cannon20mm : Component, IGun20mm, IPlayerCannon20mm
         else maxAmmo = ammo;
     }
 
-    protected override void Start() => share.Claim(missileType, shootDelay);
+    protected override void Start() => share.Claim(missileType, shootDelay, hull);
 
     protected override void OnDestroy() => share.Release();
 
@@ -70,14 +70,14 @@ public sealed class Cannon20mm : Component, IGun20mm, IPlayerCannon20mm
         return true;
     }
 
-    // Shells are always set up locally, also in a match.
+    // In a match the shell is announced like every shot, so the other players see it.
     void FireOnce(Vector3 aimPoint, float now)
     {
         if (barrel != null) flashes.Show(barrel, now, 0.08f);
         var shell = MissileManager.Get(missileType, hull);
         if (shell == null) return;
         var muzzle = barrel ?? Transform;
-        shell.Setup(hull?.party ?? eParty.none, muzzle.Position + 5f * muzzle.Forward, Cannon.AimRotation(muzzle, aimPoint), Vector3.Zero);
+        WeaponServices.Network.Missile_Setup(shell, hull?.party ?? eParty.none, muzzle.Position + 5f * muzzle.Forward, Cannon.AimRotation(muzzle, aimPoint), Vector3.Zero);
         if (target != null) shell.SetTarget(target);
         WeaponFx.Play(eSoundFX.cannon20mm, shell.GameObject);
     }

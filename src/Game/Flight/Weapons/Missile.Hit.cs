@@ -15,14 +15,14 @@ public sealed partial class Missile
         if (torpedo)
         {
             if (unit == null || unit.party == party) return;
-            unit.Hit(damage);
+            unit.WeaponHit(damage);
             Bum(null, unit);
             Hide();
             return;
         }
         if (hitRange > 0f)
         {
-            unit?.Hit(damage);
+            unit?.WeaponHit(damage);
             HullManager.HitAllInRange(Transform.Position, damage, hitRange, unit);
             Bum(null, null);
             Hide();
@@ -36,19 +36,13 @@ public sealed partial class Missile
         }
         if (unit.party == party) return;
         Bum(unit.type == eHull.plane ? unit.Transform : null, unit);
-        Strike(unit, collider!);
+        Strike(unit);
         Hide();
     }
 
-    void Strike(Hull unit, Collider collider)
+    void Strike(Hull unit)
     {
-        bool online = FlightServices.RunState.isMultiplayer;
-        var remote = online ? collider.GameObject.GetComponent<IDamageable>() : null;
-        for (int i = 0; i < bullets; i++)
-        {
-            if (!online) unit.Hit(damage);
-            else remote?.TakeDamage(damage);
-        }
+        for (int i = 0; i < bullets; i++) unit.WeaponHit(damage);
     }
 
     /// <summary>

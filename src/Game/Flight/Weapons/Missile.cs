@@ -74,8 +74,8 @@ public sealed partial class Missile : Component, IMissile
         if (!GameObject.IsDestroyed) GameObject.SetActive(false);
     }
 
-    /// <summary>True while it is in the pool.</summary>
-    public bool Hidden() => !GameObject.ActiveSelf;
+    /// <summary>True while it is in the pool (a removed copy is in no pool).</summary>
+    public bool Hidden() => !GameObject.ActiveSelf && !GameObject.IsDestroyed;
 
     /// <summary>Ground height below it, measured at most every 0.5 s of game time; 0 over open sea.</summary>
     public float GetGroundH()

@@ -55,6 +55,8 @@ public sealed partial class MissileManager
     Missile? Unshelve(eMissile kind)
     {
         var waiting = shelf[(int)kind];
+        // A networked copy the room refused was removed; it is no longer the pool's.
+        while (waiting.Count > 0 && waiting[^1].GameObject.IsDestroyed) waiting.RemoveAt(waiting.Count - 1);
         if (waiting.Count == 0) return Create(kind);
         var m = waiting[^1];
         waiting.RemoveAt(waiting.Count - 1);

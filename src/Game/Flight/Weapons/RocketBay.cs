@@ -67,7 +67,7 @@ public sealed partial class RocketBay : Component, IRocketBay, IPlayerRocketBay,
         rockets--;
         time = now + delay * pauseFactor;
         var rail = LaunchRail(rockets);
-        rocket.Setup(hull?.party ?? eParty.none, rail.Position, Cannon.AimRotation(rail, aimPoint), System.Numerics.Vector3.Zero, plane.GameObject);
+        WeaponServices.Network.Missile_Setup(rocket, hull?.party ?? eParty.none, rail.Position, Cannon.AimRotation(rail, aimPoint), System.Numerics.Vector3.Zero, plane.GameObject);
         // Shown afresh, so its smoke trail starts at the rail.
         rocket.Hide();
         rocket.GameObject.SetActive(true);

@@ -15,9 +15,11 @@ public sealed class MenuBriefing : Component
     public GameObject? windowShow;
     public TextMesh? textTokens;
     public BaseMenu? baseMenu;
+    bool flying;
 
     protected override void OnEnable()
     {
+        flying = false;
         windowShow?.SetActive(false);
         if (Refusal() is { } text)
         {
@@ -27,6 +29,17 @@ public sealed class MenuBriefing : Component
             return;
         }
         StartRoutine(Brief());
+    }
+
+    protected override void Update()
+    {
+        if (UI.MUI_click_LoadScene_Fade.IsLoading()) flying = true;
+    }
+
+    // A training mission chosen but not flown gives the owned planes back as the window closes.
+    protected override void OnDisable()
+    {
+        if (!flying) Player.RestoreKeptAside();
     }
 
     /// <summary>Why the mission cannot be flown, or null: advanced mode needs planes set to fly and their fuel.</summary>

@@ -24,18 +24,31 @@ public sealed partial class CampaignModeScreenScript
 
     public void CloseMissionPnlClicked()
     {
+        MissionNotFlown();
         missionBriefPnl?.SetActive(false);
         CallAfterEnable();
     }
 
     public void PlayCampaignMission() => StartRoutine(Play());
 
-    void IHandOver.CallBeforeDisable() => CallBeforeDisable();
+    void IHandOver.CallBeforeDisable()
+    {
+        MissionNotFlown();
+        CallBeforeDisable();
+    }
+
+    // A training mission left unflown gives the owned planes back at once, and its steering choice goes.
+    void MissionNotFlown()
+    {
+        Player.RestoreKeptAside();
+        ShowControlChoice(false);
+    }
 
     /// <summary>Slides everything out; a shown story or mission panel goes too but stays shown.</summary>
     public void CallBeforeDisable()
     {
         unlocking?.Stop();
+        ShowControlChoice(false);
         SlideButtons(toTarget: false);
         if (storyPnl is { ActiveSelf: true }) Menu?.SlideAnimationX(storyPnl.GetComponent<RectTransform>(), storyPnlRectInitial, SlideSeconds);
         if (missionBriefPnl is { ActiveSelf: true }) Menu?.SlideAnimationX(missionBriefPnl.GetComponent<RectTransform>(), storyPnlRectInitial, SlideSeconds);
@@ -54,7 +67,11 @@ public sealed partial class CampaignModeScreenScript
         MissionGenerator.SetMissionType(GeneratorType(missionType));
         if (storyPnl is { ActiveSelf: true }) missionBriefPnl?.SetActive(false);
         else ShowPanel(missionBriefPnl);
+        // Training is where the steering is learnt: the choice of it stands beside the mission panel.
+        if (missionType == Training) ShowControlChoice(true);
     }
+
+    void ShowControlChoice(bool show) => gameModeScreen?.GameObject.SetActive(show);
 
     static int ModeIndex(GameManager run, int missionType) => missionType switch
     {

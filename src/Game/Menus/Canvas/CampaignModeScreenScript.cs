@@ -21,6 +21,8 @@ public sealed partial class CampaignModeScreenScript : Component, IHandOver
     public GameObject? missionBriefPnl, storyPnl;
     public Text? storyText;
     public GameObject[] generalImageObjects = Array.Empty<GameObject>();
+    /// <summary>The steering choice, offered beside a training mission's panel.</summary>
+    public GameModeScreenScript? gameModeScreen;
     public RectTransform? trainingBtnRect, trainingBtnRectTarget, trainingBtnRectInitial;
     public RectTransform? offensiveBtnRect, offensiveBtnRectTarget, offensiveBtnRectInitial;
     public RectTransform? deffensiveBtnRect, deffensiveBtnRectTarget, deffensiveBtnRectInitial;
@@ -54,6 +56,7 @@ public sealed partial class CampaignModeScreenScript : Component, IHandOver
 
     public void HomeBtnClicked()
     {
+        MissionNotFlown();
         if (Menu is not { } menu) return;
         menu.CampaignModeScreenStatus(false);
         menu.MainmenuScreenStatus(true);
@@ -71,7 +74,6 @@ public sealed partial class CampaignModeScreenScript : Component, IHandOver
             if (level > 0) label.Transform.Parent?.GameObject.SetActive(true);
             Badge(label, "LEVEL " + (indices[level] + 1), on: true);
         }
-        SetInteractable(trainingBtnRect?.GetComponent<Button>(), TrainingKeepsOwnedSet(indices[0]));
         SetInteractable(offensiveBtn, level >= 1);
         SetInteractable(deffensiveBtn, level >= 2);
         SetInteractable(navalBtn, level >= 3);
@@ -96,12 +98,6 @@ public sealed partial class CampaignModeScreenScript : Component, IHandOver
             Badge(completeLevelTxts[i], filled ? texts[i] : "", filled);
         }
     }
-
-    /// <summary>
-    /// The first training mission (index 0, or 3 which starts over) replaces the owned planes and pilots by the
-    /// starter set; until they can be kept aside and given back, the button offers only the later ones.
-    /// </summary>
-    public static bool TrainingKeepsOwnedSet(int tutorialMissionIndex) => tutorialMissionIndex is 1 or 2;
 
     static void Badge(Text label, string text, bool on)
     {

@@ -101,7 +101,8 @@ public sealed partial class ShopScreenScript : Component, IHandOver
         panel?.SetActive(true);
         Menu?.SlideAnimationY(planesHolderRect, panel == jetsPnl ? planesHolderRectTarget : planesHolderRectInitial, SlideSeconds);
         Menu?.SlideAnimationY(upgradesPnlRect, panel == upgradesPnl ? upgradesPnlRectTarget : upgradesPnlRectInitial, SlideSeconds);
-        Menu?.SlideAnimationX(btnsPnlRect, btnsPnlRectTarget, SlideSeconds);
+        // The stand plane's buttons belong to the planes panel; elsewhere they would cover the upgrade rows' buy buttons.
+        Menu?.SlideAnimationX(btnsPnlRect, panel == jetsPnl ? btnsPnlRectTarget : btnsPnlRectInitial, SlideSeconds);
     }
 
     public void BuyPlaneInShop()

@@ -86,6 +86,16 @@ public sealed class SelectNationMenu : Component
     [MessageReceiver]
     public void OnSteeringChosen() => StartRoutine(Road());
 
+    /// <summary>Bound to the back button: the start menu again, leaving an online road chosen there.</summary>
+    [MessageReceiver]
+    public void OnBack()
+    {
+        if (loading) return;
+        loading = true;
+        if (GameManager.instance) GameManager.instance!.isMultiplayer = false;
+        GameObject.Engine.Scenes.Load(SceneNames.Menu);
+    }
+
     IEnumerator Road()
     {
         if (loading) yield break;

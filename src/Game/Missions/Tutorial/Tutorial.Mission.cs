@@ -24,6 +24,8 @@ public sealed partial class Tutorial
     protected override void Start()
     {
         destroyedEnemyPlanesCount = 0;
+        // An online match teaches nothing: its planes are other players.
+        if (GameManager.instance is { isMultiplayer: true } && Mission.on) return;
         StartRoutine(Begin());
     }
 

@@ -101,10 +101,10 @@ public sealed partial class LoginScreenScript : Component
     public IEnumerator StartAnimation(RectTransform currentPos, RectTransform currentPos1, RectTransform targetPos, RectTransform targetPos1, float t, bool isGuest)
     {
         var run = GameManager.instance;
-        log.Info("hello");
+        log.Debug("hello");
         if (run) run!.SlideAnimationX(currentPos, targetPos, t, Ease.OutBack);
         yield return Wait.UnscaledSeconds(0.25f);
-        log.Info("hello3");
+        log.Debug("hello3");
         if (run) run!.SlideAnimationX(currentPos1, targetPos1, t, Ease.OutBack);
         yield return Wait.UnscaledSeconds(1f);
         if (isGuest) GameObject.Engine.Scenes.Load(SceneNames.Menu);

@@ -23,6 +23,8 @@ public static partial class BaseScene
     public static void Build(Runtime engine)
     {
         if (!Player.IsInitialized()) Player.SetNation(LastNation());
+        // Back from a training mission, won, lost or left: the owned planes return before anything shows them.
+        Player.RestoreKeptAside();
         var paint = nationPaint[Math.Clamp((int)Player.nation, 0, nationPaint.Length - 1)];
         AirbaseWorld.Build(paint);
         Buildings(paint);

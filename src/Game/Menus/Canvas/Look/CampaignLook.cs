@@ -68,6 +68,7 @@ public static class CampaignLook
         Button(mission.Transform, "MissionCloseButton", "tCanvasBack", 270f, 100f, 120f, 50f, s.CloseMissionPnlClicked);
         mission.GameObject.SetActive(false);
         s.missionBriefPnl = mission.GameObject;
+        s.gameModeScreen = GameModeLook.Build(t, Left + Width + 10f, y);
         var story = Panel(t, "StoryPanel", Hidden, y, Width, 170f);
         var tints = new[] { new Color(1f, 1f, 1f), new Color(1f, 0.86f, 0.7f), new Color(0.78f, 0.9f, 1f) };
         var portrait = DefaultPortrait.Create();

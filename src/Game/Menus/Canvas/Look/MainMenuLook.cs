@@ -71,6 +71,7 @@ public static class MainMenuLook
         home.homePnlMyTransform = panel;
         home.homePnlTargetTransform = Marker(root, "HomePanelTarget", x, Top);
         home.myRanktxt = Label(panel.Transform, "", 10, Gold, TextAnchor.MiddleCenter, new(4f, 8f, width - 8f, 26f));
+        home.myRanktxt.shrinkToFit = true;
         home.levelSlider = Bar(panel.Transform, "LevelBar", 12f, 38f, width - 24f, 10f, Gold);
         home.homeBtn = Button(panel.Transform, "HomeButton", "tCanvasHome", 10f, 60f, width - 20f, 48f, home.HomeBtnClicked);
         home.shopBtn = Button(panel.Transform, "ShopButton", "tCanvasShop", 10f, 114f, width - 20f, 48f, home.ShopsBtnclicked);
