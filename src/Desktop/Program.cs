@@ -67,13 +67,21 @@ var engine = new Runtime(new EngineOptions
     DataDirectory = dataDir,
 });
 using var host = new EngineHost(engine, backend);
-if (inputScript != null) host.InputOverlay = inputScript.Apply;
+if (inputScript != null)
+{
+    host.InputOverlay = inputScript.Apply;
+    // Steps anchored to a scene count from its latest load.
+    engine.Scenes.SceneLoaded += scene => inputScript.SceneLoaded(scene, engine.Time.FrameCount);
+}
 // The player's saved level; without one a software renderer starts at Low.
 if (!options.Headless) QualitySettings.SetQualityLevel(QualitySettings.StartLevel(launch.Quality, engine.Services.Get<IDevice>()?.GraphicsDeviceName));
 using var signals = new StopSignals(host);
 var stats = options.Stats ? new FrameStatistics(engine) : null;
 Skyrift.GameSetup.Register(engine);
 using var network = NetworkLaunch.Attach(engine, options.HostRooms, options.RoomsPort, options.RoomsPortFile, options.RoomsAddress);
+// Without a window nothing holds a frame to the screen's pace; online the other games and the network's
+// timers run on the wall clock, so a headless game in a room does too.
+if (network != null && options.Headless) host.FramePacing = 1.0 / 60;
 
 string first = options.Scene ?? SceneNames.Launcher;
 if (!engine.Scenes.Exists(first))

@@ -29,17 +29,27 @@ public sealed partial class Mission
         }
     }
 
+    // The list is rebuilt every few seconds into one reused buffer; the text changes only when a count did.
+    readonly StringBuilder objectivesText = new();
+    int secondaryCount = -1;
+    string secondaryText = "", secondaryLanguage = "";
+
     void RedrawObjectives()
     {
         HideSymbols();
-        var text = new StringBuilder();
+        var text = objectivesText.Clear();
         int line = 0;
-        foreach (var t in tasks ?? new List<Task>())
+        for (int i = 0; tasks != null && i < tasks.Count; i++)
         {
+            var t = tasks[i];
             if (t == null) continue;
-            var entry = t.GetText();
-            if (entry.Length == 0) continue;
-            text.Append(Indent).Append(entry).Append('\n');
+            text.Append(Indent);
+            if (!t.AppendText(text))
+            {
+                text.Length -= Indent.Length;
+                continue;
+            }
+            text.Append('\n');
             if (line <= SymbolLines) ShowSymbol(line, TaskTemplate.GetSymbol(t.eType), Radar.ColorOf(t.type == eTask.protectFriend ? eParty.friend : eParty.enemy, true));
             line++;
         }
@@ -48,7 +58,7 @@ public sealed partial class Mission
             ShowSymbol(line + 1, 0, Radar.ColorOf(eParty.enemy, false));
             text.Append(SecondaryObjectiveText(GetTargetsCount() + HullManager.CountNonObjectiveEnemy()));
         }
-        if (goalText) goalText!.text = text.ToString();
+        if (goalText && !text.Equals(goalText!.text.AsSpan())) goalText.text = text.ToString();
     }
 
     IEnumerator ShowSecondaryObjectives()
@@ -67,11 +77,24 @@ public sealed partial class Mission
     }
 
     /// <summary>The sum of what the destroy objectives still count.</summary>
-    public static int GetTargetsCount() => tasks?.Where(t => t?.type == eTask.destroyEnemy).Sum(t => t!.GetCount()) ?? 0;
+    public static int GetTargetsCount()
+    {
+        int sum = 0;
+        for (int i = 0; tasks != null && i < tasks.Count; i++)
+            if (tasks[i] is { type: eTask.destroyEnemy } t) sum += t.GetCount();
+        return sum;
+    }
 
     /// <summary>The header "secondary objective" (a line without symbol) and the count of enemies to destroy.</summary>
-    static string SecondaryObjectiveText(int enemies) =>
-        Trl.Get("tSecondaryObjective") + "\n" + Indent + Trl.GetFormat("tDestroyAllEnemies", enemies.ToString());
+    string SecondaryObjectiveText(int enemies)
+    {
+        if (enemies != secondaryCount || secondaryLanguage != Trl.current)
+        {
+            (secondaryCount, secondaryLanguage) = (enemies, Trl.current);
+            secondaryText = Trl.Get("tSecondaryObjective") + "\n" + Indent + Trl.GetFormat("tDestroyAllEnemies", enemies.ToString());
+        }
+        return secondaryText;
+    }
 
     void HideSymbols()
     {

@@ -102,6 +102,7 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
         yield return null;
         yield return null;
         MissionGenerator.SpawnObjects();
+        Radio.Prepare();
         yield return null;
         StartRoutine(Idle());
         yield return Wait.Seconds(2f);

@@ -77,10 +77,19 @@ public sealed class Task
     /// <summary>The objective list's progress line: destroyed so far for a destroy task, standing for the others.</summary>
     public string GetText()
     {
-        string text = TaskTemplate.GetTaskText(type, eType, false);
-        if (result != eTaskResult.none || text.Length == 0) return "";
+        var line = new System.Text.StringBuilder();
+        return AppendText(line) ? line.ToString() : "";
+    }
+
+    /// <summary>The progress line added to the list; false (nothing added) for a finished task or one without text.</summary>
+    public bool AppendText(System.Text.StringBuilder line)
+    {
+        if (result != eTaskResult.none) return false;
+        int start = line.Length;
+        if (!TaskTemplate.AppendTaskText(line, type, eType)) return false;
         int max = GetMax();
         int n = type == eTask.destroyEnemy ? max - GetCount() : GetCount();
-        return text + " " + n + "/" + max;
+        line.Append(' ').Append(n).Append('/').Append(max);
+        return line.Length > start;
     }
 }

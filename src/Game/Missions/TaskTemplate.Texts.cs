@@ -20,6 +20,9 @@ public sealed partial class TaskTemplate
         [eqType.ourBase] = "OurBase",
     };
 
+    // The objective keys, made once: the flight's objective list names its units every few seconds.
+    static readonly Dictionary<eqType, string> wordKeys = words.ToDictionary(w => w.Key, w => "t" + w.Value);
+
     public static string GetTaskText(eTask type, eqType eqType) => GetTaskText(type, eqType, false);
 
     /// <summary>
@@ -37,7 +40,22 @@ public sealed partial class TaskTemplate
             case eTask.ignoreEnemy when showIgnore: prefix = "Enemy"; break;
             default: return "";
         }
-        return words.TryGetValue(eqType, out var word) ? prefix + " " + Trl.Get("t" + word) : prefix + " ";
+        return wordKeys.TryGetValue(eqType, out var key) ? prefix + " " + Trl.Get(key) : prefix + " ";
+    }
+
+    /// <summary>The objective text of a destroy or protect task added to a line without a new string; false for the others.</summary>
+    public static bool AppendTaskText(System.Text.StringBuilder line, eTask type, eqType eqType)
+    {
+        string prefix = type switch
+        {
+            eTask.destroyEnemy => Trl.Get("tDestroy"),
+            eTask.protectFriend => Trl.Get("tProtect"),
+            _ => "",
+        };
+        if (prefix.Length == 0) return false;
+        line.Append(prefix).Append(' ');
+        if (wordKeys.TryGetValue(eqType, out var key)) line.Append(Trl.Get(key));
+        return true;
     }
 
     /// <summary>The commander's clip naming the target; empty for the ignore kinds.</summary>

@@ -75,12 +75,12 @@ public sealed class MultiplayerManager : NetworkCallbacksComponent
     /// Creates this client's own network object when the battle scene has come up, once: a second request in
     /// the same scene finds the first and keeps it.
     /// </summary>
-    public static GameObject? CreateOwn()
+    public static GameObject? CreateOwn(string template = TemplateId)
     {
         if (!Network.InRoom || GameManager.instance is not { } run) return null;
         if (Network.LocalPlayer is { } me && Find(me) is { } mine) return run.muliplayerManager = mine.GameObject;
         log.Info("RoomManager");
-        run.muliplayerManager = Network.Instantiate(TemplateId, Vector3.Zero, Quaternion.Identity);
+        run.muliplayerManager = Network.Instantiate(template, Vector3.Zero, Quaternion.Identity);
         return run.muliplayerManager;
     }
 

@@ -29,7 +29,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.SettingsTest, SettingsTestScene.Build);
         scenes.Register(SceneNames.ControlsSetup, ControlsSetupScene.Build);
         scenes.Register(SceneNames.Base, BaseScene.Build);
-        scenes.Register(SceneNames.MultiplayerMainMenu, MultiplayerPlaceholderScene.Build);
+        scenes.Register(SceneNames.MultiplayerMainMenu, MultiplayerLobbyScene.Build);
         scenes.Register(SceneNames.MultiplayerBattle, MultiplayerBattleScene.Build);
         scenes.Register(SceneNames.WorldTest, WorldTestScene.Build);
         scenes.Register(SceneNames.TownTest, TownTestScene.Build);

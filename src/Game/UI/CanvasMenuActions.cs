@@ -6,14 +6,23 @@ namespace Skyrift.UI;
 /// <summary>
 /// Walks the canvas menu with the interface actions once a canvas widget is selected: the four selection
 /// directions move between buttons (scrolling a list to the one reached), OK clicks it, cancel lets go of the
-/// selection so that the 3D menu and the orbit camera take the actions again.
+/// selection so that the 3D menu and the orbit camera take the actions again. Where the canvas is the whole
+/// screen (<see cref="fromNothing"/>) a direction also starts the walk at the first button. A selected text
+/// field keeps the keys for its typing.
 /// </summary>
 public sealed class CanvasMenuActions : Component
 {
+    public bool fromNothing;
+
     protected override void Update()
     {
         var canvas = CanvasLayer.Of(GameObject.Engine);
-        if (canvas.Selected == null) return;
+        if (canvas.Selected == null)
+        {
+            if (fromNothing && Direction() is var start && start != Vector2.Zero) canvas.MoveSelection(start);
+            return;
+        }
+        if (canvas.Selected.GetComponent<InputField>() != null) return;
         if (ControllerInput.GetUIActionCancel(true))
         {
             canvas.Select(null);

@@ -23,6 +23,12 @@ public sealed class EngineHost : IDisposable
     /// <summary>Ends <see cref="Run"/> after the current frame; safe from any thread (signal handlers).</summary>
     public void RequestStop() => stopRequested = true;
 
+    /// <summary>
+    /// Wall-clock seconds a frame of <see cref="Run"/> takes at least; 0 runs as fast as it can. A headless game
+    /// in a room sets it, so that its game clock keeps with the other games and the network's timers.
+    /// </summary>
+    public double FramePacing { get; set; }
+
     /// <summary>Laid over the device's input before each frame, with the number of the frame about to run.</summary>
     public Action<InputState, int>? InputOverlay { get; set; }
 
@@ -44,8 +50,11 @@ public sealed class EngineHost : IDisposable
     public void Run(int? maxFrames, string? screenshotPath)
     {
         int frames = 0;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!stopRequested && !Backend.CloseRequested && !Device.Current.QuitRequested)
         {
+            if (FramePacing > 0 && frames * FramePacing - clock.Elapsed.TotalSeconds is var ahead and > 0.001)
+                Thread.Sleep(TimeSpan.FromSeconds(ahead));
             bool last = maxFrames.HasValue && frames + 1 >= maxFrames.Value;
             if (last && screenshotPath != null && !Backend.RequestScreenshot(screenshotPath))
                 log.Warn("No screenshot: this run draws no pixels.");

@@ -12,7 +12,10 @@ namespace Skyrift.Engine;
 /// 140 hold W 30                a key held for 30 frames
 /// 150 drag 0.3 0.5 0.7 0.5 20  the left button held while the mouse moves over 20 frames
 /// 160 pad South                a gamepad button pressed in that frame (pad 0)
+/// after base 30 click 0.5 0.4  30 frames after the scene "base" last loaded (nothing before it loads)
 /// </code>
+/// A step anchored to a scene follows that scene's latest load, so two games that reach it at different
+/// frames still press the same thing; <see cref="SceneLoaded"/> tells the script of each load.
 /// </summary>
 public sealed class InputScriptFile
 {
@@ -21,8 +24,13 @@ public sealed class InputScriptFile
 
     readonly List<Step> steps = new();
     readonly HashSet<(int Device, int Code)> held = new();
+    readonly Dictionary<string, int> loadedAt = new(StringComparer.Ordinal);
 
-    abstract record Step(int From, int To);
+    // An anchored step's frames count from its scene's latest load; a plain step's from the start.
+    abstract record Step(int From, int To)
+    {
+        public string? Scene { get; init; }
+    }
     sealed record KeyStep(int From, int To, Key Key) : Step(From, To);
     sealed record MouseStep(int From, int To, Vector2 Start, Vector2 End) : Step(From, To);
     sealed record PadStep(int From, int To, PadButton Button) : Step(From, To);
@@ -50,7 +58,9 @@ public sealed class InputScriptFile
 
     static Step? ParseStep(string[] w)
     {
-        if (!Int(w[0], out int at) || at < 1) return null;
+        if (w is ["after", var scene, var offset, ..] && w.Length > 3 && Int(offset, out int after) && after >= 1)
+            return ParseStep([offset, .. w[3..]]) is { } anchored ? anchored with { Scene = scene } : null;
+        if (w.Length < 2 || !Int(w[0], out int at) || at < 1) return null;
         switch (w[1..])
         {
             case ["click", var x, var y] when Fraction(x, out float fx) && Fraction(y, out float fy):
@@ -76,12 +86,28 @@ public sealed class InputScriptFile
     static bool Fraction(string s, out float v) =>
         float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out v) && v >= 0f && v <= 1f;
 
+    /// <summary>A scene finished loading in that frame: the steps anchored to it count from here.</summary>
+    public void SceneLoaded(string scene, int frame) => loadedAt[scene] = frame;
+
+    // The frames a step covers now; an anchored step whose scene never loaded covers none.
+    (int From, int To) Window(Step step)
+    {
+        if (step.Scene == null) return (step.From, step.To);
+        return loadedAt.TryGetValue(step.Scene, out int at) ? (at + step.From, at + step.To) : (int.MinValue, int.MinValue);
+    }
+
+    bool Covers(Step step, int frame)
+    {
+        var (from, to) = Window(step);
+        return frame >= from && frame <= to;
+    }
+
     /// <summary>Lays the steps of that frame over the input; outside its steps the device's input stands.</summary>
     public void Apply(InputState input, int frame)
     {
         foreach (var step in steps)
         {
-            if (frame < step.From || frame > step.To) continue;
+            if (!Covers(step, frame)) continue;
             switch (step)
             {
                 case KeyStep k:
@@ -109,10 +135,16 @@ public sealed class InputScriptFile
     void PlaceMouse(InputState input, int frame)
     {
         MouseStep? latest = null;
+        int latestFrom = 0, latestTo = 0;
         foreach (var step in steps)
-            if (step is MouseStep m && m.From <= frame && (latest == null || m.From >= latest.From)) latest = m;
+        {
+            if (step is not MouseStep m) continue;
+            var (from, to) = Window(m);
+            if (from == int.MinValue || from > frame || (latest != null && from < latestFrom)) continue;
+            (latest, latestFrom, latestTo) = (m, from, to);
+        }
         if (latest == null) return;
-        float t = latest.To == latest.From || frame >= latest.To ? 1f : (frame - latest.From) / (float)(latest.To - latest.From);
+        float t = latestTo == latestFrom || frame >= latestTo ? 1f : (frame - latestFrom) / (float)(latestTo - latestFrom);
         var p = Vector2.Lerp(latest.Start, latest.End, t);
         input.MousePosition = new Vector2(p.X * input.ScreenWidth, p.Y * input.ScreenHeight);
     }
@@ -124,10 +156,10 @@ public sealed class InputScriptFile
     {
         held.Clear();
         foreach (var step in steps)
-            if (frame >= step.From && frame <= step.To) held.Add(Control(step));
+            if (Covers(step, frame)) held.Add(Control(step));
         foreach (var step in steps)
         {
-            if (step.To != frame - 1 || held.Contains(Control(step))) continue;
+            if (Window(step).To != frame - 1 || held.Contains(Control(step))) continue;
             switch (step)
             {
                 case KeyStep k: input.SetKey(k.Key, false); break;

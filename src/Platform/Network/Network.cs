@@ -36,7 +36,7 @@ public static class Network
     public static void JoinRandomRoom(int maxPlayers = 0) => Session?.Client.JoinRandomRoom(maxPlayers);
     public static void LeaveRoom() => Session?.Client.LeaveRoom();
     public static void SetPlayerProperty(string key, object value) => Session?.Client.SetProperty(key, value);
-    public static void SetRoomOptions(bool isOpen, bool isVisible) => Session?.Client.SetRoomOptions(isOpen, isVisible);
+    public static void SetRoomOptions(bool isOpen, bool isVisible, int maxPlayers = 0) => Session?.Client.SetRoomOptions(isOpen, isVisible, maxPlayers);
 
     /// <summary>The master's load of a scene-list position for the whole room.</summary>
     public static void LoadLevel(int index) => Session?.Client.LoadScene(index);

@@ -23,4 +23,6 @@ public abstract class NetworkCallbacksComponent : NetworkedComponent, IRoomsList
     public virtual void OnPlayerLeftRoom(RoomPlayer player) { }
     public virtual void OnMasterClientSwitched(RoomPlayer master) { }
     public virtual void OnPlayerPropertiesUpdate(RoomPlayer player, string key) { }
+    /// <summary>The server refused a request (a greeting of another version, a room message not allowed).</summary>
+    public virtual void OnRefused(RoomsOp op, string reason) { }
 }

@@ -67,7 +67,7 @@ public sealed partial class NetworkSession
         engine.Scenes.Load(name);
     }
 
-    void IRoomsListener.OnRefused(RoomsOp op, string reason) { }
+    void IRoomsListener.OnRefused(RoomsOp op, string reason) => Each(c => c.OnRefused(op, reason));
 
     /// <summary>A creation the server refused exists only here; it goes, so no copy lives that the room does not know.</summary>
     void IRoomsListener.OnCreationRefused(int viewId, string reason)

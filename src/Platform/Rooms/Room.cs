@@ -33,7 +33,7 @@ public sealed class Room(string name, bool visible, bool open, int maxPlayers)
     public string Name { get; } = name;
     public bool Visible { get; set; } = visible;
     public bool Open { get; set; } = open;
-    public int MaxPlayers { get; } = maxPlayers;
+    public int MaxPlayers { get; set; } = maxPlayers;
     public List<RoomMember> Members { get; } = new();
     public Dictionary<int, RoomObject> Objects { get; } = new();
     public int MasterActor { get; set; }

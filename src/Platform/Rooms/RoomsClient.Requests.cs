@@ -42,11 +42,13 @@ public sealed partial class RoomsClient
         Send(RoomsChannel.Reliable);
     }
 
-    public void SetRoomOptions(bool isOpen, bool isVisible)
+    /// <summary>The master opens or closes the room and lists it or not; a maximum above 0 replaces the room's (never below its members).</summary>
+    public void SetRoomOptions(bool isOpen, bool isVisible, int maxPlayers = 0)
     {
         w.Begin(RoomsOp.SetRoomOptions);
         w.Bool(isOpen);
         w.Bool(isVisible);
+        w.Byte((byte)Math.Clamp(maxPlayers, 0, RoomsLimits.RoomPlayersCap));
         Send(RoomsChannel.Reliable);
     }
 

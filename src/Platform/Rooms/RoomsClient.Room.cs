@@ -36,6 +36,7 @@ public sealed partial class RoomsClient
             case RoomsOp.RoomOptions:
                 room.IsOpen = r.Bool();
                 room.IsVisible = r.Bool();
+                room.MaxPlayers = r.Byte();
                 Listener.OnRoomOptionsChanged();
                 break;
             case RoomsOp.Called:

@@ -18,7 +18,7 @@ public sealed record RoomInfo(string Name, int PlayerCount, int MaxPlayers, bool
 public sealed class RoomState(string name, int maxPlayers)
 {
     public string Name { get; } = name;
-    public int MaxPlayers { get; } = maxPlayers;
+    public int MaxPlayers { get; internal set; } = maxPlayers;
     public bool IsOpen { get; internal set; }
     public bool IsVisible { get; internal set; }
     public int MasterActor { get; internal set; }

@@ -12,7 +12,7 @@ public sealed partial class RoomsServer
             case RoomsOp.Create: Create(room, m, master, ref r); break;
             case RoomsOp.Destroy: Destroy(room, m, r.Int()); break;
             case RoomsOp.SetProperty: SetProperty(room, m, ref r); break;
-            case RoomsOp.SetRoomOptions when master: SetRoomOptions(room, r.Bool(), r.Bool()); break;
+            case RoomsOp.SetRoomOptions when master: SetRoomOptions(room, r.Bool(), r.Bool(), r.Remaining > 0 ? r.Byte() : 0); break;
             case RoomsOp.SetMaster when master: SetMaster(room, m, r.Int()); break;
             case RoomsOp.LoadScene when master: LoadScene(room, m, r.Int()); break;
             case RoomsOp.SetRoomOptions or RoomsOp.SetMaster or RoomsOp.LoadScene: Refuse(m.Peer, op, "only the master may"); break;

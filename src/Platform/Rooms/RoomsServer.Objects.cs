@@ -65,14 +65,17 @@ public sealed partial class RoomsServer
         SendRoom(room, RoomsChannel.Reliable);
     }
 
-    void SetRoomOptions(Room room, bool open, bool visible)
+    /// <summary>A new maximum (above 0) never falls below the members present nor rises past the cap.</summary>
+    void SetRoomOptions(Room room, bool open, bool visible, int maxPlayers)
     {
         bool wasVisible = room.Visible;
         room.Open = open;
         room.Visible = visible;
+        if (maxPlayers > 0) room.MaxPlayers = Math.Clamp(maxPlayers, room.Members.Count, RoomsLimits.RoomPlayersCap);
         w.Begin(RoomsOp.RoomOptions);
         w.Bool(open);
         w.Bool(visible);
+        w.Byte((byte)room.MaxPlayers);
         SendRoom(room, RoomsChannel.Reliable);
         if (visible || wasVisible) ListChanged(room, removed: false);
     }

@@ -41,13 +41,29 @@ public sealed partial class GameObject
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy => !IsDestroyed && activeSelf && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
+    // Asked for every component in every phase: the answer is kept until an object anywhere is switched,
+    // moved to another parent or destroyed, so a settled scene does not walk up the parents each time.
+    int activeVersion = -1;
+    bool activeCached;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            int version = Engine.HierarchyVersion;
+            if (activeVersion == version) return activeCached;
+            activeCached = !IsDestroyed && activeSelf && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
+            activeVersion = version;
+            return activeCached;
+        }
+    }
 
     public void SetActive(bool value)
     {
         if (activeSelf == value || IsDestroyed) return;
         bool was = ActiveInHierarchy;
         activeSelf = value;
+        Engine.HierarchyVersion++;
         Engine.OnActivationChanged(this, was);
     }
 

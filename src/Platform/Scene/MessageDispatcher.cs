@@ -8,10 +8,9 @@ namespace Skyrift.Engine;
 /// still receives. A receiver is a method of that name declared on a game component class (not on the
 /// engine's own base classes) taking no parameter or one the argument fits. Lookups are cached per type and name.
 /// </summary>
-public sealed class MessageDispatcher
+public sealed partial class MessageDispatcher
 {
     static readonly Logger log = Log.For("Engine");
-    readonly Dictionary<(Type, string, bool), MethodInfo[]> cache = new();
 
     /// <summary>Sends to every component of one object; returns how many received it.</summary>
     public int Send(GameObject target, string name, object? argument, bool requireReceiver)
@@ -71,11 +70,10 @@ public sealed class MessageDispatcher
         {
             var c = components[i];
             if (c.Destroyed) continue;
-            var method = Resolve(c.GetType(), name, argument, markedOnly);
-            if (method == null) continue;
+            var receiver = Resolve(c.GetType(), name, argument, markedOnly);
+            if (receiver.Invoker == null) continue;
             received++;
-            var args = TakesArgument(method) ? new[] { argument } : null;
-            try { Invoke(method, c, args); }
+            try { Invoke(receiver, c, argument); }
             catch (Exception ex) when (!go.Engine.Options.RethrowExceptions)
             {
                 log.Error($"message '{name}' of {c} failed in scene '{go.Engine.Scenes.ActiveSceneName}' at frame {go.Engine.Time.FrameCount}: {ex}");
@@ -84,58 +82,17 @@ public sealed class MessageDispatcher
         return received;
     }
 
-    readonly Dictionary<MethodInfo, bool> takesArgument = new();
-
-    // GetParameters copies its array on every call; the answer is cached per method.
-    bool TakesArgument(MethodInfo method)
+    static void Invoke(Receiver receiver, Component c, object? argument)
     {
-        if (!takesArgument.TryGetValue(method, out bool takes))
-            takesArgument[method] = takes = method.GetParameters().Length > 0;
-        return takes;
-    }
-
-    static void Invoke(MethodInfo method, Component c, object?[]? args)
-    {
-        try { method.Invoke(c, args); }
+        try
+        {
+            if (receiver.Parameter != null) receiver.Invoker!.Invoke(c, argument);
+            else receiver.Invoker!.Invoke(c);
+        }
         catch (TargetInvocationException tie) when (tie.InnerException != null)
         {
             System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(tie.InnerException).Throw();
         }
-    }
-
-    /// <summary>Whether a component type has a receiver of this name; <paramref name="markedOnly"/> counts only data-call receivers.</summary>
-    public bool HasReceiver(Type type, string name, bool markedOnly = false) => Candidates(type, name, markedOnly).Length > 0;
-
-    MethodInfo? Resolve(Type type, string name, object? argument, bool markedOnly)
-    {
-        var candidates = Candidates(type, name, markedOnly);
-        MethodInfo? noArg = null;
-        foreach (var m in candidates)
-        {
-            var ps = m.GetParameters();
-            if (ps.Length == 0) { noArg ??= m; continue; }
-            var pt = ps[0].ParameterType;
-            if (argument == null ? !pt.IsValueType || Nullable.GetUnderlyingType(pt) != null : pt.IsInstanceOfType(argument))
-                return m;
-        }
-        return noArg;
-    }
-
-    MethodInfo[] Candidates(Type type, string name, bool markedOnly)
-    {
-        var key = (type, name, markedOnly);
-        if (cache.TryGetValue(key, out var found)) return found;
-        var list = new List<MethodInfo>();
-        for (var t = type; t != null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
-        {
-            if (t.Assembly == typeof(Component).Assembly && t.Namespace == typeof(Component).Namespace && !t.IsSubclassOf(typeof(Component))) break;
-            foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (m.Name == name && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition && !m.IsSpecialName
-                    && (!markedOnly || m.IsDefined(typeof(MessageReceiverAttribute), true))) list.Add(m);
-        }
-        found = list.ToArray();
-        cache[key] = found;
-        return found;
     }
 }
 

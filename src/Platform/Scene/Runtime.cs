@@ -59,6 +59,9 @@ public sealed partial class Runtime : IDisposable
     public RoutineScheduler Routines { get; }
     public SceneManager Scenes { get; }
     public MessageDispatcher Messages { get; }
+
+    /// <summary>Grows whenever an object is switched, moved to another parent or destroyed; objects keep their hierarchy state until it does.</summary>
+    internal int HierarchyVersion;
     /// <summary>Backend services (renderer, audio, input, device) looked up by type.</summary>
     public ServiceRegistry Services { get; }
     public InputState Input { get; } = new();
@@ -227,6 +230,7 @@ public sealed partial class Runtime : IDisposable
         foreach (var child in go.Transform.Children.ToArray()) DestroyNow(child.GameObject);
         foreach (var c in go.Components.ToArray()) DestroyComponent(c);
         go.IsDestroyed = true;
+        HierarchyVersion++;
         go.Transform.DetachFromParentSilently();
         compactNeeded = true;
     }

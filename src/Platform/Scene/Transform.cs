@@ -116,6 +116,7 @@ public sealed class Transform
         bool wasActive = GameObject.ActiveInHierarchy;
         Parent?.children.Remove(this);
         Parent = parent;
+        GameObject.Engine.HierarchyVersion++;
         parent?.children.Add(this);
         if (worldPositionStays)
         {
@@ -163,6 +164,7 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        GameObject.Engine.HierarchyVersion++;
         worldVersion = -1;
     }
 

@@ -77,9 +77,9 @@ public class CanvasCampaignRoadTests
         var stand = PlayerPlanes.playerPlane!;
         int level = stand.GetUpgrade(0), gold = Player.GetGold();
         Player.AddGold(50);
-        // The planes' panels slide away before the upgrade rows come in.
+        // The planes' pieces slide away before the upgrade rows come in (1.75 s) and settle (1.5 s more).
         pointer.Click(CanvasPointer.Find("UpgradesTab"));
-        game.Step(CanvasPointer.Frames(game, 1.6f));
+        game.Step(CanvasPointer.Frames(game, 3.3f));
         pointer.Click(CanvasPointer.Find("BuyUpgrade0"));
         Assert.Equal(level + 1, stand.GetUpgrade(0));
         Assert.True(Player.GetGold() < gold + 50);

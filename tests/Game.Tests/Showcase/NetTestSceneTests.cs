@@ -12,9 +12,9 @@ public class NetTestSceneTests
         using var game = new TestGame();
         using var session = NetworkLaunch.Attach(game.Engine, hostRooms: true, roomsPort: 0, portFile: null, address: null)!;
         game.Engine.Scenes.LoadNow(SceneNames.NetTest);
-        game.StepUntil("the peer's plane arrives", () => session.Views.All.Any(v => v.OwnerActor == 2 && v.Name != "MultiplayerManager"), 600);
+        game.StepUntil("the peer's plane arrives", () => session.Views.All.Any(v => v.OwnerActor == 2 && v.GetComponent<Skyrift.Multiplayer.MultiplayerManager>() == null), 600);
         game.Step(240);
-        var copy = session.Views.All.Single(v => v.OwnerActor == 2 && v.Name != "MultiplayerManager").Transform;
+        var copy = session.Views.All.Single(v => v.OwnerActor == 2 && v.GetComponent<Skyrift.Multiplayer.MultiplayerManager>() == null).Transform;
         var player = GameObject.Find(NetTestScene.Player)!.Transform;
         var offset = copy.Position - player.Position;
         // Beside: off to the side by about the peer's distance, not far ahead or behind.

@@ -80,11 +80,36 @@ public class InputScriptFileTests
     [InlineData("4 hold W 0", 1)]
     [InlineData("4 pad Z", 1)]
     [InlineData("4 jump", 1)]
+    [InlineData("after lobby 0 key Enter", 1)]
+    [InlineData("after lobby 5", 1)]
+    [InlineData("after lobby x key Enter", 1)]
+    [InlineData("after 5 key Enter", 1)]
     public void ABadLineIsRefusedWithItsNumber(string text, int line)
     {
         var (script, error) = InputScriptFile.Parse(text);
         Assert.Null(script);
         Assert.StartsWith($"input script line {line}:", error);
+    }
+
+    [Fact]
+    public void AnAnchoredStepCountsFromItsScenesLatestLoad()
+    {
+        var script = Read("after lobby 3 click 0.5 0.5\nafter lobby 10 hold W 2\n2 key Enter");
+        Assert.True(Frame(script, 2).GetKey(Key.Enter));
+        Assert.All(Enumerable.Range(1, 40), f => Assert.False(Frame(script, f).GetMouseButton(0)));
+        script.SceneLoaded("lobby", 100);
+        Assert.False(Frame(script, 102).GetMouseButton(0));
+        var at = Frame(script, 103);
+        Assert.True(at.GetMouseButton(0));
+        Assert.Equal(new Vector2(500f, 250f), at.MousePosition);
+        Assert.False(Frame(script, 104).GetMouseButton(0));
+        Assert.True(Frame(script, 111).GetKey(Key.W));
+        Assert.False(Frame(script, 112).GetKey(Key.W));
+        // A second visit moves the steps along with it.
+        script.SceneLoaded("lobby", 500);
+        Assert.False(Frame(script, 103).GetMouseButton(0));
+        Assert.True(Frame(script, 503).GetMouseButton(0));
+        Assert.False(Frame(script, 504).GetMouseButton(0));
     }
 
     [Fact]

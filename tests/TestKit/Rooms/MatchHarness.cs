@@ -11,10 +11,11 @@ public sealed class MatchHarness : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60;
 
-    public MatchHarness(IEnumerable<string> networkedTemplates, int seed = 1)
+    /// <param name="serverSettings">the application and version the server agrees to; the games' own by default</param>
+    public MatchHarness(IEnumerable<string> networkedTemplates, int seed = 1, RoomsSettings? serverSettings = null)
     {
         Network = new MemoryRoomsNetwork(seed);
-        Server = new RoomsServer(Network.StartServer(), new RoomsServerOptions { NetworkedTemplates = new HashSet<string>(networkedTemplates) });
+        Server = new RoomsServer(Network.StartServer(), new RoomsServerOptions { NetworkedTemplates = new HashSet<string>(networkedTemplates), Settings = serverSettings ?? RoomsSettings.Packaged });
         ServerHost = new TestGame(registerGame: false);
     }
 

@@ -46,9 +46,10 @@ public sealed partial class Squadron
         if (numInWave > Slots) log.Error("numInWave " + numInWave + " too big");
         if (planes.Length < numInWave) Array.Resize(ref planes, numInWave);
         placedInWave = 0;
+        ReleaseShares();
         for (int i = 0; i < numInWave; i++)
         {
-            var unit = unitTemplate?.Instantiate(SlotPosition(i, Rng.Range(-1f, 1f)), Transform.Rotation);
+            var unit = TakeUnit(SlotPosition(i, Rng.Range(-1f, 1f)), Transform.Rotation);
             planes[i] = unit;
             placedInWave++;
             if (unit != null) SetUp(unit);

@@ -48,7 +48,7 @@ public sealed partial class Squadron : Component
     public void StartSquadron()
     {
         Refresh();
-        SharedParts.Current.Warm(unitTemplate);
+        BuildReserve();
         if (GetComponent<MeshRenderer>() is { } look) look.Enabled = false;
         if (spawnInArea != eSpawnArea.num && FlightServices.Mission.GetSpawnArea(spawnInArea) is { } area)
         {

@@ -33,7 +33,7 @@ public sealed partial class PlaneBody
             disc.GameObject.SetActive(false);
         }
         cannon ??= GetComponent<IGun>();
-        if (cannon != null) cannon.shootDelay = 0.15f;
+        if (cannon != null) cannon.shootDelay = GunShotDelay;
     }
 
     void FindBones()

@@ -47,6 +47,8 @@ public sealed partial class PlaneBody : Component
     public ePilotSkill[] pilotType = { ePilotSkill.fighterPilot };
     /// <summary>The forward guns: the gun on the plane's root object unless set.</summary>
     public IGun? cannon;
+    /// <summary>Seconds between shots of a plane's forward guns.</summary>
+    public const float GunShotDelay = 0.15f;
     /// <summary>The rear gunners' guns.</summary>
     public IGun[] backCannons = Array.Empty<IGun>();
     /// <summary>Landing gear, hidden in missions.</summary>

@@ -71,13 +71,19 @@ public sealed partial class Radio
         Templates.Instantiate(FlightServices.Mission.on ? "_PARAMETERS/RadioMission" : "_PARAMETERS/RadioBase",
             FlightInterface.Origin, System.Numerics.Quaternion.Identity);
 
+    /// <summary>Makes the scene's radio object while the scene loads, not at its first line in flight.</summary>
+    public static void Prepare()
+    {
+        if (instance == null) Init();
+    }
+
     static void Queue(string? folder, string clip, eRadio limit)
     {
         var state = RadioState.Current;
         // "none" names no line: a unit without its own destruction line says nothing.
         if (state == null || clip == nameof(eRadio.none)) return;
         if (folder != null) state.dir = folder;
-        if (instance == null) Init();
+        Prepare();
         if (limit != eRadio.none)
         {
             float delay = state.playDelays.TryGetValue(limit, out var d) ? d : state.playDelays[eRadio.none];

@@ -39,6 +39,8 @@ public sealed partial class CannonAI : Component
     public bool groundTargets = true;
     /// <summary>Off: a fixed gun that fires only when the target is in front.</summary>
     public bool moveBarrel = true;
+    /// <summary>Seconds between the gun's shots: a turning turret fires faster than a fixed one.</summary>
+    public float TurretShotDelay => moveBarrel ? 0.2f : 0.3f;
     /// <summary>Current barrel pitch; below 0 points up.</summary>
     public float elevation;
     public Hull? hull;
@@ -56,7 +58,7 @@ public sealed partial class CannonAI : Component
         searching = !FlightServices.RunState.isMultiplayer;
         nextSearch = now + Rng.Range(0f, 3f);
         nextFlakCheck = now;
-        if (cannon != null) cannon.shootDelay = moveBarrel ? 0.2f : 0.3f;
+        if (cannon != null) cannon.shootDelay = TurretShotDelay;
     }
 
     protected override void Start() => StartRoutine(StartUp());

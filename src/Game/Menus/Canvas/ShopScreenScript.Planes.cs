@@ -54,5 +54,6 @@ public sealed partial class ShopScreenScript
         buyBtn?.GameObject.SetActive(!owned);
         stateBadge?.SetActive(owned && !(record?.isDefaultPlane ?? false));
         defaultBtn?.GameObject.SetActive(owned && PlayerPlanes.playerPlane!.state == 1);
+        WriteFigures();
     }
 }

@@ -13,8 +13,6 @@ namespace Skyrift.Menus;
 /// </summary>
 public sealed partial class ShopScreenScript : Component, IHandOver
 {
-    const float SlideSeconds = 1.5f;
-
     public GameObject? jetsPnl, upgradesPnl, fuelPnl;
     public GameObject? menuPlanesList;
     public GameObject? planeItemTemplate;
@@ -28,6 +26,12 @@ public sealed partial class ShopScreenScript : Component, IHandOver
     public RectTransform? planesHolderRect, planesHolderRectInitial, planesHolderRectTarget;
     public RectTransform? btnsPnlRect, btnsPnlRectInitial, btnsPnlRectTarget;
     public RectTransform? upgradesPnlRect, upgradesPnlRectInitial, upgradesPnlRectTarget;
+    public RectTransform? specificationsPnlRect, specificationsPnlRectInitial, specificationsPnlRectTarget;
+    public RectTransform? backBtnRect, backBtnRectInitial, backBtnRectTarget;
+    /// <summary>Dims the hangar view and takes the presses while the shop slides away.</summary>
+    public RectTransform? viewBlocker;
+    /// <summary>The stand plane's buy, state and default buttons, faded out before their panel slides away.</summary>
+    public RectTransform[] PlaneStatusBtnsRect = Array.Empty<RectTransform>();
     public GameObject? lastPanel;
     public Button? lastBtn;
 
@@ -47,20 +51,19 @@ public sealed partial class ShopScreenScript : Component, IHandOver
             lastBtn = jetsBtn;
             WritePrices();
             BuildList();
+            if (specificationsPanel.Length > 0) ChangePlaneStatisticsPanel(specificationsPanel[0]);
         }
-        ShowPanel(jetsPnl, jetsBtn);
         ShowStandButtons(PlayerPlanes.playerPlane);
+        JetsBtnClicked();
     }
 
     void IHandOver.CallBeforeDisable() => CallBeforeDisable();
 
-    /// <summary>Reports the player's planes, then slides the shop away.</summary>
+    /// <summary>Reports the player's planes, then slides the planes' pieces away.</summary>
     public void CallBeforeDisable()
     {
         UpdateShopDataForPost();
-        Menu?.SlideAnimationY(planesHolderRect, planesHolderRectInitial, SlideSeconds);
-        Menu?.SlideAnimationX(btnsPnlRect, btnsPnlRectInitial, SlideSeconds);
-        Menu?.SlideAnimationY(upgradesPnlRect, upgradesPnlRectInitial, SlideSeconds);
+        AniamtionSequenceDelay(opening: false, toUpgrades: false, backToPlanes: false);
     }
 
     public void UpdateShopDataForPost() => AccountServerLink.Current.UpdateShopPostRequest(ShopRecords.OwnedPlanes());
@@ -82,27 +85,38 @@ public sealed partial class ShopScreenScript : Component, IHandOver
         menu.MainmenuScreenStatus(true);
     }
 
-    public void JetsBtnClicked() => ShowPanel(jetsPnl, jetsBtn);
+    public void JetsBtnClicked()
+    {
+        MarkTab(jetsBtn);
+        AniamtionSequenceDelay(opening: true, toUpgrades: false, backToPlanes: true);
+    }
 
     public void PerformanceBtnClicked()
     {
         WritePrices();
-        ShowPanel(upgradesPnl, performanceBtn);
+        MarkTab(performanceBtn);
+        AniamtionSequenceDelay(opening: false, toUpgrades: true, backToPlanes: false);
     }
 
-    public void FuelBtnClicked() => ShowPanel(fuelPnl, fuelBtn);
+    /// <summary>The fuel panel takes the last panel's place at once; a sequence still running ends here.</summary>
+    public void FuelBtnClicked()
+    {
+        if (StopSequence()) FadeStatusButtons(1f);
+        MarkTab(fuelBtn);
+        ShowPanel(fuelPnl);
+    }
 
-    // The last panel goes, the chosen one slides in, and the tabs show which one it is.
-    void ShowPanel(GameObject? panel, Button? tab)
+    void MarkTab(Button? tab)
+    {
+        MainMenuUIManager.AdjustBtnStatus(lastBtn == tab ? null : lastBtn, tab, defaultSprite, selectedSprite);
+        lastBtn = tab;
+    }
+
+    void ShowPanel(GameObject? panel)
     {
         if (lastPanel != null && lastPanel != panel) lastPanel.SetActive(false);
-        MainMenuUIManager.AdjustBtnStatus(lastBtn == tab ? null : lastBtn, tab, defaultSprite, selectedSprite);
-        (lastPanel, lastBtn) = (panel, tab);
         panel?.SetActive(true);
-        Menu?.SlideAnimationY(planesHolderRect, panel == jetsPnl ? planesHolderRectTarget : planesHolderRectInitial, SlideSeconds);
-        Menu?.SlideAnimationY(upgradesPnlRect, panel == upgradesPnl ? upgradesPnlRectTarget : upgradesPnlRectInitial, SlideSeconds);
-        // The stand plane's buttons belong to the planes panel; elsewhere they would cover the upgrade rows' buy buttons.
-        Menu?.SlideAnimationX(btnsPnlRect, panel == jetsPnl ? btnsPnlRectTarget : btnsPnlRectInitial, SlideSeconds);
+        lastPanel = panel;
     }
 
     public void BuyPlaneInShop()

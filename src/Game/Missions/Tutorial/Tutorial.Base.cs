@@ -35,7 +35,7 @@ public sealed partial class Tutorial
             // A lesson never opens its box over a modal window such as the settings (its own boxes are modal too).
             while (ModalShade.AnyOpen && !MessageBox.IsOpen()) yield return null;
             yield return BaseTick();
-            yield return Wait.Seconds(Tick);
+            yield return TickWait;
         }
     }
 

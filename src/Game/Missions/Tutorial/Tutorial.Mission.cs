@@ -14,6 +14,8 @@ namespace Skyrift.Missions;
 public sealed partial class Tutorial
 {
     const float Tick = 0.1f;
+    // Shared: the tick runs all mission long, so it makes no garbage.
+    static readonly Wait TickWait = Wait.Seconds(Tick);
     /// <summary>Within 700 units of an enemy plane the player is close enough to lock one.</summary>
     const float NearEnemySqr = 490000f;
 
@@ -45,7 +47,7 @@ public sealed partial class Tutorial
             float wait = MissionTick();
             if (wait > 0f) yield return Wait.Seconds(wait);
             if (step == (int)eTutorial.approachBombTarget) yield return ApproachBombTarget();
-            yield return Wait.Seconds(Tick);
+            yield return TickWait;
         }
     }
 

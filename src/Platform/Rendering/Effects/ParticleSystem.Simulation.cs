@@ -21,6 +21,8 @@ public sealed partial class ParticleSystem
     internal void Simulate(float step)
     {
         var s = State;
+        // A stopped, empty system (a plane's smoke before it is hit) has nothing to age or lay out.
+        if (!s.Playing && s.Count == 0 && s.Mesh.ActiveVertexCount == 0) return;
         if (s.Playing && s.Emitting)
         {
             float previous = s.Time, now = previous + step;

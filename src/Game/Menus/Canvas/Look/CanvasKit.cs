@@ -88,4 +88,15 @@ public static class CanvasKit
 
     /// <summary>The text of a button's caption.</summary>
     public static Text? Caption(Engine.Button button) => button.GetComponentInChildren<Text>();
+
+    /// <summary>A label too wide for its rectangle goes on two lines, broken at the blank nearest its middle.</summary>
+    public static void BreakInTwo(Text label)
+    {
+        string text = label.text;
+        if (label.preferredWidth <= label.rectTransform.sizeDelta.X || text.Contains('\n')) return;
+        int middle = text.Length / 2, best = -1;
+        for (int i = 0; i < text.Length; i++)
+            if (text[i] == ' ' && (best < 0 || Math.Abs(i - middle) < Math.Abs(best - middle))) best = i;
+        if (best > 0) label.text = text[..best] + "\n" + text[(best + 1)..];
+    }
 }

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Skyrift.Engine;
+
+namespace Skyrift.Flight;
+
+public sealed partial class Squadron
+{
+    // A squadron with more units than this builds the rest as they fly in.
+    const int ReserveLimit = 24;
+
+    readonly Queue<GameObject> reserve = new();
+    readonly List<PoolShare> reservedShares = new();
+    GameObject? reserveHolder;
+    static readonly string[] SetUpMessages = { "SetParty", "SetNation", "SetObjective", "SetAce", "DestroyRoadVechicle" };
+
+    /// <summary>The switched-off object the units still to fly in wait under.</summary>
+    internal GameObject? ReserveHolder => reserveHolder;
+
+    /// <summary>
+    /// Builds the units of every wave (models included) under a switched-off holder while the mission loads, and
+    /// holds a wave's share of the projectile pool for their guns until the first wave flies: a wave flying in
+    /// then wakes units already made instead of building them, and its guns find their projectiles made.
+    /// </summary>
+    void BuildReserve()
+    {
+        if (unitTemplate == null) return;
+        if (!reserveHolder)
+        {
+            reserveHolder = new GameObject(Name + "Reserve");
+            reserveHolder.SetActive(false);
+        }
+        for (int wanted = Math.Min(ReserveLimit, numInWave * waves); reserve.Count < wanted;)
+        {
+            var unit = unitTemplate.Instantiate(Vector3.Zero, Quaternion.Identity, reserveHolder!.Transform);
+            foreach (var plane in unit.GetComponentsInChildren<PlaneModel>(true)) plane.Build();
+            foreach (var weapon in unit.GetComponentsInChildren<WeaponModel>(true)) weapon.Build();
+            reserve.Enqueue(unit);
+        }
+        if (reservedShares.Count == 0 && reserve.TryPeek(out var first)) ReserveShares(first);
+        if (reserve.TryPeek(out var any)) GameObject.Engine.Messages.Prepare(any, SetUpMessages);
+    }
+
+    // The unit has not woken: its plane and turrets set their guns' delays only then.
+    void ReserveShares(GameObject unit)
+    {
+        var delays = new Dictionary<object, float>();
+        foreach (var body in unit.GetComponentsInChildren<PlaneBody>(true))
+            if ((body.cannon ?? body.GetComponent<IGun>()) is { } gun) delays[gun] = PlaneBody.GunShotDelay;
+        foreach (var turret in unit.GetComponentsInChildren<CannonAI>(true))
+            if ((turret.cannon ?? turret.GetComponent<Cannon>()) is { } gun) delays[gun] = turret.TurretShotDelay;
+        for (int i = 0; i < numInWave; i++)
+        {
+            foreach (var gun in unit.GetComponentsInChildren<Cannon>(true)) Reserve(gun.missileType, delays.GetValueOrDefault(gun, gun.shootDelay));
+            foreach (var gun in unit.GetComponentsInChildren<Cannon20mm>(true)) Reserve(gun.missileType, delays.GetValueOrDefault(gun, gun.shootDelay));
+        }
+    }
+
+    void Reserve(eMissile kind, float shootDelay)
+    {
+        var share = new PoolShare();
+        share.Claim(kind, shootDelay, null);
+        reservedShares.Add(share);
+    }
+
+    // The projectiles stay made; the guns of the wave claim the same share again as they start.
+    void ReleaseShares()
+    {
+        for (int i = 0; i < reservedShares.Count; i++) reservedShares[i].Release();
+        reservedShares.Clear();
+    }
+
+    /// <summary>A unit of the reserve moved to its slot and woken, else a new one.</summary>
+    GameObject? TakeUnit(Vector3 position, Quaternion rotation)
+    {
+        if (!reserve.TryDequeue(out var unit)) return unitTemplate?.Instantiate(position, rotation);
+        unit.Transform.Position = position;
+        unit.Transform.Rotation = rotation;
+        unit.Transform.SetParent(null);
+        return unit;
+    }
+
+    protected override void OnDestroy()
+    {
+        ReleaseShares();
+        if (reserveHolder) GameObject.Destroy(reserveHolder!);
+    }
+}

@@ -1,0 +1,79 @@
+using Skyrift.Core;
+using Skyrift.Multiplayer;
+
+namespace Skyrift.Tests.Multiplayer;
+
+/// <summary>What the lobby says and does when a request or the connection fails, and its way back to the airbase.</summary>
+public class LobbyConnectionTests
+{
+    [Fact]
+    public void A_failed_join_by_name_shows_the_services_message_on_the_error_panel()
+    {
+        using var road = new LobbyRoad(1);
+        road[0].ExpectError("Room Join Failed");
+        road.On(0, () => { road.Launcher(0).JoinRoom(new RoomInfo("nowhere", 0, 10, true, false)); return 0; });
+        road.H.Step(road.Frames(2.5f));
+        Assert.True(road.Shows(0, "error"));
+        Assert.Equal("Room Join Failed: No room of this name.", road.Launcher(0).errorText!.text);
+    }
+
+    [Fact]
+    public void A_lost_connection_shows_its_cause_and_opens_the_title_panel()
+    {
+        using var road = new LobbyRoad(1);
+        road.JoinRandom(0, 4);
+        road.H.Network.Server.Disconnect(1);
+        road.H.Step(road.Frames(3.5f));
+        Assert.Equal("Connection lost: the server closed the connection", road.Status(0));
+        Assert.True(road.Shows(0, "title"));
+    }
+
+    [Fact]
+    public void Empty_fields_of_a_named_room_say_what_is_missing_and_make_nothing()
+    {
+        using var road = new LobbyRoad(1);
+        road.On(0, () =>
+        {
+            road.Launcher(0).playerNameInputField!.text = "";
+            road.Launcher(0).CreateRoom();
+            return 0;
+        });
+        Assert.Equal("enter your name", road.Status(0));
+        road.On(0, () =>
+        {
+            road.Launcher(0).playerNameInputField!.text = "pilot";
+            road.Launcher(0).CreateRoom();
+            return 0;
+        });
+        Assert.Equal("enter your room name", road.Status(0));
+        road.H.Step(30);
+        Assert.False(road.H.Session(0).Client.InRoom);
+    }
+
+    [Fact]
+    public void The_airbase_button_ends_the_connection_and_a_later_visit_connects_again()
+    {
+        using var road = new LobbyRoad(1);
+        road.Click(0, "AirbaseButton");
+        int pressed = road[0].Frame;
+        Assert.False(road.Run(0).isMultiplayer);
+        Assert.Equal(RoomsClientState.Disconnected, road.H.Session(0).Client.State);
+        road.H.StepUntil("the airbase", () => road.Scene(0) == SceneNames.Base, road.Frames(6f));
+        Assert.InRange(road[0].Frame - pressed, road.Frames(5f) - 3, road.Frames(5f) + 3);
+        road.On(0, () => road[0].Engine.Scenes.Load(SceneNames.MultiplayerMainMenu));
+        road.InLobby();
+        Assert.Equal(("Joined Lobby", true), (road.Status(0), road.Run(0).isMultiplayer));
+    }
+
+    [Fact]
+    public void A_refused_connection_shows_the_servers_reason_and_opens_the_title_panel()
+    {
+        using var h = new MatchHarness(["MultiplayerManager"], serverSettings: new RoomsSettings(Version: "another"));
+        var game = h.AddGame("pilot", registerGame: true);
+        Runtime.Current = game.Engine;
+        game.Engine.Scenes.LoadNow(SceneNames.MultiplayerMainMenu);
+        h.Step(240);
+        Assert.Equal("The rooms server refused the connection: another application or version", h.On(0, () => Launcher.Instance!.debuggingText!.text));
+        Assert.NotNull(h.On(0, () => MyMultiplayer.MenuManager.Instance!.Opened("title")));
+    }
+}
