@@ -40,7 +40,7 @@ public sealed partial class CanvasLayer
         {
             float alpha = g.EffectiveAlpha();
             g.Refresh(alpha);
-            if (g.Mesh.VertexCount == 0 || alpha <= 0f) continue;
+            if (g.Mesh.DrawnVertexCount == 0 || alpha <= 0f) continue;
             var rt = g.rectTransform;
             var world = Matrix4x4.CreateScale(rt.ScreenScale.X, rt.ScreenScale.Y, 1f) * Matrix4x4.CreateTranslation(rt.ScreenOffset.X, rt.ScreenOffset.Y, 0f);
             draws.Add(new CanvasDraw(g.Mesh, g.Material, world));

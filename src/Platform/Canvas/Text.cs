@@ -40,18 +40,20 @@ public sealed class Text : Graphic
     {
         // At font size 10 the character size is the em in our units.
         builder.Build(content, StyleAt(FittedSize(r.Z)), color.WithAlpha(color.a * groupAlpha));
-        var point = AnchorPoint(r);
-        var v = builder.Mesh.Vertices;
-        for (int i = 0; i < v.Length; i++) v[i] += new Vector3(point, 0f);
-        var uv = builder.Mesh.Uv;
-        var colors = builder.Mesh.Colors;
-        var triangles = builder.Mesh.Triangles;
-        Mesh.Vertices = v;
-        Mesh.Uv = uv;
-        Mesh.Colors = colors;
-        // The builder keeps its arrays while the glyph count stays, so a changing number adds no garbage.
-        if (!ReferenceEquals(Mesh.Triangles, triangles)) Mesh.Triangles = triangles;
-        Mesh.RecalculateBounds();
+        var point = new Vector3(AnchorPoint(r), 0f);
+        var built = builder.Mesh;
+        int n = builder.VertexCount;
+        var v = built.Vertices;
+        for (int i = 0; i < n; i++) v[i] += point;
+        // The builder's arrays only grow: handed over again only when they did, then drawn over this text's glyphs.
+        if (!ReferenceEquals(Mesh.Vertices, v))
+        {
+            Mesh.Vertices = v;
+            Mesh.Uv = built.Uv;
+            Mesh.Colors = built.Colors;
+            Mesh.Triangles = built.GetTriangles(0);
+        }
+        Mesh.SetActiveRange(n, n / 4 * 6, Bounds.Around(v.AsSpan(0, n)));
     }
 
     // A step a size down until the line fits: glyph widths do not scale evenly with the size.

@@ -93,7 +93,7 @@ public sealed partial class TextMesh : Component, IMeshSource
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
         dirty = true;
-        // Laid out where the text changed, not at its first draw; a text keeping its glyph count reuses its arrays.
+        // Laid out where the text changed, not at its first draw; the mesh's arrays only grow, so a changing text reuses them.
         if (s.text.Length > 0) BuiltMesh();
     }
 }

@@ -10,28 +10,35 @@ internal sealed class TextMeshBuilder : IGlyphSink
 
     public Mesh Mesh { get; } = new("text");
 
-    /// <summary>Lays the text out into the mesh; a text that keeps its number of glyphs (a counter, a clock) is written into the arrays it has.</summary>
+    /// <summary>Vertices of the last build; the mesh's arrays may hold more, from a longer text before.</summary>
+    public int VertexCount { get; private set; }
+
+    /// <summary>
+    /// Lays the text out into the mesh. The arrays only grow, and the mesh draws just the glyphs of this text,
+    /// so a changing text (a counter, a clock) allocates nothing once its longest form was seen.
+    /// </summary>
     public void Build(string text, in TextStyle style, Color color)
     {
         vertices.Clear();
         uvs.Clear();
         var bounds = TextLayout.Layout(text, style, this);
         int count = vertices.Count, quads = count / 4;
-        var v = Fit(Mesh.Vertices, count);
-        var uv = Fit(Mesh.Uv, count);
-        var colors = Fit(Mesh.Colors, count);
-        vertices.CopyTo(v);
-        uvs.CopyTo(uv);
-        Array.Fill(colors, color);
-        Mesh.Vertices = v;
-        Mesh.Uv = uv;
-        Mesh.Colors = colors;
-        if (Mesh.SubMeshCount != 1 || Mesh.Triangles.Length != quads * 6) Mesh.Triangles = QuadTriangles(quads);
+        if (Mesh.Vertices.Length < count) Grow(count);
+        vertices.CopyTo(Mesh.Vertices);
+        uvs.CopyTo(Mesh.Uv);
+        Array.Fill(Mesh.Colors, color, 0, count);
+        VertexCount = count;
         // The box of the ink, not of the quads' clear bleed.
-        Mesh.Bounds = bounds;
+        Mesh.SetActiveRange(count, quads * 6, bounds);
     }
 
-    static T[] Fit<T>(T[] current, int count) => current.Length == count ? current : new T[count];
+    void Grow(int count)
+    {
+        Mesh.Vertices = new Vector3[count];
+        Mesh.Uv = new Vector2[count];
+        Mesh.Colors = new Color[count];
+        Mesh.Triangles = QuadTriangles(count / 4);
+    }
 
     static int[] QuadTriangles(int quads)
     {
