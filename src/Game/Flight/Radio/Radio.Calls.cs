@@ -90,7 +90,8 @@ public sealed partial class Radio
             if (state.lastPlayTimes.TryGetValue(limit, out var last) && Time.time < last + delay) return;
             state.lastPlayTimes[limit] = Time.time;
         }
-        state.radioList.AddDifferent(state.dir + clip);
-        if (log.DebugEnabled) log.Debug("Radio queues " + state.dir + clip);
+        string line = state.LineName(state.dir, clip);
+        state.radioList.AddDifferent(line);
+        if (log.DebugEnabled) log.Debug("Radio queues " + line);
     }
 }

@@ -9,15 +9,24 @@ public sealed partial class Radio
 {
     const string EnglishFolder = "RADIO/EN/";
 
-    /// <summary>Loads one variant of a queued clip name (folder + clip), plays it and shows its subtitle.</summary>
-    IEnumerator Play(string clipName)
+    /// <summary>Speaks a queued clip name (folder + clip) in a random variant: at once when that variant was loaded before.</summary>
+    void Speak(string clipName)
+    {
+        int count = RadioState.Current!.data.GetValueOrDefault(clipName, -1);
+        if (count < 0) { StartRoutine(Play(clipName, 0)); return; }
+        int v = count > 0 ? Rng.Range(1, count + 1) : 1;
+        if (lines.Find(clipName, v) is { } take) Start(take);
+        else StartRoutine(Play(clipName, v));
+    }
+
+    /// <summary>Loads one variant of a clip name (0 chooses one after counting them), keeps it and speaks it.</summary>
+    IEnumerator Play(string clipName, int v)
     {
         loadingClip = true;
         yield return CountVariants(clipName);
         int count = RadioState.Current!.data.GetValueOrDefault(clipName);
-        int v = count > 0 ? Rng.Range(1, count + 1) : 1;
+        if (v == 0) v = count > 0 ? Rng.Range(1, count + 1) : 1;
         string variant = VariantSuffix(v);
-        ReleaseClip();
         string path = "RADIO/" + GetRadioDir() + "/" + clipName + "_" + variant;
         var request = Assets.LoadAsync<AudioClip>(path);
         yield return request.UntilDone();
@@ -29,28 +38,35 @@ public sealed partial class Radio
             yield return request.UntilDone();
             clip = request.asset;
         }
-        if (audios != null)
-        {
-            audios.volume = MUI_data.GetFloat(eSlider.volumeInterface);
-            if (clip != null) { audios.clip = clip; audios.Play(); }
-        }
         if (clip == null)
         {
-            subtitleUntil = Time.time + SubtitleOnlySeconds;
             if (FlightServices.Mission.on) log.Error("ClipNotFound  " + path);
             else log.Info("ClipNotFound  " + path);
         }
-        if (showSubtitles && (MUI_data.Get(eCheck.showSubtitles) || clip == null)) ShowSubtitle(clipName + "_" + variant);
+        var take = new RadioLines.Take(clip, SubtitleOf(clipName + "_" + variant));
+        lines.Keep(clipName, v, count, take);
+        Start(take);
         loadingClip = false;
     }
 
+    void Start(RadioLines.Take take)
+    {
+        if (audios != null)
+        {
+            audios.volume = MUI_data.GetFloat(eSlider.volumeInterface);
+            if (take.Clip != null) { audios.clip = take.Clip; audios.Play(); }
+        }
+        if (take.Clip == null) subtitleUntil = Time.time + SubtitleOnlySeconds;
+        if (showSubtitles && (MUI_data.Get(eCheck.showSubtitles) || take.Clip == null)) SetSubtitle(take.Subtitle);
+    }
+
     /// <summary>Destruction lines speak without a subtitle; every other line shows its translation when there is one.</summary>
-    void ShowSubtitle(string line)
+    static string SubtitleOf(string line)
     {
         var parts = line.Split('/');
-        if (parts[0] == "Destroyed") { SetSubtitle(""); return; }
+        if (parts[0] == "Destroyed") return "";
         string key = "t_" + parts[^1];
-        SetSubtitle(Trl.Has(key) ? Trl.Get(key) : "");
+        return Trl.Has(key) ? Trl.Get(key) : "";
     }
 
     /// <summary>The variant written with two digits below 10 and plainly from 10 on: "_03", "_10".</summary>

@@ -20,6 +20,7 @@ public sealed partial class Radio : Component
     /// <summary>A line without a recording keeps its subtitle this long, so it can be read.</summary>
     const float SubtitleOnlySeconds = 2.5f;
     float subtitleUntil;
+    [NotCopied] readonly RadioLines lines = new();
 
     /// <summary>The source that plays the lines.</summary>
     public AudioSource? audios;
@@ -38,7 +39,7 @@ public sealed partial class Radio : Component
     {
         var state = RadioState.Current;
         if (state != null && state.instance == this) state.instance = null;
-        ReleaseClip();
+        ReleaseClips();
     }
 
     protected override void Update()
@@ -46,7 +47,7 @@ public sealed partial class Radio : Component
         if (audios == null || audios.isPlaying || Time.time < subtitleUntil) return;
         SetSubtitle("");
         var queue = RadioState.Current!.radioList;
-        if (!queue.Empty && !loadingClip) StartRoutine(Play(queue.Get()));
+        if (!queue.Empty && !loadingClip) Speak(queue.Get());
     }
 
     /// <summary>Stops the playing line and empties the queue.</summary>
@@ -69,11 +70,10 @@ public sealed partial class Radio : Component
         }
     }
 
-    /// <summary>Drops the last clip, so a played line is not held beyond the source.</summary>
-    void ReleaseClip()
+    /// <summary>Gives the spoken lines' clips back with the radio, so no line is held beyond its scene.</summary>
+    void ReleaseClips()
     {
-        if (audios?.clip == null) return;
-        Assets.Unload(audios.clip);
-        audios.clip = null;
+        if (audios != null) audios.clip = null;
+        lines.Release();
     }
 }

@@ -16,11 +16,17 @@ public sealed class RadioList
     /// <summary>The oldest element.</summary>
     public RadioListElement? tail;
 
+    /// <summary>Elements taken out, kept for the next lines so a fight's chatter makes no garbage.</summary>
+    RadioListElement? spare;
+
     public bool Empty => tail == null;
 
     public void Add(string text)
     {
-        var element = new RadioListElement { data = text };
+        var element = spare ?? new RadioListElement();
+        spare = element.pointer;
+        element.data = text;
+        element.pointer = null;
         if (head == null) head = tail = element;
         else { head.pointer = element; head = element; }
     }
@@ -38,6 +44,8 @@ public sealed class RadioList
         var oldest = tail;
         tail = oldest.pointer;
         if (tail == null) head = null;
+        oldest.pointer = spare;
+        spare = oldest;
         return oldest.data;
     }
 
@@ -48,5 +56,8 @@ public sealed class RadioList
         return false;
     }
 
-    public void Clear() => head = tail = null;
+    public void Clear()
+    {
+        while (!Empty) Get();
+    }
 }

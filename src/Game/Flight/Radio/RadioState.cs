@@ -20,6 +20,16 @@ public sealed class RadioState
     /// <summary>Number of recorded variants per clip name (folder + name).</summary>
     public readonly Dictionary<string, int> data = new();
 
+    readonly Dictionary<string, Dictionary<string, string>> lineNames = new();
+
+    /// <summary>The clip name (folder + clip) of a line, joined once: lines are queued many times a fight.</summary>
+    public string LineName(string folder, string clip)
+    {
+        if (!lineNames.TryGetValue(folder, out var ofFolder)) lineNames[folder] = ofFolder = new Dictionary<string, string>();
+        if (!ofFolder.TryGetValue(clip, out var name)) ofFolder[clip] = name = folder + clip;
+        return name;
+    }
+
     /// <summary>The state of the running engine, made on first use; none without an engine.</summary>
     public static RadioState? Current
     {

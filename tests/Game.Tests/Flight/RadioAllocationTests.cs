@@ -1,0 +1,32 @@
+using Skyrift.Core;
+using Skyrift.Flight;
+
+namespace Skyrift.Tests.Flight;
+
+/// <summary>A line the radio has spoken before speaks again without garbage: its clip and subtitle are kept.</summary>
+[Collection(MeasuresAllocations.Name)]
+public sealed class RadioAllocationTests
+{
+    [Fact]
+    public void ALineHeardBeforeLoadsAndAllocatesNothing()
+    {
+        using var game = new TestGame();
+        var go = new GameObject("radio");
+        go.AddComponent<AudioSource>().playOnAwake = false;
+        var radio = go.AddComponent<Radio>();
+        radio.subtitles = new[] { new GameObject("shadow").AddComponent<TextMesh>(), new GameObject("subtitle").AddComponent<TextMesh>() };
+        Radio.MessageO(eRadio.orders_intro);
+        game.StepUntil("the orders play", () => radio.audios!.isPlaying, 30);
+        var clip = radio.audios!.clip!;
+        int frames = (int)(clip.Length * 60f) + 30;
+        game.Step(frames);
+
+        long allocated = Allocations.Fewest(() =>
+        {
+            Radio.MessageO(eRadio.orders_intro);
+            game.Step(frames);
+        });
+        Assert.Equal(0, allocated);
+        Assert.Same(clip, radio.audios.clip);
+    }
+}
