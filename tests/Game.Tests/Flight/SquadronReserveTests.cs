@@ -29,4 +29,23 @@ public class SquadronReserveTests
         Assert.Equal(3, holder.Transform.Children.Count);
         Assert.Equal(made, MissileManager.instance!.MadeInAll);
     }
+
+    [Fact]
+    public void AReserveBomberWakesWithTheBombCopiesHungWhileTheMissionLoaded()
+    {
+        using var game = new TestGame();
+        WeaponTestKit.Install();
+        var go = Templates.Instantiate("Planes/BombersSquadronGER", new Vector3(0f, 400f, 0f), Quaternion.Identity)!;
+        var squadron = go.GetComponent<Squadron>()!;
+        (squadron.numInWaveStart, squadron.wavesStart) = (2, 1);
+        squadron.StartSquadron();
+        var bays = squadron.ReserveHolder!.GetComponentsInChildren<BombBay>(true).ToList();
+        Assert.NotEmpty(bays);
+        var hung = bays.SelectMany(b => b.dummies).Where(d => d != null).ToList();
+        Assert.NotEmpty(hung);
+
+        game.StepUntil("the wave stands", () => squadron.waves == 0 && squadron.planes!.All(p => p != null && p.ActiveInHierarchy), 900);
+        game.Step(5);
+        Assert.Equal(hung, bays.SelectMany(b => b.dummies).Where(d => d != null).ToList());
+    }
 }

@@ -34,6 +34,7 @@ public sealed partial class Squadron
             var unit = unitTemplate.Instantiate(Vector3.Zero, Quaternion.Identity, reserveHolder!.Transform);
             foreach (var plane in unit.GetComponentsInChildren<PlaneModel>(true)) plane.Build();
             foreach (var weapon in unit.GetComponentsInChildren<WeaponModel>(true)) weapon.Build();
+            foreach (var bay in unit.GetComponentsInChildren<BombBay>(true)) bay.FillBombs();
             reserve.Enqueue(unit);
         }
         if (reservedShares.Count == 0 && reserve.TryPeek(out var first)) ReserveShares(first);

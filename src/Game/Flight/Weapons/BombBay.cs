@@ -86,17 +86,26 @@ public sealed partial class BombBay : Component, IBombBay, IPlayerBombBay
         FillBombs();
     }
 
-    /// <summary>Rebuilds the hanging bombs: one in slot 0, or several in slots 1 onward.</summary>
+    // What the last fill hung, so filling again with the same load (a reserve unit waking with the bombs hung
+    // while the mission loaded) builds nothing; a copy of the plane hangs its own.
+    [NotCopied] eMissile hungType;
+    [NotCopied] int hungBombs = -1;
+    [NotCopied] int hungCount;
+
+    /// <summary>Rebuilds the hanging bombs: one in slot 0, or several in slots 1 onward; the same load hanging already stays.</summary>
     public void FillBombs()
     {
+        if (bombs == hungBombs && bombType == hungType && dummies.Length == slots.Length && WeaponDummies.Count(dummies) == hungCount) return;
         WeaponDummies.Clear(dummies);
+        hungBombs = -1;
         if (slots.Length == 0) return;
         var model = MissileManager.GetDummy(bombType);
         if (model == null) return;
-        dummies = new GameObject?[slots.Length];
+        if (dummies.Length != slots.Length) dummies = new GameObject?[slots.Length];
         if (bombs == 1) HangIn(model, 0);
         else
             for (int i = 1; i <= bombs && i < slots.Length; i++) HangIn(model, i);
+        (hungType, hungBombs, hungCount) = (bombType, bombs, WeaponDummies.Count(dummies));
     }
 
     void HangIn(GameObject model, int i)
