@@ -13,7 +13,7 @@ void main()
     objColor = instanceColor;
     uv = objectUv(vertexTexCoord, _MainTex_ST);
     local = vertexTexCoord - 0.5;
-    gl_Position = u_viewProj * worldPosition(vertexPosition);
+    gl_Position = atFarPlane(u_viewProj * worldPosition(vertexPosition));
 }
 #endif
 

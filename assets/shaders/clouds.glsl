@@ -24,7 +24,11 @@ void main()
     worldPos = world.xyz;
     uv = vertexTexCoord;
     shade = vec2(vertexColor.r, vertexColor.a);
+#ifdef DISTANT
+    gl_Position = atFarPlane(u_viewProj * world);
+#else
     gl_Position = u_viewProj * world;
+#endif
 }
 #endif
 

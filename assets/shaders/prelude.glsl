@@ -43,6 +43,13 @@ vec2 objectUv(vec2 uv, vec4 scaleOffset)
 {
     return uv * scaleOffset.xy + instanceValues.yz;
 }
+
+// The sky's layers are drawn after the opaque world at the far plane: the depth test then leaves them only
+// the pixels nothing nearer covered, as if they were drawn first, without shading the rest.
+vec4 atFarPlane(vec4 clip)
+{
+    return clip.xyww;
+}
 #endif
 
 float fogFactor(vec3 worldPos)

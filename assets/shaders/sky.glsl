@@ -1,5 +1,6 @@
 // The sky dome around the camera: the weather's horizon (fog) colour at the horizon rising into the sky
-// colour overhead, each turning to its sun-side colour towards the sun. Drawn first, behind everything.
+// colour overhead, each turning to its sun-side colour towards the sun. Drawn after the opaque world at the far plane, so
+// only the pixels the world leaves open are shaded.
 uniform vec4 _ColorSky;
 uniform vec4 _ColorSkySun;
 uniform vec4 _ColorFog;
@@ -13,7 +14,7 @@ void main()
     objColor = instanceColor;
     vec4 world = worldPosition(vertexPosition);
     direction = world.xyz - u_cameraPos;
-    gl_Position = u_viewProj * world;
+    gl_Position = atFarPlane(u_viewProj * world);
 }
 #endif
 

@@ -10,7 +10,7 @@ void main()
 {
     objColor = instanceColor;
     uv = vertexTexCoord;
-    gl_Position = u_viewProj * worldPosition(vertexPosition);
+    gl_Position = atFarPlane(u_viewProj * worldPosition(vertexPosition));
 }
 #endif
 

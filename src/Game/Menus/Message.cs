@@ -15,15 +15,24 @@ public sealed partial class Message : Component, IMissionBanner
 {
     /// <summary>The background's margins round the text, in interface units.</summary>
     public const float MarginX = 0.36f, MarginY = 0.08f;
+    /// <summary>What each top corner keeps for its own buttons (the flight menu, the plane counter), in interface units.</summary>
+    public const float CornerReserve = 1.55f;
+    /// <summary>The narrowest wrap, so a tiny window still reads a few words a line.</summary>
+    public const float LeastWidth = 1.5f;
 
     public TextMesh? text;
     public GameObject? bkg;
+    /// <summary>The interface camera whose width a text with a line break wraps to; none leaves lines as they come.</summary>
+    public Camera? view;
     /// <summary>Game time at which the banner hides itself.</summary>
     public float time = 30000f;
     /// <summary>The background must be fitted to the text after this frame.</summary>
     public bool updateBkg;
 
     IMissionBanner? previous;
+
+    /// <summary>The line last shown, as it was given (the text itself may carry the wrap's breaks).</summary>
+    public string Line { get; private set; } = "";
 
     public static Message? inst { get => State.inst; set => State.inst = value; }
 
@@ -69,8 +78,20 @@ public sealed partial class Message : Component, IMissionBanner
         time = Time.time + delay;
         text?.GameObject.SetActive(true);
         bkg?.SetActive(true);
+        Line = line;
         if (text) text!.text = line;
+        Wrap();
         updateBkg = true;
+    }
+
+    /// <summary>The width between the top corners' buttons, less the background's margins.</summary>
+    public float WrapWidth() => view == null ? 0f : MathF.Max(LeastWidth, 2f * (view.orthographicSize * view.Aspect - CornerReserve) - MarginX);
+
+    void Wrap()
+    {
+        if (view == null || text?.GetComponent<MUI_setup_LineBreak>() is not { } wrap) return;
+        wrap.wantedWidth = WrapWidth() / MathF.Max(text!.Transform.Parent?.LossyScale.X ?? 1f, 1e-4f);
+        wrap.BreakNow();
     }
 
     void HideNow()

@@ -20,5 +20,6 @@ public static class LoginScene
         plugins.AddComponent<FacebookManager>();
         plugins.AddComponent<PluginsManager>();
         LoginLook.Build();
+        new GameObject("CanvasMenuActions").AddComponent<UI.CanvasMenuActions>();
     }
 }

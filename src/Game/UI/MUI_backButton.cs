@@ -4,7 +4,8 @@ namespace Skyrift.UI;
 
 /// <summary>
 /// The back key (Escape, the phone's back button) clicks the back button of the front-most window:
-/// the active one nearest the interface camera, which looks along +z, so the smallest z.
+/// the active one nearest the interface camera, which looks along +z, so the smallest z. While a message
+/// box is open the key does nothing.
 /// </summary>
 public sealed partial class MUI_backButton : Component
 {
@@ -21,6 +22,8 @@ public sealed partial class MUI_backButton : Component
     {
         var key = MUI_Input.backKeyCode;
         if (key == Key.None || !GameObject.Engine.Input.GetKeyDown(key)) return;
+        // An open message box waits for its own answer; the window behind it stays.
+        if (Core.MessageBoxLink.Current.IsOpen()) return;
         float now = Time.unscaledTime;
         if (handledBackTime == now) return;
         handledBackTime = now;

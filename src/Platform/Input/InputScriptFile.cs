@@ -11,7 +11,7 @@ namespace Skyrift.Engine;
 /// 130 key Enter                a key pressed in that frame
 /// 140 hold W 30                a key held for 30 frames
 /// 150 drag 0.3 0.5 0.7 0.5 20  the left button held while the mouse moves over 20 frames
-/// 160 pad South                a gamepad button pressed in that frame (pad 0)
+/// 160 pad South                a gamepad button pressed in that frame (pad 0, plugged in from then on)
 /// after base 30 click 0.5 0.4  30 frames after the scene "base" last loaded (nothing before it loads)
 /// </code>
 /// A step anchored to a scene follows that scene's latest load, so two games that reach it at different
@@ -25,6 +25,8 @@ public sealed class InputScriptFile
     readonly List<Step> steps = new();
     readonly HashSet<(int Device, int Code)> held = new();
     readonly Dictionary<string, int> loadedAt = new(StringComparer.Ordinal);
+    /// <summary>The frame of the first pad step: from then on the scripted pad stays plugged in, as a player's would.</summary>
+    int padFrom = int.MaxValue;
 
     // An anchored step's frames count from its scene's latest load; a plain step's from the start.
     abstract record Step(int From, int To)
@@ -52,6 +54,7 @@ public sealed class InputScriptFile
             var step = ParseStep(words);
             if (step == null) return (null, $"input script line {i + 1}: cannot read {LogText.Quote(line.Trim())}");
             script.steps.Add(step);
+            if (step is PadStep { Scene: null }) script.padFrom = Math.Min(script.padFrom, step.From);
         }
         return (script, null);
     }
@@ -120,15 +123,21 @@ public sealed class InputScriptFile
                     foreach (char c in t.Text) input.TypedCharacters.Add(c);
                     break;
                 case PadStep b:
-                    var pad = input.Gamepad(0);
-                    pad.Connected = true;
-                    if (pad.Name == "") pad.Name = "Scripted gamepad";
-                    pad.Buttons[(int)b.Button] = true;
+                    input.Gamepad(0).Buttons[(int)b.Button] = true;
+                    padFrom = Math.Min(padFrom, frame);
                     break;
             }
         }
+        if (frame >= padFrom) PlugPad(input);
         ReleaseEnded(input, frame);
         PlaceMouse(input, frame);
+    }
+
+    static void PlugPad(InputState input)
+    {
+        var pad = input.Gamepad(0);
+        pad.Connected = true;
+        if (pad.Name == "") pad.Name = "Scripted gamepad";
     }
 
     // From the first mouse step on, the mouse stands where the latest one put it, so a release lands where its press did.

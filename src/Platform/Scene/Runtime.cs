@@ -193,8 +193,9 @@ public sealed partial class Runtime : IDisposable
 
     void Walk(GameObject go, bool nowActive, bool isRoot)
     {
-        // Children whose own flag is off stay inactive either way.
-        if (!isRoot && !go.ActiveSelf) return;
+        // Children whose own flag is off stay inactive either way; going inactive still reaches them, since one
+        // may have been switched off during this very walk (by an OnDisable above it) while still enabled.
+        if (!isRoot && !go.ActiveSelf && nowActive) return;
         // Index loops: pooled effects switch objects on and off every frame, so this must make no garbage.
         var components = go.Components;
         for (int i = 0, n = components.Count; i < n && i < components.Count; i++)

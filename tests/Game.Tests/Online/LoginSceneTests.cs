@@ -151,4 +151,20 @@ public class LoginSceneTests
         Press(game, panel.Transform.Find("Logout")!.GameObject);
         Assert.Contains("logout", service.Calls);
     }
+    /// <summary>Without touching the mouse, Enter or the pad's A takes the guest sign-in a new player is offered.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EnterOrThePadsATakesTheGuestSignIn(bool pad)
+    {
+        using var game = Launch("", null);
+        var screen = Screen();
+        game.StepUntil("the buttons", () => Shown(screen, 0), 400);
+        int at = game.Frame + 2;
+        game.Script = pad
+            ? new InputScript().HoldPadButton(0, PadButton.South, at, at).Apply
+            : new InputScript().Press(Key.Enter, at).Apply;
+        game.StepUntil("the start menu", () => game.Engine.Scenes.ActiveSceneName == SceneNames.Menu, 200);
+        Assert.StartsWith("Guest_", Prefs.GetString(LoginScreenScript.GuestUserKey, ""));
+    }
 }

@@ -80,6 +80,21 @@ public class SetupTests
     }
 
     [Fact]
+    public void ANineSlicePanelThinnerThanItsTwoBordersHasThemMeetInTheMiddle()
+    {
+        using var game = new TestGame();
+        var go = new GameObject("Banner");
+        go.Transform.LocalScale = new Vector3(3f, 0.25f, 1f);
+        var filter = go.AddComponent<MeshFilter>();
+        go.AddComponent<MUI_setup_SliceCorners>().Calculate();
+        var v = filter.mesh!.Vertices;
+        // Rows from the top down never cross, so no two cells overlap.
+        for (int row = 0; row < 3; row++) Assert.True(v[4 * row].Y >= v[4 * (row + 1)].Y, $"row {row} lies above row {row + 1}");
+        Assert.Equal(0f, v[4].Y, 4);
+        Assert.Equal(0.2f, (v[1].X - v[0].X) * 3f, 4);
+    }
+
+    [Fact]
     public void SlicingWithoutAMeshHolderIsLoggedAndChangesNothing()
     {
         using var game = new TestGame();

@@ -55,6 +55,21 @@ public class InputScriptFileTests
     }
 
     [Fact]
+    public void TheScriptedPadStaysPluggedInFromItsFirstStepWithItsButtonsLetGo()
+    {
+        var script = Read("30 pad South\n40 pad DpadRight");
+        Assert.False(Frame(script, 29).Gamepad(0).Connected);
+        foreach (int frame in new[] { 31, 35, 41, 500 })
+        {
+            var pad = Frame(script, frame).Gamepad(0);
+            Assert.True(pad.Connected, $"frame {frame}");
+            Assert.Equal("Scripted gamepad", pad.Name);
+            Assert.DoesNotContain(true, pad.Buttons);
+        }
+        Assert.True(Frame(script, 40).Gamepad(0).Buttons[(int)PadButton.DpadRight]);
+    }
+
+    [Fact]
     public void ManyStepsEndingInOneFrameLetGoOnlyOfWhatNoOtherStepHolds()
     {
         var script = Read(string.Concat(Enumerable.Repeat("5 key A\n", 32_000)) + "5 hold B 3\n6 key A\n");

@@ -227,4 +227,26 @@ public class DrawListTests
         game.Step();
         Assert.Equal(new[] { 1, 4 }, drawn.BatchesOf(camera).Select(b => b.Count).Order());
     }
+
+    [Fact]
+    public void GroundFillingTheViewDrawsNearestFirstBeforeSmallThingsFurtherOff()
+    {
+        var (game, drawn, camera) = Scene();
+        using var _ = game;
+        camera.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.4f);
+        var sea = Slab(new Vector3(0, -60, 0), new Material("Lit"));
+        var island = Slab(new Vector3(0, -40, 0), new Material("Lit"));
+        var far = Box(new Vector3(0, -5, 200), new Material("Lit"), "far");
+        var near = Box(new Vector3(0, -2, 8), new Material("Lit"), "near");
+        game.Step();
+        // The box within a few units comes first; the island over the sea next, both before the box far off.
+        Assert.Equal(new Renderer[] { near, island, sea, far }, drawn.ItemsOf(camera).Select(i => i.Renderer));
+    }
+
+    static MeshRenderer Slab(Vector3 at, Material material)
+    {
+        var r = Box(at, material, "slab");
+        r.Transform.LocalScale = new Vector3(4000, 1, 4000);
+        return r;
+    }
 }

@@ -108,4 +108,34 @@ public class LifecycleTests
         Assert.Equal(unscaled + 1f, Time.unscaledTime, 3);
         Assert.Equal(70, Time.frameCount);
     }
+
+    /// <summary>Switches its object's child off from its own OnDisable, as a selection frame's owner does.</summary>
+    sealed class SwitchesChildOff : Component
+    {
+        public GameObject? child;
+        protected internal override void OnDisable() => child?.SetActive(false);
+    }
+
+    [Fact]
+    public void AChildSwitchedOffWhileItsParentGoesInactiveStillHearsOnDisableAndIsNoLongerDrawn()
+    {
+        Recorder.Journal.Clear();
+        using var game = new TestGame(registerGame: false);
+        var parent = new GameObject("parent");
+        var owner = parent.AddComponent<SwitchesChildOff>();
+        var child = new GameObject("child");
+        child.Transform.SetParent(parent.Transform, false);
+        child.AddComponent<Recorder>();
+        var renderer = child.AddComponent<MeshRenderer>();
+        owner.child = child;
+        game.Step();
+        Assert.True(renderer.EnableCalled);
+
+        parent.SetActive(false);
+        Assert.Contains("child.OnDisable@1", Recorder.Journal);
+        Assert.False(renderer.EnableCalled);
+
+        parent.SetActive(true);
+        Assert.False(renderer.EnableCalled);
+    }
 }

@@ -31,7 +31,7 @@ public static class FlightInterface
         steering.voiceManager = voiceManager;
         var ui = FlightWidgets.Node("InGameUI", root.Transform, Vector3.Zero);
         steering.ingameUI = ui;
-        var banner = Banner(root.Transform);
+        var banner = Banner(root.Transform, camera);
         var menu = FlightWindows.Menu(root.Transform, steering);
         steering.pausedMessage = FlightWindows.PadLost(root.Transform, steering);
         FlightWindows.PauseNotice(root.Transform, steering, menu);
@@ -47,13 +47,16 @@ public static class FlightInterface
         return new Parts(steering, camera, banner, menu);
     }
 
-    // The banner hangs below its anchor near the top: its background is fitted to the text after each change.
-    static Message Banner(Transform root)
+    // The banner hangs below its anchor near the top: its background is fitted to the text after each change,
+    // and a long line wraps to stay clear of the top corners' buttons.
+    static Message Banner(Transform root, Camera camera)
     {
         var anchor = FlightWidgets.Node("Banner", root, new Vector3(0f, 1.72f, 0f));
         var banner = anchor.AddComponent<Message>();
         banner.text = FlightWidgets.Text("Text", anchor.Transform, Vector3.Zero, 0.11f, FlightWidgets.Ink, TextAnchor.MiddleCenter);
         banner.text.alignment = TextAlignment.Center;
+        banner.text.GameObject.AddComponent<MUI_setup_LineBreak>();
+        banner.view = camera;
         var bkg = FlightWidgets.Panel("Background", anchor.Transform, new Vector3(0f, 0f, 0.02f), Vector2.One, FlightWidgets.Shade);
         bkg.GameObject.AddComponent<MUI_setup_SliceCorners>().calculated = true;
         banner.bkg = bkg.GameObject;

@@ -48,7 +48,10 @@ public sealed partial class BaseMenu
     [MessageReceiver]
     public void OnMenuButtonSelectionNext() => OnMenuButtonSelection(1);
 
-    /// <summary>A gamepad tab step: the next menu button that way (wrapping), which opens its window.</summary>
+    /// <summary>
+    /// A gamepad tab step: the next menu button that way (wrapping), which opens its window. From no selection
+    /// the lesson's button, else the bottom row's first tab (or its last, stepping back).
+    /// </summary>
     public void OnMenuButtonSelection(int dir)
     {
         var window = controllerWindowMenuButtons;
@@ -56,6 +59,7 @@ public sealed partial class BaseMenu
         var before = window!.GetSelectedObject();
         if (!before && preferredButtonsInTutorial.TryGetValue(TutorialLink.Current.step, out var preferred) && preferred)
             window.SelectObject(preferred);
+        else if (!before && (dir > 0 ? menuButtonHangar : menuButtonEconomy) is { } end && end) window.SelectObject(end);
         else window.SelectNextObjectInDirection(new Vector2(dir, 0f));
         if (window.GetSelectedObject() == before) window.SelectFurthermostControl();
         var now = window.GetSelectedObject();

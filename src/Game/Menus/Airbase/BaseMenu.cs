@@ -21,7 +21,7 @@ public sealed partial class BaseMenu : Component, IAirbaseMenu
     public GameObject? menuBase;
     public List<GameObject?> hideBoostersButtons = new(), hideUtilsButtons = new();
     public GameObject? hangarCloseButton, planesCloseButton;
-    public GameObject? menuButtonPlanes, menuButtonHangar, menuButtonBriefing;
+    public GameObject? menuButtonPlanes, menuButtonHangar, menuButtonBriefing, menuButtonEconomy;
     public GameObject? menuButtonsSelector1, menuButtonsSelector2;
     public MUI_click_ShowHideObjects? allWIndowsHide;
     public ControllerSelectionWindow? controllerWindowMenuButtons;

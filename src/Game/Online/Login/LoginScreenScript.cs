@@ -76,6 +76,7 @@ public sealed partial class LoginScreenScript : Component
 
     void SlideIn()
     {
+        offered = true;
         if (loginBtns[0] && loginBtns[1] && loginBtnsRef[1] && loginBtnsRef[3])
             StartRoutine(StartAnimation(Rect(0), Rect(1), loginBtnsRef[1]!, loginBtnsRef[3]!, 2f, false));
     }

@@ -153,8 +153,7 @@ public static partial class BaseScene
     /// </summary>
     static ControllerSelectionWindow PadFocus(GameObject window, GameObject close)
     {
-        var back = close.AddComponent<ControllerSelectable>();
-        (back.action, back.disableSelection) = (ControllerInput.eAction.UI_Action_Cancel, true);
+        ClosesOnCancel(close);
         return window.AddComponent<ControllerSelectionWindow>();
     }
 }

@@ -56,6 +56,7 @@ public static partial class BaseScene
             if (name == "Hangar") menu.menuButtonHangar = button;
             if (name == "Planes") menu.menuButtonPlanes = button;
             if (briefing) menu.menuButtonBriefing = button;
+            if (name == "Economy") menu.menuButtonEconomy = button;
             Lesson(menu, button, name);
         }
         var column = Node("UtilButtons", buttons.Transform, Vector3.Zero);

@@ -50,7 +50,7 @@ public static partial class BaseScene
         var editor = window.AddComponent<ColorsList>();
         editor.colors.AddRange(paintColors.Select(PlaneColorSetup.Hex2RGBA));
         editor.colorsB.AddRange(paintColorsB.Select(PlaneColorSetup.Hex2RGBA));
-        Calls(close, editor, nameof(ColorsList.OnCloseColorsList));
+        CallsBeforeClosing(close, editor, nameof(ColorsList.OnCloseColorsList));
         editor.controllerWindowTypePicks = PaintSlots(window.Transform);
         editor.openSelectSchemesButton = PaintSchemes(window.Transform, editor);
         (editor.controllerWindowColorsList, editor.buttonsSelector1) = PaintChoices(window.Transform);

@@ -31,7 +31,7 @@ public static partial class BaseScene
         roster.icon = Card(cards.Transform);
         roster.hangarWindow = w.hangar;
 
-        Calls(close, roster, nameof(MenuPilots.GoBack));
+        CallsBeforeClosing(close, roster, nameof(MenuPilots.GoBack));
         var back = Button("Back", "tBack", window.Transform, new Vector3(3.3f, 2.55f, -0.1f), new Vector2(1.8f, 0.6f), Steel, 0.2f);
         Calls(back, roster, nameof(MenuPilots.GoBack));
         var recruit = Button("Recruit", "tRecruitPilots", window.Transform, new Vector3(-3.2f, 2.55f, -0.1f), new Vector2(2.2f, 0.6f), Brass, 0.2f);

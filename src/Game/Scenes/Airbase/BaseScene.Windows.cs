@@ -68,6 +68,8 @@ public static partial class BaseScene
         Text(title, window.Transform, new Vector3(0f, size.Y / 2f - 0.35f, 0f), 0.32f, Gold);
         close = Button("Close", "X", window.Transform, new Vector3(size.X / 2f - 0.45f, size.Y / 2f - 0.35f, -0.05f), new Vector2(0.6f, 0.6f), Stop, 0.28f);
         Switches(close, null, window);
+        // Escape closes the front-most window as its X does.
+        close.AddComponent<MUI_backButton>();
         window.AddComponent<BaseWindow>();
         window.AddComponent<MUI_setup_FitScreen>();
         window.SetActive(false);

@@ -52,6 +52,7 @@ public static partial class BaseScene
         Checker(menu, windows);
         Hangar(windows, menu);
         PlaneList(windows, menu);
+        PadFocusOnEveryWindow(windows);
         SettingsButton(root, menu);
         MessageBoxLook.Build(root);
         Advisers();

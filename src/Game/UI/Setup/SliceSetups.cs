@@ -5,7 +5,7 @@ namespace Skyrift.UI;
 
 /// <summary>
 /// Replaces its object's quad by a nine-slice mesh: the border keeps <see cref="borderScale"/> × margin in the
-/// parent's units however the panel is stretched. A second texture coordinate tiles in the parent's units / 5.
+/// parent's units however the panel is stretched, at most half the panel. A second texture coordinate tiles in the parent's units / 5.
 /// </summary>
 public sealed class MUI_setup_SliceCorners : Component
 {
@@ -33,7 +33,8 @@ public sealed class MUI_setup_SliceCorners : Component
         }
         var mesh = new Mesh("nine-slice");
         var l = Transform.LocalScale;
-        float a = borderScale * marginU / l.X, b = borderScale * marginV / l.Y;
+        // A panel thinner than its two borders has them meet in its middle rather than overlap.
+        float a = MathF.Min(borderScale * marginU / l.X, 0.5f), b = MathF.Min(borderScale * marginV / l.Y, 0.5f);
         float[] ys = { 0.5f, 0.5f - b, b - 0.5f, -0.5f }, xs = { -0.5f, a - 0.5f, 0.5f - a, 0.5f };
         float[] vs = { 1f, 1f - marginV, marginV, 0f }, us = { 0f, marginU, 1f - marginU, 1f };
         var vertices = new Vector3[16];

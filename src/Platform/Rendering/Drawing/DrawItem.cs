@@ -14,6 +14,11 @@ public struct DrawItem
     public Matrix4x4 World;
     /// <summary>Distance along the view to the centre of the item's box.</summary>
     public float Depth;
+    /// <summary>
+    /// For an item that fills much of the view (its box is larger than its distance): the distance from the eye to
+    /// the box's nearest point; -1 for the rest.
+    /// </summary>
+    public float Occluder;
     /// <summary>The world matrix flips handedness, which turns the faces around.</summary>
     public bool Mirrored;
 }

@@ -26,17 +26,20 @@ public sealed partial class DrawList
         for (int i = 0; i < count; i++) items[i] = gathered[order[i].Index];
     }
 
-    // Bits from the top: queue (12), sorting order (8), then for opaque items a distance bucket (3), shader (9),
-    // material (16), whether the renderer stays out of instanced calls (1) and mesh (15); for transparent ones the
-    // distance far to near (32) and the material (12).
+    // Bits from the top: queue (12), sorting order (8), then for opaque items a distance bucket (3) and either,
+    // for an item filling much of the view, a 0 bit and its nearest distance (32), or a 1 bit, shader (9),
+    // material (16), whether the renderer stays out of instanced calls (1) and mesh (14); for transparent ones
+    // the distance far to near (32) and the material (12). Large occluders go first in their bucket, nearest
+    // first, so the ground, fields and sea a software rasteriser shades are not shaded again under each other.
     ulong KeyOf(in DrawItem item)
     {
         int queue = Math.Clamp(item.Material.renderQueue, 0, 4095);
         ulong key = (ulong)queue << 52 | (ulong)Math.Clamp(item.Renderer.sortingOrder + 128, 0, 255) << 44;
         if (queue > TransparentQueue) return key | (ulong)~SortableDepth(item.Depth) << 12 | (uint)item.BatchMaterial.Id & 0xFFF;
         if (!Sorting) return key | (ulong)SortableDepth(item.Depth) << 12;
-        return key | (ulong)Bucket(item.Depth) << 41 | ((ulong)item.Material.shader.Id & 0x1FF) << 32
-            | ((ulong)item.BatchMaterial.Id & 0xFFFF) << 16 | (item.Renderer.allowInstancing ? 0ul : 1ul << 15) | ((ulong)item.Mesh.Id & 0x7FFF);
+        if (item.Occluder >= 0f) return key | (ulong)Bucket(item.Occluder) << 41 | (ulong)SortableDepth(item.Occluder) << 8;
+        return key | (ulong)Bucket(item.Depth) << 41 | 1ul << 40 | ((ulong)item.Material.shader.Id & 0x1FF) << 31
+            | ((ulong)item.BatchMaterial.Id & 0xFFFF) << 15 | (item.Renderer.allowInstancing ? 0ul : 1ul << 14) | ((ulong)item.Mesh.Id & 0x3FFF);
     }
 
     /// <summary>Coarse front-to-back order: 0 within 32 units, then one bucket per fourfold distance.</summary>

@@ -57,16 +57,23 @@ public sealed partial class DrawList
             float limit = distances != null && layer < distances.Length ? distances[layer] : 0f;
             if (limit > 0f && Vector3.DistanceSquared(centre, eye) > limit * limit) continue;
             float depth = Vector3.Dot(centre - eye, forward);
+            float occluder = OccluderDistance(box, eye);
             var world = r.InWorldSpace ? Matrix4x4.Identity : r.Transform.LocalToWorld;
             bool mirrored = world.GetDeterminant() < 0;
             for (int s = 0; s < mesh.SubMeshCount; s++)
             {
                 var material = r.DrawMaterial(s);
-                Add(new DrawItem { Renderer = r, Mesh = mesh, SubMesh = s, Material = material, BatchMaterial = material.BatchIdentity, World = world, Depth = depth, Mirrored = mirrored });
+                Add(new DrawItem { Renderer = r, Mesh = mesh, SubMesh = s, Material = material, BatchMaterial = material.BatchIdentity, World = world, Depth = depth, Occluder = occluder, Mirrored = mirrored });
             }
         }
         Sort();
         Batch();
+    }
+
+    static float OccluderDistance(Bounds box, Vector3 eye)
+    {
+        float near = Vector3.Distance(eye, Vector3.Clamp(eye, box.Min, box.Max));
+        return box.Extents.Length() > near ? near : -1f;
     }
 
     void Add(in DrawItem item)

@@ -24,7 +24,7 @@ internal sealed class HudRig : IDisposable
     }
 
     public PlaneSteering Steering => Ui.Steering;
-    public string BannerText => Skyrift.Menus.Message.IsVisible() ? Skyrift.Menus.Message.inst!.text!.text : "";
+    public string BannerText => Skyrift.Menus.Message.IsVisible() ? Skyrift.Menus.Message.inst!.Line : "";
 
     public void Dispose() => Game.Dispose();
 }

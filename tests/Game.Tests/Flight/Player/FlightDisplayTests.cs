@@ -23,8 +23,8 @@ public class FlightDisplayTests
         for (int frame = 0; frame < 60 * 20 && hull.IsAlive(); frame++)
         {
             rig.Step();
-            if (Message.IsVisible() && Message.inst!.text!.text.StartsWith(warning) && (seen.Count == 0 || seen[^1] != Message.inst.text.text))
-                seen.Add(Message.inst.text.text);
+            if (Message.IsVisible() && Message.inst!.Line.StartsWith(warning) && (seen.Count == 0 || seen[^1] != Message.inst.Line))
+                seen.Add(Message.inst.Line);
         }
         Assert.Equal(Enumerable.Range(0, 10).Reverse().Select(n => $"{warning} {n}s"), seen);
         Assert.False(hull.IsAlive());
@@ -43,7 +43,7 @@ public class FlightDisplayTests
         {
             if (bay.bombs > 0) bay.bombs = 0;
             rig.Step();
-            bool now = Message.IsVisible() && Message.inst!.text!.text == text;
+            bool now = Message.IsVisible() && Message.inst!.Line == text;
             if (now && !was) shown++;
             was = now;
         }

@@ -25,7 +25,7 @@ public class TorpedoTests
         rig.Step(2);
         Assert.Equal(1, bay.torpedos);
         Assert.True(PlayerFlightLinks.Banner.IsVisible());
-        Assert.Equal(Trl.Get("tTooHighToDropTorpedo"), Skyrift.Menus.Message.inst!.text!.text);
+        Assert.Equal(Trl.Get("tTooHighToDropTorpedo"), Skyrift.Menus.Message.inst!.Line);
         Assert.Equal(new Color(1f, 0.6f, 0.5f, 0.6f), counter.color);
 
         // Over the sea south of the island, just below the drop height.
