@@ -1,4 +1,3 @@
-using System.Globalization;
 using Skyrift.Core;
 using Skyrift.Engine;
 using Skyrift.UI;
@@ -98,7 +97,7 @@ public sealed partial class PlaneSteering
 
     static void SetCount(TextMesh? text, int count)
     {
-        if (text) text!.text = count.ToString(CultureInfo.InvariantCulture);
+        if (text) text!.text = CountTexts.Of(count);
     }
 
     static void ShowCount(TextMesh? text, int count, bool shown)
