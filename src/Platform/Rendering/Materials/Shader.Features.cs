@@ -1,12 +1,12 @@
 namespace Skyrift.Engine;
 
 /// <summary>A costly path of a shader's file, compiled in only for draws that use it: its define and the values that must all be above 0.</summary>
-public sealed record ShaderFeature(string Define, IReadOnlyList<string> Needs);
+public sealed record ShaderFeature(string Define, string[] Needs);
 
 public sealed partial class Shader
 {
     /// <summary>The paths this shader leaves out unless a draw needs them (a software rasteriser pays for untaken branches).</summary>
-    internal IReadOnlyList<ShaderFeature> Features { get; init; } = Array.Empty<ShaderFeature>();
+    internal ShaderFeature[] Features { get; init; } = Array.Empty<ShaderFeature>();
 
     /// <summary>This shader with each subset of <see cref="Features"/> compiled in, by bit mask; index 0 is this shader.</summary>
     internal Shader[]? FeatureVariants { get; set; }
@@ -29,15 +29,17 @@ public sealed partial class Shader
     {
         var shader = ForCurrentLevel();
         int mask = 0;
-        for (int i = 0; i < shader.Features.Count; i++)
+        for (int i = 0; i < shader.Features.Length; i++)
             if (Uses(shader.Features[i], material.Properties, globals)) mask |= 1 << i;
         return mask;
     }
 
     bool Uses(ShaderFeature feature, MaterialProperties own, MaterialProperties globals)
     {
-        foreach (var name in feature.Needs)
+        // Indexed, not foreach: this runs for every drawn object and must not allocate.
+        for (int i = 0; i < feature.Needs.Length; i++)
         {
+            var name = feature.Needs[i];
             float value = own.TryGetFloat(name, out var v) || globals.TryGetFloat(name, out v) || Defaults.TryGetFloat(name, out v) ? v : 0f;
             if (!(value > 0f)) return false;
         }

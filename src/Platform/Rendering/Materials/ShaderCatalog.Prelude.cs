@@ -49,14 +49,14 @@ internal sealed partial class ShaderCatalog
     /// The entry's "features" map: a define naming a costly path of the file, with the values that must all be above
     /// 0 for a draw to need it. Each path is compiled in only for the draws that use it.
     /// </summary>
-    static List<ShaderFeature> Features(YamlMappingNode entry)
+    static ShaderFeature[] Features(YamlMappingNode entry)
     {
         var features = new List<ShaderFeature>();
-        if (!entry.Children.TryGetValue(new YamlScalarNode("features"), out var node)) return features;
+        if (!entry.Children.TryGetValue(new YamlScalarNode("features"), out var node)) return [];
         if (node is not YamlMappingNode map)
         {
             log.Error($"{CatalogPath}:{node.Start.Line}: 'features' maps a define to the values it needs.");
-            return features;
+            return [];
         }
         foreach (var (k, v) in map.Children)
         {
@@ -67,7 +67,7 @@ internal sealed partial class ShaderCatalog
             else if (features.Count == MostFeatures) log.Error($"{CatalogPath}:{k.Start.Line}: at most {MostFeatures} features a shader; '{define}' is left out.");
             else features.Add(new ShaderFeature(define, needs));
         }
-        return features;
+        return features.ToArray();
     }
 
     static void ApplyDefaults(YamlMappingNode? map, MaterialProperties defaults, Dictionary<string, string> textures)

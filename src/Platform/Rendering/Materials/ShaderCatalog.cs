@@ -81,14 +81,14 @@ internal sealed partial class ShaderCatalog
         var low = lod == 0 ? null : Build(name, "#define LOW_QUALITY\n" + source, own, entry, Text, lod, null);
         var full = Build(name, source, own, entry, Text, lod, low);
         var features = Features(entry);
-        if (features.Count > 0) full = WithFeatureVariants(full, features, source, own, entry, Text, lod, low);
+        if (features.Length > 0) full = WithFeatureVariants(full, features, source, own, entry, Text, lod, low);
         return full;
     }
 
     /// <summary>The full shader with its variants for each subset of the features (the cheap form never has them).</summary>
-    Shader WithFeatureVariants(Shader plain, IReadOnlyList<ShaderFeature> features, string source, string own, YamlMappingNode entry, Func<string, string?> Text, int lod, Shader? low)
+    Shader WithFeatureVariants(Shader plain, ShaderFeature[] features, string source, string own, YamlMappingNode entry, Func<string, string?> Text, int lod, Shader? low)
     {
-        var variants = new Shader[1 << features.Count];
+        var variants = new Shader[1 << features.Length];
         for (int mask = 0; mask < variants.Length; mask++)
         {
             var defines = features.Where((_, i) => (mask & (1 << i)) != 0).Select(f => f.Define).ToArray();
@@ -103,7 +103,7 @@ internal sealed partial class ShaderCatalog
         => Build(entry, name, source, own, Text, lod, lowQuality, Array.Empty<ShaderFeature>(), Array.Empty<string>());
 
     Shader Build(YamlMappingNode entry, string name, string source, string own, Func<string, string?> Text, int lod, Shader? lowQuality,
-        IReadOnlyList<ShaderFeature> features, IReadOnlyList<string> compiled)
+        ShaderFeature[] features, IReadOnlyList<string> compiled)
     {
         var defaults = new MaterialProperties();
         var defaultTextures = new Dictionary<string, string>();
