@@ -70,6 +70,9 @@ P1=""; P2=""
 check "game 1 ends with exit code 0 (was $RC1)" '[ "$RC1" -eq 0 ]'
 check "game 2 ends with exit code 0 (was $RC2)" '[ "$RC2" -eq 0 ]'
 check "neither game logged an error" '! grep -q "\[ERROR\]" "$W/game1.out" "$W/game2.out"'
+# A window without a sound card is the machine's, not the match's.
+WARNINGS=$(grep -h "\[WARN\]" "$W/game1.out" "$W/game2.out" | grep -v "No audio device")
+check "neither game logged a warning${WARNINGS:+: $WARNINGS}" '[ -z "$WARNINGS" ]'
 check "both met in a room and loaded the battle" 'grep -q "Scene .MultiplayerBattle. loaded" "$W/game1.out" && grep -q "Scene .MultiplayerBattle. loaded" "$W/game2.out"'
 check "game 1 accepted game 2's projectile set-ups" 'grep -q "Set up projectile [0-9]* of actor 2" "$W/game1.out"'
 check "game 1's plane fell on both devices" 'grep -q "Player 1 is dead" "$W/game1.out" && grep -q "Player 1 is dead" "$W/game2.out"'

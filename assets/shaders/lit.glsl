@@ -3,6 +3,7 @@
 // mirror the sky cube map "_SkyCube" once a mission has rendered it.
 // TOWN: houses and props, tinted by "_HueColor" (a climate's light on its towns).
 // PAINT: a plane's painted parts, the generated paint texture "_ColorTex" in place of the main texture.
+// DAMAGE_SOOT and SKY_CUBE compile those two paths in; only the draws that use them get them.
 // TERRAIN: ground, the vertex colours as the base and a detail texture tiled over world x and z, no highlight.
 uniform sampler2D _MainTex;
 uniform vec4 _MainTex_ST;
@@ -86,7 +87,7 @@ void main()
 #ifdef TOWN
     albedo.rgb *= _HueColor.rgb;
 #endif
-#ifndef LOW_QUALITY
+#if !defined(LOW_QUALITY) && defined(DAMAGE_SOOT)
     if (damage > 0.0)
     {
         float patch = soot(localPos * 0.9) * 0.65 + soot(localPos * 2.7) * 0.35;
@@ -105,11 +106,13 @@ void main()
     float highlight = pow(max(dot(n, halfway), 0.0), mix(8.0, 96.0, _Glossiness)) * _Glossiness * (1.0 - 0.7 * damage);
     vec3 color = albedo.rgb * sunAndSky(n) + u_sunColor * highlight;
     // Glossy paint mirrors the sky cube map once the mission has rendered one.
+#ifdef SKY_CUBE
     if (_SkyCubeOn > 0.0)
     {
         float fresnel = pow(1.0 - max(dot(n, toEye), 0.0), 3.0);
         color += texture(_SkyCube, reflect(-toEye, n)).rgb * _Glossiness * (0.2 + 0.8 * fresnel) * (1.0 - damage);
     }
+#endif
 #endif
     fragColor = vec4(applyFog(color, worldPos), albedo.a);
 #endif

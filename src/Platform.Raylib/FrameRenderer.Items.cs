@@ -21,7 +21,9 @@ internal sealed partial class FrameRenderer
         (stateShader, lastProgram, lastMaterial) = (null, null, null);
         foreach (ref readonly var batch in list.Batches)
         {
-            var program = Program(batch.Material.shader) ?? Program(fallback.shader);
+            // A lone object keeps every value of its own material; a run shares its batch material's.
+            var material = batch.Count == 1 ? items[batch.First].Material : batch.Material;
+            var program = Program(material.shader.ForFeatures(FeaturesOf(batch, items, globals))) ?? Program(fallback);
             if (program == null) continue;
             if (!ReferenceEquals(stateShader, program.Shader) || stateMirrored != batch.Mirrored)
             {
@@ -35,8 +37,6 @@ internal sealed partial class FrameRenderer
                 lastProgram = program;
                 lastMaterial = null;
             }
-            // A lone object keeps every value of its own material; a run shares its batch material's.
-            var material = batch.Count == 1 ? items[batch.First].Material : batch.Material;
             if (!ReferenceEquals(material, lastMaterial))
             {
                 program.SetMaterial(material, globals, Textures);
@@ -48,10 +48,20 @@ internal sealed partial class FrameRenderer
         }
     }
 
+    /// <summary>The shader features any object of a batch uses: one damaged plane among its kind brings the soot path to the call.</summary>
+    static int FeaturesOf(in DrawBatch batch, ReadOnlySpan<DrawItem> items, MaterialProperties globals)
+    {
+        var shader = batch.Material.shader;
+        if (shader.ForCurrentLevel().FeatureVariants == null) return 0;
+        int mask = 0;
+        for (int i = batch.First; i < batch.First + batch.Count; i++) mask |= shader.FeaturesOf(items[i].Material, globals);
+        return mask;
+    }
+
     /// <summary>Draws one mesh now with a material and projection (blits and texture draws from game code).</summary>
     public void DrawImmediate(Mesh mesh, Material material, Matrix4x4 world, in FrameUniforms frame)
     {
-        var program = Program(material.shader) ?? Program(fallback.shader);
+        var program = Program(material) ?? Program(fallback);
         if (program == null) return;
         var gpu = MeshOf(mesh);
         GlState.Apply(program.Shader, false);

@@ -134,9 +134,10 @@ internal sealed partial class FrameRenderer : IDrawExecutor, IDisposable
             new Vector4(mode, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fogDensity));
     }
 
-    GpuShader? Program(Shader asked)
+    GpuShader? Program(Material material) => Program(material.shader.ForDraw(material, RenderState.Current.Globals));
+
+    GpuShader? Program(Shader shader)
     {
-        var shader = asked.ForCurrentLevel();
         if (!programs.TryGetValue(shader, out var program))
         {
             program = GpuShader.Compile(shader);

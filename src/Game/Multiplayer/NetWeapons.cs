@@ -10,7 +10,9 @@ namespace Skyrift.Multiplayer;
 /// </summary>
 internal sealed class NetWeapons(RPCManager hub) : IWeaponsNetwork
 {
-    public GameObject? InstantiateNetworked(string templateId, Vector3 position) => Network.Instantiate(templateId, position, Quaternion.Identity);
+    // The copies learn the shooter's finished missions, which lower a beginner's special guns there too.
+    public GameObject? InstantiateNetworked(string templateId, Vector3 position) =>
+        Network.Instantiate(templateId, position, Quaternion.Identity, FlightServices.Profile.finishedMissions);
 
     public void Missile_Setup(Missile missile, eParty party, Vector3 position, Quaternion rotation, Vector3 baseVelocity, GameObject? launcher = null)
     {

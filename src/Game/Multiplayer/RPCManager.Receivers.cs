@@ -117,6 +117,8 @@ public sealed partial class RPCManager
         if (MathF.Abs(rot.Length() - 1f) > 1e-3f) { Refuse("RPC_Missile_Setup", "not a rotation"); return; }
         if (PlaneOf(Sender) is not { } shooter || Vector3.Distance(shooter.Transform.Position, position) > maxSetupDistance) { Refuse("RPC_Missile_Setup", "too far from its plane"); return; }
         if (view.IsMine || view.GameObject.GetComponent<Missile>() is not { } missile) return;
+        if (MissileManager.KindOf(view.TemplateId) is { } kind)
+            missile.TakeCopyOf(kind, shooter.GameObject.GetComponent<Hull>(), view.InstantiationData is [int finished, ..] ? finished : 0);
         var side = Run != null && TeamOf(Sender) == Run.teamIndex ? eParty.friend : eParty.enemy;
         missile.Setup(side, position, rot, zeroPos, shooter.GameObject);
         log.Debug("Set up projectile " + missileId + " of actor " + Sender);

@@ -7,8 +7,8 @@ public sealed partial class RPCManager
     {
         public RPCManager? instance;
         public bool countdownStarted, fightStarted;
-        /// <summary>This master sent the teams, or the countdown, of this match.</summary>
-        public bool teamsSent, countdownSent;
+        /// <summary>This master sent the teams, the countdown or the fight of this match.</summary>
+        public bool teamsSent, countdownSent, fightSent;
         /// <summary>Actors whose own death message was accepted; only they may report the win status.</summary>
         public readonly HashSet<int> dead = new();
         /// <summary>Actors that have flown a plane in this match; only they can die in it.</summary>
@@ -16,7 +16,7 @@ public sealed partial class RPCManager
 
         public void Reset()
         {
-            countdownStarted = fightStarted = teamsSent = countdownSent = false;
+            countdownStarted = fightStarted = teamsSent = countdownSent = fightSent = false;
             dead.Clear();
             pilots.Clear();
         }

@@ -43,9 +43,6 @@ public sealed partial class RPCManager : NetworkCallbacksComponent
 
     public override void OnJoinedRoom() => UseNetwork();
 
-    // Each member's own network object comes into being with the battle scene.
-    protected override void OnSceneLoaded(string sceneName) => MultiplayerManager.CreateOwn();
-
     // Flight reaches the match through the hub while a room is joined.
     void UseNetwork()
     {
@@ -91,9 +88,12 @@ public sealed partial class RPCManager : NetworkCallbacksComponent
         PV.RPC("RPC_InitiateCountDownOnNetwork", RpcTarget.All);
     }
 
+    /// <summary>Sent once a match: the run state asks every frame until the fight message is back.</summary>
     public void InitiateFightOnNetwork()
     {
-        if (Run?.MyPlayer != null) PV?.RPC("RPC_InitiateFightDownOnNetwork", RpcTarget.All);
+        if (Run?.MyPlayer == null || State.fightSent || PV == null) return;
+        State.fightSent = true;
+        PV.RPC("RPC_InitiateFightDownOnNetwork", RpcTarget.All);
     }
 
     public void Take_Damage(RoomPlayer member, float damage)

@@ -22,6 +22,15 @@ public static class MultiplayerBattleScene
         if (!Player.IsInitialized()) Player.SetNation(BaseScene.LastNation());
         // Made just now on a direct start, the run state is not awake yet.
         if ((GameManager.instance ?? GameObject.FindObjectOfType<GameManager>()) is { } run) run.isMultiplayer = true;
+        // The room side makes each member's own network object as the battle comes up; a direct start has no lobby.
+        if (RoomManager.Instance == null) new GameObject(nameof(RoomManager)).AddComponent<RoomManager>();
+        if (StartsPractice(engine))
+        {
+            // Nothing flies before the room is taken: the battle loads again into it.
+            new GameObject("Camera").AddComponent<Camera>().backgroundColor = MenuLook.Night;
+            new GameObject(nameof(PracticeRoom)).AddComponent<PracticeRoom>();
+            return;
+        }
         var hub = new GameObject(nameof(RPCManager));
         hub.AddComponent<NetworkView>().viewId = HubViewId;
         hub.AddComponent<RPCManager>();
@@ -37,4 +46,7 @@ public static class MultiplayerBattleScene
         MissionScene.BuildFlight(voice);
         if (engine.Scenes.LoadCount == 1) new GameObject(nameof(PracticeRoom)).AddComponent<PracticeRoom>();
     }
+
+    // Started by itself with a rooms server but in no room yet.
+    static bool StartsPractice(Runtime engine) => engine.Scenes.LoadCount == 1 && Network.Session != null && !Network.InRoom;
 }

@@ -41,7 +41,7 @@ public sealed partial class NetworkSession
             return null;
         }
         Views.Unregister(view);
-        view.Assign(info.ViewId, info.Owner, info.Data);
+        view.Assign(info.ViewId, info.Owner, info.Data, info.Template);
         Views.Register(view);
         if (view.startsHidden) go.SetActive(false);
         return go;

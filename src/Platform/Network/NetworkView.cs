@@ -16,6 +16,8 @@ public sealed class NetworkView : Component
     /// <summary>The owning actor; 0 for the scene's views.</summary>
     public int OwnerActor { get; internal set; }
     public object[] InstantiationData { get; internal set; } = [];
+    /// <summary>The packaged template a networked creation built it from; empty for a scene's own view.</summary>
+    public string TemplateId { get; internal set; } = "";
     public bool IsSceneView => OwnerActor == 0;
 
     /// <summary>
@@ -31,8 +33,9 @@ public sealed class NetworkView : Component
     /// <summary>Whether the object lives in a room (created or placed there while the client is in one).</summary>
     public bool IsOnline => Network.Session is { } s && s.Client.InRoom && viewId != 0;
 
-    internal void Assign(int id, int owner, object[] data)
+    internal void Assign(int id, int owner, object[] data, string template = "")
     {
+        TemplateId = template;
         viewId = id;
         OwnerActor = owner;
         InstantiationData = data;

@@ -61,19 +61,24 @@ public class HullDestructionTests
     }
 
     [Fact]
-    public void AWreckChildIsCopiedInPlaceOfTheUnit()
+    public void AWreckChildBuiltWithTheUnitStandsInItsPlace()
     {
         using var game = new TestGame();
         RecordingServices.Install();
         var tank = Templates.Instantiate("Units/Tank", new Vector3(5f, 19f, 7f), Quaternion.Identity)!.GetComponent<Hull>()!;
         game.Step();
         Assert.Equal(1, HullManager.num);
+        var built = tank.destroyedObject!;
+        // Its burnt model is made with the unit, hidden, so the death builds nothing.
+        Assert.False(built.ActiveSelf);
+        Assert.True(built.Transform.ChildCount > 0);
         tank.HitNoArmor(1000f);
         game.Step();
         Assert.True(tank == null);
         var wreck = GameObject.Find("Wreck");
-        Assert.NotNull(wreck);
-        Assert.Equal(new Vector3(5f, 19f, 7f), wreck!.Transform.Position);
+        Assert.Same(built, wreck);
+        Assert.True(wreck!.ActiveInHierarchy);
+        Assert.Equal(new Vector3(5f, 19f, 7f), wreck.Transform.Position);
         Assert.Equal(0, HullManager.num);
     }
 

@@ -79,6 +79,9 @@ public class BattleStartTests
         h.StepUntil("fight", () => h.Session(0).Client.InRoom && Fighting(h), 1500);
         Assert.Equal(1, h.Session(0).Client.Room!.MaxPlayers);
         Assert.Single(Run(h, 0).planeImagesObject);
+        h.Step(120);
+        // Normal play: no warning, the fight sent once and taken once.
+        Assert.DoesNotContain(h[0].LogLines, l => l.StartsWith("Warning", StringComparison.Ordinal));
     }
 
     [Fact]

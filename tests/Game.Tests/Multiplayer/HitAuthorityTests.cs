@@ -31,6 +31,8 @@ public class HitAuthorityTests
         var hp = m.HpOf(ActorA);
         Assert.True(hp[A] < full, "the burst hit");
         Assert.Equal(hp[A], hp[B]);
+        // The spectator panel reads the hit points left, on either device.
+        Assert.Equal(hp, new[] { A, B }.Select(g => (int?)m.Harness.On(g, () => m.HullOf(g, ActorA)!.GetComponent<PlaneBody>()!.MultiplayerHP)).ToArray());
         int sent = m.SentHits(A);
         Assert.True(sent > 0);
         Assert.Equal(0, m.SentHits(B));

@@ -36,5 +36,7 @@ public class LobbyToMatchTests
         Assert.All([0, 1], i => Assert.Equal(2, road.On(i, () => GameObject.FindObjectsOfType<Skyrift.Multiplayer.MultiplayerManager>().Count)));
         Assert.All([0, 1], i => Assert.Single(road.On(i, () => GameObject.FindObjectsOfType<Skyrift.Multiplayer.RoomManager>())));
         Assert.All([0, 1], i => Assert.Equal((1, 1), (Run(h, i).teamA.Count, Run(h, i).teamB.Count)));
+        // The whole road is normal play: nothing to warn about on either game.
+        Assert.All([0, 1], i => Assert.Equal([], h[i].LogLines.Where(l => l.StartsWith("Warning", StringComparison.Ordinal) || l.StartsWith("Error", StringComparison.Ordinal))));
     }
 }

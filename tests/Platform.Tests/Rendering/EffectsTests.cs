@@ -136,6 +136,39 @@ public class EffectsTests
     }
 
     [Fact]
+    public void APreparedSystemGrowsNoPoolWhenItFirstFills()
+    {
+        using var game = new TestGame(registerGame: false);
+        var ps = Burst(game, 200, 0.5f);
+        ps.maxParticles = 200;
+        ps.Stop(clear: true);
+        ps.Prepare();
+        // One try: a pool grown by the first fill would not grow again in a second one.
+        long allocated = Allocations.Fewest(() =>
+        {
+            ps.Restart();
+            for (int i = 0; i < 10; i++) ps.Simulate(1f / 60f);
+        }, tries: 1);
+        Assert.Equal(0, allocated);
+        Assert.Equal(200, ps.ParticleCount);
+    }
+
+    [Fact]
+    public void APreparedTrailDoesNotGrowOverItsTimeAtSixtyFrames()
+    {
+        using var game = new TestGame(registerGame: false);
+        var mover = new GameObject("mover");
+        var trail = mover.AddComponent<TrailRenderer>();
+        trail.time = 5f;
+        trail.Prepare();
+        game.Script = (_, frame) => mover.Transform.Position = new Vector3(frame, 0, 0);
+        game.Step();
+        long allocated = Allocations.Fewest(() => game.Step(330), tries: 1);
+        Assert.Equal(0, allocated);
+        Assert.InRange(trail.PositionCount, 299, 301);
+    }
+
+    [Fact]
     public void TrailPointsLiveTheirTimeAndATimeOfZeroEmptiesTheTrail()
     {
         using var game = new TestGame(registerGame: false);

@@ -24,10 +24,10 @@ public class ShaderCatalogTests
             Assert.Equal(1f, shader.Defaults.TryGetFloat("_buttonAlpha", out var alpha) ? alpha : 0f);
             // The backend compiles each part as it does here; without the validator the checks above stand alone.
             if (validator == null) continue;
-            foreach (var variant in new[] { shader, shader.LowQuality }.OfType<Shader>())
+            foreach (var variant in (shader.FeatureVariants ?? new[] { shader }).Append(shader.LowQuality).OfType<Shader>())
             foreach (var (stage, define) in new[] { ("vert", "VERTEX"), ("frag", "FRAGMENT") })
             {
-                var file = Path.Combine(game.DataDir, $"{name}.{stage}");
+                var file = Path.Combine(game.DataDir, $"{name}{string.Concat(variant.CompiledFeatures)}.{stage}");
                 File.WriteAllText(file, $"#version 330\n#define {define}\n{variant.Source}");
                 using var run = Process.Start(new ProcessStartInfo(validator, file) { RedirectStandardOutput = true, RedirectStandardError = true })!;
                 string output = run.StandardOutput.ReadToEnd() + run.StandardError.ReadToEnd();
@@ -60,5 +60,27 @@ public class ShaderCatalogTests
         var drawn = Shader.Find(name)!.ForCurrentLevel();
         Assert.Equal(low, drawn.IsLowQualityVariant);
         Assert.Equal(low, drawn.Source.Contains("#define LOW_QUALITY", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("Lit", 0f, 0f, 1000, "")]
+    [InlineData("Lit", 0.4f, 0f, 1000, "DAMAGE_SOOT")]
+    [InlineData("PlanePaint", 0.4f, 1f, 1000, "DAMAGE_SOOT SKY_CUBE")]
+    [InlineData("PlanePaint", 0f, 1f, 1000, "SKY_CUBE")]
+    [InlineData("Town", 0f, 0f, 1000, "")]
+    [InlineData("Lit", 0.4f, 1f, 200, "")]
+    public void ADrawTakesTheVariantWithOnlyThePathsItsMaterialUses(string name, float damage, float skyCube, int maximumLod, string features)
+    {
+        using var game = new TestGame(registerGame: false);
+        Shader.globalMaximumLOD = maximumLod;
+        QualitySettings.SetQualityLevel(2);
+        var material = new Material(name);
+        material.SetFloat("_Damage", damage);
+        Shader.SetGlobalFloat("_SkyCubeOn", skyCube);
+        var drawn = material.shader.ForDraw(material, RenderState.Current.Globals);
+        Assert.Equal(features, string.Join(' ', drawn.CompiledFeatures));
+        foreach (var feature in new[] { "DAMAGE_SOOT", "SKY_CUBE" })
+            Assert.Equal(features.Contains(feature), drawn.Source.Contains("#define " + feature, StringComparison.Ordinal));
+        Assert.Equal(maximumLod < 300, drawn.IsLowQualityVariant);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skyrift.Engine;
 
 namespace Skyrift.Flight;
 
@@ -6,7 +7,7 @@ public sealed partial class FX_Manager
 {
     /// <summary>
     /// Makes the copies each kind asks for with its <see cref="FX_Effect.prepared"/> count (read from the
-    /// template, so kinds that ask for none are not made), their particles switched on once, so the first
+    /// template, so kinds that ask for none are not made), their particles switched on once and their particle pools made at full size, so the first
     /// explosions of a fight make no garbage and no long frame.
     /// </summary>
     void Prepare()
@@ -22,6 +23,7 @@ public sealed partial class FX_Manager
                 var effect = data[first + i] ??= Create(kind);
                 if (effect == null) break;
                 effect.GameObject.SetActive(true);
+                foreach (var system in effect.GameObject.GetComponentsInChildren<ParticleSystem>(true)) system.Prepare();
                 effect.GameObject.SetActive(false);
             }
         }

@@ -14,5 +14,6 @@ public sealed partial class PlaneBody : IMatchPlane, Skyrift.Multiplayer.IBodyVe
     public Transform? RollNode => rollNode;
     public float Zoom => zoom;
     public string PlaneName => GetPlaneName();
-    public int MultiplayerHP => GetComponent<Hull>()?.multiplayerHP ?? 0;
+    /// <summary>The hit points it has now.</summary>
+    public int MultiplayerHP => GetComponent<Hull>()?.GetHP() ?? 0;
 }

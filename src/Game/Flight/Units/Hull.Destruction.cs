@@ -32,8 +32,18 @@ public sealed partial class Hull
         }
     }
 
+    // A wreck child of the unit is taken out and left standing; any other wreck is copied.
     void ShowWreck(GameObject wreck)
     {
+        if (wreck.Transform != Transform && wreck.Transform.IsChildOf(Transform))
+        {
+            var scale = scaleDestroyed ? Transform.LossyScale : wreck.Transform.LocalScale;
+            wreck.Transform.SetParent(null, false);
+            wreck.Transform.SetPositionAndRotation(Transform.Position, Transform.Rotation);
+            wreck.Transform.LocalScale = scale;
+            wreck.SetActive(true);
+            return;
+        }
         var copy = GameObject.Instantiate(wreck, Transform.Position, Transform.Rotation);
         if (scaleDestroyed) copy.Transform.LocalScale = Transform.LossyScale;
         copy.SetActive(true);

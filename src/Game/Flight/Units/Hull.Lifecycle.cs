@@ -12,6 +12,12 @@ public sealed partial class Hull
         plane = GetComponent<PlaneBody>();
         HullManager.Add(this);
         if (hideWreck && destroyedObject != null) destroyedObject.SetActive(false);
+        // The wreck child builds its model now, behind the loading screen, not at the unit's death.
+        if (destroyedObject != null && !destroyedObject.ActiveSelf && destroyedObject.Transform.IsChildOf(Transform))
+        {
+            destroyedObject.SetActive(true);
+            destroyedObject.SetActive(false);
+        }
     }
 
     protected override void Start() => StartRoutine(StartUp());

@@ -63,10 +63,23 @@ public sealed partial class Missile
     {
         if (authoredDamage < 0f) authoredDamage = damage;
         float d = authoredDamage;
-        if (type != eMissile.gun_6_special_F4F || shooter == null || shooter.party != eParty.friend) return d;
-        int finished = FlightServices.Profile.finishedMissions;
+        bool copy = copyShooterFinished >= 0;
+        // Another device's shooter flew its own fighter there, though it is no friend here.
+        if (type != eMissile.gun_6_special_F4F || shooter == null || (!copy && shooter.party != eParty.friend)) return d;
+        int finished = copy ? copyShooterFinished : FlightServices.Profile.finishedMissions;
         if (finished < 20) return d * 0.6f;
         if (finished < 30) return d * 0.75f;
         return d;
+    }
+
+    /// <summary>
+    /// Makes it another device's shot: its kind (its template tells it, the pool of this device never did), its
+    /// shooter and the missions that shooter had finished there, so a hit decided here does the shooter's damage.
+    /// </summary>
+    public void TakeCopyOf(eMissile kind, Hull? shooterHull, int shooterFinishedMissions)
+    {
+        type = kind;
+        shooter = shooterHull;
+        copyShooterFinished = Math.Max(0, shooterFinishedMissions);
     }
 }

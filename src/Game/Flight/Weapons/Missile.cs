@@ -62,6 +62,8 @@ public sealed partial class Missile : Component, IMissile
     internal float authoredDamage = -1f;
     /// <summary>The unit the pool handed it to.</summary>
     internal Hull? shooter;
+    /// <summary>Another device's shot: the missions its shooter had finished there; below 0 for a shot of this device.</summary>
+    internal int copyShooterFinished = -1;
 
     const float GroundProbeHeight = 2000f;
 

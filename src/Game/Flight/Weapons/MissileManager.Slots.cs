@@ -90,6 +90,7 @@ public sealed partial class MissileManager
         }
         else missile = GameObject.Instantiate(template.GameObject, Vector3.Zero, Quaternion.Identity).GetComponent<Missile>()!;
         missile.type = kind;
+        foreach (var trail in missile.GameObject.GetComponentsInChildren<TrailRenderer>(true)) trail.Prepare();
         missile.authoredDamage = template.authoredDamage;
         missile.GameObject.SetActive(false);
         made[(int)kind]++;

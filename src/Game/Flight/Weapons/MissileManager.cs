@@ -18,6 +18,12 @@ public sealed partial class MissileManager : Component
 
     /// <summary>The template a projectile kind is built from.</summary>
     public static string TemplateId(eMissile kind) => TemplatePrefix + ((int)kind + 1);
+
+    /// <summary>The kind a template id builds, or none for another template.</summary>
+    public static eMissile? KindOf(string templateId) =>
+        templateId.StartsWith(TemplatePrefix, StringComparison.Ordinal)
+        && int.TryParse(templateId.AsSpan(TemplatePrefix.Length), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n)
+        && n >= 1 && n <= (int)eMissile.num ? (eMissile)(n - 1) : null;
     /// <summary>Slots of the table.</summary>
     public const int arraySize = 128;
 

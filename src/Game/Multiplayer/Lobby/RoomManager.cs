@@ -5,8 +5,8 @@ namespace Skyrift.Multiplayer;
 
 /// <summary>
 /// The room's side that outlives the lobby: when the battle scene (position 10) loads it creates this
-/// player's networked object. It makes no check for a second copy, so the lobby creates it once per run and a
-/// return to the lobby never makes a second object per player. A member who leaves during the match is the
+/// player's networked object. It makes no check for a second copy, so the lobby (or a battle started by itself)
+/// creates it once per run and a return to the lobby never makes a second object per player. A member who leaves during the match is the
 /// battle hub's to handle (its icon, its team, the result), once.
 /// </summary>
 public sealed class RoomManager : NetworkCallbacksComponent
@@ -32,7 +32,7 @@ public sealed class RoomManager : NetworkCallbacksComponent
         if (Instance == this) Instance = null;
     }
 
-    // The hub asks for the same object as the scene comes up; whichever comes first makes it, the other finds it.
+    // The one place that asks for the object; a second battle load in the same room finds the first.
     protected override void OnSceneLoaded(string sceneName)
     {
         if (SceneList.IndexOf(sceneName) == SceneList.BattlePosition) MultiplayerManager.CreateOwn(multiplayermanager);

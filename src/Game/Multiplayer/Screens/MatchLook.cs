@@ -66,7 +66,8 @@ public static partial class MatchLook
         screen.timerText.GameObject.SetActive(false);
         // Top right, clear of the flight display's banner at the top centre.
         var clock = AtRight(Panel(t, "MatchClock", 0f, 12f, 150f, 50f), 16f);
-        screen.matchTimerText = Label(clock.Transform, "", 32, Ink);
+        // The full match until the fight starts the clock, not an empty box during the countdown.
+        screen.matchTimerText = Label(clock.Transform, "10:00", 32, Ink);
         screen.userDetailsPnl = SpectatorPanel(t, screen);
         // Push-to-talk: the flight controller binds it while enabled.
         screen.commBtn = Button(t, "TalkButton", "tMatchTalk", 0f, 12f, 200f, 50f, NoAction);

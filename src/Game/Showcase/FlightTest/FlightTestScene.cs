@@ -34,6 +34,8 @@ public static partial class FlightTestScene
         UI.ColorSetup.AddTo(ui.Camera, camera.GetComponent<Camera>()!);
         UI.ColorSetup.Set(0);
         MusicManager2.Place(eMusic.battle);
+        // The radio is made with the scene, not at the first kill's line.
+        Radio.Prepare();
 
         var lead = TestRangeFlight.Member(Lead, "Af__F4F_Wildcat", new Vector3(0f, 320f, -2200f));
         if (lead != null) TestRangeFlight.ArmFighter(lead);

@@ -81,6 +81,9 @@ public sealed partial class ParticleSystem : Renderer
         State.Play();
     }
 
+    /// <summary>Makes the particle pool now at its full size, so the system's later plays allocate nothing.</summary>
+    public void Prepare() => State.Reserve(maxParticles);
+
     /// <summary>Emits particles now, whether playing or not.</summary>
     public void Emit(int count) => EmitNow(count);
 

@@ -46,6 +46,13 @@ internal sealed class TrailPoints
         }
     }
 
+    /// <summary>Room for this many points and the strip drawn through them, plus its head.</summary>
+    public void Reserve(int points)
+    {
+        while (positions.Length < points) Grow();
+        if (vertices.Length < (positions.Length + 1) * 2) ReserveVertices((positions.Length + 1) * 2);
+    }
+
     void Grow()
     {
         var p = new Vector3[positions.Length * 2];
@@ -60,7 +67,7 @@ internal sealed class TrailPoints
     public void UpdateMesh(Vector3 head, float now, TrailRenderer trail)
     {
         int n = Count + 1;
-        if (vertices.Length < n * 2) Reserve(n * 2);
+        if (vertices.Length < n * 2) ReserveVertices(n * 2);
         var bounds = new Bounds(head, head);
         for (int i = 0; i < n; i++)
         {
@@ -86,7 +93,7 @@ internal sealed class TrailPoints
         Mesh.SetActiveRange(n * 2, (n - 1) * 6, new Bounds(bounds.Min - reach, bounds.Max + reach));
     }
 
-    void Reserve(int vertexCount)
+    void ReserveVertices(int vertexCount)
     {
         int capacity = Math.Max(vertexCount, vertices.Length * 2);
         vertices = new Vector3[capacity];

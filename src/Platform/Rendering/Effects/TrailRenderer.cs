@@ -34,6 +34,12 @@ public sealed partial class TrailRenderer : Renderer
 
     public Vector3 GetPosition(int index) => Points.Position(index);
 
+    /// <summary>
+    /// Makes room now for the points of <see cref="time"/> seconds laid at <paramref name="framesPerSecond"/>,
+    /// so a trail drawn at that rate never grows while it flies.
+    /// </summary>
+    public void Prepare(int framesPerSecond = 60) => Points.Reserve((int)MathF.Ceiling(Math.Max(0f, time) * framesPerSecond) + 2);
+
     /// <summary>Removes every point.</summary>
     public void Clear() => Points.Clear();
 

@@ -43,6 +43,33 @@ internal sealed partial class ShaderCatalog
         return lines.ToString();
     }
 
+    const int MostFeatures = 3;
+
+    /// <summary>
+    /// The entry's "features" map: a define naming a costly path of the file, with the values that must all be above
+    /// 0 for a draw to need it. Each path is compiled in only for the draws that use it.
+    /// </summary>
+    static ShaderFeature[] Features(YamlMappingNode entry)
+    {
+        var features = new List<ShaderFeature>();
+        if (!entry.Children.TryGetValue(new YamlScalarNode("features"), out var node)) return [];
+        if (node is not YamlMappingNode map)
+        {
+            log.Error($"{CatalogPath}:{node.Start.Line}: 'features' maps a define to the values it needs.");
+            return [];
+        }
+        foreach (var (k, v) in map.Children)
+        {
+            var define = (k as YamlScalarNode)?.Value ?? "";
+            var needs = (v as YamlSequenceNode)?.Children.Select(n => (n as YamlScalarNode)?.Value ?? "").Where(n => n.Length > 0).ToArray();
+            if (!System.Text.RegularExpressions.Regex.IsMatch(define, "^[A-Z_][A-Z0-9_]*$") || needs == null || needs.Length == 0)
+                log.Error($"{CatalogPath}:{k.Start.Line}: feature '{define}' needs a define name and a list of values.");
+            else if (features.Count == MostFeatures) log.Error($"{CatalogPath}:{k.Start.Line}: at most {MostFeatures} features a shader; '{define}' is left out.");
+            else features.Add(new ShaderFeature(define, needs));
+        }
+        return features.ToArray();
+    }
+
     static void ApplyDefaults(YamlMappingNode? map, MaterialProperties defaults, Dictionary<string, string> textures)
     {
         if (map == null) return;

@@ -79,10 +79,31 @@ internal sealed partial class ShaderCatalog
         var source = Defines(entry) + preludeSource + "\n" + own;
         // A shader with a level of detail also comes as its file compiled for low quality.
         var low = lod == 0 ? null : Build(name, "#define LOW_QUALITY\n" + source, own, entry, Text, lod, null);
-        return Build(name, source, own, entry, Text, lod, low);
+        var full = Build(name, source, own, entry, Text, lod, low);
+        var features = Features(entry);
+        if (features.Length > 0) full = WithFeatureVariants(full, features, source, own, entry, Text, lod, low);
+        return full;
+    }
+
+    /// <summary>The full shader with its variants for each subset of the features (the cheap form never has them).</summary>
+    Shader WithFeatureVariants(Shader plain, ShaderFeature[] features, string source, string own, YamlMappingNode entry, Func<string, string?> Text, int lod, Shader? low)
+    {
+        var variants = new Shader[1 << features.Length];
+        for (int mask = 0; mask < variants.Length; mask++)
+        {
+            var defines = features.Where((_, i) => (mask & (1 << i)) != 0).Select(f => f.Define).ToArray();
+            var text = string.Concat(defines.Select(d => "#define " + d + "\n")) + source;
+            variants[mask] = Build(entry, plain.Name, text, own, Text, lod, low, features, defines);
+        }
+        variants[0].FeatureVariants = variants;
+        return variants[0];
     }
 
     Shader Build(string name, string source, string own, YamlMappingNode entry, Func<string, string?> Text, int lod, Shader? lowQuality)
+        => Build(entry, name, source, own, Text, lod, lowQuality, Array.Empty<ShaderFeature>(), Array.Empty<string>());
+
+    Shader Build(YamlMappingNode entry, string name, string source, string own, Func<string, string?> Text, int lod, Shader? lowQuality,
+        ShaderFeature[] features, IReadOnlyList<string> compiled)
     {
         var defaults = new MaterialProperties();
         var defaultTextures = new Dictionary<string, string>();
@@ -92,6 +113,8 @@ internal sealed partial class ShaderCatalog
         {
             Lod = lod,
             LowQuality = lowQuality,
+            Features = features,
+            CompiledFeatures = compiled,
             ReadsObjectValues = own.Contains("instanceColor", StringComparison.Ordinal) || own.Contains("instanceValues", StringComparison.Ordinal),
             RenderQueue = int.TryParse(Text("queue"), out int q) ? q : 2000,
             Blend = Enum.TryParse<ShaderBlend>(Text("blend"), true, out var b) ? b : ShaderBlend.Opaque,
