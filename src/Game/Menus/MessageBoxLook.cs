@@ -6,8 +6,8 @@ using Skyrift.UI;
 namespace Skyrift.Menus;
 
 /// <summary>
-/// Builds the message box in an interface frame 10 units high: a panel rising from the bottom of the screen
-/// to just above the text, the portrait on the left, the text wrapped up to the right edge and the OK, Yes
+/// Builds the message box in an interface frame 10 units high: a panel across the screen, rising from its
+/// bottom to just above the text, the portrait on the left, the text wrapped up to the right edge and the OK, Yes
 /// and No buttons below it. It stands in front of the airbase's windows, so its gamepad navigation has the focus.
 /// </summary>
 public static class MessageBoxLook
@@ -15,6 +15,11 @@ public static class MessageBoxLook
     static readonly Color Panel = new(0.07f, 0.1f, 0.14f, 0.92f), Ink = new(0.93f, 0.95f, 1f);
     /// <summary>The box's depth: nearer the interface camera than any window it opens over.</summary>
     public const float Depth = -1f;
+    /// <summary>
+    /// The panel runs the width of the widest screen, so that a wide screen's bottom row lies under it end to end
+    /// rather than half under the panel and half only under the shade.
+    /// </summary>
+    public const float PanelHalfWidth = 20f;
 
     static readonly Color Ok = new(0.25f, 0.45f, 0.7f), YesColor = new(0.25f, 0.55f, 0.3f), NoColor = new(0.6f, 0.25f, 0.22f);
 
@@ -25,7 +30,7 @@ public static class MessageBoxLook
         var box = root.AddComponent<MessageBox>();
         root.AddComponent<ControllerSelectionWindow>();
         var bkg = Node("Background", root.Transform, new Vector3(0f, -3f, 0.1f));
-        bkg.AddComponent<MeshFilter>().mesh = Rect(new Vector2(-6.2f, -10f), new Vector2(6.2f, 3.6f));
+        bkg.AddComponent<MeshFilter>().mesh = Rect(new Vector2(-PanelHalfWidth, -10f), new Vector2(PanelHalfWidth, 3.6f));
         var panel = bkg.AddComponent<MeshRenderer>();
         panel.sharedMaterial = new Material("UnlitTransparent") { color = Panel };
         ModalShade.KeepOpaque(panel);

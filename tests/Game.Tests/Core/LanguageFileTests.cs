@@ -52,5 +52,19 @@ public class LanguageFileTests
         Assert.Contains("SKYRIFT", texts);
     }
 
+    // The lessons send the player to the briefing tab by the name the tab carries (a case ending allowed, no compound).
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("DE")]
+    [InlineData("RU")]
+    public void TheLessonsNameTheBriefingTabAsItReads(string code)
+    {
+        using var game = new TestGame();
+        Trl.SetLanguage(code, false, true);
+        var tab = new Regex(@"(?<!\w)" + Regex.Escape(Trl.Get("tBriefing")) + @"\w{0,2}(?!\w)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+        foreach (var key in new[] { "t_Tutorial_BB", "t_Tutorial_FirstOrders", "t_Tutorial_CD", "t_Tutorial_SM4", "t_Tutorial_SM5", "tHint_3", "tHint_4" })
+            Assert.True(tab.IsMatch(Trl.Get(key)), code + " " + key + " does not name the tab '" + Trl.Get("tBriefing") + "': " + Trl.Get(key));
+    }
+
     static string[] Placeholders(string text) => Regex.Matches(text, @"\{\d+\}").Select(m => m.Value).Order().ToArray();
 }

@@ -4,7 +4,7 @@ using Skyrift.Missions;
 
 namespace Skyrift.Tests.Menus;
 
-/// <summary>The mission-type and briefing windows: every seventh mission, the type choice, the advanced checks and the once-per-campaign briefing.</summary>
+/// <summary>The mission-type and briefing windows: every seventh mission, the type choice, the advanced checks, the once-per-campaign briefing and the figures each mode shows.</summary>
 public class BriefingTests
 {
     static TestGame Base(int finished, bool advanced = false)
@@ -80,5 +80,25 @@ public class BriefingTests
         game.Step();
         Assert.False(MessageBox.IsOpen());
         Assert.True(panel.ActiveSelf);
+    }
+
+    // Basic mode pays and counts gold alone: the top line and the briefing show no silver, fuel or experience there.
+    [Theory]
+    [InlineData(false, new[] { eCash.gold })]
+    [InlineData(true, new[] { eCash.gold, eCash.silver, eCash.fuel, eCash.exp })]
+    public void TheTopLineAndTheBriefingShowTheFiguresOfTheMode(bool advanced, eCash[] shown)
+    {
+        using var game = Base(14, advanced);
+        Assert.Equal(shown, GameObject.FindObjectsOfType<Skyrift.Airbase.CashCounter>().Select(c => c.type).Order());
+        var pointer = new MenuPointer(game);
+        pointer.Click("MenuMissionType");
+        game.StepUntil("the commander's briefing", MessageBox.IsOpen, 5);
+        pointer.Click("OK");
+        game.Step();
+        var generator = MissionGenerator.instance!;
+        var figures = generator.textReward.Where(t => t!.GameObject.ActiveInHierarchy).Select(t => t!.text).ToList();
+        var labels = Window("Briefing").GetComponentsInChildren<TextMesh>().Where(t => t.GameObject.ActiveInHierarchy && t.GetComponent<Translate>() is { } k && k.oryginalText.StartsWith("tReward", StringComparison.Ordinal));
+        Assert.Equal(shown.Select(c => MissionGenerator.reward[(int)c].ToString(System.Globalization.CultureInfo.InvariantCulture)), figures);
+        Assert.Equal(shown.Length, labels.Count());
     }
 }

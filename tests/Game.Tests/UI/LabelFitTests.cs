@@ -6,7 +6,7 @@ using Skyrift.UI;
 
 namespace Skyrift.Tests.UI;
 
-/// <summary>Every label beside a value or bar ends before it in each language: the airbase's windows and top line, the flight display and the completion window.</summary>
+/// <summary>Every label beside a value or bar ends before it in each language: the airbase's windows and top line, the flight display and the completion window; the supplies window's without shrinking.</summary>
 public class LabelFitTests
 {
     public static TheoryData<string, string> Screens => new()
@@ -59,5 +59,26 @@ public class LabelFitTests
     {
         var misfits = pairs.Where(p => !p.Fits).Select(p => "'" + p.label!.text + "' runs into '" + ((p.value as TextMesh)?.text ?? p.value!.GameObject.Name) + "'").ToList();
         Assert.True(misfits.Count == 0, where + ": " + string.Join("; ", misfits));
+    }
+
+    // The supplies window has room enough for every language's labels at their own size, the long Russian crew line too.
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("DE")]
+    [InlineData("RU")]
+    public void TheSuppliesWindowsLabelsKeepTheirOwnSize(string language)
+    {
+        using var game = ScreenFit.At(800, 600);
+        Trl.SetLanguage(language, false, true);
+        Player.SetAdvancedMode(true);
+        game.Engine.Scenes.Load(SceneNames.Base);
+        game.Step(5);
+        var window = GameObject.FindObjectsOfType<Skyrift.Menus.BaseWindow>(includeInactive: true).Single(b => b.GameObject.Name == "EconomyWindow").GameObject;
+        window.SetActive(true);
+        game.Step(3);
+        var labels = Shown().Where(p => p.Transform.IsChildOf(window.Transform)).ToList();
+        Assert.True(labels.Count >= 5, "labels found: " + labels.Count);
+        var shrunk = labels.Where(p => p.Scale < 1f).Select(p => "'" + p.label!.text + "' at " + p.Scale.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.True(shrunk.Count == 0, language + ": shrunk to fit: " + string.Join("; ", shrunk));
     }
 }

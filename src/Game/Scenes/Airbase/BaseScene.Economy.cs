@@ -69,12 +69,15 @@ public static partial class BaseScene
         Bank(t, menu);
     }
 
+    // From just right of the exchange buttons to the window's edge: the Russian crew line is long.
+    const float UpkeepLeft = 1.1f, UpkeepRight = 4.5f;
+
     static void Upkeep(Transform t)
     {
-        Text("tBaseUpkeep", t, new Vector3(1.6f, 2.2f, -0.1f), 0.2f, Gold, TextAnchor.MiddleLeft);
-        var labels = Text("tBaseUpkeepLines", t, new Vector3(1.6f, 1.6f, -0.1f), 0.17f, Dim, TextAnchor.UpperLeft);
+        Text("tBaseUpkeep", t, new Vector3(UpkeepLeft, 2.2f, -0.1f), 0.2f, Gold, TextAnchor.MiddleLeft);
+        var labels = Text("tBaseUpkeepLines", t, new Vector3(UpkeepLeft, 1.6f, -0.1f), 0.17f, Dim, TextAnchor.UpperLeft);
         labels.lineSpacing = 1.25f;
-        var counter = Text("", t, new Vector3(4.4f, 1.6f, -0.1f), 0.17f, Ink, TextAnchor.UpperRight);
+        var counter = Text("", t, new Vector3(UpkeepRight, 1.6f, -0.1f), 0.17f, Ink, TextAnchor.UpperRight);
         counter.alignment = TextAlignment.Right;
         counter.lineSpacing = 1.25f;
         counter.GameObject.AddComponent<BaseCostCounter>();

@@ -158,15 +158,22 @@ public static partial class BaseScene
     // Gold, silver, fuel and experience along the top left, each beside its name, a gap before the next name.
     const float CashStep = 1.75f, CashValueEnd = 1.42f;
 
+    // Basic mode counts gold only, so there the line ends after the gold and the others stand in advanced mode alone.
     static void CashCounters(Transform bar)
     {
         var line = Node("Cash", bar, new Vector3(-6.3f, 4.45f, 0f));
         line.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
-        Panel("Back", line.Transform, new Vector3(3.4f, 0f, 0.05f), new Vector2(7.4f, 0.5f), Sheet, round: true);
+        var basic = Node("Basic", line.Transform, Vector3.Zero);
+        basic.AddComponent<ShowWhenBasicMode>();
+        Panel("Back", basic.Transform, new Vector3(CashValueEnd / 2f, 0f, 0.05f), new Vector2(CashValueEnd + 0.6f, 0.5f), Sheet, round: true);
+        var advanced = Node("Advanced", line.Transform, Vector3.Zero);
+        advanced.AddComponent<ShowWhenAdvancedMode>();
+        Panel("Back", advanced.Transform, new Vector3(3.4f, 0f, 0.05f), new Vector2(7.4f, 0.5f), Sheet, round: true);
         for (int i = 0; i < rewardKeys.Length; i++)
         {
-            var label = Text(rewardKeys[i], line.Transform, new Vector3(i * CashStep, 0f, 0f), 0.15f, Gold, TextAnchor.MiddleLeft);
-            var counter = Text("", line.Transform, new Vector3(i * CashStep + CashValueEnd, 0f, 0f), 0.2f, Ink, TextAnchor.MiddleRight);
+            var parent = i == (int)eCash.gold ? line.Transform : advanced.Transform;
+            var label = Text(rewardKeys[i], parent, new Vector3(i * CashStep, 0f, 0f), 0.15f, Gold, TextAnchor.MiddleLeft);
+            var counter = Text("", parent, new Vector3(i * CashStep + CashValueEnd, 0f, 0f), 0.2f, Ink, TextAnchor.MiddleRight);
             Beside(label, counter);
             counter.alignment = TextAlignment.Right;
             counter.GameObject.AddComponent<Airbase.CashCounter>().type = (eCash)i;

@@ -87,18 +87,30 @@ public static partial class BaseScene
         var text = Text("", panel.Transform, new Vector3(-5.6f, 2.75f, -0.1f), 0.2f, Ink, TextAnchor.UpperLeft);
         text.GameObject.AddComponent<MUI_setup_LineBreak>().wantedWidth = 11.2f;
         generator.text = text;
-        for (int i = 0; i < rewardKeys.Length; i++)
-        {
-            var x = -4.8f + i * 2f;
-            Text(rewardKeys[i], panel.Transform, new Vector3(x, -2.15f, -0.1f), 0.17f, Dim);
-            generator.textReward[i] = Text("", panel.Transform, new Vector3(x, -2.6f, -0.1f), 0.3f, Gold);
-        }
+        Rewards(panel.Transform, generator);
         briefing.textTokens = Text("", panel.Transform, new Vector3(-5.6f, -3.25f, -0.1f), 0.17f, Dim, TextAnchor.MiddleLeft);
         var fly = Button("Fly", "tFlyMission", panel.Transform, new Vector3(4.2f, -2.6f, -0.1f), new Vector2(3f, 1f), Go, 0.4f);
         var load = fly.AddComponent<MUI_click_LoadScene_Fade>();
         (load.sceneName, load.fadeTime) = (SceneNames.Mission, 1f);
         briefing.windowShow = panel;
         return window;
+    }
+
+    // Advanced mode pays in all four currencies; basic mode pays gold alone, shown in a figure of its own.
+    static void Rewards(Transform panel, MissionGenerator generator)
+    {
+        var advanced = Node("Rewards", panel, Vector3.Zero);
+        advanced.AddComponent<ShowWhenAdvancedMode>();
+        for (int i = 0; i < rewardKeys.Length; i++) generator.textReward[i] = Reward(advanced.Transform, rewardKeys[i], -4.8f + i * 2f);
+        var basic = Node("RewardBasic", panel, Vector3.Zero);
+        basic.AddComponent<ShowWhenBasicMode>();
+        generator.textReward[4] = Reward(basic.Transform, rewardKeys[(int)eCash.gold], -4.8f);
+    }
+
+    static TextMesh Reward(Transform parent, string key, float x)
+    {
+        Text(key, parent, new Vector3(x, -2.15f, -0.1f), 0.17f, Dim);
+        return Text("", parent, new Vector3(x, -2.6f, -0.1f), 0.3f, Gold);
     }
 
     static void MissionTypes(Transform layer, BaseWindows w, GameObject briefing)

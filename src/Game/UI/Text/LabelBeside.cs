@@ -30,6 +30,9 @@ public sealed class LabelBeside : Component, INotOnShadow
         return beside;
     }
 
+    /// <summary>The share of its own size the label is drawn at: 1 when it fits unshrunk.</summary>
+    public float Scale => label != null && size > 0f ? label.characterSize / size : 1f;
+
     /// <summary>Whether the label ends before the value begins.</summary>
     public bool Fits => label != null && value != null && Right(label) + Gap <= Left(value) + 1e-4f;
 
