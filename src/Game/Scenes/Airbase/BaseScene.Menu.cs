@@ -156,7 +156,8 @@ public static partial class BaseScene
     }
 
     // Gold, silver, fuel and experience along the top left, each beside its name, a gap before the next name.
-    const float CashStep = 1.75f, CashValueEnd = 1.42f;
+    // The step leaves the four clear of the settings button on a 4:3 screen.
+    const float CashStep = 1.65f, CashValueEnd = 1.42f;
 
     // Basic mode counts gold only, so there the line ends after the gold and the others stand in advanced mode alone.
     static void CashCounters(Transform bar)
@@ -165,10 +166,10 @@ public static partial class BaseScene
         line.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
         var basic = Node("Basic", line.Transform, Vector3.Zero);
         basic.AddComponent<ShowWhenBasicMode>();
-        Panel("Back", basic.Transform, new Vector3(CashValueEnd / 2f, 0f, 0.05f), new Vector2(CashValueEnd + 0.6f, 0.5f), Sheet, round: true);
+        CashBack(basic.Transform, CashValueEnd);
         var advanced = Node("Advanced", line.Transform, Vector3.Zero);
         advanced.AddComponent<ShowWhenAdvancedMode>();
-        Panel("Back", advanced.Transform, new Vector3(3.4f, 0f, 0.05f), new Vector2(7.4f, 0.5f), Sheet, round: true);
+        CashBack(advanced.Transform, (rewardKeys.Length - 1) * CashStep + CashValueEnd);
         for (int i = 0; i < rewardKeys.Length; i++)
         {
             var parent = i == (int)eCash.gold ? line.Transform : advanced.Transform;
@@ -179,6 +180,10 @@ public static partial class BaseScene
             counter.GameObject.AddComponent<Airbase.CashCounter>().type = (eCash)i;
         }
     }
+
+    // The rounded sheet behind the counters, reaching a little past the last value.
+    static void CashBack(Transform parent, float end) =>
+        Panel("Back", parent, new Vector3(end / 2f, 0f, 0.05f), new Vector2(end + 0.6f, 0.5f), Sheet, round: true);
 
     // The settings window over the airbase, opened from the top line.
     static void SettingsButton(Transform root, BaseMenu menu)
