@@ -24,9 +24,9 @@ public static partial class BaseScene
         var structures = Window(layer, w, "Structures", "tStructures", new Vector2(9.6f, 6.4f), Vector3.Zero, out _);
         structures.AddComponent<StructuresMenu>();
         for (int i = 0; i < buildingRows.Length; i++) BuildingRow(structures.Transform, buildingRows[i], 2.0f - i * 0.78f);
-        var resources = Window(layer, w, "Economy", "tResources", new Vector2(9.6f, 6.4f), Vector3.Zero, out _);
+        var resources = Window(layer, w, "Economy", "tEconomy", new Vector2(9.6f, 6.4f), Vector3.Zero, out _);
         ResourcesContent(resources);
-        var toResources = Button("ToResources", "tResources", structures.Transform, new Vector3(3.2f, -2.7f, -0.1f), new Vector2(2.6f, 0.6f), Brass, 0.2f);
+        var toResources = Button("ToResources", "tEconomy", structures.Transform, new Vector3(3.2f, -2.7f, -0.1f), new Vector2(2.6f, 0.6f), Brass, 0.2f);
         Switches(toResources, resources, structures);
         var toStructures = Button("ToStructures", "tStructures", resources.Transform, new Vector3(3.2f, -2.7f, -0.1f), new Vector2(2.6f, 0.6f), Brass, 0.2f);
         Switches(toStructures, structures, resources);
