@@ -50,8 +50,11 @@ public static partial class BaseScene
 
     static void ResourcesContent(GameObject window)
     {
-        var t = window.Transform;
         var menu = window.AddComponent<ResourcesMenu>();
+        // Basic mode keeps no silver, fuel or upkeep: only the nations bank stands there.
+        var trade = Node("Advanced", window.Transform, Vector3.Zero);
+        trade.AddComponent<ShowWhenAdvancedMode>();
+        var t = trade.Transform;
         Text("tExchange", t, new Vector3(-4.4f, 2.2f, -0.1f), 0.2f, Gold, TextAnchor.MiddleLeft);
         var rates = new[] { ("tExchangeGoldSilver", eCash.silver, 0), ("tExchangeSilverFuel", eCash.fuel, 1), ("tExchangeGoldFuel", eCash.gold, 2) };
         for (int i = 0; i < rates.Length; i++)
@@ -66,7 +69,10 @@ public static partial class BaseScene
             Calls<MUI_click_CallFunction_Int>(swap, menu, nameof(ResourcesMenu.Exchange)).param = exchange;
         }
         Upkeep(t);
-        Bank(t, menu);
+        var note = Node("Basic", window.Transform, Vector3.Zero);
+        note.AddComponent<ShowWhenBasicMode>();
+        Text("tSuppliesBasicNote", note.Transform, new Vector3(0f, 1.4f, -0.1f), 0.18f, Dim).GameObject.AddComponent<MUI_setup_LineBreak>().wantedWidth = 8.4f;
+        Bank(window.Transform, menu);
     }
 
     // From just right of the exchange buttons to the window's edge: the Russian crew line is long.
