@@ -34,7 +34,7 @@ public sealed partial class ColorSetup
         if (quadr != null)
         {
             quadr.sharedMaterial = materials![colorStyle];
-            quadr.sharedMaterial?.SetFloat("_gain", RestGain);
+            if (quadr.sharedMaterial is { } material) SetGain(material, RestGain);
         }
         FitQuad();
         return true;
