@@ -1,15 +1,15 @@
 // The scene's colour style: the frame (in "_MainTex") through a filmic exposure curve whose strength is
-// "_gain" (3 at rest, lower while looking into the sun) times "_Exposure", then the style's colour transform
-// and a vignette. The curve is 1 - e^(-k x); its normalisation to keep white white, the saturation, the tint
-// and the lift of the shadows are all affine in the colour, so the game folds them into "_Grade" (a matrix
-// and, in its last column, an offset) whenever a value changes, and a pixel pays for one matrix.
-// SCREEN_GAIN is the plain screen pass: no curve, the straight gain folded into "_Grade" too.
+// "_gain" (3 at rest, lower while looking into the sun), then saturation, a tint, a lift of the shadows and
+// a vignette. The curve keeps black black and white white: (1 - e^(-g x)) / (1 - e^(-g)).
+// SCREEN_GAIN is the plain screen pass: a straight gain in "_gain", no curve and no shadow lift.
 // LOW_QUALITY (below High) draws the curve from a rational approximation.
 uniform sampler2D _MainTex;
 uniform vec4 _MainTex_ST;
 uniform float _gain;
 uniform float _Exposure;
-uniform mat4 _Grade;
+uniform float _Saturation;
+uniform vec4 _Tint;
+uniform vec4 _Shadows;
 uniform float _Vignette;
 
 #ifdef VERTEX
@@ -27,21 +27,33 @@ void main()
 in vec2 uv;
 out vec4 fragColor;
 
+// 1 - e^(-y) as its [2/2] Pade form: within 0.02 of the exact curve over the picture's range, without the
+// three exponentials a software rasteriser pays for on every screen pixel.
+vec3 curve(vec3 y)
+{
+    return y / (1.0 + y * (0.5 + y / 12.0));
+}
+
 void main()
 {
-    vec3 color = texture(_MainTex, uv).rgb;
-#ifndef SCREEN_GAIN
-    vec3 y = (max(_gain, 0.01) * _Exposure) * color;
-#ifdef LOW_QUALITY
-    // 1 - e^(-y) as its [2/2] Pade form: within 0.02 of the exact curve over the picture's range, without the
-    // three exponentials a software rasteriser pays for on every screen pixel.
-    color = y / (1.0 + y * (0.5 + y / 12.0));
+#ifdef SCREEN_GAIN
+    vec3 color = texture(_MainTex, uv).rgb * _gain;
 #else
-    color = 1.0 - exp(-y);
+    vec3 color = texture(_MainTex, uv).rgb * _Exposure;
+    float g = max(_gain, 0.01);
+#ifdef LOW_QUALITY
+    color = curve(g * color) / curve(vec3(g));
+#else
+    color = (1.0 - exp(-g * color)) / (1.0 - exp(-g));
 #endif
 #endif
-    color = (_Grade * vec4(color, 1.0)).rgb;
+    float grey = dot(color, vec3(0.299, 0.587, 0.114));
+    color = mix(vec3(grey), color, _Saturation) * _Tint.rgb;
+#ifndef SCREEN_GAIN
+    color = mix(_Shadows.rgb, vec3(1.0), color);
+#endif
     vec2 centred = uv - 0.5;
-    fragColor = vec4(color * (1.0 - _Vignette * 2.0 * dot(centred, centred)), 1.0);
+    color *= 1.0 - _Vignette * dot(centred, centred) * 2.0;
+    fragColor = vec4(color, 1.0);
 }
 #endif

@@ -34,7 +34,7 @@ public sealed partial class ColorSetup
         if (quadr != null)
         {
             quadr.sharedMaterial = materials![colorStyle];
-            if (quadr.sharedMaterial is { } material) SetGain(material, RestGain);
+            quadr.sharedMaterial?.SetFloat("_gain", RestGain);
         }
         FitQuad();
         return true;

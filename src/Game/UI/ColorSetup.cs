@@ -59,7 +59,7 @@ public sealed partial class ColorSetup : Component
         if (quadr?.sharedMaterial is { } material && cam != null && RenderSettings.sun is { } sun)
         {
             float m = MathF.Min(0f, Vector3.Dot(sun.Transform.Forward, cam.Transform.Forward));
-            SetGain(material, RestGain - 0.6f * m * m);
+            material.SetFloat("_gain", RestGain - 0.6f * m * m);
         }
     }
 
@@ -89,8 +89,7 @@ public sealed partial class ColorSetup : Component
     {
         Init();
         colorStyle = Math.Clamp(style, 0, StyleCount - 1);
-        if (materials![colorStyle] is { } chosen) SetGain(chosen, chosen.GetFloat("_gain"));
-        if (instance?.quadr is { } r) r.sharedMaterial = materials[colorStyle];
+        if (instance?.quadr is { } r) r.sharedMaterial = materials![colorStyle];
     }
 
     /// <summary>"" without a pass, else the off-screen texture's size as "W x H" without spaces.</summary>
@@ -108,15 +107,7 @@ public sealed partial class ColorSetup : Component
         var list = new Material?[StyleCount];
         // Own copies: the pass writes its texture and gain into them, and loaded assets are shared.
         for (int i = 0; i < StyleCount; i++) list[i] = Assets.Load<Material>(MaterialPath + i) is { } m ? new Material(m) : null;
-        foreach (var m in list) if (m != null) SetGain(m, RestGain);
         materials = list;
-    }
-
-    /// <summary>The curve's strength, and the style's colour transform that depends on it.</summary>
-    static void SetGain(Material material, float gain)
-    {
-        material.SetFloat("_gain", gain);
-        ColorGrade.Apply(material, curve: true);
     }
 
     // The quality level sizes and samples the texture, so a change of level rebuilds the pass like a resize.

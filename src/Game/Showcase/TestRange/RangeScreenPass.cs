@@ -1,7 +1,6 @@
 using System.Numerics;
 using Skyrift.Engine;
 using Skyrift.Flight;
-using Skyrift.UI;
 
 namespace Skyrift.Showcase;
 
@@ -44,7 +43,6 @@ public sealed class RangeScreenPass : Component
         pass.SetFloat("_gain", gain);
         pass.SetFloat("_Saturation", saturation);
         pass.SetFloat("_Vignette", vignette);
-        ColorGrade.Apply(pass, curve: false);
         quad.AddComponent<MeshRenderer>().sharedMaterial = pass;
         Follow();
     }
