@@ -24,8 +24,6 @@ public sealed partial class Material
     public Vector4 GetVector(string name) =>
         properties.TryGetVector(name, out var v) ? v : shader.DefaultVector(name);
 
-    public Matrix4x4 GetMatrix(string name) => properties.TryGetMatrix(name, out var m) ? m : Matrix4x4.Identity;
-
     public Texture? GetTexture(string name) => properties.TryGetTexture(name, out var t) ? t : null;
 
     public Vector2 GetTextureScale(string name)
