@@ -23,9 +23,20 @@ public sealed partial class Radio
             {
                 string variant = VariantSuffix(v);
                 var clip = Assets.Load<AudioClip>(variants.Folder + clipName + "_" + variant);
-                if (clip != null) lines.Keep(clipName, v, count, new RadioLines.Take(clip, SubtitleOf(clipName + "_" + variant)));
+                if (clip == null) continue;
+                var take = new RadioLines.Take(clip, SubtitleOf(clipName + "_" + variant));
+                lines.Keep(clipName, v, count, take);
+                LayOut(take.Subtitle);
             }
         }
+        LayOut("");
+    }
+
+    // Each subtitle laid out once now, so its glyphs are drawn and the lines' meshes have grown to the longest.
+    void LayOut(string subtitle)
+    {
+        foreach (var line in subtitles)
+            if (line != null) line.text = subtitle;
     }
 
     /// <summary>A folder's recordings: clip name (folder + clip) and the count of its variants numbered from 1 on.</summary>
