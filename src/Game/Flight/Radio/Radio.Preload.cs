@@ -1,3 +1,4 @@
+using Skyrift.Core;
 using Skyrift.Engine;
 
 namespace Skyrift.Flight;
@@ -17,6 +18,9 @@ public sealed partial class Radio
         foreach (var (clipName, variants) in english) voice.TryAdd(clipName, variants);
         foreach (var (clipName, variants) in voice)
         {
+            // The queue joins folder and clip once; joined now, a line's first call in flight joins nothing.
+            int folderEnd = clipName.LastIndexOf('/') + 1;
+            state.LineName(clipName[..folderEnd], clipName[folderEnd..]);
             state.data.TryAdd(clipName, variants.Count);
             int count = state.data[clipName];
             for (int v = 1; v <= count && v <= variants.Count; v++)
@@ -24,7 +28,7 @@ public sealed partial class Radio
                 string variant = VariantSuffix(v);
                 var clip = Assets.Load<AudioClip>(variants.Folder + clipName + "_" + variant);
                 if (clip == null) continue;
-                var take = new RadioLines.Take(clip, SubtitleOf(clipName + "_" + variant));
+                var take = new RadioLines.Take(clip, SubtitleOf(clipName + "_" + variant), Trl.current);
                 lines.Keep(clipName, v, count, take);
                 LayOut(take.Subtitle);
             }
