@@ -24,10 +24,13 @@ public class ShaderCatalogTests
             Assert.Equal(1f, shader.Defaults.TryGetFloat("_buttonAlpha", out var alpha) ? alpha : 0f);
             // The backend compiles each part as it does here; without the validator the checks above stand alone.
             if (validator == null) continue;
-            foreach (var variant in (shader.FeatureVariants ?? new[] { shader }).Append(shader.LowQuality).OfType<Shader>())
+            // A shader that may read a picture's samples also compiles its sample-averaging forms.
+            var forms = (shader.FeatureVariants ?? new[] { shader }).Append(shader.LowQuality).OfType<Shader>().ToList();
+            forms.AddRange(forms.Where(f => f.SampledTexture != null).Select(f => f.WithSamples(4)).ToList());
+            foreach (var variant in forms)
             foreach (var (stage, define) in new[] { ("vert", "VERTEX"), ("frag", "FRAGMENT") })
             {
-                var file = Path.Combine(game.DataDir, $"{name}{string.Concat(variant.CompiledFeatures)}.{stage}");
+                var file = Path.Combine(game.DataDir, $"{name}{string.Concat(variant.CompiledFeatures)}{variant.IsLowQualityVariant}{variant.Samples}.{stage}");
                 File.WriteAllText(file, $"#version 330\n#define {define}\n{variant.Source}");
                 using var run = Process.Start(new ProcessStartInfo(validator, file) { RedirectStandardOutput = true, RedirectStandardError = true })!;
                 string output = run.StandardOutput.ReadToEnd() + run.StandardError.ReadToEnd();
