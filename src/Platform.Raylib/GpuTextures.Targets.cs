@@ -28,6 +28,7 @@ internal sealed unsafe partial class GpuTextures
     }
 
     readonly HashSet<int> roundedUp = new();
+    bool keepRefused;
 
     void Multisample(GpuTarget target, RenderTexture rt)
     {
@@ -37,8 +38,9 @@ internal sealed unsafe partial class GpuTextures
         var (fbo, color, depth, given) = keep ? GlMultisample.MakeTexture(rt.Width, rt.Height, samples, rt.DepthBits > 0) : default;
         if (keep && fbo == 0)
         {
-            Log.For("Raylib").Warn($"The render texture {rt} could not keep its samples in a texture; it is resolved before it is read.");
-            keep = false;
+            // Told once: a driver that refuses one such target refuses them all.
+            if (!keepRefused) Log.For("Raylib").Warn($"The render texture {rt} could not keep its samples in a texture; it is resolved before it is read.");
+            (keep, keepRefused) = (false, true);
         }
         if (!keep) (fbo, color, depth, given) = GlMultisample.Make(rt.Width, rt.Height, samples, rt.DepthBits > 0);
         if (fbo == 0)
