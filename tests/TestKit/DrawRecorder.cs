@@ -40,11 +40,6 @@ public sealed class DrawRecorder : IDrawExecutor
 
     public void Prepare(Mesh mesh) => Prepared.Add(mesh);
 
-    /// <summary>The warm draws each camera was given, in order.</summary>
-    public List<(Camera Camera, IReadOnlyList<WarmDraw> Draws)> Warmed { get; } = new();
-
-    public void Warm(Camera camera, IReadOnlyList<WarmDraw> draws) => Warmed.Add((camera, draws.ToList()));
-
     /// <summary>The canvas widgets drawn last this frame, in order (none when no canvas showed).</summary>
     public List<CanvasDraw> CanvasDraws { get; } = new();
 

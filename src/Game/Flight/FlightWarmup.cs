@@ -1,10 +1,8 @@
-using Skyrift.Engine;
-
 namespace Skyrift.Flight;
 
 /// <summary>
 /// What a fight draws on, made while a flight scene loads rather than at the first shot: the effects pool with
-/// the copies its kinds ask for, the battle sound player with its sound packs, and the first draws of all of them.
+/// the copies its kinds ask for, and the battle sound player with its sound packs.
 /// </summary>
 public static class FlightWarmup
 {
@@ -12,6 +10,5 @@ public static class FlightWarmup
     {
         FX_Manager.Init();
         SoundManager.Init();
-        new GameObject("DrawWarmup").AddComponent<FlightDrawWarmup>();
     }
 }

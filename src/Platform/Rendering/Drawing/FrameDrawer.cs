@@ -10,20 +10,12 @@ public sealed class FrameDrawer
     RenderStats frame;
     int drawing = -1;
     readonly List<Mesh> toPrepare = new();
-    List<WarmDraw>? warming;
-    bool warmAsked;
 
     /// <summary>
     /// Has the next frame make the mesh ready to draw (on the GPU) although nothing draws it yet, so that a
     /// renderer switching to it later (a forest turning with the camera) neither stalls nor allocates then.
     /// </summary>
     public void Prepare(Mesh mesh) => toPrepare.Add(mesh);
-
-    /// <summary>
-    /// Has the next frame ready every draw the scene's renderers can make, switched-off ones too (see
-    /// <see cref="DrawWarmup"/>), while a scene loads: nothing compiles or uploads when they first show.
-    /// </summary>
-    public void WarmUp() => warmAsked = true;
 
     /// <summary>The list the cameras build; its switches turn sorting and instancing off for comparison.</summary>
     public DrawList List { get; } = new();
@@ -46,8 +38,6 @@ public sealed class FrameDrawer
         frame = default;
         foreach (var mesh in toPrepare) executor.Prepare(mesh);
         toPrepare.Clear();
-        if (warmAsked) warming = Warmups(engine, executor);
-        warmAsked = false;
         var joined = engine.Rendering.Joined;
         for (int i = 0; i < joined.Count; i++)
             if (joined[i] is { IsActiveAndEnabled: true, RenderMesh: { DrawnVertexCount: > 0 } mesh }) executor.Prepare(mesh);
@@ -58,28 +48,15 @@ public sealed class FrameDrawer
         // The canvas layer comes over every camera.
         if (engine.Services.Get<CanvasLayer>() is { CanvasCount: > 0 } canvas)
             executor.DrawCanvas(canvas.Build(engine.Input.ScreenWidth, engine.Input.ScreenHeight));
-        warming = null;
         LastFrame = frame;
         lastCameraStats.Clear();
         lastCameraStats.AddRange(cameraStats);
-    }
-
-    static List<WarmDraw> Warmups(Runtime engine, IDrawExecutor executor)
-    {
-        var renderers = new List<Renderer>();
-        foreach (var o in engine.Objects)
-            if (!o.IsDestroyed) renderers.AddRange(o.GetComponents<Renderer>());
-        var draws = DrawWarmup.Needed(renderers, RenderState.Current.Globals);
-        foreach (var r in renderers)
-            if (r.RenderMesh is { DrawnVertexCount: > 0 } mesh) executor.Prepare(mesh);
-        return draws;
     }
 
     /// <summary>Draws one camera now (also one that is switched off), e.g. when game code asks for it.</summary>
     public void DrawCamera(Runtime engine, Camera camera, IDrawExecutor executor)
     {
         float aspect = executor.BeginCamera(camera);
-        if (warming != null) executor.Warm(camera, warming);
         List.Build(camera, engine.Rendering.Renderers, aspect);
         executor.Execute(camera, List);
         var stats = RenderStats.Of(List);

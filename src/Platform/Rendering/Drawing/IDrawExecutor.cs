@@ -20,9 +20,6 @@ public interface IDrawExecutor
 
     /// <summary>Makes a mesh ready to draw before its first draw; nothing to do without a GPU.</summary>
     void Prepare(Mesh mesh) { }
-
-    /// <summary>Makes the draws ready in the camera's target without drawing a pixel (its pass has just begun).</summary>
-    void Warm(Camera camera, IReadOnlyList<WarmDraw> draws) { }
 }
 
 /// <summary>The executor of runs without pixels: the list is built and counted, nothing is drawn.</summary>

@@ -34,29 +34,12 @@ public sealed partial class Shader
         return mask;
     }
 
-    /// <summary>
-    /// The features a hit can switch on: those whose only missing value is "_Damage", on a shader that reads
-    /// each object's damage (its material's value stays 0 while the draw carries the object's).
-    /// </summary>
-    internal int FeaturesWhenHit(Material material, MaterialProperties globals)
-    {
-        var shader = ForCurrentLevel();
-        if (!shader.ReadsObjectValues) return 0;
-        int mask = 0;
-        for (int i = 0; i < shader.Features.Length; i++)
-            if (Array.IndexOf(shader.Features[i].Needs, DamageValue) >= 0 && Uses(shader.Features[i], material.Properties, globals, DamageValue)) mask |= 1 << i;
-        return mask;
-    }
-
-    const string DamageValue = "_Damage";
-
-    bool Uses(ShaderFeature feature, MaterialProperties own, MaterialProperties globals, string? assumed = null)
+    bool Uses(ShaderFeature feature, MaterialProperties own, MaterialProperties globals)
     {
         // Indexed, not foreach: this runs for every drawn object and must not allocate.
         for (int i = 0; i < feature.Needs.Length; i++)
         {
             var name = feature.Needs[i];
-            if (name == assumed) continue;
             float value = own.TryGetFloat(name, out var v) || globals.TryGetFloat(name, out v) || Defaults.TryGetFloat(name, out v) ? v : 0f;
             if (!(value > 0f)) return false;
         }
