@@ -85,6 +85,25 @@ public class MainMenuCanvasTests
         Assert.True(canvas.Enabled);
     }
 
+    [Fact]
+    public void TheCanvasMenuStaysAsideWhileTheRemappingScreenReplacesTheSettings()
+    {
+        using var game = Base();
+        var canvas = MainMenuUIManager.Instance!.mainMenuScreen!.GetComponentInParent<Canvas>()!;
+        new MenuPointer(game).Click("Settings");
+        game.StepUntil("the settings open", () => GameObject.FindObjectOfType<Skyrift.UI.WindowSettings>() is { GameObject.ActiveInHierarchy: true }, 40);
+        var window = GameObject.FindObjectOfType<Skyrift.UI.WindowSettings>()!;
+        window.OnShowControlsSetup();
+        game.StepUntil("the remapping screen opens", () => GameObject.FindObjectOfType<ControlMapperScreen>() is { IsOpen: true }, 40);
+        game.Step(2);
+        Assert.False(window.GameObject.ActiveSelf);
+        Assert.False(canvas.Enabled);
+        GameObject.FindObjectOfType<ControlMapperScreen>()!.Close();
+        game.Step(2);
+        Assert.True(window.GameObject.ActiveSelf);
+        Assert.False(canvas.Enabled);
+    }
+
     [Theory]
     [InlineData(250, 400, 0.625f)]
     [InlineData(120, 200, 0.6f)]
