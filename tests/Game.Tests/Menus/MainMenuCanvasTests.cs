@@ -113,6 +113,30 @@ public class MainMenuCanvasTests
     public void TheLevelBarIsKillsOverTheTargetWithinZeroAndOne(int kills, int target, float bar) =>
         Assert.Equal(bar, HomePanelScript.LevelFraction(kills, target), 4);
 
+    [Theory]
+    [InlineData("EN", "Airman Basic (E-1, pay grade)", "Airman Basic (E-1, pay grade)")]
+    [InlineData("DE", "Airman Basic (E-1, pay grade)", "Flieger (E-1)")]
+    [InlineData("RU", "General of the Air Force", "Генерал ВВС")]
+    [InlineData("DE", "Captain of the Guard", "Captain of the Guard")]
+    [InlineData("DE", null, "")]
+    public void ARankNameShowsInThePlayersLanguageAndAnUnknownOneAsItCame(string language, string? name, string shown)
+    {
+        using var game = new TestGame();
+        Trl.SetLanguage(language, false, true);
+        Assert.Equal(shown, GameManager.ShownRank(name));
+    }
+
+    [Fact]
+    public void TheHomePanelShowsTheGuestsRankInGerman()
+    {
+        using var game = new TestGame();
+        Trl.SetLanguage("DE", false, true);
+        MissionKit.Profile(eNation.us, 3);
+        game.Engine.Scenes.LoadNow(SceneNames.Base);
+        game.Step(2);
+        Assert.Equal("Flieger (E-1)", HomePanel().myRanktxt!.text);
+    }
+
     [Fact]
     public void AnEmptyServerRankShowsTheFirstRankNameAndLeavesTheBar()
     {
