@@ -48,9 +48,10 @@ public static class MessageBoxLook
         box.tm = text;
         box.anchorL = Node("TextEdge", root.Transform, new Vector3(5.3f, -2.5f, 0f)).Transform;
 
-        // Enter answers OK or Yes, so a player on the keyboard is never held by a box.
+        // Enter takes a box's news, so a player on the keyboard is never held by it; a question (deleting a
+        // save, leaving a flight) still waits for a deliberate click or the pad.
         box.buttons[0] = Button(root.Transform, "OK", "tBoxOK", new Vector3(0f, -3.6f, 0f), Ok, false, byEnter: true);
-        box.buttons[1] = Button(root.Transform, "Yes", "tBoxYes", new Vector3(-1.3f, -3.6f, 0f), YesColor, true, byEnter: true);
+        box.buttons[1] = Button(root.Transform, "Yes", "tBoxYes", new Vector3(-1.3f, -3.6f, 0f), YesColor, true, byEnter: false);
         box.buttons[2] = Button(root.Transform, "No", "tBoxNo", new Vector3(1.3f, -3.6f, 0f), NoColor, false, byEnter: false);
         root.SetActive(true);
         return box;

@@ -35,7 +35,7 @@ public class MessageBoxTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void EnterAnswersOkOrYes(bool question)
+    public void EnterTakesTheNewsButLeavesAQuestionOpen(bool question)
     {
         using var game = new TestGame();
         MessageBoxLook.Build();
@@ -45,8 +45,8 @@ public class MessageBoxTests
         Assert.True(MessageBox.IsOpen());
         game.Script = new InputScript().Press(Key.Enter, game.Frame + 1).Apply;
         game.Step(2);
-        Assert.False(MessageBox.IsOpen());
-        Assert.Equal(question, MessageBox.yes);
+        Assert.Equal(question, MessageBox.IsOpen());
+        Assert.False(MessageBox.yes);
     }
 
     [Theory]
