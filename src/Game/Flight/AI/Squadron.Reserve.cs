@@ -17,7 +17,7 @@ public sealed partial class Squadron
     internal GameObject? ReserveHolder => reserveHolder;
 
     /// <summary>
-    /// Builds the units of every wave (models included) under a switched-off holder while the mission loads, and
+    /// Builds the units of every wave (models, guns' flashes, radar marks included) under a switched-off holder while the mission loads, and
     /// holds a wave's share of the projectile pool for their guns until the first wave flies: a wave flying in
     /// then wakes units already made instead of building them, and its guns find their projectiles made.
     /// </summary>
@@ -35,6 +35,9 @@ public sealed partial class Squadron
             foreach (var plane in unit.GetComponentsInChildren<PlaneModel>(true)) plane.Build();
             foreach (var weapon in unit.GetComponentsInChildren<WeaponModel>(true)) weapon.Build();
             foreach (var bay in unit.GetComponentsInChildren<BombBay>(true)) bay.FillBombs();
+            foreach (var gun in unit.GetComponentsInChildren<Cannon>(true)) gun.PrepareFlashes();
+            foreach (var gun in unit.GetComponentsInChildren<Cannon20mm>(true)) gun.PrepareFlashes();
+            Radar.Prepare(unit);
             reserve.Enqueue(unit);
         }
         if (reservedShares.Count == 0 && reserve.TryPeek(out var first)) ReserveShares(first);
