@@ -59,10 +59,12 @@ public class SquadronReserveTests
         (squadron.numInWaveStart, squadron.wavesStart) = (2, 1);
         squadron.StartSquadron();
         var holder = squadron.ReserveHolder!;
-        var marks = holder.GetComponentsInChildren<RadarSymbol>(true).ToList();
+        var marks = holder.GetComponentsInChildren<Hull>(true).Select(h => h.preparedMark!).ToList();
         Assert.Equal(2, marks.Count);
         foreach (var mark in marks)
         {
+            // Apart from the model: a dying plane hands its model's parts to the wreck.
+            Assert.False(mark.Transform.IsChildOf(holder.Transform));
             var look = mark.GetComponent<Engine.MeshRenderer>()!;
             Assert.False(mark.GameObject.ActiveSelf);
             Assert.NotNull(look.sharedMaterial);

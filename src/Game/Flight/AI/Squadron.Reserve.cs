@@ -10,7 +10,7 @@ public sealed partial class Squadron
 
     readonly Queue<GameObject> reserve = new();
     readonly List<PoolShare> reservedShares = new();
-    GameObject? reserveHolder;
+    GameObject? reserveHolder, markHolder;
     static readonly string[] SetUpMessages = { "SetParty", "SetNation", "SetObjective", "SetAce", "DestroyRoadVechicle" };
 
     /// <summary>The switched-off object the units still to fly in wait under.</summary>
@@ -37,11 +37,22 @@ public sealed partial class Squadron
             foreach (var bay in unit.GetComponentsInChildren<BombBay>(true)) bay.FillBombs();
             foreach (var gun in unit.GetComponentsInChildren<Cannon>(true)) gun.PrepareFlashes();
             foreach (var gun in unit.GetComponentsInChildren<Cannon20mm>(true)) gun.PrepareFlashes();
-            Radar.Prepare(unit);
+            Radar.Prepare(unit, MarkHolder());
             reserve.Enqueue(unit);
         }
         if (reservedShares.Count == 0 && reserve.TryPeek(out var first)) ReserveShares(first);
         if (reserve.TryPeek(out var any)) GameObject.Engine.Messages.Prepare(any, SetUpMessages);
+    }
+
+    // The switched-off object the reserve's radar marks wait under until their units join the radar.
+    Transform MarkHolder()
+    {
+        if (!markHolder)
+        {
+            markHolder = new GameObject(Name + "Marks");
+            markHolder.SetActive(false);
+        }
+        return markHolder!.Transform;
     }
 
     // The unit has not woken: its plane and turrets set their guns' delays only then.
@@ -87,5 +98,6 @@ public sealed partial class Squadron
     {
         ReleaseShares();
         if (reserveHolder) GameObject.Destroy(reserveHolder!);
+        if (markHolder) GameObject.Destroy(markHolder!);
     }
 }

@@ -6,17 +6,18 @@ namespace Skyrift.Flight;
 public sealed partial class Radar
 {
     /// <summary>
-    /// Gives every unit under <paramref name="unit"/> that shows on the radar its marker made and switched off, with
-    /// its own material, while the mission loads: joining the radar in flight then switches it on and makes nothing.
+    /// Gives every unit under <paramref name="unit"/> that shows on the radar its marker made, with its own material,
+    /// while the mission loads; it waits switched off under <paramref name="keeper"/>, apart from the unit's model (a
+    /// dying plane hands its model's parts to the wreck). Joining the radar in flight then moves it over and makes nothing.
     /// </summary>
-    public static void Prepare(GameObject unit)
+    public static void Prepare(GameObject unit, Transform keeper)
     {
         var template = State.template ??= Templates.Get(TemplateId);
         if (template == null) return;
         foreach (var hull in unit.GetComponentsInChildren<Hull>(true))
         {
             if (hull.radarType == eRadarType.none || hull.preparedMark != null) continue;
-            var marker = template.Instantiate(hull.Transform.Position, Quaternion.Identity, hull.Transform);
+            var marker = template.Instantiate(hull.Transform.Position, Quaternion.Identity, keeper);
             if (marker == null) continue;
             marker.SetActive(false);
             hull.preparedMark = marker.GetComponent<RadarSymbol>();
@@ -24,8 +25,7 @@ public sealed partial class Radar
         }
     }
 
-    // The marker made while loading, placed as a new one would be (a plane may have moved it under its roll node
-    // as it woke); else a new one.
+    // The marker made while loading, placed as a new one would be; else a new one.
     static GameObject? Mark(Template template, Transform t)
     {
         var hull = t.GameObject.GetComponent<Hull>();
