@@ -98,23 +98,27 @@ void main()
 #else
     albedo.rgb *= mix(1.0, 0.62, damage);
 #endif
+    // The view from the camera, shared by the highlight and the fog.
+    vec3 view = worldPos - u_cameraPos;
+    float inverseDistance = inversesqrt(max(dot(view, view), 1e-8));
 #ifdef LOW_QUALITY
     vec3 color = albedo.rgb * sunAndSky(n);
 #else
-    vec3 toEye = normalize(u_cameraPos - worldPos);
-    vec3 halfway = normalize(u_sunDir + toEye);
-    float highlight = pow(max(dot(n, halfway), 0.0), mix(8.0, 96.0, _Glossiness)) * _Glossiness * (1.0 - 0.7 * damage);
+    vec3 toEye = -view * inverseDistance;
+    vec3 halfway = u_sunDir + toEye;
+    float facing = max(dot(n, halfway), 0.0) * inversesqrt(max(dot(halfway, halfway), 1e-8));
+    float highlight = highlightPower(facing, mix(8.0, 96.0, _Glossiness)) * _Glossiness * (1.0 - 0.7 * damage);
     vec3 color = albedo.rgb * sunAndSky(n) + u_sunColor * highlight;
     // Glossy paint mirrors the sky cube map once the mission has rendered one.
 #ifdef SKY_CUBE
     if (_SkyCubeOn > 0.0)
     {
-        float fresnel = pow(1.0 - max(dot(n, toEye), 0.0), 3.0);
-        color += texture(_SkyCube, reflect(-toEye, n)).rgb * _Glossiness * (0.2 + 0.8 * fresnel) * (1.0 - damage);
+        float rim = 1.0 - max(dot(n, toEye), 0.0);
+        color += texture(_SkyCube, reflect(-toEye, n)).rgb * _Glossiness * (0.2 + 0.8 * rim * rim * rim) * (1.0 - damage);
     }
 #endif
 #endif
-    fragColor = vec4(applyFog(color, worldPos), albedo.a);
+    fragColor = vec4(applyFog(color, worldPos, view, inverseDistance), albedo.a);
 #endif
 }
 #endif

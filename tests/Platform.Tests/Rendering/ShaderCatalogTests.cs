@@ -24,11 +24,14 @@ public class ShaderCatalogTests
             Assert.Equal(1f, shader.Defaults.TryGetFloat("_buttonAlpha", out var alpha) ? alpha : 0f);
             // The backend compiles each part as it does here; without the validator the checks above stand alone.
             if (validator == null) continue;
+            // Every fog variant through the lit shader (the prelude's fog is the same in each file), linear fog elsewhere.
+            var fogs = name == "Lit" ? Enumerable.Range(0, FogVariant.Count) : [1];
             foreach (var variant in (shader.FeatureVariants ?? new[] { shader }).Append(shader.LowQuality).OfType<Shader>())
+            foreach (int fog in fogs)
             foreach (var (stage, define) in new[] { ("vert", "VERTEX"), ("frag", "FRAGMENT") })
             {
-                var file = Path.Combine(game.DataDir, $"{name}{string.Concat(variant.CompiledFeatures)}.{stage}");
-                File.WriteAllText(file, $"#version 330\n#define {define}\n{variant.Source}");
+                var file = Path.Combine(game.DataDir, $"{name}{string.Concat(variant.CompiledFeatures)}{fog}.{stage}");
+                File.WriteAllText(file, $"#version 330\n#define {define}\n{FogVariant.Defines(fog)}{variant.Source}");
                 using var run = Process.Start(new ProcessStartInfo(validator, file) { RedirectStandardOutput = true, RedirectStandardError = true })!;
                 string output = run.StandardOutput.ReadToEnd() + run.StandardError.ReadToEnd();
                 run.WaitForExit();
