@@ -4,7 +4,7 @@ namespace Skyrift.Core;
 
 public sealed partial class GameManager
 {
-    // Shown as they stand: these names are not translation keys.
+    // The names the account server knows; the player reads them through "tRank" + index in their language.
     static readonly string[] rankNames =
     {
         "Airman Basic (E-1, pay grade)", "Airman (E-2)", "Airman First Class (E-3)", "Senior Airman (E-4)", "Staff Sergeant (E-5)",
@@ -13,6 +13,13 @@ public sealed partial class GameManager
         "First Lieutenant (O-2)", "Captain (O-3)", "Major (O-4)", "Lieutenant Colonel (O-5)", "Colonel", "Brigadier General",
         "Major General", "Lieutenant General", "General", "General of the Air Force",
     };
+
+    /// <summary>A rank name as the player reads it: a known name in the chosen language, any other as it came.</summary>
+    public static string ShownRank(string? name)
+    {
+        int i = Array.IndexOf(rankNames, name ?? "");
+        return i >= 0 && Trl.Has("tRank" + i) ? Trl.Get("tRank" + i) : name ?? "";
+    }
 
     static readonly int[] rankKills = Enumerable.Range(1, 22).Select(i => i * 100).ToArray();
 

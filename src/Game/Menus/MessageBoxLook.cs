@@ -48,16 +48,19 @@ public static class MessageBoxLook
         box.tm = text;
         box.anchorL = Node("TextEdge", root.Transform, new Vector3(5.3f, -2.5f, 0f)).Transform;
 
-        box.buttons[0] = Button(root.Transform, "OK", "tBoxOK", new Vector3(0f, -3.6f, 0f), Ok, false);
-        box.buttons[1] = Button(root.Transform, "Yes", "tBoxYes", new Vector3(-1.3f, -3.6f, 0f), YesColor, true);
-        box.buttons[2] = Button(root.Transform, "No", "tBoxNo", new Vector3(1.3f, -3.6f, 0f), NoColor, false);
+        // Enter takes a box's news, so a player on the keyboard is never held by it; a question (deleting a
+        // save, leaving a flight) still waits for a deliberate click or the pad.
+        box.buttons[0] = Button(root.Transform, "OK", "tBoxOK", new Vector3(0f, -3.6f, 0f), Ok, false, byEnter: true);
+        box.buttons[1] = Button(root.Transform, "Yes", "tBoxYes", new Vector3(-1.3f, -3.6f, 0f), YesColor, true, byEnter: false);
+        box.buttons[2] = Button(root.Transform, "No", "tBoxNo", new Vector3(1.3f, -3.6f, 0f), NoColor, false, byEnter: false);
         root.SetActive(true);
         return box;
     }
 
-    static GameObject Button(Transform parent, string name, string key, Vector3 at, Color color, bool answersYes)
+    static GameObject Button(Transform parent, string name, string key, Vector3 at, Color color, bool answersYes, bool byEnter)
     {
         var go = Node(name, parent, at);
+        if (byEnter) go.AddComponent<MUI_KeyClick>();
         go.AddComponent<MeshFilter>().mesh = BadgeMeshes.Pill(2.2f, 0.75f);
         go.AddComponent<MeshRenderer>().sharedMaterial = new Material("Unlit") { color = color };
         go.AddComponent<BoxCollider>().size = new Vector3(2.2f, 0.75f, 0.1f);

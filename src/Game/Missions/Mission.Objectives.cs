@@ -13,6 +13,8 @@ public sealed partial class Mission
     public const int SymbolLines = 4;
     const string Indent = "     ";
     static readonly Color NightInk = new(1f, 1f, 1f, 0.5f);
+    // Shared: the list is redrawn all mission long.
+    static readonly Wait ObjectivesWait = Wait.Seconds(ObjectivesSeconds);
 
     IEnumerator ShowObjectives()
     {
@@ -23,7 +25,7 @@ public sealed partial class Mission
         HideSymbols();
         while (true)
         {
-            yield return Wait.Seconds(ObjectivesSeconds);
+            yield return ObjectivesWait;
             if (stopObjectives || gameOver) yield break;
             RedrawObjectives();
         }
@@ -33,6 +35,18 @@ public sealed partial class Mission
     readonly StringBuilder objectivesText = new();
     int secondaryCount = -1;
     string secondaryText = "", secondaryLanguage = "";
+
+    /// <summary>
+    /// Lays the objectives out once while the mission loads and clears them again: the text's glyphs and mesh and
+    /// the symbols' materials are made then, not when the list first shows in flight.
+    /// </summary>
+    void PrepareObjectives()
+    {
+        if (IsMultiplayer || !goalText) return;
+        RedrawObjectives();
+        HideSymbols();
+        goalText!.text = "";
+    }
 
     void RedrawObjectives()
     {
@@ -68,7 +82,7 @@ public sealed partial class Mission
         HideSymbols();
         while (true)
         {
-            yield return Wait.Seconds(ObjectivesSeconds);
+            yield return ObjectivesWait;
             if (stopObjectives || gameOver) yield break;
             HideSymbols();
             ShowSymbol(1, 0, Radar.ColorOf(eParty.enemy, false));

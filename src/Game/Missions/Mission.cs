@@ -103,6 +103,7 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
         yield return null;
         MissionGenerator.SpawnObjects();
         Radio.Prepare();
+        PrepareObjectives();
         yield return null;
         StartRoutine(Idle());
         yield return Wait.Seconds(2f);

@@ -18,6 +18,7 @@ public static class MultiplayerLobbyScene
         new GameObject("LobbyRun").AddComponent<LobbyRun>();
         // The lobby is canvas only: the pad and the keys walk its buttons from the first press.
         new GameObject("CanvasMenuActions").AddComponent<UI.CanvasMenuActions>().fromNothing = true;
+        new GameObject("LobbyBackKey").AddComponent<MyMultiplayer.LobbyBackKey>();
         if (RoomManager.Instance == null) new GameObject(nameof(RoomManager)).AddComponent<RoomManager>();
         LobbyLook.Build();
     }

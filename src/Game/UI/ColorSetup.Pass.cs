@@ -25,7 +25,7 @@ public sealed partial class ColorSetup
         var (w, h) = TextureSize();
         var texture = new RenderTexture(Math.Max(1, w), Math.Max(1, h), 24)
         {
-            name = "colour pass", FilterMode = FilterMode.Bilinear, WrapMode = TextureWrapMode.Clamp, antiAliasing = level.Samples,
+            name = "colour pass", FilterMode = FilterFor(w, h), WrapMode = TextureWrapMode.Clamp, antiAliasing = level.Samples,
         };
         renderTexture = texture;
         foreach (var m in materials!) m?.SetTexture(Material.MainTextureName, texture);
@@ -39,6 +39,13 @@ public sealed partial class ColorSetup
         FitQuad();
         return true;
     }
+
+    /// <summary>
+    /// A picture of the screen's own size meets the screen texel for pixel, where the nearest texel is what a
+    /// bilinear read would give and costs a software rasteriser a quarter of the reads; a smaller one is filtered.
+    /// </summary>
+    static FilterMode FilterFor(int width, int height) =>
+        width == Device.Current.ScreenWidth && height == Device.Current.ScreenHeight ? FilterMode.Point : FilterMode.Bilinear;
 
     /// <summary>Full size on small or unknown screens, else 300 dots per inch's worth, at least half the screen.</summary>
     public static float ResolutionFor(int landscapeHeight, float dpi) =>

@@ -9,6 +9,9 @@ public sealed partial class ControllerInput
     static readonly FieldInfo[] remapTextFields = typeof(ControlMapperTexts).GetFields(BindingFlags.Public | BindingFlags.Instance)
         .Where(f => f.FieldType == typeof(string)).ToArray();
 
+    /// <summary>Whether the remapping screen shows now.</summary>
+    public static bool ControlsSetupOpen => instance is { RemapScreenOpen: true };
+
     /// <summary>Opens the remapping screen; the callback runs once when it closes. False when it could not open.</summary>
     public static bool OpenControlsSetup(Action? callbackAfterClosed)
     {

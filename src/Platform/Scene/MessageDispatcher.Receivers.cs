@@ -7,8 +7,6 @@ public sealed partial class MessageDispatcher
     /// <summary>A receiving method, its invoker (no argument array per call) and the type of its one parameter (none when it takes none).</summary>
     readonly record struct Receiver(MethodInfo? Method, MethodInvoker? Invoker, Type? Parameter);
 
-    readonly Dictionary<(Type, string, bool), Receiver[]> cache = new();
-
     /// <summary>Whether a component type has a receiver of this name; <paramref name="markedOnly"/> counts only data-call receivers.</summary>
     public bool HasReceiver(Type type, string name, bool markedOnly = false) => Candidates(type, name, markedOnly).Length > 0;
 
@@ -36,24 +34,48 @@ public sealed partial class MessageDispatcher
         return noArg;
     }
 
+    // Every receiving method of a type by name, looked up in one pass the first time the type hears a message
+    // (a unit's set-up messages, while the scene loads): a later message of a name it has never heard, a hit or
+    // a kill in flight, then finds its receivers, or that it has none, without reflection or garbage.
+    readonly Dictionary<Type, (Dictionary<string, Receiver[]> All, Dictionary<string, Receiver[]> Marked)> byType = new();
+
     Receiver[] Candidates(Type type, string name, bool markedOnly)
     {
-        var key = (type, name, markedOnly);
-        if (cache.TryGetValue(key, out var found)) return found;
-        var list = new List<Receiver>();
+        if (!byType.TryGetValue(type, out var receivers)) byType[type] = receivers = Index(type);
+        return (markedOnly ? receivers.Marked : receivers.All).GetValueOrDefault(name, Array.Empty<Receiver>());
+    }
+
+    static (Dictionary<string, Receiver[]>, Dictionary<string, Receiver[]>) Index(Type type)
+    {
+        var all = new Dictionary<string, List<Receiver>>();
+        var marked = new Dictionary<string, List<Receiver>>();
         for (var t = type; t != null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
         {
             if (t.Assembly == typeof(Component).Assembly && t.Namespace == typeof(Component).Namespace && !t.IsSubclassOf(typeof(Component))) break;
             foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (m.Name != name || m.IsGenericMethodDefinition || m.IsSpecialName) continue;
+                if (m.IsGenericMethodDefinition || m.IsSpecialName || m.ContainsGenericParameters) continue;
                 var ps = m.GetParameters();
-                if (ps.Length <= 1 && (!markedOnly || m.IsDefined(typeof(MessageReceiverAttribute), true)))
-                    list.Add(new Receiver(m, MethodInvoker.Create(m), ps.Length == 1 ? ps[0].ParameterType : null));
+                // A message's argument is an object: a by-reference or stack-only parameter could never take it.
+                if (ps.Length > 1 || ps.Length == 1 && (ps[0].ParameterType.IsByRef || ps[0].ParameterType.IsByRefLike || ps[0].ParameterType.IsPointer)) continue;
+                var receiver = new Receiver(m, MethodInvoker.Create(m), ps.Length == 1 ? ps[0].ParameterType : null);
+                Add(all, m.Name, receiver);
+                if (m.IsDefined(typeof(MessageReceiverAttribute), true)) Add(marked, m.Name, receiver);
             }
         }
-        found = list.ToArray();
-        cache[key] = found;
-        return found;
+        return (Freeze(all), Freeze(marked));
+    }
+
+    static void Add(Dictionary<string, List<Receiver>> into, string name, Receiver receiver)
+    {
+        if (!into.TryGetValue(name, out var list)) into[name] = list = new List<Receiver>();
+        list.Add(receiver);
+    }
+
+    static Dictionary<string, Receiver[]> Freeze(Dictionary<string, List<Receiver>> lists)
+    {
+        var frozen = new Dictionary<string, Receiver[]>(lists.Count);
+        foreach (var (name, list) in lists) frozen[name] = list.ToArray();
+        return frozen;
     }
 }

@@ -6,7 +6,7 @@ namespace Skyrift.Engine;
 /// Delivers named messages with at most one argument to the components of objects.
 /// Rules: an object inactive in the hierarchy receives nothing; a disabled component on an active object
 /// still receives. A receiver is a method of that name declared on a game component class (not on the
-/// engine's own base classes) taking no parameter or one the argument fits. Lookups are cached per type and name.
+/// engine's own base classes) taking no parameter or one the argument fits. A type's receivers are looked up once, all names together.
 /// </summary>
 public sealed partial class MessageDispatcher
 {

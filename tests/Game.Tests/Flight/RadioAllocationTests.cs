@@ -29,4 +29,34 @@ public sealed class RadioAllocationTests
         Assert.Equal(0, allocated);
         Assert.Same(clip, radio.audios.clip);
     }
+
+    [Fact]
+    public void ALinesFirstHearingLoadsAndAllocatesNothing()
+    {
+        using var game = new TestGame();
+        var radio = NewRadio();
+        game.Step(2);
+        var firstHeard = new Queue<eRadio>(new[] { eRadio.bombsAway, eRadio.torpedoDropped, eRadio.bombDropped });
+
+        long allocated = Allocations.Fewest(() =>
+        {
+            Radio.Message(firstHeard.Dequeue());
+            game.StepUntil("the line plays", () => radio.audios!.isPlaying, 30);
+            radio.StopNow();
+            game.Step();
+        });
+        Assert.Equal(0, allocated);
+    }
+
+    // Made as its template makes it: the subtitles are there when it wakes.
+    static Radio NewRadio()
+    {
+        var go = new GameObject("radio");
+        go.SetActive(false);
+        go.AddComponent<AudioSource>().playOnAwake = false;
+        var radio = go.AddComponent<Radio>();
+        radio.subtitles = new[] { new GameObject("shadow").AddComponent<TextMesh>(), new GameObject("subtitle").AddComponent<TextMesh>() };
+        go.SetActive(true);
+        return radio;
+    }
 }

@@ -85,6 +85,25 @@ public class MainMenuCanvasTests
         Assert.True(canvas.Enabled);
     }
 
+    [Fact]
+    public void TheCanvasMenuStaysAsideWhileTheRemappingScreenReplacesTheSettings()
+    {
+        using var game = Base();
+        var canvas = MainMenuUIManager.Instance!.mainMenuScreen!.GetComponentInParent<Canvas>()!;
+        new MenuPointer(game).Click("Settings");
+        game.StepUntil("the settings open", () => GameObject.FindObjectOfType<Skyrift.UI.WindowSettings>() is { GameObject.ActiveInHierarchy: true }, 40);
+        var window = GameObject.FindObjectOfType<Skyrift.UI.WindowSettings>()!;
+        window.OnShowControlsSetup();
+        game.StepUntil("the remapping screen opens", () => GameObject.FindObjectOfType<ControlMapperScreen>() is { IsOpen: true }, 40);
+        game.Step(2);
+        Assert.False(window.GameObject.ActiveSelf);
+        Assert.False(canvas.Enabled);
+        GameObject.FindObjectOfType<ControlMapperScreen>()!.Close();
+        game.Step(2);
+        Assert.True(window.GameObject.ActiveSelf);
+        Assert.False(canvas.Enabled);
+    }
+
     [Theory]
     [InlineData(250, 400, 0.625f)]
     [InlineData(120, 200, 0.6f)]
@@ -93,6 +112,30 @@ public class MainMenuCanvasTests
     [InlineData(50, -10, 0f)]
     public void TheLevelBarIsKillsOverTheTargetWithinZeroAndOne(int kills, int target, float bar) =>
         Assert.Equal(bar, HomePanelScript.LevelFraction(kills, target), 4);
+
+    [Theory]
+    [InlineData("EN", "Airman Basic (E-1, pay grade)", "Airman Basic (E-1, pay grade)")]
+    [InlineData("DE", "Airman Basic (E-1, pay grade)", "Flieger (E-1)")]
+    [InlineData("RU", "General of the Air Force", "Генерал ВВС")]
+    [InlineData("DE", "Captain of the Guard", "Captain of the Guard")]
+    [InlineData("DE", null, "")]
+    public void ARankNameShowsInThePlayersLanguageAndAnUnknownOneAsItCame(string language, string? name, string shown)
+    {
+        using var game = new TestGame();
+        Trl.SetLanguage(language, false, true);
+        Assert.Equal(shown, GameManager.ShownRank(name));
+    }
+
+    [Fact]
+    public void TheHomePanelShowsTheGuestsRankInGerman()
+    {
+        using var game = new TestGame();
+        Trl.SetLanguage("DE", false, true);
+        MissionKit.Profile(eNation.us, 3);
+        game.Engine.Scenes.LoadNow(SceneNames.Base);
+        game.Step(2);
+        Assert.Equal("Flieger (E-1)", HomePanel().myRanktxt!.text);
+    }
 
     [Fact]
     public void AnEmptyServerRankShowsTheFirstRankNameAndLeavesTheBar()

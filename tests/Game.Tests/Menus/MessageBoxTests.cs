@@ -33,6 +33,23 @@ public class MessageBoxTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EnterTakesTheNewsButLeavesAQuestionOpen(bool question)
+    {
+        using var game = new TestGame();
+        MessageBoxLook.Build();
+        if (question) MessageBox.ShowYesNo("Go?");
+        else MessageBox.Show("Done.");
+        game.Step();
+        Assert.True(MessageBox.IsOpen());
+        game.Script = new InputScript().Press(Key.Enter, game.Frame + 1).Apply;
+        game.Step(2);
+        Assert.Equal(question, MessageBox.IsOpen());
+        Assert.False(MessageBox.yes);
+    }
+
+    [Theory]
     [InlineData(true, 1, true)]
     [InlineData(true, 2, false)]
     [InlineData(false, 0, false)]

@@ -106,4 +106,34 @@ public class StartMenuRoadTests
     // The text the scene shows for a translation key.
     static string Shown(string key) =>
         GameObject.FindObjectsOfType<Translate>().First(t => t.oryginalText == key && t.GameObject.ActiveInHierarchy).GetComponent<TextMesh>()!.text;
+
+    [Fact]
+    public void EscapeStepsBackFromEveryStartMenuScreen()
+    {
+        var road = new List<string>();
+        using var game = FreshStartInEnglish();
+        var pointer = new MenuPointer(game);
+        Until(game, road, SceneNames.Menu, 300);
+        pointer.ClickWhenShown("ModeInfo", 30);
+        game.Step(2);
+        BackTo(game, "SelectMode");
+        BackTo(game, "MainScreen");
+        foreach (var button in new[] { "Credits", "Languages" })
+        {
+            new MenuPointer(game).Click(button);
+            game.Step(2);
+            Assert.False(ScreenShown("MainScreen"));
+            BackTo(game, "MainScreen");
+        }
+    }
+
+    static bool ScreenShown(string screen) =>
+        GameObject.FindObjectsOfType<ControllerSelectionWindow>(true).Any(w => w.GameObject.Name == screen && w.GameObject.ActiveInHierarchy);
+
+    static void BackTo(TestGame game, string screen)
+    {
+        game.Script = new InputScript().Press(Key.Escape, game.Frame + 1).Apply;
+        game.Step(3);
+        Assert.True(ScreenShown(screen), screen);
+    }
 }

@@ -58,4 +58,38 @@ public class LobbyEntryTests
         road.H.Step(5);
         Assert.True(road.Shows(0, "create"));
     }
+
+    [Fact]
+    public void Escape_steps_from_a_panel_to_the_title_and_from_the_title_to_the_airbase()
+    {
+        using var road = new LobbyRoad(1);
+        road.Click(0, "FindRoomButton");
+        road.H.Step(road.Frames(1.5f));
+        Assert.True(road.Shows(0, "find"));
+        Press(road, Key.Escape);
+        Assert.True(road.Shows(0, "title"));
+        road.H.Step(road.Frames(1.5f));
+        Assert.False(road.Shows(0, "find"));
+        Press(road, Key.Escape);
+        Assert.False(road.Run(0).isMultiplayer);
+        road.H.StepUntil("the airbase", () => road.Scene(0) == SceneNames.Base, road.Frames(6f));
+    }
+
+    [Fact]
+    public void The_pads_back_button_with_nothing_selected_leaves_for_the_airbase()
+    {
+        using var road = new LobbyRoad(1);
+        var game = road[0];
+        game.Script = new InputScript().HoldPadButton(0, PadButton.East, game.Frame + 1, game.Frame + 2).Apply;
+        road.H.Step(4);
+        Assert.False(road.Run(0).isMultiplayer);
+        road.H.StepUntil("the airbase", () => road.Scene(0) == SceneNames.Base, road.Frames(6f));
+    }
+
+    static void Press(LobbyRoad road, Key key)
+    {
+        var game = road[0];
+        game.Script = new InputScript().Press(key, game.Frame + 1).Apply;
+        road.H.Step(3);
+    }
 }

@@ -1,4 +1,5 @@
 using Skyrift.Core;
+using Skyrift.Flight;
 
 namespace Skyrift.Tests.Scenes;
 
@@ -15,5 +16,16 @@ public class FrameAllocationTests
         long allocated = Allocations.Fewest(() => game.Step(300));
         Assert.True(allocated == 0, $"{allocated / 300.0:0.#} bytes a frame");
         Assert.True(game.Engine.Drawing.LastFrame.DrawCalls > 10);
+    }
+
+    [Fact]
+    public void AfterTheWarmUpTheRaidsReleasesMakeNoProjectile()
+    {
+        using var game = new TestGame(SceneNames.FlightTest);
+        game.Step(120);
+        int made = MissileManager.instance!.MadeInAll;
+        // 40 seconds: the raid's guns, bombs, rockets and torpedo, the flak, the first kills, the kamikaze's blast.
+        game.Step(2400);
+        Assert.Equal(made, MissileManager.instance!.MadeInAll);
     }
 }

@@ -33,6 +33,7 @@ public class ColorSetupTests
         Assert.Equal(size, ColorSetup.GetResolutionText());
         Assert.Same(ColorSetup.renderTexture, world.targetTexture);
         Assert.Equal(size, world.targetTexture!.Width + "x" + world.targetTexture.Height);
+        Assert.Equal(size == width + "x" + height ? FilterMode.Point : FilterMode.Bilinear, world.targetTexture.FilterMode);
         Assert.True(pass.quad!.ActiveSelf);
     }
 

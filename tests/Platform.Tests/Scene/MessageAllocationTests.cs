@@ -58,4 +58,23 @@ public class MessageAllocationTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(1, relay.heard);
     }
+
+    [Fact]
+    public void ANameATypeHasNeverHeardIsAnsweredWithoutGarbage()
+    {
+        using var game = new TestGame(registerGame: false);
+        var (first, last) = Chain();
+        object value = 7;
+        // Any message looks the type's receivers up, every name at once: a hit or a kill in flight, a name the
+        // unit has not heard before, finds its receivers or that it has none without looking again.
+        first.SendMessage("Pass", value);
+
+        var names = new Queue<string>(Enumerable.Range(0, 30).Select(i => "NeverSentBefore" + i));
+        long allocated = Allocations.Fewest(() =>
+        {
+            for (int i = 0; i < 10; i++) first.SendMessage(names.Dequeue(), value);
+        });
+        Assert.Equal(0, allocated);
+        Assert.Equal(1, last.heard);
+    }
 }

@@ -1,4 +1,5 @@
 using Skyrift.Core;
+using Skyrift.Engine;
 
 namespace Skyrift.Flight;
 
@@ -16,8 +17,14 @@ public sealed partial class PlaneBody
     {
         kamikaze = true;
         hull = GetComponent<Hull>();
+        kamikazeBlast.Hold(eMissile.bomb_kamikaze, 1, hull);
         SendMessage("SetColorID", 450);
     }
+
+    // Its blast is made with the scene, not in the frame it strikes.
+    [NotCopied] PoolHold kamikazeBlast;
+
+    protected override void OnDestroy() => kamikazeBlast.Release();
 
     /// <summary>Applies the owned plane's upgrade levels and loads its chosen bomb loadout.</summary>
     public void ApplyUpgrades()

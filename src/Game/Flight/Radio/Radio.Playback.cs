@@ -15,8 +15,9 @@ public sealed partial class Radio
         int count = RadioState.Current!.data.GetValueOrDefault(clipName, -1);
         if (count < 0) { StartRoutine(Play(clipName, 0)); return; }
         int v = count > 0 ? Rng.Range(1, count + 1) : 1;
-        if (lines.Find(clipName, v) is { } take) Start(take);
-        else StartRoutine(Play(clipName, v));
+        if (lines.Find(clipName, v) is not { } take) StartRoutine(Play(clipName, v));
+        else if (take.Language != Trl.current) Start(Retitled(clipName, v, count, take));
+        else Start(take);
     }
 
     /// <summary>Loads one variant of a clip name (0 chooses one after counting them), keeps it and speaks it.</summary>
@@ -43,10 +44,18 @@ public sealed partial class Radio
             if (FlightServices.Mission.on) log.Error("ClipNotFound  " + path);
             else log.Info("ClipNotFound  " + path);
         }
-        var take = new RadioLines.Take(clip, SubtitleOf(clipName + "_" + variant));
+        var take = new RadioLines.Take(clip, SubtitleOf(clipName + "_" + variant), Trl.current);
         lines.Keep(clipName, v, count, take);
         Start(take);
         loadingClip = false;
+    }
+
+    // The language changed since the line was loaded: its subtitle is read again in the new one.
+    RadioLines.Take Retitled(string clipName, int v, int count, RadioLines.Take take)
+    {
+        var retitled = take with { Subtitle = SubtitleOf(clipName + "_" + VariantSuffix(v)), Language = Trl.current };
+        lines.Keep(clipName, v, count, retitled);
+        return retitled;
     }
 
     void Start(RadioLines.Take take)

@@ -33,6 +33,7 @@ public sealed partial class Radio : Component
         audios = GetComponent<AudioSource>();
         GameObject.Name = "____RADIO____";
         StopNow();
+        PrepareLines();
     }
 
     protected override void OnDestroy()

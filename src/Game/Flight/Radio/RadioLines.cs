@@ -9,8 +9,8 @@ namespace Skyrift.Flight;
 /// </summary>
 internal sealed class RadioLines
 {
-    /// <summary>One variant as loaded: its clip (none without a recording) and the subtitle it shows.</summary>
-    public sealed record Take(AudioClip? Clip, string Subtitle);
+    /// <summary>One variant as loaded: its clip (none without a recording), the subtitle it shows and that subtitle's language.</summary>
+    public sealed record Take(AudioClip? Clip, string Subtitle, string Language);
 
     readonly Dictionary<string, Take?[]> takes = new();
 

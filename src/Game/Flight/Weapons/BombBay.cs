@@ -91,10 +91,14 @@ public sealed partial class BombBay : Component, IBombBay, IPlayerBombBay
     [NotCopied] eMissile hungType;
     [NotCopied] int hungBombs = -1;
     [NotCopied] int hungCount;
+    [NotCopied] PoolHold hold;
+
+    protected override void OnDestroy() => hold.Release();
 
     /// <summary>Rebuilds the hanging bombs: one in slot 0, or several in slots 1 onward; the same load hanging already stays.</summary>
     public void FillBombs()
     {
+        hold.Hold(bombType, bombs, hull);
         if (bombs == hungBombs && bombType == hungType && dummies.Length == slots.Length && WeaponDummies.Count(dummies) == hungCount) return;
         WeaponDummies.Clear(dummies);
         hungBombs = -1;

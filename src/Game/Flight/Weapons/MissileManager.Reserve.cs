@@ -24,14 +24,30 @@ public sealed partial class MissileManager
         if (shotsPerSecond > 0f && instance && instance!.templates != null) instance.Prepare(kind);
     }
 
-    /// <summary>Projectiles of the kind its guns keep in the air at most: every shot lives range / speed seconds.</summary>
+    /// <summary>
+    /// A bay loads (a positive count of projectiles) or unloads (negative): the pool keeps the whole load made,
+    /// so the first release of a kind makes nothing.
+    /// </summary>
+    public static void AddHeld(eMissile kind, int count)
+    {
+        if (kind < 0 || kind >= eMissile.num) return;
+        var held = State.held;
+        held[(int)kind] = Math.Max(0, held[(int)kind] + count);
+        if (count > 0 && instance && instance!.templates != null) instance.Prepare(kind);
+    }
+
+    /// <summary>
+    /// Projectiles of the kind its guns keep in the air at most (every shot lives range / speed seconds), and
+    /// its bays' loads.
+    /// </summary>
     internal int Wanted(eMissile kind)
     {
         float rate = State.fireRates[(int)kind];
         var template = templates?[(int)kind];
-        if (rate <= 0f || template == null) return 0;
+        if (template == null) return 0;
         float lifetime = template.range / MathF.Max(template.speed, 0.001f);
-        return (int)Math.Min(arraySize, MathF.Ceiling(rate * lifetime) + 1f);
+        float fromGuns = rate > 0f ? MathF.Ceiling(rate * lifetime) + 1f : 0f;
+        return (int)Math.Min(arraySize, fromGuns + State.held[(int)kind]);
     }
 
     void PrepareAll()

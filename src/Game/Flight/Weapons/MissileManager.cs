@@ -96,6 +96,9 @@ public sealed partial class MissileManager : Component
             missile.type = kind;
             missile.authoredDamage = missile.damage;
             go.SetActive(false);
+            // Built on the prototype, every pooled copy and hanging bomb copies the meshes instead of building
+            // its own when it first flies.
+            foreach (var model in go.GetComponentsInChildren<WeaponModel>(true)) model.Build();
             templates[(int)kind] = missile;
         }
         PrepareAll();

@@ -35,8 +35,13 @@ public sealed partial class RocketBay : Component, IRocketBay, IPlayerRocketBay,
     void IBay.LeaveEmpty()
     {
         rockets = maxRockets = 0;
+        hold.Release();
         WeaponDummies.Clear(dummies);
     }
+
+    [NotCopied] PoolHold hold;
+
+    protected override void OnDestroy() => hold.Release();
 
     void IBay.FindOwner() => FindOwner();
 
@@ -47,6 +52,7 @@ public sealed partial class RocketBay : Component, IRocketBay, IPlayerRocketBay,
     {
         if (FlightServices.Mission.on && FlightServices.Profile.finishedMissions <= 0) rockets = 0;
         maxRockets = rockets;
+        hold.Hold(rocketType, rockets, hull);
         dummies = BayLoading.Hang(dummies, slots, rockets, rocketType, WeaponDummies.Hang);
     }
 

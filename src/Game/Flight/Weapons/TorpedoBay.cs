@@ -33,7 +33,15 @@ public sealed class TorpedoBay : Component, ITorpedoBay, IBay, IPlayerTorpedoBay
 
     PlaneBody? IBay.Plane => plane;
     void IBay.Load() => Fill();
-    void IBay.LeaveEmpty() => torpedos = 0;
+    void IBay.LeaveEmpty()
+    {
+        torpedos = 0;
+        hold.Release();
+    }
+
+    [NotCopied] PoolHold hold;
+
+    protected override void OnDestroy() => hold.Release();
 
     void IBay.FindOwner() => FindOwner();
 
@@ -43,6 +51,7 @@ public sealed class TorpedoBay : Component, ITorpedoBay, IBay, IPlayerTorpedoBay
     public void Fill()
     {
         maxTorp = torpedos;
+        hold.Hold(rocketType, torpedos, hull);
         bool onStand = !FlightServices.Mission.on && slotsBase.Length > 0 && slotsBase.Length == slots.Length;
         dummies = BayLoading.Hang(dummies, onStand ? slotsBase : slots, torpedos, rocketType, (model, point) =>
         {

@@ -59,10 +59,10 @@ public sealed class HomePanelScript : Component
         var user = AccountServerLink.Current.getUserProfileObj.user;
         if (string.IsNullOrEmpty(user.current_rank))
         {
-            if (myRanktxt != null && GameManager.instance is { Ranks.Count: > 0 } run) myRanktxt.text = run.Ranks[0];
+            if (myRanktxt != null && GameManager.instance is { Ranks.Count: > 0 } run) myRanktxt.text = GameManager.ShownRank(run.Ranks[0]);
             return;
         }
-        if (myRanktxt != null) myRanktxt.text = user.current_rank;
+        if (myRanktxt != null) myRanktxt.text = GameManager.ShownRank(user.current_rank);
         if (levelSlider != null) levelSlider.value = LevelFraction(UserDetails.Instance?.totalKills ?? 0, user.rank_complete_target);
     }
 

@@ -46,19 +46,19 @@ public sealed class ProfileScreenScript : Component, IHandOver
         {
             int i = Math.Clamp(run.rankIndex, 0, run.Ranks.Count - 1);
             int target = Target(run, i);
-            Set(profileRankTxt, run.Ranks[i]);
-            Set(currentRankTxt, run.Ranks[i]);
+            Set(profileRankTxt, GameManager.ShownRank(run.Ranks[i]));
+            Set(currentRankTxt, GameManager.ShownRank(run.Ranks[i]));
             bool last = i + 1 >= run.Ranks.Count;
-            Set(nextRankTxt, last ? "" : run.Ranks[i + 1]);
+            Set(nextRankTxt, last ? "" : GameManager.ShownRank(run.Ranks[i + 1]));
             Set(rankTargetTxt, Num(target) + "/" + (last ? "Max" : Num(Target(run, i + 1))));
             if (rankSlider != null) rankSlider.value = HomePanelScript.LevelFraction(kills, target);
         }
         else
         {
             var server = AccountServerLink.Current.getUserProfileObj.user;
-            Set(profileRankTxt, user?.currentRank ?? "");
-            Set(currentRankTxt, user?.currentRank ?? "");
-            Set(nextRankTxt, user?.nextRank ?? "");
+            Set(profileRankTxt, GameManager.ShownRank(user?.currentRank));
+            Set(currentRankTxt, GameManager.ShownRank(user?.currentRank));
+            Set(nextRankTxt, GameManager.ShownRank(user?.nextRank));
             Set(rankTargetTxt, Num(kills) + "/" + Num(server.rank_complete_target));
             if (rankSlider != null) rankSlider.value = HomePanelScript.LevelFraction(kills, server.rank_complete_target);
         }

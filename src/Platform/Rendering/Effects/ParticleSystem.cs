@@ -82,7 +82,12 @@ public sealed partial class ParticleSystem : Renderer
     }
 
     /// <summary>Makes the particle pool now at its full size, so the system's later plays allocate nothing.</summary>
-    public void Prepare() => State.Reserve(maxParticles);
+    public void Prepare()
+    {
+        State.Reserve(maxParticles);
+        // Without a material of its own it draws the default one: made now, not in the frame it first shows.
+        DrawMaterial(0);
+    }
 
     /// <summary>Emits particles now, whether playing or not.</summary>
     public void Emit(int count) => EmitNow(count);

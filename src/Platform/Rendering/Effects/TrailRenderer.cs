@@ -38,7 +38,12 @@ public sealed partial class TrailRenderer : Renderer
     /// Makes room now for the points of <see cref="time"/> seconds laid at <paramref name="framesPerSecond"/>,
     /// so a trail drawn at that rate never grows while it flies.
     /// </summary>
-    public void Prepare(int framesPerSecond = 60) => Points.Reserve((int)MathF.Ceiling(Math.Max(0f, time) * framesPerSecond) + 2);
+    public void Prepare(int framesPerSecond = 60)
+    {
+        Points.Reserve((int)MathF.Ceiling(Math.Max(0f, time) * framesPerSecond) + 2);
+        // Without a material of its own it draws the default one: made now, not in the frame it first shows.
+        DrawMaterial(0);
+    }
 
     /// <summary>Removes every point.</summary>
     public void Clear() => Points.Clear();
