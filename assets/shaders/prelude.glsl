@@ -52,36 +52,54 @@ vec4 atFarPlane(vec4 clip)
 }
 #endif
 
-// The mission weather's fog: the sun-side horizon colour ("_ColorFogSun") towards the sun, and thicker air in the
-// lowest "_FogHeight" units. Both stay off until a weather sets them. The mode and both extras stay tests on
-// uniforms: compiling them in as defines measured no cheaper on llvmpipe.
+// The fog comes compiled in, because a software rasteriser runs every side of a branch on a uniform: the renderer
+// defines FOG_MODE from the render settings (0 none, 1 linear, 2 exponential, 3 exponential squared) and FOG_SUN
+// and FOG_HEIGHT when the weather sets its sun-side colour ("_ColorFogSun") and thicker air in the lowest
+// "_FogHeight" units.
+#ifndef FOG_MODE
+#define FOG_MODE 1
+#endif
 uniform vec4 _ColorFogSun;
 uniform float _FogHeight;
 
 float fogFactor(float d)
 {
-    if (u_fogParams.x < 0.5) return 0.0;
-    if (u_fogParams.x < 1.5) return clamp((d - u_fogParams.y) * (1.0 / max(u_fogParams.z - u_fogParams.y, 0.001)), 0.0, 1.0);
+#if FOG_MODE == 1
+    return clamp((d - u_fogParams.y) * (1.0 / max(u_fogParams.z - u_fogParams.y, 0.001)), 0.0, 1.0);
+#elif FOG_MODE == 2
+    return 1.0 - exp2(-1.442695 * u_fogParams.w * d);
+#elif FOG_MODE == 3
     float k = u_fogParams.w * d;
-    if (u_fogParams.x < 2.5) return 1.0 - exp(-k);
-    return 1.0 - exp(-k * k);
+    return 1.0 - exp2(-1.442695 * k * k);
+#else
+    return 0.0;
+#endif
 }
 
 // The fog colour along a view ray from the camera, given one over its length.
 vec3 fogColorAlong(vec3 view, float inverseLength)
 {
-    if (_ColorFogSun.a <= 0.0) return u_fogColor.rgb;
+#ifdef FOG_SUN
     float sunward = max(dot(view, u_sunDir), 0.0) * inverseLength;
     return mix(u_fogColor.rgb, _ColorFogSun.rgb, sunward * sunward * sunward);
+#else
+    return u_fogColor.rgb;
+#endif
 }
 
 // The fog over a colour seen at a point, given the view from the camera to it and one over that view's length
 // (shaders that light with the view share them).
 vec3 applyFog(vec3 color, vec3 worldPos, vec3 view, float inverseLength)
 {
+#if FOG_MODE == 0
+    return color;
+#else
     float f = fogFactor(dot(view, view) * inverseLength);
-    if (_FogHeight > 0.0) f = clamp(f * (1.0 + 0.5 * exp(-max(worldPos.y, 0.0) / _FogHeight)), 0.0, 1.0);
+#ifdef FOG_HEIGHT
+    f = clamp(f * (1.0 + 0.5 * exp2(max(worldPos.y, 0.0) * (-1.442695 / _FogHeight))), 0.0, 1.0);
+#endif
     return mix(color, fogColorAlong(view, inverseLength), f);
+#endif
 }
 
 vec3 applyFog(vec3 color, vec3 worldPos)

@@ -26,10 +26,12 @@ public class ShaderCatalogTests
             if (validator == null) continue;
             var low = shader.LowQuality;
             foreach (var variant in (shader.FeatureVariants ?? new[] { shader }).Concat(low?.FeatureVariants ?? new[] { low }).OfType<Shader>())
+            // Every fog variant through the plain lit shader (the prelude's fog is the same in each file), linear fog elsewhere.
+            foreach (int fog in name == "Lit" && variant == shader ? Enumerable.Range(0, FogVariant.Count) : [1])
             foreach (var (stage, define) in new[] { ("vert", "VERTEX"), ("frag", "FRAGMENT") })
             {
-                var file = Path.Combine(game.DataDir, $"{name}{(variant.IsLowQualityVariant ? "Low" : "")}{string.Concat(variant.CompiledFeatures)}.{stage}");
-                File.WriteAllText(file, $"#version 330\n#define {define}\n{variant.Source}");
+                var file = Path.Combine(game.DataDir, $"{name}{(variant.IsLowQualityVariant ? "Low" : "")}{string.Concat(variant.CompiledFeatures)}{fog}.{stage}");
+                File.WriteAllText(file, $"#version 330\n#define {define}\n{FogVariant.Defines(fog)}{variant.Source}");
                 using var run = Process.Start(new ProcessStartInfo(validator, file) { RedirectStandardOutput = true, RedirectStandardError = true })!;
                 string output = run.StandardOutput.ReadToEnd() + run.StandardError.ReadToEnd();
                 run.WaitForExit();
