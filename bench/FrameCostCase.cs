@@ -66,6 +66,8 @@ internal static class FrameCostCase
         }
     }
 
+    static int Above(double[] times, double ms) => times.Count(t => t > ms);
+
     static FrameCost Measure(Runtime engine, EngineHost host, int frames)
     {
         var times = new double[frames];
@@ -91,24 +93,31 @@ internal static class FrameCostCase
         double cpuMs = (self.TotalProcessorTime - cpuStart).TotalMilliseconds;
         Array.Sort(times);
         return new FrameCost(cpuMs / frames, frames / seconds, times[frames / 2], times[frames * 95 / 100], times[^1],
-            calls / frames, triangles / frames, bytes / (double)frames);
+            calls / frames, triangles / frames, bytes / (double)frames, Above(times, FrameCost.Long), Above(times, FrameCost.Slow));
     }
 }
 
-/// <summary>The figures of one case, and the line that carries them from the case's process to the benchmark.</summary>
-internal readonly record struct FrameCost(double CpuMs, double Fps, double Median, double P95, double Worst, double Calls, double Triangles, double Bytes)
+/// <summary>
+/// The figures of one case, and the line that carries them from the case's process to the benchmark; with the
+/// frames longer than 50 ms (the hitch goal) and 33 ms (two frames at 60).
+/// </summary>
+internal readonly record struct FrameCost(double CpuMs, double Fps, double Median, double P95, double Worst, double Calls, double Triangles, double Bytes,
+    double AboveLong, double AboveSlow)
 {
+    public const double Long = 50, Slow = 33;
+    const int Figures = 10;
     static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
-    public string Line() => string.Create(Invariant, $"{FrameCostCase.ResultTag} {CpuMs:0.00} {Fps:0.00} {Median:0.00} {P95:0.00} {Worst:0.00} {Calls:0.0} {Triangles:0} {Bytes:0.0}");
+    public string Line() => string.Create(Invariant,
+        $"{FrameCostCase.ResultTag} {CpuMs:0.00} {Fps:0.00} {Median:0.00} {P95:0.00} {Worst:0.00} {Calls:0.0} {Triangles:0} {Bytes:0.0} {AboveLong:0} {AboveSlow:0}");
 
     public static FrameCost? Parse(string line)
     {
         var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length != 9 || parts[0] != FrameCostCase.ResultTag) return null;
-        var v = new double[8];
-        for (int i = 0; i < 8; i++)
+        if (parts.Length != Figures + 1 || parts[0] != FrameCostCase.ResultTag) return null;
+        var v = new double[Figures];
+        for (int i = 0; i < Figures; i++)
             if (!double.TryParse(parts[i + 1], NumberStyles.Float, Invariant, out v[i])) return null;
-        return new FrameCost(v[0], v[1], v[2], v[3], v[4], v[5], v[6], v[7]);
+        return new FrameCost(v[0], v[1], v[2], v[3], v[4], v[5], v[6], v[7], v[8], v[9]);
     }
 }
