@@ -18,9 +18,19 @@ public abstract class Wait
     /// <summary>Resumes in the first routine phase in which the condition holds.</summary>
     public static Wait Until(Func<bool> condition) => new UntilWait(condition);
     public static Wait While(Func<bool> condition) => new UntilWait(() => !condition());
+    /// <summary>
+    /// A wait of game seconds whose length is set before each yield: a routine that waits a drawn time over and over
+    /// keeps one instead of making a wait each time (the length is read as it is yielded).
+    /// </summary>
+    public static SecondsWait Reusable() => new(0f, false);
 
     internal sealed class FramesWait(int frames) : Wait { public readonly int Count = frames; }
-    internal sealed class SecondsWait(float seconds, bool unscaled) : Wait { public readonly float Duration = seconds; public readonly bool Unscaled = unscaled; }
+    public sealed class SecondsWait : Wait
+    {
+        internal SecondsWait(float seconds, bool unscaled) => (Duration, Unscaled) = (seconds, unscaled);
+        public float Duration { get; set; }
+        public bool Unscaled { get; }
+    }
     internal sealed class EndOfFrameWait : Wait { }
     internal sealed class UntilWait(Func<bool> condition) : Wait { public readonly Func<bool> Condition = condition; }
 }

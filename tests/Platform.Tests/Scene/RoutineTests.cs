@@ -54,6 +54,31 @@ public class RoutineTests
     }
 
     [Fact]
+    public void AReusedWaitWaitsTheLengthSetAsItWasYielded()
+    {
+        var (game, host, resumed) = Setup();
+        using (game)
+        {
+            var wait = Wait.Reusable();
+            IEnumerator Body()
+            {
+                wait.Duration = 0.5f;
+                yield return wait;
+                resumed.Add(Time.frameCount);
+                wait.Duration = 0.25f;
+                yield return wait;
+                resumed.Add(Time.frameCount);
+            }
+            host.StartRoutine(Body());
+            // Set while the first wait runs, a new length does not move its end.
+            game.Step(10);
+            wait.Duration = 5f;
+            game.Step(35);
+            Assert.Equal(new[] { 30, 45 }, resumed);
+        }
+    }
+
+    [Fact]
     public void UnscaledWaitsRunWhileTheClockIsStoppedAndScaledOnesDoNot()
     {
         var (game, host, resumed) = Setup();

@@ -10,14 +10,14 @@ public sealed partial class Squadron
 
     readonly Queue<GameObject> reserve = new();
     readonly List<PoolShare> reservedShares = new();
-    GameObject? reserveHolder;
+    GameObject? reserveHolder, markHolder;
     static readonly string[] SetUpMessages = { "SetParty", "SetNation", "SetObjective", "SetAce", "DestroyRoadVechicle" };
 
     /// <summary>The switched-off object the units still to fly in wait under.</summary>
     internal GameObject? ReserveHolder => reserveHolder;
 
     /// <summary>
-    /// Builds the units of every wave (models included) under a switched-off holder while the mission loads, and
+    /// Builds the units of every wave (models, guns' flashes, radar marks included) under a switched-off holder while the mission loads, and
     /// holds a wave's share of the projectile pool for their guns until the first wave flies: a wave flying in
     /// then wakes units already made instead of building them, and its guns find their projectiles made.
     /// </summary>
@@ -35,10 +35,24 @@ public sealed partial class Squadron
             foreach (var plane in unit.GetComponentsInChildren<PlaneModel>(true)) plane.Build();
             foreach (var weapon in unit.GetComponentsInChildren<WeaponModel>(true)) weapon.Build();
             foreach (var bay in unit.GetComponentsInChildren<BombBay>(true)) bay.FillBombs();
+            foreach (var gun in unit.GetComponentsInChildren<Cannon>(true)) gun.PrepareFlashes();
+            foreach (var gun in unit.GetComponentsInChildren<Cannon20mm>(true)) gun.PrepareFlashes();
+            Radar.Prepare(unit, MarkHolder());
             reserve.Enqueue(unit);
         }
         if (reservedShares.Count == 0 && reserve.TryPeek(out var first)) ReserveShares(first);
         if (reserve.TryPeek(out var any)) GameObject.Engine.Messages.Prepare(any, SetUpMessages);
+    }
+
+    // The switched-off object the reserve's radar marks wait under until their units join the radar.
+    Transform MarkHolder()
+    {
+        if (!markHolder)
+        {
+            markHolder = new GameObject(Name + "Marks");
+            markHolder.SetActive(false);
+        }
+        return markHolder!.Transform;
     }
 
     // The unit has not woken: its plane and turrets set their guns' delays only then.
@@ -84,5 +98,6 @@ public sealed partial class Squadron
     {
         ReleaseShares();
         if (reserveHolder) GameObject.Destroy(reserveHolder!);
+        if (markHolder) GameObject.Destroy(markHolder!);
     }
 }

@@ -21,6 +21,8 @@ public sealed partial class Squadron
     int placedInWave;
     // Shared waits: the check runs all mission long, so it makes no garbage.
     static readonly Wait Check = Wait.Seconds(3f), AfterWave = Wait.Seconds(10f);
+    // The short wait between two units placed, drawn afresh for each.
+    [NotCopied] readonly Wait.SecondsWait placing = Wait.Reusable();
 
     IEnumerator Waves()
     {
@@ -53,7 +55,8 @@ public sealed partial class Squadron
             planes[i] = unit;
             placedInWave++;
             if (unit != null) SetUp(unit);
-            yield return Wait.Seconds(Rng.Range(0.02f, 0.1f));
+            placing.Duration = Rng.Range(0.02f, 0.1f);
+            yield return placing;
         }
         waves--;
         placedInWave = 0;

@@ -48,11 +48,13 @@ public sealed partial class Radar : Component, IRadar
         if (party < eParty.friend || radarOff) return;
         var template = State.template ??= Templates.Get(TemplateId);
         if (template == null) return;
-        var marker = template.Instantiate(t.Position, System.Numerics.Quaternion.Identity, t);
+        var marker = Mark(template, t);
         if (marker == null) return;
-        marker.SendMessage("SetColor", ColorOf(party, isObjective));
-        marker.SendMessage("SetType", type);
-        marker.SendMessage("SetObjective", isObjective);
+        // The marker's only receiver is its symbol: called directly, with no boxed argument.
+        if (marker.GetComponent<RadarSymbol>() is not { } symbol) return;
+        symbol.SetColor(ColorOf(party, isObjective));
+        symbol.SetType(type);
+        symbol.SetObjective(isObjective);
     }
 
     /// <summary>The row of the colour table for a party and objective flag.</summary>

@@ -31,6 +31,13 @@ public sealed partial class RadarSymbol : Component
         if (r != null && r.sharedMaterial == null) r.sharedMaterial = RadarIcons.NewMaterial();
     }
 
+    /// <summary>Makes the marker's own material while the mission loads, for a marker made before its unit wakes.</summary>
+    internal void Prepare()
+    {
+        Awake();
+        if (r != null) _ = r.material;
+    }
+
     protected override void Start()
     {
         var parent = Transform.Parent;

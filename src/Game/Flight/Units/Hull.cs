@@ -21,6 +21,8 @@ public sealed partial class Hull : Component, IDamageable
     public bool immune;
     /// <summary>Radar marker shape.</summary>
     public eRadarType radarType = eRadarType.none;
+    /// <summary>Its radar marker, made while the mission loads and switched off until the unit joins the radar.</summary>
+    [NotCopied] internal RadarSymbol? preparedMark;
     /// <summary>Full hit points.</summary>
     public int maxHP = 100;
     /// <summary>Subtracted from each armour-reduced hit.</summary>

@@ -18,9 +18,15 @@ public sealed partial class BarrelFireRotator : Component
     public Transform[] fires = Array.Empty<Transform>();
     /// <summary>The base size of a flame.</summary>
     public Vector3 scale;
+    [NotCopied] bool prepared;
 
-    protected override void Awake()
+    protected override void Awake() => Prepare();
+
+    /// <summary>Finds the flames; a gun set up while its unit waits switched off does it then, not at the first shot.</summary>
+    internal void Prepare()
     {
+        if (prepared) return;
+        prepared = true;
         fires = Transform.Children.ToArray();
         if (fires.Length == 0) return;
         var s = fires[0].LocalScale * 0.6f;

@@ -47,6 +47,7 @@ public sealed partial class Cannon : Component, IGun, IAimedGun
 
     // Without authored barrels the gun's own object is the muzzle; it is never hidden or flashed.
     [NotCopied] MuzzleFlashes flashes = new([]);
+    [NotCopied] bool flashesReady;
     [NotCopied] PoolShare share;
     float nextCoolDown;
 
@@ -54,15 +55,23 @@ public sealed partial class Cannon : Component, IGun, IAimedGun
     {
         hull = Hull.Get(Transform);
         plane = hull?.GetComponent<PlaneBody>();
-        barrel = Array.FindAll(barrel, b => b != null);
-        flashes = new MuzzleFlashes(barrel);
-        if (barrel.Length == 0) barrel = new[] { Transform };
+        PrepareFlashes();
         float now = Time.time;
         time = now + shootDelay;
         nextCoolDown = now + 1f;
     }
 
     protected override void OnEnable() => flashes.HideAll();
+
+    /// <summary>Sets up the muzzle flashes; the squadron does it while the mission loads, else the gun on waking.</summary>
+    internal void PrepareFlashes()
+    {
+        if (flashesReady) return;
+        flashesReady = true;
+        barrel = Array.FindAll(barrel, b => b != null);
+        flashes = new MuzzleFlashes(barrel);
+        if (barrel.Length == 0) barrel = new[] { Transform };
+    }
 
     protected override void Start()
     {

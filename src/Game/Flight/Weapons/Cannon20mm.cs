@@ -34,6 +34,7 @@ public sealed class Cannon20mm : Component, IGun20mm, IPlayerCannon20mm
     public int maxAmmo;
 
     [NotCopied] MuzzleFlashes flashes = new([]);
+    [NotCopied] bool flashesReady;
     [NotCopied] PoolShare share;
 
     protected override void Awake()
@@ -41,7 +42,7 @@ public sealed class Cannon20mm : Component, IGun20mm, IPlayerCannon20mm
         maxAmmo = ammo;
         hull = Hull.Get(Transform);
         if (barrel == null) log.Error("no barrelin 20mm cannon");
-        flashes = new MuzzleFlashes(barrel == null ? [] : [barrel]);
+        PrepareFlashes();
         time = Time.time + shootDelay;
         if (FlightServices.Profile.finishedMissions <= 0) ammo = maxAmmo = 0;
         else maxAmmo = ammo;
@@ -52,6 +53,14 @@ public sealed class Cannon20mm : Component, IGun20mm, IPlayerCannon20mm
     protected override void OnDestroy() => share.Release();
 
     protected override void OnEnable() => flashes.HideAll();
+
+    /// <summary>Sets up the muzzle flash; the squadron does it while the mission loads, else the gun on waking.</summary>
+    internal void PrepareFlashes()
+    {
+        if (flashesReady) return;
+        flashesReady = true;
+        flashes = new MuzzleFlashes(barrel == null ? [] : [barrel]);
+    }
 
     protected override void Update() => flashes.Update(Time.time);
 

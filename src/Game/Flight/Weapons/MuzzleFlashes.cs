@@ -20,7 +20,7 @@ internal sealed class MuzzleFlashes
         this.flashes = flashes;
         foreach (var f in flashes)
         {
-            if (f.GameObject.GetComponent<BarrelFireRotator>() == null) f.GameObject.AddComponent<BarrelFireRotator>();
+            (f.GameObject.GetComponent<BarrelFireRotator>() ?? f.GameObject.AddComponent<BarrelFireRotator>()).Prepare();
             // Hidden before it ever woke, a flash would build its blades at the first shot, in the middle of a fight.
             foreach (var model in f.GameObject.GetComponentsInChildren<WeaponModel>(true)) model.Build();
             f.GameObject.SetActive(false);
