@@ -58,6 +58,14 @@ public class StartMenuKeyRoadTests
         Until(game, road, SceneNames.Base, 900);
         Assert.Equal(new[] { SceneNames.Launcher, SceneNames.Login, SceneNames.Menu, SceneNames.ChooseNation, SceneNames.Intro, SceneNames.Mission, SceneNames.Base }, road);
         Assert.Equal(advanced, Player.advancedMode);
+        // The greeting and the first orders: OK boxes, which Enter closes.
+        for (int box = 0; box < 2; box++)
+        {
+            game.StepUntil("the greeting box " + box, MessageBox.IsOpen, 200);
+            Press(game, Key.Enter);
+        }
+        game.Step(60);
+        Assert.False(MessageBox.IsOpen());
     }
 
     // From the main screen's first button down until the named one, as a player would look for it.
