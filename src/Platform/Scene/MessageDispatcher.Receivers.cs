@@ -4,8 +4,8 @@ namespace Skyrift.Engine;
 
 public sealed partial class MessageDispatcher
 {
-    /// <summary>A receiving method, its invoker (no argument array per call) and the type of its one parameter (none when it takes none).</summary>
-    readonly record struct Receiver(MethodInfo? Method, MethodInvoker? Invoker, Type? Parameter);
+    /// <summary>A receiving method, its typed call (no argument array, no set-up at its first call) and the type of its one parameter (none when it takes none).</summary>
+    readonly record struct Receiver(MethodInfo? Method, Action<Component, object?>? Call, Type? Parameter);
 
     /// <summary>Whether a component type has a receiver of this name; <paramref name="markedOnly"/> counts only data-call receivers.</summary>
     public bool HasReceiver(Type type, string name, bool markedOnly = false) => Candidates(type, name, markedOnly).Length > 0;
@@ -58,7 +58,7 @@ public sealed partial class MessageDispatcher
                 var ps = m.GetParameters();
                 // A message's argument is an object: a by-reference or stack-only parameter could never take it.
                 if (ps.Length > 1 || ps.Length == 1 && (ps[0].ParameterType.IsByRef || ps[0].ParameterType.IsByRefLike || ps[0].ParameterType.IsPointer)) continue;
-                var receiver = new Receiver(m, MethodInvoker.Create(m), ps.Length == 1 ? ps[0].ParameterType : null);
+                var receiver = new Receiver(m, ReceiverCall.For(m, ps), ps.Length == 1 ? ps[0].ParameterType : null);
                 Add(all, m.Name, receiver);
                 if (m.IsDefined(typeof(MessageReceiverAttribute), true)) Add(marked, m.Name, receiver);
             }
