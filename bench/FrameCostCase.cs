@@ -18,7 +18,7 @@ internal static class FrameCostCase
     public const string Argument = "frame-cost-case", ResultTag = "frame-cost-result";
     const int FlightWarmup = 120, FlightFrames = 900, MissionAfterStart = 60, MissionFrames = 1200, MissionStartLimit = 3000;
 
-    public static int Run(string scene, int level)
+    public static int Run(string scene, int level, string? screenshot = null)
     {
         string data = Path.Combine(Path.GetTempPath(), "skyrift-frame-cost-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
@@ -47,7 +47,7 @@ internal static class FrameCostCase
                 engine.Scenes.LoadNow(scene);
                 Uncapped(host, () => true, FlightWarmup);
             }
-            Console.WriteLine(Measure(engine, host, mission ? MissionFrames : FlightFrames).Line());
+            Console.WriteLine(Measure(engine, host, mission ? MissionFrames : FlightFrames, screenshot).Line());
             return 0;
         }
         finally
@@ -68,7 +68,7 @@ internal static class FrameCostCase
 
     static int Above(double[] times, double ms) => times.Count(t => t > ms);
 
-    static FrameCost Measure(Runtime engine, EngineHost host, int frames)
+    static FrameCost Measure(Runtime engine, EngineHost host, int frames, string? screenshot)
     {
         var times = new double[frames];
         double calls = 0, triangles = 0;
@@ -79,6 +79,7 @@ internal static class FrameCostCase
         for (int i = 0; i < frames; i++)
         {
             if (Device.Current.TargetFrameRate != 0) Device.Current.TargetFrameRate = 0;
+            if (i == frames - 1 && screenshot != null) host.Backend.RequestScreenshot(screenshot);
             host.Step();
             long now = Stopwatch.GetTimestamp();
             times[i] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;

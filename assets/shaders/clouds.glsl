@@ -41,17 +41,20 @@ void main()
 {
     vec4 tex = texture(_MainTex, uv);
     vec3 tint = _ColorClouds.a > 0.0 ? _ColorClouds.rgb : vec3(1.0);
-    vec3 view = normalize(worldPos - u_cameraPos);
-    float glow = pow(max(dot(view, u_sunDir), 0.0), 6.0) * (1.0 - tex.a) * 1.5;
+    vec3 view = worldPos - u_cameraPos;
+    float inverseDistance = inversesqrt(max(dot(view, view), 1e-8));
+    float sunward = max(dot(view, u_sunDir), 0.0) * inverseDistance;
+    sunward *= sunward;
+    float glow = sunward * sunward * sunward * (1.0 - tex.a) * 1.5;
     vec3 light = u_ambient * 1.1 + u_sunColor * (0.45 + 0.55 * shade.y) + u_sunColor * glow;
     vec3 color = tex.rgb * tint * _Color.rgb * light * (0.75 + 0.25 * shade.x);
     float alpha = tex.a * _Color.a;
 #ifdef DISTANT
-    color = mix(color, fogColorToward(worldPos), 0.45);
+    color = mix(color, fogColorAlong(view, inverseDistance), 0.45);
 #else
     // Thin out when the camera flies into a cloud, so it never fills the screen.
-    alpha *= smoothstep(_CloudSize * 0.3, _CloudSize * 1.2, distance(worldPos, u_cameraPos));
-    color = applyFog(color, worldPos);
+    alpha *= smoothstep(_CloudSize * 0.3, _CloudSize * 1.2, dot(view, view) * inverseDistance);
+    color = applyFog(color, worldPos, view, inverseDistance);
 #endif
     fragColor = vec4(color, alpha);
 }

@@ -3,7 +3,7 @@
 // mirror the sky cube map "_SkyCube" once a mission has rendered it.
 // TOWN: houses and props, tinted by "_HueColor" (a climate's light on its towns).
 // PAINT: a plane's painted parts, the generated paint texture "_ColorTex" in place of the main texture.
-// DAMAGE_SOOT and SKY_CUBE compile those two paths in; only the draws that use them get them.
+// DAMAGE_SOOT, SKY_CUBE and MAIN_TEX (the texture read) compile those paths in; only the draws that use them get them.
 // TERRAIN: ground, the vertex colours as the base and a detail texture tiled over world x and z, no highlight.
 uniform sampler2D _MainTex;
 uniform vec4 _MainTex_ST;
@@ -28,7 +28,7 @@ out vec3 worldPos;
 out vec3 normal;
 out vec2 uv;
 out vec4 tint;
-out float damage;
+flat out float damage;
 out vec3 localPos;
 void main()
 {
@@ -52,7 +52,7 @@ in vec3 worldPos;
 in vec3 normal;
 in vec2 uv;
 in vec4 tint;
-in float damage;
+flat in float damage;
 in vec3 localPos;
 out vec4 fragColor;
 
@@ -81,8 +81,11 @@ void main()
 #else
 #ifdef PAINT
     vec4 albedo = texture(_ColorTex, uv) * tint;
-#else
+#elif defined(MAIN_TEX)
     vec4 albedo = texture(_MainTex, uv) * tint;
+#else
+    // No texture set: the default white one would only multiply by 1.
+    vec4 albedo = tint;
 #endif
 #ifdef TOWN
     albedo.rgb *= _HueColor.rgb;
@@ -98,23 +101,27 @@ void main()
 #else
     albedo.rgb *= mix(1.0, 0.62, damage);
 #endif
+    // The view from the camera, shared by the highlight and the fog.
+    vec3 view = worldPos - u_cameraPos;
+    float inverseDistance = inversesqrt(max(dot(view, view), 1e-8));
 #ifdef LOW_QUALITY
     vec3 color = albedo.rgb * sunAndSky(n);
 #else
-    vec3 toEye = normalize(u_cameraPos - worldPos);
-    vec3 halfway = normalize(u_sunDir + toEye);
-    float highlight = pow(max(dot(n, halfway), 0.0), mix(8.0, 96.0, _Glossiness)) * _Glossiness * (1.0 - 0.7 * damage);
+    vec3 toEye = -view * inverseDistance;
+    vec3 halfway = u_sunDir + toEye;
+    float facing = max(dot(n, halfway), 0.0) * inversesqrt(max(dot(halfway, halfway), 1e-8));
+    float highlight = highlightPower(facing, mix(8.0, 96.0, _Glossiness)) * _Glossiness * (1.0 - 0.7 * damage);
     vec3 color = albedo.rgb * sunAndSky(n) + u_sunColor * highlight;
     // Glossy paint mirrors the sky cube map once the mission has rendered one.
 #ifdef SKY_CUBE
     if (_SkyCubeOn > 0.0)
     {
-        float fresnel = pow(1.0 - max(dot(n, toEye), 0.0), 3.0);
-        color += texture(_SkyCube, reflect(-toEye, n)).rgb * _Glossiness * (0.2 + 0.8 * fresnel) * (1.0 - damage);
+        float rim = 1.0 - max(dot(n, toEye), 0.0);
+        color += texture(_SkyCube, reflect(-toEye, n)).rgb * _Glossiness * (0.2 + 0.8 * rim * rim * rim) * (1.0 - damage);
     }
 #endif
 #endif
-    fragColor = vec4(applyFog(color, worldPos), albedo.a);
+    fragColor = vec4(applyFog(color, worldPos, view, inverseDistance), albedo.a);
 #endif
 }
 #endif

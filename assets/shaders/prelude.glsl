@@ -52,37 +52,70 @@ vec4 atFarPlane(vec4 clip)
 }
 #endif
 
-float fogFactor(vec3 worldPos)
-{
-    float d = distance(worldPos, u_cameraPos);
-    if (u_fogParams.x < 0.5) return 0.0;
-    if (u_fogParams.x < 1.5) return clamp((d - u_fogParams.y) / max(u_fogParams.z - u_fogParams.y, 0.001), 0.0, 1.0);
-    float k = u_fogParams.w * d;
-    if (u_fogParams.x < 2.5) return 1.0 - exp(-k);
-    return 1.0 - exp(-k * k);
-}
-
-// The mission weather's fog: the sun-side horizon colour ("_ColorFogSun") towards the sun, and thicker air
-// in the lowest "_FogHeight" units. Both stay off until a weather sets them.
+// The fog comes compiled in, because a software rasteriser runs every side of a branch on a uniform: the renderer
+// defines FOG_MODE from the render settings (0 none, 1 linear, 2 exponential, 3 exponential squared) and FOG_SUN
+// and FOG_HEIGHT when the weather sets its sun-side colour ("_ColorFogSun") and thicker air in the lowest
+// "_FogHeight" units.
+#ifndef FOG_MODE
+#define FOG_MODE 1
+#endif
 uniform vec4 _ColorFogSun;
 uniform float _FogHeight;
 
-vec3 fogColorToward(vec3 worldPos)
+float fogFactor(float d)
 {
-    if (_ColorFogSun.a <= 0.0) return u_fogColor.rgb;
-    vec3 view = normalize(worldPos - u_cameraPos);
-    return mix(u_fogColor.rgb, _ColorFogSun.rgb, pow(max(dot(view, u_sunDir), 0.0), 3.0));
+#if FOG_MODE == 1
+    return clamp((d - u_fogParams.y) * (1.0 / max(u_fogParams.z - u_fogParams.y, 0.001)), 0.0, 1.0);
+#elif FOG_MODE == 2
+    return 1.0 - exp2(-1.442695 * u_fogParams.w * d);
+#elif FOG_MODE == 3
+    float k = u_fogParams.w * d;
+    return 1.0 - exp2(-1.442695 * k * k);
+#else
+    return 0.0;
+#endif
 }
 
-float heightFog(vec3 worldPos, float f)
+// The fog colour along a view ray from the camera, given one over its length.
+vec3 fogColorAlong(vec3 view, float inverseLength)
 {
-    if (_FogHeight <= 0.0) return f;
-    return clamp(f * (1.0 + 0.5 * exp(-max(worldPos.y, 0.0) / _FogHeight)), 0.0, 1.0);
+#ifdef FOG_SUN
+    float sunward = max(dot(view, u_sunDir), 0.0) * inverseLength;
+    return mix(u_fogColor.rgb, _ColorFogSun.rgb, sunward * sunward * sunward);
+#else
+    return u_fogColor.rgb;
+#endif
+}
+
+// The fog over a colour seen at a point, given the view from the camera to it and one over that view's length
+// (shaders that light with the view share them).
+vec3 applyFog(vec3 color, vec3 worldPos, vec3 view, float inverseLength)
+{
+#if FOG_MODE == 0
+    return color;
+#else
+    float f = fogFactor(dot(view, view) * inverseLength);
+#ifdef FOG_HEIGHT
+    f = clamp(f * (1.0 + 0.5 * exp2(max(worldPos.y, 0.0) * (-1.442695 / _FogHeight))), 0.0, 1.0);
+#endif
+    return mix(color, fogColorAlong(view, inverseLength), f);
+#endif
 }
 
 vec3 applyFog(vec3 color, vec3 worldPos)
 {
-    return mix(color, fogColorToward(worldPos), heightFog(worldPos, fogFactor(worldPos)));
+    vec3 view = worldPos - u_cameraPos;
+    return applyFog(color, worldPos, view, inversesqrt(max(dot(view, view), 1e-8)));
+}
+
+// pow(x, n) for a highlight as (1 - n (1 - x) / 8)^8: exact at n = 8, close to it near the peak where a
+// highlight shows, and three multiplies where pow costs a logarithm and an exponential.
+float highlightPower(float x, float n)
+{
+    float p = max(1.0 - n * 0.125 * (1.0 - x), 0.0);
+    p *= p;
+    p *= p;
+    return p * p;
 }
 
 vec3 sunAndSky(vec3 normal)

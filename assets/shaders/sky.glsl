@@ -25,7 +25,8 @@ out vec4 fragColor;
 void main()
 {
     vec3 d = normalize(direction);
-    float sunSide = pow(max(dot(d, u_sunDir), 0.0), 2.0);
+    float sunSide = max(dot(d, u_sunDir), 0.0);
+    sunSide *= sunSide;
     vec3 horizon = mix(_ColorFog.rgb, _ColorFogSun.a > 0.0 ? _ColorFogSun.rgb : _ColorFog.rgb, sunSide);
     vec3 sky = mix(_ColorSky.rgb, _ColorSkySun.rgb, sunSide * 0.7);
     vec3 color = mix(horizon, sky, smoothstep(-0.02, 0.45, d.y));

@@ -37,14 +37,18 @@ vec3 ripples(float amount)
 
 void main()
 {
-    vec3 toEye = normalize(u_cameraPos - worldPos);
+    vec3 view = worldPos - u_cameraPos;
+    float inverseDistance = inversesqrt(max(dot(view, view), 1e-8));
+    vec3 toEye = -view * inverseDistance;
 #ifdef SEA
 #ifdef LOW_QUALITY
     vec3 n = vec3(0.0, 1.0, 0.0);
 #else
     vec3 n = ripples(0.05);
 #endif
-    float fresnel = pow(1.0 - max(dot(n, toEye), 0.0), 5.0);
+    float rim = 1.0 - max(dot(n, toEye), 0.0);
+    float fresnel = rim * rim;
+    fresnel *= fresnel * rim;
     vec3 water = (_ColorWater.a > 0.0 ? _ColorWater.rgb : _Color.rgb) * (u_ambient + u_sunColor * 0.6);
     vec3 sky = _ColorSky.a > 0.0 ? _ColorSky.rgb : u_fogColor.rgb;
     if (_SkyCubeOn > 0.0) sky = mix(sky, texture(_SkyCube, reflect(-toEye, n)).rgb, 0.6);
@@ -52,15 +56,17 @@ void main()
     float alpha = 1.0;
 #else
     vec3 n = ripples(0.06);
-    float fresnel = pow(1.0 - max(dot(n, toEye), 0.0), 4.0);
+    float rim = 1.0 - max(dot(n, toEye), 0.0);
+    float fresnel = rim * rim;
+    fresnel *= fresnel;
     vec3 body = _Color.rgb * sunAndSky(vec3(0.0, 1.0, 0.0));
     vec3 sky = mix(_SkyColor.rgb, texture(_SkyCube, reflect(-toEye, n)).rgb, _Reflectivity);
     vec3 color = mix(body, sky, fresnel);
     float alpha = mix(_Color.a, 1.0, fresnel);
 #endif
 #ifndef LOW_QUALITY
-    color += u_sunColor * pow(max(dot(reflect(-u_sunDir, n), toEye), 0.0), 220.0) * 1.3;
+    color += u_sunColor * highlightPower(dot(reflect(-u_sunDir, n), toEye), 220.0) * 1.3;
 #endif
-    fragColor = vec4(applyFog(color, worldPos), alpha);
+    fragColor = vec4(applyFog(color, worldPos, view, inverseDistance), alpha);
 }
 #endif

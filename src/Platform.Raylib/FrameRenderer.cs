@@ -15,7 +15,6 @@ internal sealed partial class FrameRenderer : IDrawExecutor, IDisposable
 
     readonly GpuMeshPool meshPool = new();
     readonly GpuResourceCache<Mesh, GpuMesh> meshes;
-    readonly Dictionary<Shader, GpuShader?> programs = new();
     readonly Material fallback = new("Lit");
     Runtime? engine;
     FrameUniforms frame;
@@ -90,6 +89,7 @@ internal sealed partial class FrameRenderer : IDrawExecutor, IDisposable
         Clear(camera, x, y, w, h);
         float aspect = w / (float)h;
         frame = FrameValues(engine!, camera, aspect);
+        fog = FogVariant.Current(RenderState.Current.Globals);
         passStamp++;
         return aspect;
     }
@@ -134,18 +134,6 @@ internal sealed partial class FrameRenderer : IDrawExecutor, IDisposable
             new Vector4(mode, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fogDensity));
     }
 
-    GpuShader? Program(Material material) => Program(material.shader.ForDraw(material, RenderState.Current.Globals));
-
-    GpuShader? Program(Shader shader)
-    {
-        if (!programs.TryGetValue(shader, out var program))
-        {
-            program = GpuShader.Compile(shader);
-            programs[shader] = program;
-        }
-        return program;
-    }
-
     public GpuMesh MeshOf(Mesh mesh) => meshes.Get(mesh, mesh.Id, mesh.Version);
 
     public void Prepare(Mesh mesh) => MeshOf(mesh);
@@ -155,7 +143,6 @@ internal sealed partial class FrameRenderer : IDrawExecutor, IDisposable
         meshes.Dispose();
         Textures.Dispose();
         instances.Dispose();
-        foreach (var p in programs.Values) p?.Dispose();
-        programs.Clear();
+        DisposePrograms();
     }
 }

@@ -43,12 +43,12 @@ internal sealed unsafe partial class GpuShader : IDisposable
     public Shader Shader { get; }
     public uint Program { get; }
 
-    /// <summary>Compiles a catalogue shader; null (with the compiler's complaint logged by Raylib) when it fails.</summary>
-    public static GpuShader? Compile(Shader shader)
+    /// <summary>Compiles a catalogue shader with the given define lines (the fog's); null (with the compiler's complaint logged by Raylib) when it fails.</summary>
+    public static GpuShader? Compile(Shader shader, string defines)
     {
         if (shader.Source.Length == 0) return null;
-        var vs = Encoding.UTF8.GetBytes("#version 330\n#define VERTEX\n" + shader.Source + "\0");
-        var fs = Encoding.UTF8.GetBytes("#version 330\n#define FRAGMENT\n" + shader.Source + "\0");
+        var vs = Encoding.UTF8.GetBytes("#version 330\n#define VERTEX\n" + defines + shader.Source + "\0");
+        var fs = Encoding.UTF8.GetBytes("#version 330\n#define FRAGMENT\n" + defines + shader.Source + "\0");
         uint program;
         fixed (byte* v = vs)
         fixed (byte* f = fs)

@@ -19,7 +19,7 @@ public sealed class CanvasMenuActions : Component
         var canvas = CanvasLayer.Of(GameObject.Engine);
         if (canvas.Selected == null)
         {
-            if (fromNothing && Direction() is var start && start != Vector2.Zero) canvas.MoveSelection(start);
+            if (fromNothing && ControllerInput.GetUISelectionStep(true) is var start && start != Vector2.Zero) canvas.MoveSelection(start);
             return;
         }
         if (canvas.Selected.GetComponent<InputField>() != null) return;
@@ -33,16 +33,7 @@ public sealed class CanvasMenuActions : Component
             canvas.SubmitSelected();
             return;
         }
-        var step = Direction();
+        var step = ControllerInput.GetUISelectionStep(true);
         if (step != Vector2.Zero) canvas.MoveSelection(step);
-    }
-
-    static Vector2 Direction()
-    {
-        if (ControllerInput.GetUISelectionUp(true)) return Vector2.UnitY;
-        if (ControllerInput.GetUISelectionDown(true)) return -Vector2.UnitY;
-        if (ControllerInput.GetUISelectionLeft(true)) return -Vector2.UnitX;
-        if (ControllerInput.GetUISelectionRight(true)) return Vector2.UnitX;
-        return Vector2.Zero;
     }
 }

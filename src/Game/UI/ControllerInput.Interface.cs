@@ -27,6 +27,16 @@ public sealed partial class ControllerInput
     public static bool GetUISelectionHoldDown(bool checkOpenRemapScreen) => GetActionHold(eAction.UI_Selection_Down, checkOpenRemapScreen);
     public static bool GetUISelectionHoldLeft(bool checkOpenRemapScreen) => GetActionHold(eAction.UI_Selection_Left, checkOpenRemapScreen);
     public static bool GetUISelectionHoldRight(bool checkOpenRemapScreen) => GetActionHold(eAction.UI_Selection_Right, checkOpenRemapScreen);
+    /// <summary>The selection direction whose button went down in this frame (left, right, up, down in that order), else zero.</summary>
+    public static Vector2 GetUISelectionStep(bool checkOpenRemapScreen)
+    {
+        if (GetUISelectionLeft(checkOpenRemapScreen)) return -Vector2.UnitX;
+        if (GetUISelectionRight(checkOpenRemapScreen)) return Vector2.UnitX;
+        if (GetUISelectionUp(checkOpenRemapScreen)) return Vector2.UnitY;
+        if (GetUISelectionDown(checkOpenRemapScreen)) return -Vector2.UnitY;
+        return Vector2.Zero;
+    }
+
     public static bool GetUIActionOK(bool checkOpenRemapScreen) => GetActionDown(eAction.UI_Action_OK, checkOpenRemapScreen);
     public static bool GetUIActionCancel(bool checkOpenRemapScreen) => GetActionDown(eAction.UI_Action_Cancel, checkOpenRemapScreen);
     public static bool GetUIActionContext1() => GetActionDown(eAction.UI_Action_Context1, true);

@@ -24,11 +24,14 @@ public class ShaderCatalogTests
             Assert.Equal(1f, shader.Defaults.TryGetFloat("_buttonAlpha", out var alpha) ? alpha : 0f);
             // The backend compiles each part as it does here; without the validator the checks above stand alone.
             if (validator == null) continue;
-            foreach (var variant in (shader.FeatureVariants ?? new[] { shader }).Append(shader.LowQuality).OfType<Shader>())
+            var low = shader.LowQuality;
+            foreach (var variant in (shader.FeatureVariants ?? new[] { shader }).Concat(low?.FeatureVariants ?? new[] { low }).OfType<Shader>())
+            // Every fog variant through the plain lit shader (the prelude's fog is the same in each file), linear fog elsewhere.
+            foreach (int fog in name == "Lit" && variant == shader ? Enumerable.Range(0, FogVariant.Count) : [1])
             foreach (var (stage, define) in new[] { ("vert", "VERTEX"), ("frag", "FRAGMENT") })
             {
-                var file = Path.Combine(game.DataDir, $"{name}{string.Concat(variant.CompiledFeatures)}.{stage}");
-                File.WriteAllText(file, $"#version 330\n#define {define}\n{variant.Source}");
+                var file = Path.Combine(game.DataDir, $"{name}{(variant.IsLowQualityVariant ? "Low" : "")}{string.Concat(variant.CompiledFeatures)}{fog}.{stage}");
+                File.WriteAllText(file, $"#version 330\n#define {define}\n{FogVariant.Defines(fog)}{variant.Source}");
                 using var run = Process.Start(new ProcessStartInfo(validator, file) { RedirectStandardOutput = true, RedirectStandardError = true })!;
                 string output = run.StandardOutput.ReadToEnd() + run.StandardError.ReadToEnd();
                 run.WaitForExit();
@@ -82,5 +85,24 @@ public class ShaderCatalogTests
         foreach (var feature in new[] { "DAMAGE_SOOT", "SKY_CUBE" })
             Assert.Equal(features.Contains(feature), drawn.Source.Contains("#define " + feature, StringComparison.Ordinal));
         Assert.Equal(maximumLod < 300, drawn.IsLowQualityVariant);
+    }
+
+    [Theory]
+    [InlineData("Lit", true, 1000, "MAIN_TEX")]
+    [InlineData("Lit", false, 1000, "")]
+    [InlineData("Lit", true, 200, "MAIN_TEX")]
+    [InlineData("Lit", false, 200, "")]
+    [InlineData("Town", true, 1000, "MAIN_TEX")]
+    [InlineData("PlanePaint", true, 1000, "")]
+    public void OnlyADrawWithATextureReadsOne(string name, bool textured, int maximumLod, string features)
+    {
+        using var game = new TestGame(registerGame: false);
+        Shader.globalMaximumLOD = maximumLod;
+        QualitySettings.SetQualityLevel(2);
+        var material = new Material(name);
+        if (textured) material.mainTexture = new Texture2D(2, 2);
+        var drawn = material.shader.ForDraw(material, RenderState.Current.Globals);
+        Assert.Equal(features, string.Join(' ', drawn.CompiledFeatures));
+        Assert.Equal(maximumLod < 300 && name == "Lit", drawn.IsLowQualityVariant);
     }
 }

@@ -53,6 +53,8 @@ public static partial class BaseScene
         Hangar(windows, menu);
         PlaneList(windows, menu);
         PadFocusOnEveryWindow(windows);
+        // The windows are open only on the ground, so the arrows walk them as the d-pad does.
+        new GameObject(nameof(UI.KeyWalk)).AddComponent<UI.KeyWalk>();
         SettingsButton(root, menu);
         MessageBoxLook.Build(root);
         Advisers();

@@ -19,13 +19,15 @@ partial class ControllerSelectionWindow
         }
         var dir = Vector2.Zero;
         bool fromStick = false;
-        if (ControllerInput.HaveAttachedJoystick()) (dir, fromStick) = ReadMove();
-        bool pad = ControllerInput.HaveUIInputFromJoystick();
-        if (haveJoystickUI != pad)
+        bool pad = ControllerInput.HaveUIInputFromJoystick(), keys = !pad && KeyWalk.On;
+        if (ControllerInput.HaveAttachedJoystick() || keys) (dir, fromStick) = ReadMove();
+        // A typing field or a walked canvas keeps the arrows; the keys' first arrow picks the first control.
+        if (keys && !KeyWalk.KeysFree(this)) dir = Vector2.Zero;
+        if (haveJoystickUI != (pad || keys))
         {
-            haveJoystickUI = pad;
+            haveJoystickUI = pad || keys;
             if (pad) SelectFirstControl(false);
-            else SetSelection(null);
+            else if (!keys) SetSelection(null);
         }
         UpdateSelectedValid();
         if (haveJoystickUI && IsFocusWindow()) Navigate(dir, fromStick);
@@ -41,10 +43,8 @@ partial class ControllerSelectionWindow
         // Any of these buttons puts the interface into gamepad mode; the answers themselves are not needed.
         _ = ControllerInput.GetUIActionOK(Guarded) || ControllerInput.GetUIActionCancel(Guarded) || ControllerInput.GetUIActionContext1()
             || ControllerInput.GetUIActionContext2() || ControllerInput.GetUIActionPrev() || ControllerInput.GetUIActionNext();
-        if (ControllerInput.GetUISelectionLeft(Guarded)) return (new Vector2(-1f, 0f), false);
-        if (ControllerInput.GetUISelectionRight(Guarded)) return (new Vector2(1f, 0f), false);
-        if (ControllerInput.GetUISelectionUp(Guarded)) return (new Vector2(0f, 1f), false);
-        if (ControllerInput.GetUISelectionDown(Guarded)) return (new Vector2(0f, -1f), false);
+        var step = ControllerInput.GetUISelectionStep(Guarded);
+        if (step != Vector2.Zero) return (step, false);
         var w = ControllerInput.GetUISelectionVector(Guarded);
         if (w.Length() >= axisPressedMargin && !selectionVectorPressed)
         {
@@ -109,10 +109,19 @@ partial class ControllerSelectionWindow
     protected override void LateUpdate()
     {
         if (resting || State.ignoreActionClickInThisFrame == Time.frameCount || !haveJoystickUI || !IsFocusWindow() || !selected) return;
-        if (Time.unscaledTime <= lastActionClickTime || !ControllerInput.GetActionDown(uiClickAction, Guarded)) return;
+        if (Time.unscaledTime <= lastActionClickTime || !ClickPressed()) return;
         if (selected!.GetComponent<MUI_Slider>() != null) return;
         lastActionClickTime = Time.unscaledTime;
         selected.SendMessage(selected.GetComponent<MUI_InputText>() != null ? "ControllerClick" : "Click", null, requireReceiver: true);
+    }
+
+    // The keys press with Enter or Space, unless a field takes them or the control answers that key itself.
+    bool ClickPressed()
+    {
+        if (ControllerInput.HaveUIInputFromJoystick()) return ControllerInput.GetActionDown(uiClickAction, Guarded);
+        if (!KeyWalk.KeysFree(this)) return false;
+        if (!ControllerInput.GetActionDown(uiClickAction, Guarded) && !KeyWalk.SpacePressed(this)) return false;
+        return !(selected!.GetComponent<MUI_KeyClick>() is { } own && GameObject.Engine.Input.GetKeyDown(own.key));
     }
 
     /// <summary>Moves the selection: the old control lets go, the frame moves to the new one, a scroll area shows it.</summary>

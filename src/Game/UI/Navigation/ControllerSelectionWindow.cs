@@ -39,6 +39,7 @@ public sealed partial class ControllerSelectionWindow : Component
     public bool selectDirOnlyRightAngles;
     public ControllerInput.eAction uiClickAction = ControllerInput.eAction.UI_Action_OK;
     public bool showActionIconOnSelection;
+    /// <summary>The window is walked: by the pad in gamepad mode, or by the keys (<see cref="KeyWalk"/>).</summary>
     public bool haveJoystickUI;
     /// <summary>Reads the pad while the remapping screen is open (the screen's own windows do).</summary>
     public bool readsUnderRemapScreen;
@@ -58,8 +59,10 @@ public sealed partial class ControllerSelectionWindow : Component
         if (!State.activeWindows.Contains(this)) State.activeWindows.Add(this);
         afterSelectedFirstControl = false;
         SetSelection(null);
-        haveJoystickUI = ControllerInput.HaveUIInputFromJoystick();
-        if (haveJoystickUI) StartRoutine(SelectFirstLater());
+        // The keys select nothing until their first arrow, so a question never waits on a ready answer.
+        bool pad = ControllerInput.HaveUIInputFromJoystick();
+        haveJoystickUI = pad || KeyWalk.On;
+        if (pad) StartRoutine(SelectFirstLater());
     }
 
     System.Collections.IEnumerator SelectFirstLater()

@@ -1,6 +1,6 @@
 namespace Skyrift.Engine;
 
-/// <summary>A costly path of a shader's file, compiled in only for draws that use it: its define and the values that must all be above 0.</summary>
+/// <summary>A costly path of a shader's file, compiled in only for draws that use it: its define and the values that must all be above 0 (textures: set).</summary>
 public sealed record ShaderFeature(string Define, string[] Needs);
 
 public sealed partial class Shader
@@ -40,9 +40,17 @@ public sealed partial class Shader
         for (int i = 0; i < feature.Needs.Length; i++)
         {
             var name = feature.Needs[i];
+            // A texture is needed when one is set, or when its default is not the white that multiplies by 1.
+            if (DefaultTextures.TryGetValue(name, out var kind))
+            {
+                if (!HasTexture(own, name) && !HasTexture(globals, name) && string.Equals(kind, "white", StringComparison.OrdinalIgnoreCase)) return false;
+                continue;
+            }
             float value = own.TryGetFloat(name, out var v) || globals.TryGetFloat(name, out v) || Defaults.TryGetFloat(name, out v) ? v : 0f;
             if (!(value > 0f)) return false;
         }
         return true;
     }
+
+    static bool HasTexture(MaterialProperties values, string name) => values.TryGetTexture(name, out var texture) && texture != null;
 }

@@ -70,6 +70,21 @@ internal sealed partial class ShaderCatalog
         return features.ToArray();
     }
 
+    /// <summary>The features the low-quality form keeps: those its "lowFeatures" list names (none without one).</summary>
+    static ShaderFeature[] LowFeatures(YamlMappingNode entry, ShaderFeature[] features)
+    {
+        if (!entry.Children.TryGetValue(new YamlScalarNode("lowFeatures"), out var node)) return [];
+        if (node is not YamlSequenceNode list)
+        {
+            log.Error($"{CatalogPath}:{node.Start.Line}: 'lowFeatures' is a list of feature names.");
+            return [];
+        }
+        var names = list.Children.Select(n => (n as YamlScalarNode)?.Value ?? "").ToHashSet();
+        foreach (var unknown in names.Where(n => !features.Any(f => f.Define == n)))
+            log.Error($"{CatalogPath}:{node.Start.Line}: '{unknown}' in 'lowFeatures' is not one of the shader's features.");
+        return features.Where(f => names.Contains(f.Define)).ToArray();
+    }
+
     static void ApplyDefaults(YamlMappingNode? map, MaterialProperties defaults, Dictionary<string, string> textures)
     {
         if (map == null) return;

@@ -77,23 +77,22 @@ internal sealed partial class ShaderCatalog
         }
         int lod = int.TryParse(Text("lod"), out int l) && l > 0 ? l : 0;
         var source = Defines(entry) + preludeSource + "\n" + own;
-        // A shader with a level of detail also comes as its file compiled for low quality.
-        var low = lod == 0 ? null : Build(name, "#define LOW_QUALITY\n" + source, own, entry, Text, lod, null);
-        var full = Build(name, source, own, entry, Text, lod, low);
         var features = Features(entry);
-        if (features.Length > 0) full = WithFeatureVariants(full, features, source, own, entry, Text, lod, low);
-        return full;
+        // A shader with a level of detail also comes as its file compiled for low quality, with the features it keeps.
+        var low = lod == 0 ? null : WithFeatureVariants(name, LowFeatures(entry, features), "#define LOW_QUALITY\n", source, own, entry, Text, lod, null);
+        return WithFeatureVariants(name, features, "", source, own, entry, Text, lod, low);
     }
 
-    /// <summary>The full shader with its variants for each subset of the features (the cheap form never has them).</summary>
-    Shader WithFeatureVariants(Shader plain, ShaderFeature[] features, string source, string own, YamlMappingNode entry, Func<string, string?> Text, int lod, Shader? low)
+    /// <summary>The shader with its variants for each subset of the features, after the prefix (the low-quality define) if any.</summary>
+    Shader WithFeatureVariants(string name, ShaderFeature[] features, string prefix, string source, string own, YamlMappingNode entry, Func<string, string?> Text, int lod, Shader? low)
     {
+        if (features.Length == 0) return Build(name, prefix + source, own, entry, Text, lod, low);
         var variants = new Shader[1 << features.Length];
         for (int mask = 0; mask < variants.Length; mask++)
         {
             var defines = features.Where((_, i) => (mask & (1 << i)) != 0).Select(f => f.Define).ToArray();
-            var text = string.Concat(defines.Select(d => "#define " + d + "\n")) + source;
-            variants[mask] = Build(entry, plain.Name, text, own, Text, lod, low, features, defines);
+            var text = prefix + string.Concat(defines.Select(d => "#define " + d + "\n")) + source;
+            variants[mask] = Build(entry, name, text, own, Text, lod, low, features, defines);
         }
         variants[0].FeatureVariants = variants;
         return variants[0];

@@ -19,6 +19,7 @@ public static class MainMenuLook
         var canvas = new GameObject("MainMenuCanvas").AddComponent<Canvas>();
         canvas.GameObject.Layer = Layers.UI;
         canvas.GameObject.AddComponent<CanvasMenuStepAside>();
+        canvas.GameObject.AddComponent<CanvasFollowsFade>();
         var root = canvas.Transform;
         var screens = new GameObject("MainMenuScreens").AddComponent<MainMenuUIManager>();
         screens.mainMenuScreen = MainScreen(root, screens);
