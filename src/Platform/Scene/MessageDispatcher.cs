@@ -69,7 +69,7 @@ public sealed partial class MessageDispatcher
             var c = components[i];
             if (c.Destroyed) continue;
             var receiver = Resolve(c.GetType(), name, argument, markedOnly);
-            if (receiver.Call == null) continue;
+            if (receiver == null) continue;
             received++;
             try { receiver.Call(c, argument); }
             catch (Exception ex) when (!go.Engine.Options.RethrowExceptions)

@@ -93,7 +93,7 @@ public class MessageAllocationTests
         using var game = new TestGame(registerGame: false);
         var unit = new GameObject("unit");
         var recruit = unit.AddComponent<Recruit>();
-        game.Engine.Messages.Prepare(unit, "SetParty");
+        game.Engine.Messages.Prepare(unit, "SetParty", "WasHit", "SetObjective");
         object party = 2, objective = "bridge";
         unit.SendMessage("Other", party);
 
