@@ -20,8 +20,10 @@ public sealed partial class MessageBox
         shown = true;
         GameObject.SetActive(true);
         Layout();
-        // After the activation: enabling the window clears its selection.
-        GetComponent<ControllerSelectionWindow>()?.SelectObject(question ? buttons[1] : null);
+        // After the activation: enabling the window clears its selection. The pad starts on Yes; the keys pick
+        // an answer by an arrow first, so a bare Enter never answers a question.
+        bool readyAnswer = question && ControllerInput.HaveUIInputFromJoystick();
+        GetComponent<ControllerSelectionWindow>()?.SelectObject(readyAnswer ? buttons[1] : null);
     }
 
     // Wraps the text at the width up to the left anchor at once, then stands the background by its height.

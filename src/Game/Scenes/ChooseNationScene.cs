@@ -37,6 +37,8 @@ public static class ChooseNationScene
         }
         menu.joysticScreen = SteeringChoice(root, menu);
         BackButton(main.Transform, menu);
+        // The cards are walked by the arrows as by the d-pad.
+        new GameObject(nameof(KeyWalk)).AddComponent<KeyWalk>();
     }
 
     // The way back to the mode choice, for a player who came in by the wrong door; Escape presses it too.

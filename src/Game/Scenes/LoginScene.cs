@@ -20,6 +20,7 @@ public static class LoginScene
         plugins.AddComponent<FacebookManager>();
         plugins.AddComponent<PluginsManager>();
         LoginLook.Build();
-        new GameObject("CanvasMenuActions").AddComponent<UI.CanvasMenuActions>();
+        // The sign-in buttons are the whole screen, so the first arrow starts the walk at them.
+        new GameObject("CanvasMenuActions").AddComponent<UI.CanvasMenuActions>().fromNothing = true;
     }
 }

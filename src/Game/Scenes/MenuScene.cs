@@ -39,6 +39,8 @@ public static partial class MenuScene
         // Every button takes part in its screen's gamepad navigation, which also brings up the input layer.
         foreach (var button in root.GameObject.GetComponentsInChildren<MUI_click_Effect>(true))
             if (button.GetComponent<ControllerSelectable>() == null) button.GameObject.AddComponent<ControllerSelectable>();
+        // Nothing here steers, so the arrows walk the shown screen as the d-pad does.
+        new GameObject(nameof(KeyWalk)).AddComponent<KeyWalk>();
     }
 
     static (GameObject Screen, GameObject Languages, GameObject Credits) MainScreen(Transform root, MainMenu menu)

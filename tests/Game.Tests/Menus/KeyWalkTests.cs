@@ -83,6 +83,23 @@ public class KeyWalkTests
     }
 
     [Fact]
+    public void AQuestionWaitsForAnArrowPickBeforeEnterAnswers()
+    {
+        using var game = Base();
+        Open(game, "MissionType");
+        Press(game, Key.Right);
+        MessageBox.ShowYesNo("Sell the plane?");
+        game.Step(2);
+        Assert.Null(Selected());
+        Press(game, Key.Enter);
+        Assert.True(MessageBox.IsOpen(), "a bare Enter answers nothing");
+        Press(game, Key.Left);
+        Assert.NotNull(Selected());
+        Press(game, Key.Enter);
+        Assert.False(MessageBox.IsOpen());
+    }
+
+    [Fact]
     public void ATypingFieldAndAWalkedCanvasKeepTheArrows()
     {
         using var game = Base();
