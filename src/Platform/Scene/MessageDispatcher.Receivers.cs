@@ -4,29 +4,39 @@ namespace Skyrift.Engine;
 
 public sealed partial class MessageDispatcher
 {
-    /// <summary>A receiving method, its invoker (no argument array per call) and the type of its one parameter (none when it takes none).</summary>
-    readonly record struct Receiver(MethodInfo? Method, MethodInvoker? Invoker, Type? Parameter);
+    /// <summary>
+    /// A receiving method and the type of its one parameter (none when it takes none). Its typed call (no argument
+    /// array, no stub built at its first calls) is made when the name is prepared or first sent: making one for
+    /// every method of a type at its first lookup costs more than the few names it ever hears.
+    /// </summary>
+    sealed class Receiver(MethodInfo method, ParameterInfo[] parameters)
+    {
+        Action<Component, object?>? call;
+        public Type? Parameter { get; } = parameters.Length == 1 ? parameters[0].ParameterType : null;
+        public Action<Component, object?> Call => call ??= ReceiverCall.For(method, parameters);
+    }
 
     /// <summary>Whether a component type has a receiver of this name; <paramref name="markedOnly"/> counts only data-call receivers.</summary>
     public bool HasReceiver(Type type, string name, bool markedOnly = false) => Candidates(type, name, markedOnly).Length > 0;
 
     /// <summary>
     /// Looks up the receivers of these messages for every component under <paramref name="root"/>, switched off or
-    /// not, while a scene loads: the first unit of a kind that receives them in flight then finds them cached.
+    /// not, and makes their calls, while a scene loads: the first unit of a kind that receives them in flight then finds them ready.
     /// </summary>
     public void Prepare(GameObject root, params string[] names)
     {
         foreach (var c in root.GetComponentsInChildren<Component>(true))
-            foreach (var name in names) Candidates(c.GetType(), name, false);
+            foreach (var name in names)
+                foreach (var r in Candidates(c.GetType(), name, false)) _ = r.Call;
     }
 
-    Receiver Resolve(Type type, string name, object? argument, bool markedOnly)
+    Receiver? Resolve(Type type, string name, object? argument, bool markedOnly)
     {
         var candidates = Candidates(type, name, markedOnly);
-        Receiver noArg = default;
+        Receiver? noArg = null;
         foreach (var r in candidates)
         {
-            if (r.Parameter == null) { if (noArg.Method == null) noArg = r; continue; }
+            if (r.Parameter == null) { noArg ??= r; continue; }
             var pt = r.Parameter;
             if (argument == null ? !pt.IsValueType || Nullable.GetUnderlyingType(pt) != null : pt.IsInstanceOfType(argument))
                 return r;
@@ -58,7 +68,7 @@ public sealed partial class MessageDispatcher
                 var ps = m.GetParameters();
                 // A message's argument is an object: a by-reference or stack-only parameter could never take it.
                 if (ps.Length > 1 || ps.Length == 1 && (ps[0].ParameterType.IsByRef || ps[0].ParameterType.IsByRefLike || ps[0].ParameterType.IsPointer)) continue;
-                var receiver = new Receiver(m, MethodInvoker.Create(m), ps.Length == 1 ? ps[0].ParameterType : null);
+                var receiver = new Receiver(m, ps);
                 Add(all, m.Name, receiver);
                 if (m.IsDefined(typeof(MessageReceiverAttribute), true)) Add(marked, m.Name, receiver);
             }

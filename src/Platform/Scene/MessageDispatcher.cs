@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Skyrift.Engine;
 
 /// <summary>
@@ -71,9 +69,9 @@ public sealed partial class MessageDispatcher
             var c = components[i];
             if (c.Destroyed) continue;
             var receiver = Resolve(c.GetType(), name, argument, markedOnly);
-            if (receiver.Invoker == null) continue;
+            if (receiver == null) continue;
             received++;
-            try { Invoke(receiver, c, argument); }
+            try { receiver.Call(c, argument); }
             catch (Exception ex) when (!go.Engine.Options.RethrowExceptions)
             {
                 log.Error($"message '{name}' of {c} failed in scene '{go.Engine.Scenes.ActiveSceneName}' at frame {go.Engine.Time.FrameCount}: {ex}");
@@ -82,18 +80,6 @@ public sealed partial class MessageDispatcher
         return received;
     }
 
-    static void Invoke(Receiver receiver, Component c, object? argument)
-    {
-        try
-        {
-            if (receiver.Parameter != null) receiver.Invoker!.Invoke(c, argument);
-            else receiver.Invoker!.Invoke(c);
-        }
-        catch (TargetInvocationException tie) when (tie.InnerException != null)
-        {
-            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(tie.InnerException).Throw();
-        }
-    }
 }
 
 public sealed partial class GameObject

@@ -77,4 +77,35 @@ public class MessageAllocationTests
         Assert.Equal(0, allocated);
         Assert.Equal(1, last.heard);
     }
+
+    sealed class Recruit : Component
+    {
+        public int party, hits;
+        public string? objective;
+        public void SetParty(int value) => party = value;
+        public void WasHit() => hits++;
+        public bool SetObjective(string name) { objective = name; return true; }
+    }
+
+    [Fact]
+    public void TheFirstCallsOfAPreparedReceiverAllocateNothing()
+    {
+        using var game = new TestGame(registerGame: false);
+        var unit = new GameObject("unit");
+        var recruit = unit.AddComponent<Recruit>();
+        game.Engine.Messages.Prepare(unit, "SetParty", "WasHit", "SetObjective");
+        object party = 2, objective = "bridge";
+        unit.SendMessage("Other", party);
+
+        // A receiver's first calls are where a reflection invoker would build its call stub.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 3; i++)
+        {
+            unit.SendMessage("SetParty", party);
+            unit.SendMessage("WasHit");
+            unit.SendMessage("SetObjective", objective);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((2, 3, "bridge"), (recruit.party, recruit.hits, recruit.objective));
+    }
 }
