@@ -3,7 +3,13 @@
 // a vignette. The curve keeps black black and white white: (1 - e^(-g x)) / (1 - e^(-g)).
 // SCREEN_GAIN is the plain screen pass: a straight gain in "_gain", no curve and no shadow lift.
 // LOW_QUALITY (below High) draws the curve from a rational approximation.
+// SAMPLES (a count) reads a screen-sized picture kept with its anti-aliasing samples and averages them here,
+// which is what resolving it first would give, without the resolve's extra pass over the screen.
+#ifdef SAMPLES
+uniform sampler2DMS _MainTex;
+#else
 uniform sampler2D _MainTex;
+#endif
 uniform vec4 _MainTex_ST;
 uniform float _gain;
 uniform float _Exposure;
@@ -34,12 +40,26 @@ vec3 curve(vec3 y)
     return y / (1.0 + y * (0.5 + y / 12.0));
 }
 
+vec3 picture()
+{
+#ifdef SAMPLES
+    // The texel a nearest read at uv would take.
+    ivec2 size = textureSize(_MainTex);
+    ivec2 texel = clamp(ivec2(uv * vec2(size)), ivec2(0), size - 1);
+    vec3 sum = vec3(0.0);
+    for (int i = 0; i < SAMPLES; i++) sum += texelFetch(_MainTex, texel, i).rgb;
+    return sum / float(SAMPLES);
+#else
+    return texture(_MainTex, uv).rgb;
+#endif
+}
+
 void main()
 {
 #ifdef SCREEN_GAIN
-    vec3 color = texture(_MainTex, uv).rgb * _gain;
+    vec3 color = picture() * _gain;
 #else
-    vec3 color = texture(_MainTex, uv).rgb * _Exposure;
+    vec3 color = picture() * _Exposure;
     float g = max(_gain, 0.01);
 #ifdef LOW_QUALITY
     color = curve(g * color) / curve(vec3(g));

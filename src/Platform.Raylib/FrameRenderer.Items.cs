@@ -23,7 +23,7 @@ internal sealed partial class FrameRenderer
         {
             // A lone object keeps every value of its own material; a run shares its batch material's.
             var material = batch.Count == 1 ? items[batch.First].Material : batch.Material;
-            var program = Program(material.shader.ForFeatures(FeaturesOf(batch, items, globals))) ?? Program(fallback);
+            var program = ProgramFor(material.shader.ForFeatures(FeaturesOf(batch, items, globals)), material) ?? Program(fallback);
             if (program == null) continue;
             if (!ReferenceEquals(stateShader, program.Shader) || stateMirrored != batch.Mirrored)
             {

@@ -5,14 +5,12 @@ namespace Skyrift.Engine.Raylib;
 
 internal sealed partial class FrameRenderer
 {
-    /// <summary>Makes what was drawn into the bound target readable in its texture (resolving its samples).</summary>
+    /// <summary>Makes what was drawn into a target readable in its texture (resolving its samples if they wait).</summary>
     public void Settle(RenderTexture target)
     {
-        if (bound != target) return;
         var gpu = Textures.Target(target);
-        if (gpu.Multisampled == 0) return;
-        GlMultisample.Resolve(gpu.Multisampled, gpu.Framebuffer, gpu.Width, gpu.Height);
-        Rlgl.EnableFramebuffer(gpu.Draw);
+        if (bound == target && gpu.Multisampled != 0) gpu.Unresolved = true;
+        GpuTextures.Resolved(gpu);
     }
 
     public (int Width, int Height) BindTarget(RenderTexture? target)
@@ -30,6 +28,14 @@ internal sealed partial class FrameRenderer
 
     RenderTexture? bound;
 
+    /// <summary>The program for a draw: the shader's sample-averaging form when its sampled texture kept its samples.</summary>
+    GpuShader? ProgramFor(Shader shader, Material material)
+    {
+        if (shader.SampledTexture is { } name && material.GetTexture(name) is RenderTexture rt && Textures.Get(rt, samples: true) is { Samples: > 1 } kept)
+            shader = shader.WithSamples(kept.Samples);
+        return Program(shader);
+    }
+
     /// <summary>
     /// Leaving a render texture resolves its samples into its texture, and one that wants mip levels rebuilds
     /// them from what was drawn into it.
@@ -40,7 +46,9 @@ internal sealed partial class FrameRenderer
         bound = next;
         if (previous == null || previous == next || previous.Released) return;
         var gpu = Textures.Target(previous);
-        if (gpu.Multisampled != 0) GlMultisample.Resolve(gpu.Multisampled, gpu.Framebuffer, gpu.Width, gpu.Height);
+        // A target that keeps its samples is resolved only if something other than its own reader asks for it.
+        if (gpu.KeepsSamples) gpu.Unresolved = true;
+        else if (gpu.Multisampled != 0) GlMultisample.Resolve(gpu.Multisampled, gpu.Framebuffer, gpu.Width, gpu.Height);
         if (!previous.MipMaps) return;
         int levels = 1;
         Rlgl.GenTextureMipmaps(gpu.Color, gpu.Width, gpu.Height, PixelFormat.UncompressedR8G8B8A8, &levels);

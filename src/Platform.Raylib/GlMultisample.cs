@@ -8,10 +8,11 @@ namespace Skyrift.Engine.Raylib;
 /// and the renderer's name, through the loader's function pointers that libraylib exports. Read once the
 /// window's context exists; where one is missing, targets draw without samples.
 /// </summary>
-internal static unsafe class GlMultisample
+internal static unsafe partial class GlMultisample
 {
     const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41;
     const uint Rgba8 = 0x8058, Depth24 = 0x81A6, ColorAttachment0 = 0x8CE0, DepthAttachment = 0x8D00;
+    const uint ReadFramebufferBinding = 0x8CAA, DrawFramebufferBinding = 0x8CA6;
     const uint ColorBufferBit = 0x4000, Nearest = 0x2600, GlRenderer = 0x1F01, MaxSamples = 0x8D57, Complete = 0x8CD5, RenderbufferSamples = 0x8CAB;
 
     static delegate* unmanaged<int, uint*, void> genFramebuffers, genRenderbuffers, deleteFramebuffers, deleteRenderbuffers;
@@ -56,6 +57,7 @@ internal static unsafe class GlMultisample
             && bindFramebuffer != null && bindRenderbuffer != null && storageMultisample != null && framebufferRenderbuffer != null
             && blit != null && checkStatus != null && getIntegerv != null && getRenderbufferParameteriv != null;
         if (!available) Log.For("Raylib").Warn("Multisampled render targets are not available; anti-aliasing is off");
+        else LoadTextureCalls(Slot);
     }
 
     /// <summary>The GL renderer's name ("llvmpipe (LLVM 15.0.6, 256 bits)"), or "" when it cannot be read.</summary>
@@ -111,20 +113,26 @@ internal static unsafe class GlMultisample
         return id;
     }
 
-    public static void Free(uint framebuffer, uint color, uint depth)
+    public static void Free(uint framebuffer, uint color, uint depth, bool colorTexture = false)
     {
         if (framebuffer == 0) return;
         deleteFramebuffers(1, &framebuffer);
-        deleteRenderbuffers(1, &color);
+        if (colorTexture) deleteTextures(1, &color);
+        else deleteRenderbuffers(1, &color);
         if (depth != 0) deleteRenderbuffers(1, &depth);
     }
 
     /// <summary>Averages the samples of <paramref name="from"/> into the single-sample framebuffer <paramref name="into"/>.</summary>
+    /// <remarks>The framebuffers bound before are bound again after, so a resolve on demand leaves drawing where it was.</remarks>
     public static void Resolve(uint from, uint into, int width, int height)
     {
+        int read = 0, draw = 0;
+        getIntegerv(ReadFramebufferBinding, &read);
+        getIntegerv(DrawFramebufferBinding, &draw);
         bindFramebuffer(ReadFramebuffer, from);
         bindFramebuffer(DrawFramebuffer, into);
         blit(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
-        bindFramebuffer(Framebuffer, 0);
+        bindFramebuffer(ReadFramebuffer, (uint)read);
+        bindFramebuffer(DrawFramebuffer, (uint)draw);
     }
 }

@@ -43,6 +43,7 @@ internal sealed unsafe partial class GpuShader
                     GlMatrices.Upload(loc, m);
                     break;
                 case "sampler2D":
+                case "sampler2DMS":
                 case "samplerCube":
                     BindTexture(u, loc, unit++, own, globals, textures);
                     break;
@@ -74,11 +75,13 @@ internal sealed unsafe partial class GpuShader
     {
         bool cube = u.Type == "samplerCube";
         Texture? texture = own.TryGetTexture(u.Name, out var t) && t != null ? t : globals.TryGetTexture(u.Name, out t) ? t : null;
-        uint id;
-        if (texture != null && (texture is Cubemap) == cube) id = textures.Get(texture).Id;
-        else id = cube ? textures.GrayCube : textures.BuiltIn(Shader.DefaultTextures.GetValueOrDefault(u.Name));
+        var gpu = texture != null && (texture is Cubemap) == cube
+            ? textures.Get(texture, samples: Shader.Samples > 0 && u.Name == Shader.SampledTexture)
+            : new GpuTexture(cube ? textures.GrayCube : textures.BuiltIn(Shader.DefaultTextures.GetValueOrDefault(u.Name)), cube);
+        uint id = gpu.Id;
         Rlgl.ActiveTextureSlot(unit);
-        if (cube) Rlgl.EnableTextureCubemap(id);
+        if (gpu.Samples > 0) GlMultisample.BindTexture(unit, id);
+        else if (cube) Rlgl.EnableTextureCubemap(id);
         else Rlgl.EnableTexture(id);
         Rlgl.SetUniform(loc, &unit, (int)ShaderUniformDataType.Sampler2D, 1);
     }

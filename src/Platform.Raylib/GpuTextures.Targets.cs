@@ -28,12 +28,21 @@ internal sealed unsafe partial class GpuTextures
     }
 
     readonly HashSet<int> roundedUp = new();
+    bool keepRefused;
 
     void Multisample(GpuTarget target, RenderTexture rt)
     {
         int samples = GlMultisample.Supported(rt.antiAliasing);
         if (samples <= 1) return;
-        var (fbo, color, depth, given) = GlMultisample.Make(rt.Width, rt.Height, samples, rt.DepthBits > 0);
+        bool keep = rt.KeepsSamples(samples, GlMultisample.TexturesAvailable);
+        var (fbo, color, depth, given) = keep ? GlMultisample.MakeTexture(rt.Width, rt.Height, samples, rt.DepthBits > 0) : default;
+        if (keep && fbo == 0)
+        {
+            // Told once: a driver that refuses one such target refuses them all.
+            if (!keepRefused) Log.For("Raylib").Warn($"The render texture {rt} could not keep its samples in a texture; it is resolved before it is read.");
+            (keep, keepRefused) = (false, true);
+        }
+        if (!keep) (fbo, color, depth, given) = GlMultisample.Make(rt.Width, rt.Height, samples, rt.DepthBits > 0);
         if (fbo == 0)
         {
             Log.For("Raylib").Warn($"The render texture {rt} could not have {samples} samples; it draws without anti-aliasing.");
@@ -41,12 +50,20 @@ internal sealed unsafe partial class GpuTextures
         }
         // A driver may round the samples up (a software rasteriser gives 4 for 2): told once, and kept.
         if (given > samples && roundedUp.Add(samples)) Log.For("Raylib").Info($"The driver gives {given} samples when {samples} are asked.");
-        (target.Multisampled, target.SampledColor, target.SampledDepth, target.Samples) = (fbo, color, depth, given);
+        (target.Multisampled, target.SampledColor, target.SampledDepth, target.Samples, target.KeepsSamples) = (fbo, color, depth, given, keep);
+    }
+
+    /// <summary>Gives a target that kept its samples the resolved picture in its texture, once per drawing.</summary>
+    internal static void Resolved(GpuTarget target)
+    {
+        if (!target.Unresolved) return;
+        target.Unresolved = false;
+        GlMultisample.Resolve(target.Multisampled, target.Framebuffer, target.Width, target.Height);
     }
 
     static void ReleaseTarget(GpuTarget target)
     {
-        GlMultisample.Free(target.Multisampled, target.SampledColor, target.SampledDepth);
+        GlMultisample.Free(target.Multisampled, target.SampledColor, target.SampledDepth, target.KeepsSamples);
         // Unloading the framebuffer frees its depth buffer; the colour texture goes separately.
         Rlgl.UnloadFramebuffer(target.Framebuffer);
         Rlgl.UnloadTexture(target.Color);

@@ -3,8 +3,8 @@ using Skyrift.Engine;
 
 namespace Skyrift.Engine.Raylib;
 
-/// <summary>A texture on the GPU: its id and whether it is a cube map.</summary>
-internal readonly record struct GpuTexture(uint Id, bool Cube);
+/// <summary>A texture on the GPU: its id, whether it is a cube map and its samples when it keeps them (0: a plain texture).</summary>
+internal readonly record struct GpuTexture(uint Id, bool Cube, int Samples = 0);
 
 /// <summary>
 /// A render texture on the GPU: framebuffer, colour texture and optional depth buffer; with anti-aliasing also
@@ -14,6 +14,10 @@ internal sealed record GpuTarget(uint Framebuffer, uint Color, uint Depth, int W
 {
     public uint Multisampled, SampledColor, SampledDepth;
     public int Samples = 1;
+    /// <summary>The samples are a texture its reader averages, so leaving it skips the resolve.</summary>
+    public bool KeepsSamples;
+    /// <summary>Drawn into since its texture last got the resolved picture.</summary>
+    public bool Unresolved;
 
     /// <summary>The framebuffer drawing goes into.</summary>
     public uint Draw => Multisampled != 0 ? Multisampled : Framebuffer;
@@ -47,10 +51,18 @@ internal sealed unsafe partial class GpuTextures : IDisposable
     public uint BuiltIn(string? kind) => builtIn.GetValueOrDefault(kind ?? "white", builtIn["white"]);
     public uint GrayCube => grayCube;
 
-    /// <summary>The GPU texture for any engine texture (a render texture gives its colour texture).</summary>
-    public GpuTexture Get(Texture texture) => texture is RenderTexture rt
-        ? new GpuTexture(Target(rt).Color, false)
-        : textures.Get(texture, texture.Id, texture.Version);
+    /// <summary>
+    /// The GPU texture for any engine texture: a render texture gives its colour texture, resolved now if its
+    /// samples were kept; a reader that averages samples itself (<paramref name="samples"/>) gets them unresolved.
+    /// </summary>
+    public GpuTexture Get(Texture texture, bool samples = false)
+    {
+        if (texture is not RenderTexture rt) return textures.Get(texture, texture.Id, texture.Version);
+        var target = Target(rt);
+        if (samples && target.KeepsSamples) return new GpuTexture(target.SampledColor, false, target.Samples);
+        Resolved(target);
+        return new GpuTexture(target.Color, false);
+    }
 
     public GpuTarget Target(RenderTexture rt) => targets.Get(rt, rt.Id, rt.Version);
 

@@ -26,6 +26,7 @@ public sealed partial class ColorSetup
         var texture = new RenderTexture(Math.Max(1, w), Math.Max(1, h), 24)
         {
             name = "colour pass", FilterMode = FilterFor(w, h), WrapMode = TextureWrapMode.Clamp, antiAliasing = level.Samples,
+            bindTextureMS = ScreenSized(w, h),
         };
         renderTexture = texture;
         foreach (var m in materials!) m?.SetTexture(Material.MainTextureName, texture);
@@ -44,8 +45,13 @@ public sealed partial class ColorSetup
     /// A picture of the screen's own size meets the screen texel for pixel, where the nearest texel is what a
     /// bilinear read would give and costs a software rasteriser a quarter of the reads; a smaller one is filtered.
     /// </summary>
-    static FilterMode FilterFor(int width, int height) =>
-        width == Device.Current.ScreenWidth && height == Device.Current.ScreenHeight ? FilterMode.Point : FilterMode.Bilinear;
+    static FilterMode FilterFor(int width, int height) => ScreenSized(width, height) ? FilterMode.Point : FilterMode.Bilinear;
+
+    /// <summary>
+    /// A screen-sized picture is also read with its anti-aliasing samples kept: the style shader averages each
+    /// pixel's samples itself, sparing the resolve's pass over the screen. A scaled one needs the filtered read.
+    /// </summary>
+    static bool ScreenSized(int width, int height) => width == Device.Current.ScreenWidth && height == Device.Current.ScreenHeight;
 
     /// <summary>Full size on small or unknown screens, else 300 dots per inch's worth, at least half the screen.</summary>
     public static float ResolutionFor(int landscapeHeight, float dpi) =>

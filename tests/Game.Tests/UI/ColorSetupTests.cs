@@ -34,6 +34,8 @@ public class ColorSetupTests
         Assert.Same(ColorSetup.renderTexture, world.targetTexture);
         Assert.Equal(size, world.targetTexture!.Width + "x" + world.targetTexture.Height);
         Assert.Equal(size == width + "x" + height ? FilterMode.Point : FilterMode.Bilinear, world.targetTexture.FilterMode);
+        // Only a screen-sized picture is read with its samples kept; a scaled one is resolved for the filtered read.
+        Assert.Equal(size == width + "x" + height, world.targetTexture.bindTextureMS);
         Assert.True(pass.quad!.ActiveSelf);
     }
 

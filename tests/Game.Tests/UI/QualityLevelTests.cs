@@ -8,7 +8,7 @@ namespace Skyrift.Tests.UI;
 /// <summary>Each graphics quality level draws less than the one above, with the low-quality switch off and on.</summary>
 public class QualityLevelTests
 {
-    readonly record struct Drawn(long SamplesDrawn, bool CheapLit, bool CheapSea, bool CheapGround, int Clouds, float Detail);
+    readonly record struct Drawn(long SamplesDrawn, bool CheapLit, bool CheapSea, bool CheapGround, int Clouds, float Detail, bool SamplesKept);
 
     static Drawn At(TestGame game, int level)
     {
@@ -17,7 +17,7 @@ public class QualityLevelTests
         var texture = ColorSetup.renderTexture!;
         int clouds = Enumerable.Range(0, 200).Count(c => CloudArea.Drawn(c, QualitySettings.Current.Clouds));
         return new Drawn((long)texture.Width * texture.Height * texture.antiAliasing,
-            Cheap("Lit"), Cheap("Sea"), Cheap("Ground"), clouds, L_O_D.mul);
+            Cheap("Lit"), Cheap("Sea"), Cheap("Ground"), clouds, L_O_D.mul, texture.KeepsSamples(texture.antiAliasing, multisampleTextures: true));
     }
 
     static bool Cheap(string shader) => Shader.Find(shader)!.ForCurrentLevel().IsLowQualityVariant;
@@ -42,6 +42,8 @@ public class QualityLevelTests
             Assert.True(lower.Clouds < upper.Clouds && lower.Detail < upper.Detail, $"level {i}: {lower} against {upper}");
         }
         Assert.Equal(1280L * 720 * 4, levels[2].SamplesDrawn);
+        // High's screen-sized picture keeps its samples for the style shader; Medium's smaller one is resolved.
+        Assert.Equal(new[] { false, false, true }, levels.Select(l => l.SamplesKept));
         // The switch draws the cheap variants everywhere; without it High draws the full ones, Medium the full sea and ground.
         var variants = levels.Select(l => (l.CheapLit, l.CheapSea, l.CheapGround)).ToArray();
         var expected = lowQualitySwitch

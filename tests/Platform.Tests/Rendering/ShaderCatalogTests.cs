@@ -25,12 +25,15 @@ public class ShaderCatalogTests
             // The backend compiles each part as it does here; without the validator the checks above stand alone.
             if (validator == null) continue;
             var low = shader.LowQuality;
-            foreach (var variant in (shader.FeatureVariants ?? new[] { shader }).Concat(low?.FeatureVariants ?? new[] { low }).OfType<Shader>())
+            // A shader that may read a picture's samples also compiles its sample-averaging forms.
+            var forms = (shader.FeatureVariants ?? new[] { shader }).Concat(low?.FeatureVariants ?? new[] { low }).OfType<Shader>().ToList();
+            forms.AddRange(forms.Where(f => f.SampledTexture != null).Select(f => f.WithSamples(4)).ToList());
+            foreach (var variant in forms)
             // Every fog variant through the plain lit shader (the prelude's fog is the same in each file), linear fog elsewhere.
             foreach (int fog in name == "Lit" && variant == shader ? Enumerable.Range(0, FogVariant.Count) : [1])
             foreach (var (stage, define) in new[] { ("vert", "VERTEX"), ("frag", "FRAGMENT") })
             {
-                var file = Path.Combine(game.DataDir, $"{name}{(variant.IsLowQualityVariant ? "Low" : "")}{string.Concat(variant.CompiledFeatures)}{fog}.{stage}");
+                var file = Path.Combine(game.DataDir, $"{name}{(variant.IsLowQualityVariant ? "Low" : "")}{string.Concat(variant.CompiledFeatures)}{fog}S{variant.Samples}.{stage}");
                 File.WriteAllText(file, $"#version 330\n#define {define}\n{FogVariant.Defines(fog)}{variant.Source}");
                 using var run = Process.Start(new ProcessStartInfo(validator, file) { RedirectStandardOutput = true, RedirectStandardError = true })!;
                 string output = run.StandardOutput.ReadToEnd() + run.StandardError.ReadToEnd();

@@ -45,7 +45,7 @@ public sealed partial class Shader
     public Shader ForCurrentLevel() => LowQuality != null && QualitySettings.MaximumLod < Lod ? LowQuality : this;
 
     /// <summary>True for the low-quality form of a shader.</summary>
-    public bool IsLowQualityVariant => Source.StartsWith("#define LOW_QUALITY", StringComparison.Ordinal);
+    public bool IsLowQualityVariant => Source.Contains("#define LOW_QUALITY\n", StringComparison.Ordinal);
 
     /// <summary>
     /// The shader reads each object's colour, "_Damage" and texture offset per instance, so objects whose

@@ -114,6 +114,7 @@ internal sealed partial class ShaderCatalog
             LowQuality = lowQuality,
             Features = features,
             CompiledFeatures = compiled,
+            SampledTexture = Text("samples"),
             ReadsObjectValues = own.Contains("instanceColor", StringComparison.Ordinal) || own.Contains("instanceValues", StringComparison.Ordinal),
             RenderQueue = int.TryParse(Text("queue"), out int q) ? q : 2000,
             Blend = Enum.TryParse<ShaderBlend>(Text("blend"), true, out var b) ? b : ShaderBlend.Opaque,

@@ -33,6 +33,29 @@ public sealed class RenderTexture : Texture
             Touch();
         }
     }
+    bool keepSamples;
+
+    /// <summary>
+    /// With anti-aliasing: its reader averages the samples itself (a shader that names the texture as its sampled
+    /// one), so the backend may keep them unresolved and skip the resolve. Other reads still get the resolved picture.
+    /// </summary>
+    public bool bindTextureMS
+    {
+        get => keepSamples;
+        set
+        {
+            if (value == keepSamples) return;
+            keepSamples = value;
+            Touch();
+        }
+    }
+
+    /// <summary>
+    /// Whether the backend keeps the samples it was given unresolved: asked for, more than one, no mip levels to
+    /// rebuild from the picture, and a driver with multisampled textures (else it resolves as usual).
+    /// </summary>
+    public bool KeepsSamples(int samples, bool multisampleTextures) => keepSamples && samples > 1 && !MipMaps && multisampleTextures;
+
     /// <summary>True once <see cref="Release"/> was called; the backend then frees the GPU copy.</summary>
     public bool Released { get; private set; }
 
