@@ -18,17 +18,23 @@ public sealed class ClickEvent
 }
 
 /// <summary>
-/// A canvas button: a press and release over it calls its listeners. It darkens its image while pressed
-/// and greys it while not interactable.
+/// A canvas button: a press and release over it calls its listeners. It darkens its image while pressed, greys
+/// it while not interactable, and leans it to <see cref="selectedColor"/> while the keys or pad have walked to it.
 /// </summary>
 public sealed class Button : Component
 {
     static readonly Color pressedTint = new(0.78f, 0.78f, 0.78f, 1f);
     static readonly Color disabledTint = new(0.6f, 0.6f, 0.6f, 0.5f);
+    const float SelectedBlend = 0.45f;
 
     bool usable = true;
-    Color normal = Color.White;
+    bool pressed;
+    [NotCopied] bool walkedTo;
+    Color normal = Color.White, painted;
     bool tinted;
+
+    /// <summary>The colour the image leans to while it is the walked selection (the alpha stays the image's).</summary>
+    public Color selectedColor = new(1f, 0.92f, 0.7f);
 
     /// <summary>A copy of the button starts with no listeners of its own.</summary>
     [NotCopied] public readonly ClickEvent onClick = new();
@@ -39,7 +45,7 @@ public sealed class Button : Component
         set
         {
             usable = value;
-            Tint(value ? Color.White : disabledTint);
+            Paint();
         }
     }
 
@@ -52,18 +58,37 @@ public sealed class Button : Component
         return true;
     }
 
-    internal void Press() => Tint(pressedTint);
+    internal void Press()
+    {
+        pressed = true;
+        Paint();
+    }
 
-    internal void Release() => Tint(Color.White);
+    internal void Release()
+    {
+        pressed = false;
+        Paint();
+    }
 
-    void Tint(Color factor)
+    internal void ShowWalkedTo(bool on)
+    {
+        if (walkedTo == on) return;
+        walkedTo = on;
+        Paint();
+    }
+
+    void Paint()
     {
         if (GetComponent<Image>() is not { } image) return;
-        if (!tinted)
+        // A colour the game gave the image since the last paint is its new resting colour.
+        if (!tinted || image.color != painted)
         {
             normal = image.color;
             tinted = true;
         }
-        image.color = new Color(normal.r * factor.r, normal.g * factor.g, normal.b * factor.b, normal.a * factor.a);
+        var factor = !usable ? disabledTint : pressed ? pressedTint : Color.White;
+        var c = normal * factor;
+        if (walkedTo && usable && !pressed) c = Color.Lerp(c, selectedColor, SelectedBlend).WithAlpha(c.a);
+        image.color = painted = c;
     }
 }

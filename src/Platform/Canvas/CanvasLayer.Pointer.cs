@@ -52,6 +52,8 @@ public sealed partial class CanvasLayer
 
     void Press(Vector2 position)
     {
+        // A click hands the menus back to the pointer.
+        walked = false;
         var hit = Raycast(position);
         if (hit == null)
         {

@@ -5,11 +5,14 @@ namespace Skyrift.Engine;
 public sealed partial class CanvasLayer
 {
     GameObject? selected;
+    // The selection came from the keys or pad (not a click), so its button shows it.
+    bool walked;
+    Button? shownWalked;
 
     /// <summary>The widget last pressed or moved to by the menu actions, while it is shown; else none.</summary>
     public GameObject? Selected => selected is { IsDestroyed: false, ActiveInHierarchy: true } ? selected : null;
 
-    public void Select(GameObject? widget) => selected = widget;
+    public void Select(GameObject? widget) => (selected, walked) = (widget, false);
 
     /// <summary>
     /// Moves the selection to the nearest usable button in a screen direction (y up), or to the first one when
@@ -17,6 +20,8 @@ public sealed partial class CanvasLayer
     /// </summary>
     public bool MoveSelection(Vector2 direction)
     {
+        // Also where there is nothing further that way: the selection stays and now shows.
+        walked = true;
         var from = Selected?.GetComponent<RectTransform>();
         Button? best = null;
         float bestScore = float.MaxValue;
@@ -48,6 +53,16 @@ public sealed partial class CanvasLayer
         selected = button.GameObject;
         if (button.GetComponentInParent<ScrollRect>() is { } scroll && button.GetComponent<RectTransform>() is { } rt) scroll.ShowWidget(rt);
         return true;
+    }
+
+    // Runs before drawing, so the look follows the walk of the same frame.
+    void ShowWalkedButton()
+    {
+        var now = walked ? Selected?.GetComponent<Button>() : null;
+        if (now == shownWalked) return;
+        if (shownWalked is { GameObject.IsDestroyed: false }) shownWalked.ShowWalkedTo(false);
+        shownWalked = now;
+        now?.ShowWalkedTo(true);
     }
 
     static Vector2 Centre(RectTransform rt)

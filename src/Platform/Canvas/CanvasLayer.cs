@@ -35,6 +35,7 @@ public sealed partial class CanvasLayer
     public IReadOnlyList<CanvasDraw> Build(int screenWidth, int screenHeight)
     {
         Layout(screenWidth, screenHeight);
+        ShowWalkedButton();
         draws.Clear();
         foreach (var g in order)
         {
