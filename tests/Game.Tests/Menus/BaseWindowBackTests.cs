@@ -1,5 +1,6 @@
 using Skyrift.Core;
 using Skyrift.Menus;
+using static Skyrift.Tests.Menus.AirbaseWindows;
 
 namespace Skyrift.Tests.Menus;
 
@@ -9,24 +10,6 @@ namespace Skyrift.Tests.Menus;
 /// </summary>
 public class BaseWindowBackTests
 {
-    static TestGame Base()
-    {
-        var game = new TestGame();
-        Missions.MissionKit.Profile(eNation.us, 3, advanced: true);
-        game.Engine.Scenes.LoadNow(SceneNames.Base);
-        game.Step(5);
-        return game;
-    }
-
-    static GameObject Window(string name) => BaseMenu.instance!.allWIndowsHide!.objectToHide.First(w => w!.Name == name + "Window")!;
-
-    static void Press(TestGame game, Key key)
-    {
-        int at = game.Frame + 1;
-        game.Script = (input, frame) => input.SetKey(key, frame == at);
-        game.Step(3);
-    }
-
     [Theory]
     [InlineData("Hangar", Key.Escape)]
     [InlineData("Planes", Key.Escape)]

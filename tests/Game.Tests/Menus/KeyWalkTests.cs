@@ -1,6 +1,7 @@
 using Skyrift.Core;
 using Skyrift.Menus;
 using Skyrift.UI;
+using static Skyrift.Tests.Menus.AirbaseWindows;
 
 namespace Skyrift.Tests.Menus;
 
@@ -11,24 +12,6 @@ namespace Skyrift.Tests.Menus;
 /// </summary>
 public class KeyWalkTests
 {
-    static TestGame Base()
-    {
-        var game = new TestGame();
-        Missions.MissionKit.Profile(eNation.us, 3, advanced: true);
-        game.Engine.Scenes.LoadNow(SceneNames.Base);
-        game.Step(5);
-        return game;
-    }
-
-    static GameObject Window(string name) => BaseMenu.instance!.allWIndowsHide!.objectToHide.First(w => w!.Name == name + "Window")!;
-
-    static void Press(TestGame game, Key key)
-    {
-        int at = game.Frame + 1;
-        game.Script = (input, frame) => input.SetKey(key, frame == at);
-        game.Step(3);
-    }
-
     static GameObject? Selected() => ControllerSelectionWindow.GetFocusWindow()?.GetSelectedObject();
 
     static GameObject Open(TestGame game, string name)

@@ -1,0 +1,26 @@
+using Skyrift.Core;
+using Skyrift.Menus;
+
+namespace Skyrift.Tests.Menus;
+
+/// <summary>An advanced US airbase with its bottom-row windows, and one key pressed for a frame.</summary>
+internal static class AirbaseWindows
+{
+    public static TestGame Base()
+    {
+        var game = new TestGame();
+        Missions.MissionKit.Profile(eNation.us, 3, advanced: true);
+        game.Engine.Scenes.LoadNow(SceneNames.Base);
+        game.Step(5);
+        return game;
+    }
+
+    public static GameObject Window(string name) => BaseMenu.instance!.allWIndowsHide!.objectToHide.First(w => w!.Name == name + "Window")!;
+
+    public static void Press(TestGame game, Key key)
+    {
+        int at = game.Frame + 1;
+        game.Script = (input, frame) => input.SetKey(key, frame == at);
+        game.Step(3);
+    }
+}
