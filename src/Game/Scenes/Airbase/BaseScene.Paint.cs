@@ -58,7 +58,7 @@ public static partial class BaseScene
 
     static ControllerSelectionWindow PaintSlots(Transform window)
     {
-        var slots = Node("PaintSlots", window, new Vector3(-7.2f, 4.1f, 0f));
+        var slots = Node("PaintSlots", window, new Vector3(-5.7f, 4.1f, 0f));
         Panel("Sheet", slots.Transform, new Vector3(0f, -0.05f, 0.1f), new Vector2(3.6f, 5.2f), Sheet);
         Text("tPaintSlots", slots.Transform, new Vector3(0f, 2.22f, -0.1f), 0.2f, Gold);
         for (int i = 0; i < paintSlotKeys.Length; i++)
@@ -66,15 +66,18 @@ public static partial class BaseScene
             bool colour = i < PlaneColorSetup.ColorSlots;
             int row = colour ? i : i - PlaneColorSetup.ColorSlots;
             var at = new Vector3(colour ? -0.85f : 0.85f, 1.7f - row * 0.58f, -0.1f);
-            var b = Button("Slot" + i, paintSlotKeys[i], slots.Transform, at, new Vector2(1.65f, 0.54f), Steel, 0.14f);
+            var b = Button("Slot" + i, paintSlotKeys[i], slots.Transform, at, new Vector2(1.65f, 0.54f), Steel, 0.18f);
             b.AddComponent<ControllerSelectable>();
             var pick = b.AddComponent<ColorTypePick>();
             pick.type = i;
             if (colour)
             {
-                b.Transform.GetChild(0).LocalPosition = new Vector3(0.15f, 0f, -0.05f);
+                var label = b.Transform.GetChild(0);
+                label.LocalPosition = new Vector3(0.15f, 0f, -0.05f);
+                // The swatch takes the left end; the label fits in what is left.
+                label.GameObject.GetComponent<MUI_setup_TextArea>()!.W = 1.1f;
                 pick.color = Panel("Swatch", b.Transform, new Vector3(-0.6f, 0f, -0.05f), new Vector2(0.3f, 0.3f), Color.White).GetComponent<Renderer>();
-                pick.unused = Text("tPaintSlotUnused", b.Transform, new Vector3(-0.6f, 0f, -0.06f), 0.12f, Dim).GameObject;
+                pick.unused = Text("tPaintSlotUnused", b.Transform, new Vector3(-0.6f, 0f, -0.06f), 0.15f, Dim).GameObject;
                 pick.unused.SetActive(false);
             }
             // Slot 11 is the nose decal, 12 and 13 the side decals: planes can lack either.
@@ -86,7 +89,7 @@ public static partial class BaseScene
 
     static GameObject PaintSchemes(Transform window, ColorsList editor)
     {
-        var schemes = Node("PaintSchemes", window, new Vector3(7.3f, 3.55f, 0f));
+        var schemes = Node("PaintSchemes", window, new Vector3(6.2f, 3.55f, 0f));
         Panel("Sheet", schemes.Transform, new Vector3(0f, 0f, 0.1f), new Vector2(2.6f, 4.1f), Sheet);
         Text("tPaintSchemes", schemes.Transform, new Vector3(0f, 1.7f, -0.1f), 0.2f, Gold);
         schemes.AddComponent<ControllerSelectionWindow>();
