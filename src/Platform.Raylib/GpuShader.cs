@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
@@ -47,18 +48,39 @@ internal sealed unsafe partial class GpuShader : IDisposable
     public static GpuShader? Compile(Shader shader, string defines)
     {
         if (shader.Source.Length == 0) return null;
-        var vs = Encoding.UTF8.GetBytes("#version 330\n#define VERTEX\n" + defines + shader.Source + "\0");
-        var fs = Encoding.UTF8.GetBytes("#version 330\n#define FRAGMENT\n" + defines + shader.Source + "\0");
+        // Written into rented buffers: a variant first drawn in flight (a trail's fog) compiles without garbage.
+        var vs = SourceText("#version 330\n#define VERTEX\n", defines, shader.Source);
+        var fs = SourceText("#version 330\n#define FRAGMENT\n", defines, shader.Source);
         uint program;
-        fixed (byte* v = vs)
-        fixed (byte* f = fs)
-            program = Rlgl.LoadShaderCode((sbyte*)v, (sbyte*)f);
+        try
+        {
+            fixed (byte* v = vs)
+            fixed (byte* f = fs)
+                program = Rlgl.LoadShaderCode((sbyte*)v, (sbyte*)f);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(vs);
+            ArrayPool<byte>.Shared.Return(fs);
+        }
         if (program == 0 || program == Rlgl.GetShaderIdDefault())
         {
             Log.For("Raylib").Error($"The shader '{shader.Name}' does not compile; its objects are drawn with the fallback shader.");
             return null;
         }
         return new GpuShader(shader, program);
+    }
+
+    // The stage's whole text in UTF-8, ended by a zero, in a rented buffer.
+    static byte[] SourceText(string head, string defines, string source)
+    {
+        var utf8 = Encoding.UTF8;
+        var bytes = ArrayPool<byte>.Shared.Rent(utf8.GetByteCount(head) + utf8.GetByteCount(defines) + utf8.GetByteCount(source) + 1);
+        int at = utf8.GetBytes(head, bytes);
+        at += utf8.GetBytes(defines, bytes.AsSpan(at));
+        at += utf8.GetBytes(source, bytes.AsSpan(at));
+        bytes[at] = 0;
+        return bytes;
     }
 
     public void Use() => Rlgl.EnableShader(Program);

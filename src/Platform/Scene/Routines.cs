@@ -8,7 +8,9 @@ public abstract class Wait
     internal Wait() { }
 
     /// <summary>Resumes after <paramref name="frames"/> frames (1 is the same as yielding null).</summary>
-    public static Wait Frames(int frames) => new FramesWait(Math.Max(1, frames));
+    public static Wait Frames(int frames) => frames <= FewFrames.Length ? FewFrames[Math.Max(1, frames) - 1] : new FramesWait(frames);
+    // A frame count cannot change once made, so the short waits routines yield most are shared.
+    static readonly FramesWait[] FewFrames = Enumerable.Range(1, 64).Select(n => new FramesWait(n)).ToArray();
     /// <summary>Resumes once this many game seconds have passed; never while the time scale is 0.</summary>
     public static Wait Seconds(float seconds) => new SecondsWait(seconds, false);
     /// <summary>Resumes once this many unscaled seconds have passed, also while the game is paused.</summary>
@@ -38,7 +40,9 @@ public abstract class Wait
 /// <summary>A running routine; stop it by handle, or it stops with its object's deactivation or destruction.</summary>
 public sealed class Routine
 {
-    internal readonly Stack<IEnumerator> Stack = new();
+    // The running body, and the bodies it was yielded from: most routines never nest, so they make no stack.
+    IEnumerator? top;
+    Stack<IEnumerator>? outer;
     internal Component Owner { get; }
     internal Wait? Pending;
     internal int ResumeFrame;
@@ -48,8 +52,18 @@ public sealed class Routine
     internal Routine(Component owner, IEnumerator body)
     {
         Owner = owner;
-        Stack.Push(body);
+        top = body;
     }
+
+    internal IEnumerator? Top => top;
+
+    internal void Push(IEnumerator nested)
+    {
+        if (top != null) (outer ??= new()).Push(top);
+        top = nested;
+    }
+
+    internal void Pop() => top = outer is { Count: > 0 } ? outer.Pop() : null;
 
     public bool IsRunning { get; private set; } = true;
 
@@ -136,8 +150,7 @@ public sealed class RoutineScheduler
         var time = engine.Time;
         while (r.IsRunning)
         {
-            if (r.Stack.Count == 0) { r.Finish(); return; }
-            var top = r.Stack.Peek();
+            if (r.Top is not { } top) { r.Finish(); return; }
             bool moved;
             try { moved = top.MoveNext(); }
             catch (Exception ex) when (!engine.Options.RethrowExceptions)
@@ -146,14 +159,14 @@ public sealed class RoutineScheduler
                 r.Finish();
                 return;
             }
-            if (!moved) { r.Stack.Pop(); continue; }
+            if (!moved) { r.Pop(); continue; }
 
             r.Pending = null;
             r.Awaiting = null;
             switch (top.Current)
             {
                 case IEnumerator nested:
-                    r.Stack.Push(nested);
+                    r.Push(nested);
                     continue;
                 case Routine other:
                     r.Awaiting = other;
