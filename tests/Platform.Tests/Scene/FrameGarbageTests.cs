@@ -9,6 +9,70 @@ public class FrameGarbageTests
         protected internal override void Update() => ticks++;
     }
 
+    sealed class Waiter : Component
+    {
+        public int resumed;
+        public System.Collections.IEnumerator EveryThirdFrame()
+        {
+            while (true)
+            {
+                yield return Wait.Frames(3);
+                resumed++;
+            }
+        }
+    }
+
+    // A root with three children of one leaf each: seven objects, four with a component.
+    static GameObject Tree(string name, List<GameObject>? all = null)
+    {
+        var root = new GameObject(name);
+        root.AddComponent<Ticker>();
+        all?.Add(root);
+        for (int i = 0; i < 3; i++)
+        {
+            var child = new GameObject(name + i);
+            child.Transform.SetParent(root.Transform);
+            child.AddComponent<Ticker>();
+            var leaf = new GameObject(name + i + "leaf");
+            leaf.Transform.SetParent(child.Transform);
+            all?.AddRange(new[] { child, leaf });
+        }
+        return root;
+    }
+
+    [Fact]
+    public void DestroyingATreeOfObjectsCopiesNoChildOrComponentList()
+    {
+        using var game = new TestGame(registerGame: false);
+        // A first destroy grows the engine's lists; the trees are made before each measured frame.
+        GameObject.Destroy(Tree("first"));
+        game.Step();
+        var everyObject = new List<GameObject>();
+        var trees = Enumerable.Range(0, 3).Select(i => Tree("tree" + i, everyObject)).ToList();
+        int next = 0;
+        long allocated = Allocations.Fewest(() =>
+        {
+            var tree = trees[next++];
+            GameObject.Destroy(tree);
+            game.Step();
+            Assert.True(tree.IsDestroyed);
+        });
+        Assert.Equal(0, allocated);
+        Assert.Equal(next * 7, everyObject.Count(o => o.IsDestroyed));
+    }
+
+    [Fact]
+    public void ARoutineWaitingAFewFramesAtATimeAllocatesNothingOnceStarted()
+    {
+        using var game = new TestGame(registerGame: false);
+        var waiter = new GameObject("waiter").AddComponent<Waiter>();
+        waiter.StartRoutine(waiter.EveryThirdFrame());
+        game.Step(6);
+        int before = waiter.resumed;
+        Assert.Equal(0, Allocations.Fewest(() => game.Step(30)));
+        Assert.True(waiter.resumed - before >= 10, $"{waiter.resumed - before} resumes in 30 frames");
+    }
+
     [Fact]
     public void ComponentsComingAndGoingDoNotCopyTheWholeSceneEachFrame()
     {
