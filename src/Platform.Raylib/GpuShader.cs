@@ -36,9 +36,25 @@ internal sealed unsafe partial class GpuShader : IDisposable
         ambient = Location("u_ambient");
         fogColor = Location("u_fogColor");
         fogParams = Location("u_fogParams");
-        materialUniforms = shader.Uniforms.Where(u => !u.Name.StartsWith("u_", StringComparison.Ordinal))
-            .Select(u => (u, Location(u.Name), u.Name.EndsWith("_ST", StringComparison.Ordinal) ? u.Name[..^3] : null))
-            .Where(x => x.Item2 >= 0).ToArray();
+        materialUniforms = MaterialUniforms(shader);
+    }
+
+    // The material's uniforms the program uses, counted first so that a variant first drawn in flight makes one array.
+    (ShaderUniform, int, string?)[] MaterialUniforms(Shader shader)
+    {
+        var uniforms = shader.Uniforms;
+        int count = 0;
+        for (int i = 0; i < uniforms.Count; i++)
+            if (!uniforms[i].Name.StartsWith("u_", StringComparison.Ordinal) && Location(uniforms[i].Name) >= 0) count++;
+        var found = new (ShaderUniform, int, string?)[count];
+        count = 0;
+        for (int i = 0; i < uniforms.Count; i++)
+        {
+            var u = uniforms[i];
+            if (u.Name.StartsWith("u_", StringComparison.Ordinal) || Location(u.Name) is not (>= 0 and var at)) continue;
+            found[count++] = (u, at, u.Name.EndsWith("_ST", StringComparison.Ordinal) ? u.Name[..^3] : null);
+        }
+        return found;
     }
 
     public Shader Shader { get; }
@@ -107,7 +123,11 @@ internal sealed unsafe partial class GpuShader : IDisposable
 
     int Location(string name)
     {
-        var bytes = Encoding.UTF8.GetBytes(name + "\0");
+        // Uniform names are short: written on the stack, a look-up makes no garbage.
+        int length = Encoding.UTF8.GetByteCount(name);
+        Span<byte> bytes = length < 256 ? stackalloc byte[length + 1] : new byte[length + 1];
+        Encoding.UTF8.GetBytes(name, bytes);
+        bytes[length] = 0;
         fixed (byte* p = bytes) return Rlgl.GetLocationUniform(Program, (sbyte*)p);
     }
 

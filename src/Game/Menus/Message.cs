@@ -20,6 +20,8 @@ public sealed partial class Message : Component, IMissionBanner
     /// <summary>The narrowest wrap, so a tiny window still reads a few words a line.</summary>
     public const float LeastWidth = 1.5f;
     const string FitMessage = "Calculate";
+    // Room made while the scene loads for the longest lines a banner shows (a mission's objectives).
+    const int BannerGlyphs = 256;
 
     public TextMesh? text;
     public GameObject? bkg;
@@ -45,6 +47,7 @@ public sealed partial class Message : Component, IMissionBanner
         if (MissionGenerator.nightMission && text) text!.color = new Color(1f, 1f, 1f, 0.5f);
         // The background is fitted by a message: its receivers are found while the scene loads, not at the first banner.
         if (bkg != null) GameObject.Engine.Messages.Prepare(bkg, FitMessage);
+        if (text) text!.ReserveGlyphs(BannerGlyphs);
         HideNow();
     }
 
