@@ -35,7 +35,7 @@ public sealed partial class L_O_D : Component
             if (!hiRes) log.Error("Missiong hi res lod in object " + Name);
             if (!lowRes) log.Error("Missiong low res lod in object " + Name);
         }
-        StartRoutine(Switching());
+        RunRoutine(Switching());
     }
 
     /// <summary>Shows the close level at once, as for the plane the player takes; the next test applies distances again.</summary>

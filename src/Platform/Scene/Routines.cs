@@ -43,16 +43,35 @@ public sealed class Routine
     // The running body, and the bodies it was yielded from: most routines never nest, so they make no stack.
     IEnumerator? top;
     Stack<IEnumerator>? outer;
-    internal Component Owner { get; }
+    internal Component Owner { get; private set; }
+    /// <summary>Started without a handle (<see cref="Component.RunRoutine"/>): kept for reuse once it ends.</summary>
+    internal bool Pooled { get; }
     internal Wait? Pending;
     internal int ResumeFrame;
     internal float ResumeTime;
     internal Routine? Awaiting;
 
-    internal Routine(Component owner, IEnumerator body)
+    internal Routine(Component owner, IEnumerator body, bool pooled = false)
     {
         Owner = owner;
         top = body;
+        Pooled = pooled;
+    }
+
+    /// <summary>A pooled routine taken again, for a new owner and body.</summary>
+    internal Routine Reuse(Component owner, IEnumerator body)
+    {
+        (Owner, top, IsRunning) = (owner, body, true);
+        return this;
+    }
+
+    /// <summary>Lets go of what the ended routine ran, so its owner and body can be collected while it waits in the pool.</summary>
+    internal Routine Clear()
+    {
+        (Owner, top, Pending, Awaiting, ResumeFrame, ResumeTime) = (null!, null, null, null, 0, 0f);
+        outer?.Clear();
+        IsRunning = false;
+        return this;
     }
 
     internal IEnumerator? Top => top;
@@ -73,7 +92,7 @@ public sealed class Routine
 }
 
 /// <summary>Resumes routines once per frame after the per-frame calls, and at the end of the frame.</summary>
-public sealed class RoutineScheduler
+public sealed partial class RoutineScheduler
 {
     // The clocks add up frame steps in single precision; a wait of 0.9 s at 60 frames a second ends on frame 54,
     // not on 55 because the sum came out a hair short.
@@ -82,17 +101,23 @@ public sealed class RoutineScheduler
     readonly Runtime engine;
     readonly List<Routine> running = new();
 
-    internal RoutineScheduler(Runtime engine) => this.engine = engine;
+    internal RoutineScheduler(Runtime engine)
+    {
+        this.engine = engine;
+        leaves = Leaves;
+    }
 
     public int Count => running.Count(r => r.IsRunning);
 
-    internal Routine Start(Component owner, IEnumerator body)
+    internal Routine Start(Component owner, IEnumerator body) => Begin(new Routine(owner, body));
+
+    Routine Begin(Routine routine)
     {
-        var routine = new Routine(owner, body);
-        if (!owner.GameObject.ActiveInHierarchy)
+        if (!routine.Owner.GameObject.ActiveInHierarchy)
         {
-            Log.For("Engine").Warn($"Routine on inactive object '{owner.Name}' was not started.");
+            Log.For("Engine").Warn($"Routine on inactive object '{routine.Owner.Name}' was not started.");
             routine.Finish();
+            if (routine.Pooled) spare.Push(routine.Clear());
             return routine;
         }
         running.Add(routine);
@@ -121,7 +146,7 @@ public sealed class RoutineScheduler
             if (r.IsRunning && Ready(r, endOfFrame)) Step(r);
             finished |= !r.IsRunning;
         }
-        if (finished) running.RemoveAll(static r => !r.IsRunning);
+        if (finished) running.RemoveAll(leaves);
     }
 
     bool Ready(Routine r, bool endOfFrame)

@@ -11,7 +11,13 @@ public class FrameGarbageTests
 
     sealed class Waiter : Component
     {
-        public int resumed;
+        public int resumed, shortRuns;
+        public System.Collections.IEnumerator Short()
+        {
+            yield return null;
+            shortRuns++;
+        }
+
         public System.Collections.IEnumerator EveryThirdFrame()
         {
             while (true)
@@ -71,6 +77,35 @@ public class FrameGarbageTests
         int before = waiter.resumed;
         Assert.Equal(0, Allocations.Fewest(() => game.Step(30)));
         Assert.True(waiter.resumed - before >= 10, $"{waiter.resumed - before} resumes in 30 frames");
+    }
+
+    [Fact]
+    public void RoutinesRunWithoutAHandleAreMadeAtTheReserveAndReusedOnceTheyEndOrTheirObjectGoes()
+    {
+        using var game = new TestGame(registerGame: false);
+        var waiter = new GameObject("waiter").AddComponent<Waiter>();
+        var routines = game.Engine.Routines;
+        routines.Reserve(2);
+        waiter.RunRoutine(waiter.Short());
+        game.Step(2);
+        var bodies = Enumerable.Range(0, 3).Select(_ => waiter.Short()).ToList();
+        int next = 0;
+
+        long allocated = Allocations.Fewest(() =>
+        {
+            waiter.RunRoutine(bodies[next++]);
+            game.Step(2);
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(1 + next, waiter.shortRuns);
+        Assert.Equal(2, routines.Spare);
+        // A routine stopped with its object goes back too.
+        waiter.RunRoutine(waiter.EveryThirdFrame());
+        Assert.Equal(1, routines.Spare);
+        GameObject.Destroy(waiter.GameObject);
+        game.Step(2);
+        Assert.Equal(2, routines.Spare);
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public sealed partial class PlaneBody
         }
     }
 
-    protected override void Start() => StartRoutine(StartUp());
+    protected override void Start() => RunRoutine(StartUp());
 
     IEnumerator StartUp()
     {
@@ -68,7 +68,7 @@ public sealed partial class PlaneBody
         CreateRollNode();
         speed = maxSpeed;
         audios ??= EngineSource();
-        StartRoutine(AudioIdle());
+        RunRoutine(AudioIdle());
         FlightServices.PlaneLife.AddToRegistry(this);
         yield return null;
         rollSpeed = Math.Max(turnSpeed, 9);
