@@ -4,7 +4,7 @@ using Skyrift.Flight;
 
 namespace Skyrift.Showcase;
 
-/// <summary>The ground of the flight test: a sea to the horizon with a sea floor, a grass island with a beach, a sun and haze.</summary>
+/// <summary>The ground of the flight test: a sea to the horizon over a sea floor (its collider), a grass island with a beach, a sun and haze.</summary>
 public static class TestRangeWorld
 {
     /// <summary>Height of the island's grass.</summary>
