@@ -26,7 +26,7 @@ partial class ControllerSelectionWindow
         if (haveJoystickUI != (pad || keys))
         {
             haveJoystickUI = pad || keys;
-            if (pad) SelectFirstControl(false);
+            if (pad && !waitsForFirstMove) SelectFirstControl(false);
             else if (!keys) SetSelection(null);
         }
         UpdateSelectedValid();
