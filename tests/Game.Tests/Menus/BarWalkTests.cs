@@ -22,6 +22,12 @@ public class BarWalkTests
     static void AssertFramed(GameObject control) =>
         Assert.True(control.Transform.Children.Any(c => c.GameObject.Name == "Selection" && c.GameObject.ActiveSelf), control.Name + " shows its frame");
 
+    // An adviser's news may come up meanwhile: Enter takes it.
+    static void TakeTheNews(TestGame game)
+    {
+        for (int box = 0; box < 3 && MessageBox.IsOpen(); box++) Press(game, Key.Enter);
+    }
+
     [Theory]
     [InlineData(Key.Enter)]
     [InlineData(Key.Space)]
@@ -66,8 +72,8 @@ public class BarWalkTests
             var from = todo.Pop();
             foreach (var key in new[] { Key.Left, Key.Right, Key.Up, Key.Down })
             {
-                // An adviser's news may come up meanwhile: Enter takes it.
-                for (int box = 0; box < 3 && MessageBox.IsOpen(); box++) Press(game, Key.Enter);
+                TakeTheNews(game);
+                CanvasLayer.Of(game.Engine).Select(null);
                 Bar.SelectObject(from);
                 Press(game, key);
                 Assert.False(BaseMenu.IsOpenedAnyBaseWindow(), "neither an arrow nor the Enter taking a box's news opens a window");
@@ -80,6 +86,31 @@ public class BarWalkTests
         Assert.Contains(all, c => c.Name == "MenuAchievements");
         Assert.All(row, name => Assert.Contains(all, c => c.Name == name));
         Assert.Empty(all.Where(c => !reached.Contains(c)).Select(c => c.Name));
+    }
+
+    [Fact]
+    public void AMoveOffTheBarsEdgeWalksIntoTheCanvasMenuAndAMoveOffItsEdgeComesBack()
+    {
+        using var game = Base();
+        var canvas = CanvasLayer.Of(game.Engine);
+        game.StepUntil("the canvas menu shows", () => canvas.Order.Any(g => g.GetComponent<Button>() != null && g.EffectiveAlpha() > 0.9f), 300);
+        TakeTheNews(game);
+        Press(game, Key.Down);
+        Assert.Equal(row[0], Picked()?.Name);
+        Press(game, Key.Left);
+        Assert.NotNull(canvas.Selected?.GetComponent<Button>());
+        Assert.Null(Picked());
+        var seen = new HashSet<GameObject>();
+        for (int step = 0; step < 12 && canvas.Selected is { } at; step++)
+        {
+            seen.Add(at);
+            Press(game, Key.Right);
+            Assert.True(canvas.Selected != null || Picked() == null || Picked()!.Name == row[0], "the bar takes the walk back at its first button");
+        }
+        Assert.Null(canvas.Selected);
+        Assert.True(seen.Count >= 2, "the arrows walk the canvas menu");
+        Press(game, Key.Right);
+        Assert.NotNull(Picked());
     }
 
     [Fact]
