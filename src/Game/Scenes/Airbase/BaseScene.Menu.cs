@@ -165,7 +165,8 @@ public static partial class BaseScene
     static void CashCounters(Transform bar)
     {
         var line = Node("Cash", bar, new Vector3(-6.3f, 4.45f, 0f));
-        line.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
+        var anchor = line.AddComponent<MUI_setup_Anchor>();
+        (anchor.hideOnStart, anchor.shrinksWhenNarrow) = (false, true);
         var basic = Node("Basic", line.Transform, Vector3.Zero);
         basic.AddComponent<ShowWhenBasicMode>();
         CashBack(basic.Transform, CashValueEnd);
