@@ -5,7 +5,7 @@ using static Skyrift.Tests.Menus.AirbaseWindows;
 
 namespace Skyrift.Tests.Menus;
 
-/// <summary>The hangar's table of the plane's values reads at 800 x 600 and stays on its sheet in every language.</summary>
+/// <summary>The hangar's table of the plane's values and its state lines read at 800 x 600 and stay in their places in every language.</summary>
 public class HangarStatsFitTests
 {
     [Theory]
@@ -36,5 +36,11 @@ public class HangarStatsFitTests
             Assert.InRange(b.Max.X, sheet.Min.X, sheet.Max.X);
             Assert.InRange(b.Min.Y, sheet.Min.Y, sheet.Max.Y);
         }
+        // The plane's state and what its button does: between the browse buttons, as large as the table.
+        var state = Box(stand.tmState!.GameObject);
+        float stateLine = state.Size.Y / stand.tmState.text.Split('\n').Length * pixelsPerUnit;
+        Assert.True(stateLine >= 10f, $"a state line takes {stateLine:0.0}px");
+        var hangar = Window("Hangar").Transform;
+        Assert.True(state.Min.X > Box(hangar.Find("Prev")!.GameObject).Max.X && state.Max.X < Box(hangar.Find("Next")!.GameObject).Min.X, "the state lines stand between the browse buttons");
     }
 }

@@ -27,7 +27,7 @@ public static partial class BaseScene
         stand.tm = Text("", window, new Vector3(0f, 0.02f, -0.1f), 0.36f, Gold);
         var browse = Node("Browse", window, Vector3.Zero).Transform;
         var shop = Node("Shop", window, Vector3.Zero).Transform;
-        stand.tmState = Text("", browse, new Vector3(0f, -0.6f, -0.1f), 0.16f, Ink);
+        stand.tmState = Text("", browse, new Vector3(0f, -0.6f, -0.1f), 0.22f, Ink);
         Calls(Button("Prev", "<", window, new Vector3(-3.05f, -0.3f, -0.1f), new Vector2(0.7f, 0.7f), Steel), stand, nameof(PlayerPlanes.ShowPrewShopPlane));
         var next = Button("Next", ">", window, new Vector3(3.05f, -0.3f, -0.1f), new Vector2(0.7f, 0.7f), Steel);
         Calls(next, stand, nameof(PlayerPlanes.ShowNextShopPlane));
