@@ -4,12 +4,13 @@ using Skyrift.Flight;
 
 namespace Skyrift.Showcase;
 
-/// <summary>The ground of the flight test: a sea to the horizon with a sea floor, a grass island with a beach, a sun and haze.</summary>
+/// <summary>The ground of the flight test: a sea to the horizon over a sea floor (its collider), a grass island with a beach, a sun and haze.</summary>
 public static class TestRangeWorld
 {
     /// <summary>Height of the island's grass.</summary>
     public const float IslandTop = 20f;
     public const float IslandHalf = 1400f;
+    const float BeachHalf = IslandHalf + 60f;
 
     /// <summary>The haze of the sky, also the camera's background.</summary>
     public static readonly Color Sky = new(0.56f, 0.7f, 0.86f);
@@ -22,9 +23,11 @@ public static class TestRangeWorld
         RenderSettings.fogColor = Sky;
         RenderSettings.fogStartDistance = 1200f;
         RenderSettings.fogEndDistance = 9000f;
-        Slab("Sea", Vector3.Zero, new Vector3(8000f, 0f, 8000f), new Color(0.13f, 0.3f, 0.45f), Layers.Water);
-        Slab("SeaFloor", new Vector3(0f, -1.5f, 0f), new Vector3(8000f, 0.5f, 8000f), new Color(0.1f, 0.2f, 0.3f), Layers.Ground);
-        Slab("Beach", new Vector3(0f, IslandTop * 0.5f - 0.5f, 0f), new Vector3(IslandHalf + 60f, IslandTop * 0.5f - 0.5f, IslandHalf + 60f), new Color(0.76f, 0.7f, 0.5f), Layers.Ground);
+        // Each layer leaves open what the one above covers (a little overlap keeps the seams shut): a hidden pixel
+        // still costs the rasteriser a depth test per sample. The sea floor is only the sea's collider.
+        Slab("Sea", Vector3.Zero, new Vector3(8000f, 0f, 8000f), new Color(0.13f, 0.3f, 0.45f), Layers.Water, hole: BeachHalf - 10f);
+        Slab("SeaFloor", new Vector3(0f, -1.5f, 0f), new Vector3(8000f, 0.5f, 8000f), new Color(0.1f, 0.2f, 0.3f), Layers.Ground, drawn: false);
+        Slab("Beach", new Vector3(0f, IslandTop * 0.5f - 0.5f, 0f), new Vector3(BeachHalf, IslandTop * 0.5f - 0.5f, BeachHalf), new Color(0.76f, 0.7f, 0.5f), Layers.Ground, hole: IslandHalf - 10f);
         Slab("Island", new Vector3(0f, IslandTop * 0.5f, 0f), new Vector3(IslandHalf, IslandTop * 0.5f, IslandHalf), new Color(0.33f, 0.47f, 0.24f), Layers.Ground);
         var rng = new Random(7);
         for (int i = 0; i < 14; i++)
@@ -36,18 +39,49 @@ public static class TestRangeWorld
         Sun();
     }
 
-    /// <summary>A flat-topped box; with zero height, one upward face.</summary>
-    static void Slab(string name, Vector3 centre, Vector3 half, Color color, int layer, bool collide = true)
+    /// <summary>
+    /// A flat-topped box; with zero height, one upward face. A hole leaves the top open within that half size and
+    /// the box without its bottom (something standing on it covers both). Not drawn, it is a collider alone.
+    /// </summary>
+    static void Slab(string name, Vector3 centre, Vector3 half, Color color, int layer, bool collide = true, float hole = 0f, bool drawn = true)
     {
         var go = GameObject.Create(name, centre, Quaternion.Identity);
         go.Layer = layer;
-        var kit = new MeshKit();
-        if (half.Y <= 0f) kit.Quad(new Vector3(-half.X, 0f, -half.Z), new Vector3(-half.X, 0f, half.Z), new Vector3(half.X, 0f, half.Z), new Vector3(half.X, 0f, -half.Z), Vector3.UnitY);
-        else kit.Box(Vector3.Zero, half);
-        go.AddComponent<MeshFilter>().mesh = kit.ToMesh(name);
-        go.AddComponent<MeshRenderer>().material = new Material() { color = color };
+        if (drawn)
+        {
+            go.AddComponent<MeshFilter>().mesh = SlabMesh(half, hole).ToMesh(name);
+            go.AddComponent<MeshRenderer>().material = new Material() { color = color };
+        }
         if (collide && half.Y > 0f) FlightColliders.AddBox(go, Vector3.Zero, half * 2f);
     }
+
+    static MeshKit SlabMesh(Vector3 half, float hole)
+    {
+        var kit = new MeshKit();
+        if (hole <= 0f)
+        {
+            if (half.Y <= 0f) Strip(kit, half.Y, -half.X, half.X, -half.Z, half.Z);
+            else kit.Box(Vector3.Zero, half);
+            return kit;
+        }
+        float y = half.Y;
+        // The open top as four strips: the two long ones across the whole width, the short ones between them.
+        Strip(kit, y, -half.X, half.X, hole, half.Z);
+        Strip(kit, y, -half.X, half.X, -half.Z, -hole);
+        Strip(kit, y, -half.X, -hole, -hole, hole);
+        Strip(kit, y, hole, half.X, -hole, hole);
+        if (half.Y <= 0f) return kit;
+        Vector3 P(float x, float py, float z) => new(x * half.X, py * half.Y, z * half.Z);
+        kit.Quad(P(-1, -1, 1), P(1, -1, 1), P(1, 1, 1), P(-1, 1, 1), Vector3.UnitZ);
+        kit.Quad(P(-1, -1, -1), P(-1, 1, -1), P(1, 1, -1), P(1, -1, -1), -Vector3.UnitZ);
+        kit.Quad(P(1, -1, -1), P(1, 1, -1), P(1, 1, 1), P(1, -1, 1), Vector3.UnitX);
+        kit.Quad(P(-1, -1, -1), P(-1, -1, 1), P(-1, 1, 1), P(-1, 1, -1), -Vector3.UnitX);
+        return kit;
+    }
+
+    // An upward face at height y between x0..x1 and z0..z1.
+    static void Strip(MeshKit kit, float y, float x0, float x1, float z0, float z1) =>
+        kit.Quad(new Vector3(x0, y, z0), new Vector3(x0, y, z1), new Vector3(x1, y, z1), new Vector3(x1, y, z0), Vector3.UnitY);
 
     // The sun stands where the scene's light comes from and looks along it.
     static void Sun()
