@@ -65,7 +65,7 @@ public static partial class BaseScene
         for (int i = 0; i < utilButtons.Length; i++)
         {
             var (name, key, label) = utilButtons[i];
-            var button = Button("Menu" + name, label is null ? key : "", column.Transform, new Vector3(ColumnX, ColumnTop - i * ColumnStep, 0f), new Vector2(2.3f, 0.9f), Steel, 0.15f);
+            var button = Button("Menu" + name, label is null ? key : "", column.Transform, new Vector3(ColumnX, ColumnTop - i * ColumnStep, 0f), new Vector2(2.3f, 0.9f), Steel, 0.19f);
             button.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
             Opens(button, windows, windowOf.GetValueOrDefault(name, name), selector, marks: false);
             if (label is { } type) Label(button, type);
