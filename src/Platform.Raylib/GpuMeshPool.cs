@@ -8,7 +8,8 @@ namespace Skyrift.Engine.Raylib;
 /// </summary>
 internal sealed class GpuMeshPool
 {
-    const int Reserved = 64, Limit = 256;
+    // A minute of FlightTest's battle brings about a hundred new meshes (woken planes' parts, effects' particles, trails).
+    const int Reserved = 160, Limit = 256;
 
     readonly Stack<GpuMesh> spare = new(Limit);
     ushort[] indices = new ushort[4096];

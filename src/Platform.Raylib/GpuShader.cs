@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
@@ -35,9 +36,25 @@ internal sealed unsafe partial class GpuShader : IDisposable
         ambient = Location("u_ambient");
         fogColor = Location("u_fogColor");
         fogParams = Location("u_fogParams");
-        materialUniforms = shader.Uniforms.Where(u => !u.Name.StartsWith("u_", StringComparison.Ordinal))
-            .Select(u => (u, Location(u.Name), u.Name.EndsWith("_ST", StringComparison.Ordinal) ? u.Name[..^3] : null))
-            .Where(x => x.Item2 >= 0).ToArray();
+        materialUniforms = MaterialUniforms(shader);
+    }
+
+    // The material's uniforms the program uses, counted first so that a variant first drawn in flight makes one array.
+    (ShaderUniform, int, string?)[] MaterialUniforms(Shader shader)
+    {
+        var uniforms = shader.Uniforms;
+        int count = 0;
+        for (int i = 0; i < uniforms.Count; i++)
+            if (!uniforms[i].Name.StartsWith("u_", StringComparison.Ordinal) && Location(uniforms[i].Name) >= 0) count++;
+        var found = new (ShaderUniform, int, string?)[count];
+        count = 0;
+        for (int i = 0; i < uniforms.Count; i++)
+        {
+            var u = uniforms[i];
+            if (u.Name.StartsWith("u_", StringComparison.Ordinal) || Location(u.Name) is not (>= 0 and var at)) continue;
+            found[count++] = (u, at, u.Name.EndsWith("_ST", StringComparison.Ordinal) ? u.Name[..^3] : null);
+        }
+        return found;
     }
 
     public Shader Shader { get; }
@@ -47,18 +64,39 @@ internal sealed unsafe partial class GpuShader : IDisposable
     public static GpuShader? Compile(Shader shader, string defines)
     {
         if (shader.Source.Length == 0) return null;
-        var vs = Encoding.UTF8.GetBytes("#version 330\n#define VERTEX\n" + defines + shader.Source + "\0");
-        var fs = Encoding.UTF8.GetBytes("#version 330\n#define FRAGMENT\n" + defines + shader.Source + "\0");
+        // Written into rented buffers: a variant first drawn in flight (a trail's fog) compiles without garbage.
+        var vs = SourceText("#version 330\n#define VERTEX\n", defines, shader.Source);
+        var fs = SourceText("#version 330\n#define FRAGMENT\n", defines, shader.Source);
         uint program;
-        fixed (byte* v = vs)
-        fixed (byte* f = fs)
-            program = Rlgl.LoadShaderCode((sbyte*)v, (sbyte*)f);
+        try
+        {
+            fixed (byte* v = vs)
+            fixed (byte* f = fs)
+                program = Rlgl.LoadShaderCode((sbyte*)v, (sbyte*)f);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(vs);
+            ArrayPool<byte>.Shared.Return(fs);
+        }
         if (program == 0 || program == Rlgl.GetShaderIdDefault())
         {
             Log.For("Raylib").Error($"The shader '{shader.Name}' does not compile; its objects are drawn with the fallback shader.");
             return null;
         }
         return new GpuShader(shader, program);
+    }
+
+    // The stage's whole text in UTF-8, ended by a zero, in a rented buffer.
+    static byte[] SourceText(string head, string defines, string source)
+    {
+        var utf8 = Encoding.UTF8;
+        var bytes = ArrayPool<byte>.Shared.Rent(utf8.GetByteCount(head) + utf8.GetByteCount(defines) + utf8.GetByteCount(source) + 1);
+        int at = utf8.GetBytes(head, bytes);
+        at += utf8.GetBytes(defines, bytes.AsSpan(at));
+        at += utf8.GetBytes(source, bytes.AsSpan(at));
+        bytes[at] = 0;
+        return bytes;
     }
 
     public void Use() => Rlgl.EnableShader(Program);
@@ -85,7 +123,11 @@ internal sealed unsafe partial class GpuShader : IDisposable
 
     int Location(string name)
     {
-        var bytes = Encoding.UTF8.GetBytes(name + "\0");
+        // Uniform names are short: written on the stack, a look-up makes no garbage.
+        int length = Encoding.UTF8.GetByteCount(name);
+        Span<byte> bytes = length < 256 ? stackalloc byte[length + 1] : new byte[length + 1];
+        Encoding.UTF8.GetBytes(name, bytes);
+        bytes[length] = 0;
         fixed (byte* p = bytes) return Rlgl.GetLocationUniform(Program, (sbyte*)p);
     }
 

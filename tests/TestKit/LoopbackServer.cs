@@ -11,7 +11,7 @@ namespace Skyrift.TestKit;
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
-    readonly HttpListener listener = new();
+    HttpListener listener = new();
     readonly ConcurrentDictionary<string, (int Status, byte[] Body)> routes = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, bool> held = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, long> streamed = new(StringComparer.Ordinal);
@@ -34,7 +34,8 @@ public sealed class LoopbackServer : IDisposable
             }
             catch (HttpListenerException) when (attempt < 10)
             {
-                listener.Prefixes.Clear();
+                // A listener that failed to start is closed: the next port gets a new one.
+                listener = new HttpListener();
             }
         }
         loop = Task.Run(Serve);

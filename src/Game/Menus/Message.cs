@@ -19,6 +19,9 @@ public sealed partial class Message : Component, IMissionBanner
     public const float CornerReserve = 1.55f;
     /// <summary>The narrowest wrap, so a tiny window still reads a few words a line.</summary>
     public const float LeastWidth = 1.5f;
+    const string FitMessage = "Calculate";
+    // Room made while the scene loads for the longest lines a banner shows (a mission's objectives).
+    const int BannerGlyphs = 256;
 
     public TextMesh? text;
     public GameObject? bkg;
@@ -42,6 +45,9 @@ public sealed partial class Message : Component, IMissionBanner
         previous = PlayerFlightLinks.Banner;
         PlayerFlightLinks.Banner = this;
         if (MissionGenerator.nightMission && text) text!.color = new Color(1f, 1f, 1f, 0.5f);
+        // The background is fitted by a message: its receivers are found while the scene loads, not at the first banner.
+        if (bkg != null) GameObject.Engine.Messages.Prepare(bkg, FitMessage);
+        if (text) text!.ReserveGlyphs(BannerGlyphs);
         HideNow();
     }
 
@@ -118,6 +124,6 @@ public sealed partial class Message : Component, IMissionBanner
         bkg.Transform.LocalScale = new Vector3((size.X + MarginX) / s, height, MathF.Max(size.Z, 0.01f) / s);
         text.Transform.LocalPosition = text.Transform.LocalPosition with { Y = -height / 2f };
         bkg.Transform.LocalPosition = bkg.Transform.LocalPosition with { Y = -height / 2f };
-        if (bkg.ActiveInHierarchy) bkg.SendMessage("Calculate");
+        if (bkg.ActiveInHierarchy) bkg.SendMessage(FitMessage);
     }
 }

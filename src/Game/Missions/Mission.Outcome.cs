@@ -38,9 +38,10 @@ public sealed partial class Mission
     {
         if (IsMultiplayer) yield break;
         yield return Wait.Seconds(FirstCheckSeconds);
+        var check = Wait.Seconds(CheckSeconds);
         while (true)
         {
-            yield return Wait.Seconds(CheckSeconds);
+            yield return check;
             if (gameOver || outcome != eMissionOutcome.none) yield break;
             var result = Evaluate();
             if (result == eTaskResult.completed) { StartRoutine(PrimaryCompleted()); yield break; }
@@ -88,9 +89,10 @@ public sealed partial class Mission
 
     IEnumerator SecondaryCheck()
     {
+        var check = Wait.Seconds(CheckSeconds);
         while (true)
         {
-            yield return Wait.Seconds(CheckSeconds);
+            yield return check;
             if (gameOver || outcome != eMissionOutcome.none) yield break;
             if (Evaluate() == eTaskResult.failed)
             {

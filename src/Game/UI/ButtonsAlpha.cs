@@ -12,9 +12,10 @@ public sealed class ButtonsAlpha : Component
 
     System.Collections.IEnumerator Refresh()
     {
+        var every = Wait.Seconds(Every);
         while (true)
         {
-            yield return Wait.Seconds(Every);
+            yield return every;
             Shader.SetGlobalFloat(AlphaName, MUI_data.GetFloat(eSlider.UItransparency));
         }
     }

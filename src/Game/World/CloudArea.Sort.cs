@@ -14,7 +14,7 @@ public sealed partial class CloudArea
         if (!sorting && drawnShare != QualitySettings.Current.Clouds) UpdateMesh();
         if (time > Time.time || sorting) return;
         time = Time.time + ResortSeconds;
-        StartRoutine(UpdateClouds());
+        RunRoutine(UpdateClouds());
     }
 
     IEnumerator UpdateClouds()

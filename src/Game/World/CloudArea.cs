@@ -64,7 +64,7 @@ public sealed partial class CloudArea : Component
         }
         // The first sort also rewrites the triangles, so the clouds draw far to near from the start.
         if (sorting) time = 0f;
-        else StartRoutine(UpdateClouds());
+        else RunRoutine(UpdateClouds());
         GenerateMesh();
         GraphicQuality.clouds = GameObject;
     }

@@ -14,6 +14,8 @@ public sealed partial class L_O_D : Component
 {
     static readonly Logger log = Log.For("World");
     const float Interval = 0.32f, FirstDelayMax = 0.3f;
+    // Each copy makes its own, so a unit woken in flight starts switching without garbage.
+    [NotCopied] readonly Wait.SecondsWait pause = Wait.Reusable();
 
     /// <summary>The high level shows below this distance; squared when the switching starts.</summary>
     public float distLOD = 500f;
@@ -33,7 +35,7 @@ public sealed partial class L_O_D : Component
             if (!hiRes) log.Error("Missiong hi res lod in object " + Name);
             if (!lowRes) log.Error("Missiong low res lod in object " + Name);
         }
-        StartRoutine(Switching());
+        RunRoutine(Switching());
     }
 
     /// <summary>Shows the close level at once, as for the plane the player takes; the next test applies distances again.</summary>
@@ -47,12 +49,13 @@ public sealed partial class L_O_D : Component
     {
         distLOD *= distLOD;
         distHideAll *= distHideAll;
-        yield return Wait.Seconds(firstDelay >= 0f ? firstDelay : Rng.Range(0f, FirstDelayMax));
-        var wait = Wait.Seconds(Interval);
+        pause.Duration = firstDelay >= 0f ? firstDelay : Rng.Range(0f, FirstDelayMax);
+        yield return pause;
+        pause.Duration = Interval;
         while (true)
         {
             Show(DistanceSquared());
-            yield return wait;
+            yield return pause;
         }
     }
 

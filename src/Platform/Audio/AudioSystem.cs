@@ -7,7 +7,8 @@ namespace Skyrift.Engine;
 public sealed class AudioSystem
 {
     static readonly Logger log = Log.For("Audio");
-    readonly List<AudioSource> sources = new();
+    // Room for a battle's sources, so units waking in flight do not grow it.
+    readonly List<AudioSource> sources = new(256);
     readonly List<AudioListener> listeners = new();
 
     public AudioSystem() => Mixer = new AudioMixer(this);

@@ -74,6 +74,12 @@ public abstract class Component
     /// <summary>Runs a routine owned by this component; it runs synchronously up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator routine) => GameObject.Engine.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Runs a routine nobody needs a handle to (it stops with its object, or ends); its bookkeeping is reused
+    /// afterwards, so a unit woken in flight starts its routines without garbage.
+    /// </summary>
+    public void RunRoutine(IEnumerator routine) => GameObject.Engine.Routines.Run(this, routine);
+
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     public void StopAllRoutines() => GameObject.Engine.Routines.StopAll(this);

@@ -8,7 +8,9 @@ public abstract class Wait
     internal Wait() { }
 
     /// <summary>Resumes after <paramref name="frames"/> frames (1 is the same as yielding null).</summary>
-    public static Wait Frames(int frames) => new FramesWait(Math.Max(1, frames));
+    public static Wait Frames(int frames) => frames <= FewFrames.Length ? FewFrames[Math.Max(1, frames) - 1] : new FramesWait(frames);
+    // A frame count cannot change once made, so the short waits routines yield most are shared.
+    static readonly FramesWait[] FewFrames = Enumerable.Range(1, 64).Select(n => new FramesWait(n)).ToArray();
     /// <summary>Resumes once this many game seconds have passed; never while the time scale is 0.</summary>
     public static Wait Seconds(float seconds) => new SecondsWait(seconds, false);
     /// <summary>Resumes once this many unscaled seconds have passed, also while the game is paused.</summary>
@@ -35,31 +37,8 @@ public abstract class Wait
     internal sealed class UntilWait(Func<bool> condition) : Wait { public readonly Func<bool> Condition = condition; }
 }
 
-/// <summary>A running routine; stop it by handle, or it stops with its object's deactivation or destruction.</summary>
-public sealed class Routine
-{
-    internal readonly Stack<IEnumerator> Stack = new();
-    internal Component Owner { get; }
-    internal Wait? Pending;
-    internal int ResumeFrame;
-    internal float ResumeTime;
-    internal Routine? Awaiting;
-
-    internal Routine(Component owner, IEnumerator body)
-    {
-        Owner = owner;
-        Stack.Push(body);
-    }
-
-    public bool IsRunning { get; private set; } = true;
-
-    public void Stop() => IsRunning = false;
-
-    internal void Finish() => IsRunning = false;
-}
-
 /// <summary>Resumes routines once per frame after the per-frame calls, and at the end of the frame.</summary>
-public sealed class RoutineScheduler
+public sealed partial class RoutineScheduler
 {
     // The clocks add up frame steps in single precision; a wait of 0.9 s at 60 frames a second ends on frame 54,
     // not on 55 because the sum came out a hair short.
@@ -68,17 +47,23 @@ public sealed class RoutineScheduler
     readonly Runtime engine;
     readonly List<Routine> running = new();
 
-    internal RoutineScheduler(Runtime engine) => this.engine = engine;
+    internal RoutineScheduler(Runtime engine)
+    {
+        this.engine = engine;
+        leaves = Leaves;
+    }
 
     public int Count => running.Count(r => r.IsRunning);
 
-    internal Routine Start(Component owner, IEnumerator body)
+    internal Routine Start(Component owner, IEnumerator body) => Begin(new Routine(owner, body));
+
+    Routine Begin(Routine routine)
     {
-        var routine = new Routine(owner, body);
-        if (!owner.GameObject.ActiveInHierarchy)
+        if (!routine.Owner.GameObject.ActiveInHierarchy)
         {
-            Log.For("Engine").Warn($"Routine on inactive object '{owner.Name}' was not started.");
+            Log.For("Engine").Warn($"Routine on inactive object '{routine.Owner.Name}' was not started.");
             routine.Finish();
+            if (routine.Pooled) spare.Push(routine.Clear());
             return routine;
         }
         running.Add(routine);
@@ -107,7 +92,7 @@ public sealed class RoutineScheduler
             if (r.IsRunning && Ready(r, endOfFrame)) Step(r);
             finished |= !r.IsRunning;
         }
-        if (finished) running.RemoveAll(static r => !r.IsRunning);
+        if (finished) running.RemoveAll(leaves);
     }
 
     bool Ready(Routine r, bool endOfFrame)
@@ -136,8 +121,7 @@ public sealed class RoutineScheduler
         var time = engine.Time;
         while (r.IsRunning)
         {
-            if (r.Stack.Count == 0) { r.Finish(); return; }
-            var top = r.Stack.Peek();
+            if (r.Top is not { } top) { r.Finish(); return; }
             bool moved;
             try { moved = top.MoveNext(); }
             catch (Exception ex) when (!engine.Options.RethrowExceptions)
@@ -146,14 +130,14 @@ public sealed class RoutineScheduler
                 r.Finish();
                 return;
             }
-            if (!moved) { r.Stack.Pop(); continue; }
+            if (!moved) { r.Pop(); continue; }
 
             r.Pending = null;
             r.Awaiting = null;
             switch (top.Current)
             {
                 case IEnumerator nested:
-                    r.Stack.Push(nested);
+                    r.Push(nested);
                     continue;
                 case Routine other:
                     r.Awaiting = other;

@@ -12,8 +12,6 @@ public sealed partial class Runtime : IDisposable
     readonly List<GameObject> objects = new();
     readonly List<Component> behaviours = new();
     readonly List<Component> startQueue = new();
-    readonly List<GameObject> destroyQueue = new();
-    readonly List<Component> componentDestroyQueue = new();
     long creationCounter;
     int buildDepth;
     readonly List<Component> pendingAwake = new();
@@ -214,58 +212,6 @@ public sealed partial class Runtime : IDisposable
         }
         var children = go.Transform.Children;
         for (int i = 0, n = children.Count; i < n && i < children.Count; i++) Walk(children[i].GameObject, nowActive, isRoot: false);
-    }
-
-    internal void RequestDestroy(GameObject go)
-    {
-        if (go.DestroyRequested) return;
-        go.DestroyRequested = true;
-        destroyQueue.Add(go);
-    }
-
-    internal void RequestDestroy(Component c) => componentDestroyQueue.Add(c);
-
-    internal void DestroyNow(GameObject go)
-    {
-        if (go.IsDestroyed) return;
-        foreach (var child in go.Transform.Children.ToArray()) DestroyNow(child.GameObject);
-        foreach (var c in go.Components.ToArray()) DestroyComponent(c);
-        go.IsDestroyed = true;
-        HierarchyVersion++;
-        go.Transform.DetachFromParentSilently();
-        compactNeeded = true;
-    }
-
-    void DestroyComponent(Component c)
-    {
-        if (c.Destroyed) return;
-        TryDisable(c);
-        Routines.StopAll(c);
-        if (c.Awoken) Guard(c, "OnDestroy", static c => c.OnDestroy());
-        c.Destroyed = true;
-        compactNeeded = true;
-    }
-
-    void RunDeferredDestroys()
-    {
-        while (componentDestroyQueue.Count > 0 || destroyQueue.Count > 0)
-        {
-            var comps = componentDestroyQueue.ToArray();
-            componentDestroyQueue.Clear();
-            foreach (var c in comps)
-            {
-                DestroyComponent(c);
-                if (!c.GameObject.IsDestroyed) c.GameObject.RemoveComponentEntry(c);
-            }
-            var gos = destroyQueue.ToArray();
-            destroyQueue.Clear();
-            foreach (var go in gos) DestroyNow(go);
-        }
-        if (!compactNeeded) return;
-        compactNeeded = false;
-        objects.RemoveAll(o => o.IsDestroyed);
-        behaviours.RemoveAll(c => c.Destroyed);
-        behavioursVersion++;
     }
 
     /// <summary>Destroys every object not kept across loads; used by scene loads.</summary>

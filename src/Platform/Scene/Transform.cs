@@ -19,6 +19,9 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
     public int ChildCount => children.Count;
+
+    /// <summary>Makes room for this many children, so a parent filled later (in flight) grows no list then.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
     public Transform Root => Parent == null ? this : Parent.Root;
 
     /// <summary>Grows on every change, so caches can tell when the pose moved.</summary>

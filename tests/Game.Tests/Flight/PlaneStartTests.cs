@@ -60,6 +60,29 @@ public class PlaneStartTests
         Assert.Equal(EulerMath.ToEuler(EulerMath.FromEuler(plane.pitch, plane.heading, 0f)).Y, plane.Transform.EulerAngles.Y, 2);
     }
 
+    [Fact]
+    public void ARollNodeMadeWhileLoadingTakesTheSameChildrenInTheSameOrderAtTheStart()
+    {
+        using var game = new TestGame();
+        RecordingServices.Install();
+        var holder = new GameObject("Reserve");
+        holder.SetActive(false);
+        var plane = FlightTestKit.Plane();
+        plane.Transform.SetParent(holder.Transform);
+        var before = plane.Transform.Children.Select(c => c.GameObject.Name).ToList();
+        plane.PrepareRollNode();
+        var prepared = plane.Transform.GetChild(plane.Transform.ChildCount - 1);
+        Assert.Null(plane.rollNode);
+
+        plane.Transform.SetParent(null);
+        game.Step(2);
+
+        Assert.Same(prepared, plane.rollNode);
+        Assert.Equal(1, plane.Transform.ChildCount);
+        Assert.Equal(Enumerable.Reverse(before), plane.rollNode!.Children.Select(c => c.GameObject.Name));
+        Assert.Equal(Vector3.Zero, plane.rollNode.LocalPosition);
+    }
+
     [Theory]
     [InlineData("Af__F4F_Wildcat", 1, false)]
     [InlineData("Ab__B25_Mitchell", 2, true)]

@@ -28,6 +28,25 @@ public class ChangingTextAllocationTests
     }
 
     [Fact]
+    public void ATextWithRoomReservedShowsItsFirstLongLineWithoutAllocatingAndKeepsItsText()
+    {
+        using var game = new TestGame(registerGame: false);
+        var text = new GameObject("banner").AddComponent<TextMesh>();
+        text.text = "Go";
+        text.ReserveGlyphs(64);
+        Assert.Equal(text.Measure("Go"), text.localBounds);
+        var lines = new[] { "Move the mouse to the centre to steer", "Destroy the convoy on the coast road" };
+        int next = 0;
+
+        long allocated = Allocations.Fewest(() => text.text = lines[next++]);
+
+        Assert.Equal(0, allocated);
+        var mesh = ((IMeshSource)text).SourceMesh!;
+        Assert.Equal(text.Measure(lines[0]), text.localBounds);
+        Assert.Equal(mesh.DrawnVertexCount / 4 * 6, mesh.DrawnIndexCount(0));
+    }
+
+    [Fact]
     public void ACanvasTextChangingLengthAllocatesNothingAfterTheFirstRoundAndDrawsOnlyItsGlyphs()
     {
         using var game = new TestGame(registerGame: false);

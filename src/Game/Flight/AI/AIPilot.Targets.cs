@@ -8,13 +8,16 @@ public sealed partial class AIPilot
     const float TargetHoldSeconds = 45f;
     // Shared waits: every pilot polls all flight long, so the loop makes no garbage.
     static readonly Wait PlayerPoll = Wait.Seconds(3f), TargetPoll = Wait.Seconds(1f);
+    // Each copy makes its own, so a plane woken in flight draws its first pause into it without garbage.
+    [NotCopied] readonly Wait.SecondsWait firstPoll = Wait.Reusable();
 
     /// <summary>Diamond-marked planes for a pilot with a 20 mm cannon, else the triangle ones.</summary>
     eRadarType PreyRadar => c20mm != null ? eRadarType.diamond : eRadarType.triangle;
 
     IEnumerator TargetRoutine()
     {
-        yield return Wait.Seconds(Rng.Range(2f, 5f));
+        firstPoll.Duration = Rng.Range(2f, 5f);
+        yield return firstPoll;
         while (true)
         {
             if (hull == null || !hull.IsAlive() || flyHome)

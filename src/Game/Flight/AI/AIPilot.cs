@@ -79,7 +79,7 @@ public sealed partial class AIPilot : Component, IFlightPilot
             Enabled = false;
             return;
         }
-        StartRoutine(TargetRoutine());
+        RunRoutine(TargetRoutine());
         lastCheckGroundTime = Time.time;
         groundTestInterval = Rng.Range(0.5f, 2f);
     }

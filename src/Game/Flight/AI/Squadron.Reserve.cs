@@ -7,6 +7,8 @@ public sealed partial class Squadron
 {
     // A squadron with more units than this builds the rest as they fly in.
     const int ReserveLimit = 24;
+    // The routines a unit starts as it wakes (its hull, pilot, damage look, detail switch, start-up, engine sound, bays, turrets).
+    const int RoutinesPerUnit = 8;
 
     readonly Queue<GameObject> reserve = new();
     readonly List<PoolShare> reservedShares = new();
@@ -29,10 +31,12 @@ public sealed partial class Squadron
             reserveHolder = new GameObject(Name + "Reserve");
             reserveHolder.SetActive(false);
         }
-        for (int wanted = Math.Min(ReserveLimit, numInWave * waves); reserve.Count < wanted;)
+        int made = 0;
+        for (int wanted = Math.Min(ReserveLimit, numInWave * waves); reserve.Count < wanted; made++)
         {
             var unit = unitTemplate.Instantiate(Vector3.Zero, Quaternion.Identity, reserveHolder!.Transform);
             foreach (var plane in unit.GetComponentsInChildren<PlaneModel>(true)) plane.Build();
+            foreach (var body in unit.GetComponentsInChildren<PlaneBody>(true)) body.PrepareRollNode();
             foreach (var weapon in unit.GetComponentsInChildren<WeaponModel>(true)) weapon.Build();
             foreach (var bay in unit.GetComponentsInChildren<BombBay>(true)) bay.FillBombs();
             foreach (var gun in unit.GetComponentsInChildren<Cannon>(true)) gun.PrepareFlashes();
@@ -40,6 +44,7 @@ public sealed partial class Squadron
             Radar.Prepare(unit, MarkHolder());
             reserve.Enqueue(unit);
         }
+        GameObject.Engine.Routines.Reserve(made * RoutinesPerUnit);
         if (reservedShares.Count == 0 && reserve.TryPeek(out var first)) ReserveShares(first);
         if (reserve.TryPeek(out var any)) GameObject.Engine.Messages.Prepare(any, SetUpMessages);
     }

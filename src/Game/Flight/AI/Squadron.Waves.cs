@@ -23,6 +23,11 @@ public sealed partial class Squadron
     static readonly Wait Check = Wait.Seconds(3f), AfterWave = Wait.Seconds(10f);
     // The short wait between two units placed, drawn afresh for each.
     [NotCopied] readonly Wait.SecondsWait placing = Wait.Reusable();
+    // The set-up arguments boxed once for every unit of the squadron (again only if a value changes).
+    [NotCopied] object? partyBox, nationBox, objectiveBox;
+
+    static object Boxed<T>(ref object? box, T value) where T : struct =>
+        box is T held && EqualityComparer<T>.Default.Equals(held, value) ? box : box = value;
 
     IEnumerator Waves()
     {
@@ -73,9 +78,9 @@ public sealed partial class Squadron
 
     void SetUp(GameObject unit)
     {
-        unit.SendMessage("SetParty", party, false);
-        if (nation != eNation.num) unit.SendMessage("SetNation", nation, false);
-        unit.SendMessage("SetObjective", isObjective, false);
+        unit.SendMessage("SetParty", Boxed(ref partyBox, party), false);
+        if (nation != eNation.num) unit.SendMessage("SetNation", Boxed(ref nationBox, nation), false);
+        unit.SendMessage("SetObjective", Boxed(ref objectiveBox, isObjective), false);
         if (ace) unit.SendMessage("SetAce", null, false);
         if (!onRoad) unit.SendMessage("DestroyRoadVechicle", null, false);
         if (randomXY)

@@ -31,11 +31,14 @@ public sealed partial class RadarSymbol : Component
         if (r != null && r.sharedMaterial == null) r.sharedMaterial = RadarIcons.NewMaterial();
     }
 
-    /// <summary>Makes the marker's own material while the mission loads, for a marker made before its unit wakes.</summary>
+    /// <summary>Makes the marker's own material and its colour's slot while the mission loads, for a marker made before its unit wakes.</summary>
     internal void Prepare()
     {
         Awake();
-        if (r != null) _ = r.material;
+        if (r == null) return;
+        // The colour's slot is made now with the value it already has; the party's colour is written at the wake.
+        var own = r.material;
+        own.color = own.color;
     }
 
     protected override void Start()

@@ -16,9 +16,9 @@ public sealed partial class PlaneBody
     {
         GetComponent<PlaneModel>()?.Build();
         aiPilot = GetComponent<AIPilot>();
-        steer = new Transform?[2];
-        steerV = new Transform?[2];
-        rotor = new Transform?[4];
+        steer = Emptied(steer, 2);
+        steerV = Emptied(steerV, 2);
+        rotor = Emptied(rotor, 4);
         climbAngleAI = MathF.Min(climbAngle, 35f);
         // A plane placed turned (by a squadron, say) flies off the way it faces; "SetHeading" may still change it.
         heading = Transform.EulerAngles.Y;
@@ -59,7 +59,7 @@ public sealed partial class PlaneBody
         }
     }
 
-    protected override void Start() => StartRoutine(StartUp());
+    protected override void Start() => RunRoutine(StartUp());
 
     IEnumerator StartUp()
     {
@@ -68,7 +68,7 @@ public sealed partial class PlaneBody
         CreateRollNode();
         speed = maxSpeed;
         audios ??= EngineSource();
-        StartRoutine(AudioIdle());
+        RunRoutine(AudioIdle());
         FlightServices.PlaneLife.AddToRegistry(this);
         yield return null;
         rollSpeed = Math.Max(turnSpeed, 9);
@@ -88,17 +88,44 @@ public sealed partial class PlaneBody
     AudioSource? EngineSource() =>
         GameObject.GetComponentsInChildren<AudioSource>(true).FirstOrDefault(s => s.GameObject.GetComponent<Cannon>() == null);
 
+    // The bones' slots start empty at the wake; a copy's own arrays are emptied rather than made again.
+    static Transform?[] Emptied(Transform?[] slots, int length)
+    {
+        if (slots.Length != length) return new Transform?[length];
+        Array.Clear(slots);
+        return slots;
+    }
+
     // From here on the plane's own transform carries heading and pitch, the roll node the bank.
     void CreateRollNode()
     {
-        var children = Transform.Children.ToArray();
+        var node = preparedRollNode ?? NewRollNode();
+        preparedRollNode = null;
+        node.GameObject.Layer = GameObject.Layer;
+        node.LocalPosition = System.Numerics.Vector3.Zero;
+        node.LocalRotation = System.Numerics.Quaternion.Identity;
+        rollNode = node;
+        // Every other child moves under it, the last first; a move takes only children above the one read.
+        for (int i = Transform.ChildCount - 1; i >= 0; i--)
+            if (Transform.GetChild(i) is var child && child != node) child.SetParent(node, true);
+    }
+
+    Transform NewRollNode()
+    {
         var node = new GameObject("rollNode");
-        node.Layer = GameObject.Layer;
         node.Transform.SetParent(Transform, false);
-        node.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        node.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
-        rollNode = node.Transform;
-        for (int i = children.Length - 1; i >= 0; i--) children[i].SetParent(rollNode, true);
+        return node.Transform;
+    }
+
+    /// <summary>
+    /// Makes the roll node, empty, with room for the plane's parts, while the mission loads: the plane's start in
+    /// flight then only moves its parts under it.
+    /// </summary>
+    internal void PrepareRollNode()
+    {
+        if (preparedRollNode != null || rollNode != null) return;
+        preparedRollNode = NewRollNode();
+        preparedRollNode.ReserveChildren(Transform.ChildCount + SpareRollChildren);
     }
 
     protected override void LateUpdate()

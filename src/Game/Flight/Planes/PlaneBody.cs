@@ -109,6 +109,10 @@ public sealed partial class PlaneBody : Component
     public bool kamikaze;
     /// <summary>The child that carries the bank angle.</summary>
     public Transform? rollNode;
+    // Made while the mission loads for a plane of a squadron's reserve; each copy makes its own.
+    [NotCopied] Transform? preparedRollNode;
+    // Room for parts a plane gains between the load and its start (its radar mark, say).
+    const int SpareRollChildren = 4;
     /// <summary>Game time of the last height measurement; below 0 forces a new one.</summary>
     public float lastGetHTime = -1f;
     /// <summary>The last measured height above ground.</summary>

@@ -22,7 +22,7 @@ public sealed class DamageMaterialTest : Component
         hull = Hull.Get(Transform);
         foreach (var hole in holeObjects)
             if (hole != null && hole.ActiveSelf) hole.SetActive(false);
-        StartRoutine(Idle());
+        RunRoutine(Idle());
     }
 
     IEnumerator Idle()

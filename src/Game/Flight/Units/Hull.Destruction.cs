@@ -23,8 +23,8 @@ public sealed partial class Hull
             FlightServices.Effects.Get(expl, Transform.Position, velocity);
         }
         if (destroyedObject != null) ShowWreck(destroyedObject);
-        if (plane != null) StartRoutine(plane.Dead());
-        else if (fallDownBuilding) StartRoutine(FallDown());
+        if (plane != null) RunRoutine(plane.Dead());
+        else if (fallDownBuilding) RunRoutine(FallDown());
         else
         {
             log.Debug("Bum().Hull");

@@ -20,7 +20,7 @@ public sealed partial class Hull
         }
     }
 
-    protected override void Start() => StartRoutine(StartUp());
+    protected override void Start() => RunRoutine(StartUp());
 
     IEnumerator StartUp()
     {

@@ -9,6 +9,7 @@ static partial class HullManager
     {
         public Hull?[]? data;
         public int num;
+        public readonly Hull?[] inRange = new Hull?[Capacity];
         public float[] inRangeDamage = new float[Capacity];
     }
 

@@ -15,7 +15,7 @@ public static partial class HullManager
     public const float NoneDistSqr = 400_000_000f;
 
     static readonly Logger log = Log.For("Flight");
-    static readonly Hull?[] inRange = new Hull?[Capacity];
+    static Hull?[] inRange => State.inRange;
     static float[] inRangeDamage => State.inRangeDamage;
 
     /// <summary>The slots; created on the first registration.</summary>

@@ -45,7 +45,7 @@ public sealed partial class BombBay : Component, IBombBay, IPlayerBombBay
         return l == null ? (-1, 0, 0) : ((int)l.bombType, l.bombs, l.rockets);
     }
 
-    protected override void Awake() => StartRoutine(SetUp());
+    protected override void Awake() => RunRoutine(SetUp());
 
     IEnumerator SetUp()
     {

@@ -61,7 +61,7 @@ public sealed partial class CannonAI : Component
         if (cannon != null) cannon.shootDelay = TurretShotDelay;
     }
 
-    protected override void Start() => StartRoutine(StartUp());
+    protected override void Start() => RunRoutine(StartUp());
 
     IEnumerator StartUp()
     {

@@ -12,7 +12,9 @@ namespace Skyrift.Showcase;
 public sealed class FlightTestServices : Component, IMissionState, IEffects, IProfileReader
 {
     /// <summary>Every effect shown, in order.</summary>
-    public readonly List<(eFX Type, Vector3 Position)> shown = new();
+    public readonly List<(eFX Type, Vector3 Position)> shown = new(RecordRoom);
+    // About ten minutes of the raid's effects, so keeping the record makes no garbage in flight.
+    const int RecordRoom = 8192;
 
     IMissionState? mission;
     IEffects? effects;

@@ -15,6 +15,7 @@ public sealed class MUI_setup_SliceCorners : Component
     public float marginV = 0.2f;
     public float borderScale = 1f;
     public bool calculated;
+    [NotCopied] Mesh? own;
 
     protected override void Start()
     {
@@ -31,15 +32,17 @@ public sealed class MUI_setup_SliceCorners : Component
             log.Error("MeshFilter not found!");
             return;
         }
-        var mesh = new Mesh("nine-slice");
+        // A panel fitted again (the banner round each new line) rewrites its own mesh instead of making one.
+        bool fresh = own == null;
+        var mesh = own ??= new Mesh("nine-slice");
         var l = Transform.LocalScale;
         // A panel thinner than its two borders has them meet in its middle rather than overlap.
         float a = MathF.Min(borderScale * marginU / l.X, 0.5f), b = MathF.Min(borderScale * marginV / l.Y, 0.5f);
-        float[] ys = { 0.5f, 0.5f - b, b - 0.5f, -0.5f }, xs = { -0.5f, a - 0.5f, 0.5f - a, 0.5f };
-        float[] vs = { 1f, 1f - marginV, marginV, 0f }, us = { 0f, marginU, 1f - marginU, 1f };
-        var vertices = new Vector3[16];
-        var uv = new Vector2[16];
-        var uv2 = new Vector2[16];
+        ReadOnlySpan<float> ys = [0.5f, 0.5f - b, b - 0.5f, -0.5f], xs = [-0.5f, a - 0.5f, 0.5f - a, 0.5f];
+        ReadOnlySpan<float> vs = [1f, 1f - marginV, marginV, 0f], us = [0f, marginU, 1f - marginU, 1f];
+        var vertices = fresh ? new Vector3[16] : mesh.Vertices;
+        var uv = fresh ? new Vector2[16] : mesh.Uv;
+        var uv2 = fresh ? new Vector2[16] : mesh.Uv2;
         for (int row = 0; row < 4; row++)
             for (int col = 0; col < 4; col++)
             {
@@ -51,7 +54,7 @@ public sealed class MUI_setup_SliceCorners : Component
         mesh.Vertices = vertices;
         mesh.Uv = uv;
         mesh.Uv2 = uv2;
-        mesh.Triangles = SliceCells.Triangles(3, 3, 4);
+        if (fresh) mesh.Triangles = SliceCells.Triangles(3, 3, 4);
         mesh.RecalculateNormals();
         mesh.RecalculateBounds();
         filter!.mesh = mesh;

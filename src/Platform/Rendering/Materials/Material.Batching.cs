@@ -61,7 +61,8 @@ public sealed partial class Material
     {
         foreach (var (name, value) in a)
             if (name != except && (!b.TryGetValue(name, out var theirs) || !equal(value, theirs))) return false;
-        foreach (var name in b.Keys)
+        // Walked as pairs: a dictionary's key view is made at its first use, a material's first batching in flight.
+        foreach (var (name, _) in b)
             if (name != except && !a.ContainsKey(name)) return false;
         return true;
     }

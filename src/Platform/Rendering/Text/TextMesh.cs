@@ -63,6 +63,18 @@ public sealed partial class TextMesh : Component, IMeshSource
     /// lone letter measures its full step and a space its gap.</summary>
     public float MeasureAdvance(string candidate) => TextLayout.AdvanceWidth(candidate ?? "", Style);
 
+    /// <summary>
+    /// Gives the mesh room for this many glyphs now (while a scene loads), so a longer text shown later, such as a
+    /// banner's first line, allocates nothing then.
+    /// </summary>
+    public void ReserveGlyphs(int glyphs)
+    {
+        BuiltMesh();
+        if (!built!.Value.Reserve(glyphs)) return;
+        dirty = true;
+        if (s.text.Length > 0) BuiltMesh();
+    }
+
     Mesh? IMeshSource.SourceMesh => s.text.Length == 0 ? null : BuiltMesh();
 
     TextStyle Style => new(font, s.fontSize, s.characterSize, s.lineSpacing, s.anchor, s.alignment, s.tabSize);

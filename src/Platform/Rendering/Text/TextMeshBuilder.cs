@@ -32,6 +32,17 @@ internal sealed class TextMeshBuilder : IGlyphSink
         Mesh.SetActiveRange(count, quads * 6, bounds);
     }
 
+    /// <summary>Room for this many glyphs; true when the mesh's arrays were made anew (their text must be built again).</summary>
+    public bool Reserve(int glyphs)
+    {
+        int count = glyphs * 4;
+        vertices.EnsureCapacity(count);
+        uvs.EnsureCapacity(count);
+        if (Mesh.Vertices.Length >= count) return false;
+        Grow(count);
+        return true;
+    }
+
     void Grow(int count)
     {
         Mesh.Vertices = new Vector3[count];
