@@ -6,10 +6,11 @@ namespace Skyrift.Tests.Menus;
 /// <summary>An advanced US airbase with its bottom-row windows, and one key pressed for a frame.</summary>
 internal static class AirbaseWindows
 {
-    public static TestGame Base()
+    public static TestGame Base(string? language = null)
     {
         var game = new TestGame();
         Missions.MissionKit.Profile(eNation.us, 3, advanced: true);
+        if (language != null) Trl.SetLanguage(language, false, true);
         game.Engine.Scenes.LoadNow(SceneNames.Base);
         game.Step(5);
         return game;

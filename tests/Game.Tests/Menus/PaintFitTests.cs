@@ -4,7 +4,7 @@ using static Skyrift.Tests.Menus.AirbaseWindows;
 
 namespace Skyrift.Tests.Menus;
 
-/// <summary>The paint window's slot panel stays readable on small screens and whole on wide ones.</summary>
+/// <summary>The paint window's side panels stay readable and easy to hit on small screens and whole on wide ones.</summary>
 public class PaintFitTests
 {
     [Theory]
@@ -12,7 +12,7 @@ public class PaintFitTests
     [InlineData(1280, 720)]
     [InlineData(2560, 1080)]
     [InlineData(1280, 1024)]
-    public void TheSlotLabelsStayTallEnoughToReadAndThePanelsStayOnScreen(int w, int h)
+    public void TheSlotAndSchemeButtonsStayLargeEnoughAndThePanelsStayOnScreen(int w, int h)
     {
         using var game = Base();
         game.Backend.Display.SetResolution(w, h, false);
@@ -21,15 +21,24 @@ public class PaintFitTests
         game.Step(30);
         var cam = MUI_Input.pCamera!;
         float pixelsPerUnit = h / (2f * cam.orthographicSize), halfWidth = cam.orthographicSize * cam.Aspect;
+        float Tall(Transform t) => t.GameObject.GetComponent<Renderer>()!.bounds.Size.Y * pixelsPerUnit;
         var slots = paint.Transform.Find("PaintSlots")!;
-        var label = slots.Find("Slot0")!.GetChild(0);
-        float onScreen = label.GameObject.GetComponent<Renderer>()!.bounds.Size.Y * pixelsPerUnit;
-        Assert.True(onScreen >= 8f, $"slot label {onScreen:0.0}px at {w}x{h}");
-        foreach (var panel in new[] { slots, paint.Transform.Find("PaintSchemes")! })
+        var schemes = paint.Transform.Find("PaintSchemes")!;
+        Assert.True(Tall(slots.Find("Slot0")!.GetChild(0)) >= 8f, $"slot label {Tall(slots.Find("Slot0")!.GetChild(0)):0.0}px at {w}x{h}");
+        for (int i = 0; i < 5; i++)
+        {
+            var scheme = schemes.Find("Scheme" + i)!;
+            float label = Tall(scheme.GetChild(0)), button = Tall(scheme);
+            Assert.True(label >= 9f, $"scheme {i} label {label:0.0}px at {w}x{h}");
+            Assert.True(button >= 28f, $"scheme {i} button {button:0.0}px at {w}x{h}");
+        }
+        var top = cam.Transform.Position.Y + cam.orthographicSize;
+        foreach (var panel in new[] { slots, schemes })
         {
             var face = panel.Find("Sheet")!.GameObject.GetComponent<Renderer>()!.bounds;
             Assert.InRange(face.Min.X, cam.Transform.Position.X - halfWidth, cam.Transform.Position.X + halfWidth);
             Assert.InRange(face.Max.X, cam.Transform.Position.X - halfWidth, cam.Transform.Position.X + halfWidth);
+            Assert.True(face.Max.Y < top, $"{panel.GameObject.Name} reaches past the top at {w}x{h}");
         }
     }
 }

@@ -114,6 +114,20 @@ public class ScreenFitTests
 
     [Theory]
     [MemberData(nameof(Sizes))]
+    public void TheAdvancedModesFourCountersEndBeforeTheSettingsButton(int width, int height)
+    {
+        using var game = At(width, height);
+        MissionKit.Profile(eNation.us, 3);
+        game.Engine.Scenes.LoadNow(SceneNames.Base);
+        Settle(game);
+        var bar = GameObject.Find("MenuBase")!.Transform;
+        var counters = bar.Find("Cash")!.GameObject.GetComponentsInChildren<Renderer>().Where(r => r.GameObject.ActiveInHierarchy).Max(r => r.bounds.Max.X);
+        float settings = ScreenFit.BoxOf(bar.Find("MenuButtons/Settings")!.GameObject.GetComponent<BoxCollider>()!).Min.X;
+        Assert.True(counters < settings, $"the counters reach {counters - settings:0.00} past the settings button's left end");
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
     public void TheFlightDisplayItsMenuOrdersSettingsAndOutcomeWindowsFit(int width, int height)
     {
         using var game = At(width, height);

@@ -16,7 +16,7 @@ public sealed partial class BaseMenu
             haveJoystickUI = pad;
             UpdateControlsForAttachedJoystick();
         }
-        DropSelectionWithoutWindows();
+        DropUnderlineWithoutWindows();
         if (!haveJoystickUI || !controllerWindowMenuButtons || controllerWindowMenuButtons!.IsFocusWindow() || MessageBox.IsOpen()) return;
         if (Pressed(controllerButtonPrevWnd)) controllerButtonPrevWnd!.SendMessage("Click");
         if (Pressed(controllerButtonNextWnd)) controllerButtonNextWnd!.SendMessage("Click");
@@ -27,15 +27,14 @@ public sealed partial class BaseMenu
         }
     }
 
-    // With every airbase window closed the menu buttons lose their highlight.
-    void DropSelectionWithoutWindows()
+    // With every airbase window closed the menu buttons lose their underline; a walked selection stays where it was.
+    void DropUnderlineWithoutWindows()
     {
         bool framed = (menuButtonsSelector1 && menuButtonsSelector1!.ActiveSelf) || (menuButtonsSelector2 && menuButtonsSelector2!.ActiveSelf);
-        if (!framed && !(controllerWindowMenuButtons && controllerWindowMenuButtons!.GetSelectedObject())) return;
+        if (!framed) return;
         if (allWIndowsHide != null && allWIndowsHide.objectToHide.Any(o => o && o!.ActiveInHierarchy)) return;
         menuButtonsSelector1?.SetActive(false);
         menuButtonsSelector2?.SetActive(false);
-        if (controllerWindowMenuButtons) controllerWindowMenuButtons!.SelectObject(null);
     }
 
     static bool Pressed(ControllerSelectable? button) =>
@@ -49,22 +48,32 @@ public sealed partial class BaseMenu
     public void OnMenuButtonSelectionNext() => OnMenuButtonSelection(1);
 
     /// <summary>
-    /// A gamepad tab step: the next menu button that way (wrapping), which opens its window. From no selection
-    /// the lesson's button, else the bottom row's first tab (or its last, stepping back).
+    /// A gamepad tab step: the next bottom-row button that way (wrapping), which opens its window. A row button
+    /// picked while no window shows (walked to, or the lesson's pick) opens first; from no row button the
+    /// lesson's button, else the row's first tab (or its last, stepping back).
     /// </summary>
     public void OnMenuButtonSelection(int dir)
     {
         var window = controllerWindowMenuButtons;
         if (!window) return;
         var before = window!.GetSelectedObject();
-        if (!before && preferredButtonsInTutorial.TryGetValue(TutorialLink.Current.step, out var preferred) && preferred)
-            window.SelectObject(preferred);
-        else if (!before && (dir > 0 ? menuButtonHangar : menuButtonEconomy) is { } end && end) window.SelectObject(end);
-        else window.SelectNextObjectInDirection(new Vector2(dir, 0f));
-        if (window.GetSelectedObject() == before) window.SelectFurthermostControl();
+        int at = before ? tabButtons.IndexOf(before) : -1;
+        bool opensPicked = at >= 0 && openedBaseWindowsCounter == 0;
+        if (!opensPicked)
+            window.SelectObject(at < 0 && preferredButtonsInTutorial.TryGetValue(TutorialLink.Current.step, out var preferred) && preferred ? preferred : NextTab(at, dir));
         var now = window.GetSelectedObject();
-        if (now && now != before) now!.SendMessage("Click");
+        if (now && (now != before || opensPicked)) now!.SendMessage("Click");
         lastButtonSelectionDirection = dir;
+    }
+
+    // The next shown row button from that index (-1: from outside the row), round the row's ends.
+    GameObject? NextTab(int at, int dir)
+    {
+        int n = tabButtons.Count;
+        if (at < 0) at = dir > 0 ? -1 : n;
+        for (int step = 1; step <= n; step++)
+            if (tabButtons[((at + dir * step) % n + n) % n] is { } b && b && ControllerSelectionWindow.IsSelectableObject(b)) return b;
+        return null;
     }
 
     /// <summary>A window refused to open: with a gamepad, the menu moves on to the next tab once the box is closed.</summary>

@@ -23,6 +23,8 @@ public sealed partial class BaseMenu : Component, IAirbaseMenu
     public GameObject? hangarCloseButton, planesCloseButton;
     public GameObject? menuButtonPlanes, menuButtonHangar, menuButtonBriefing, menuButtonEconomy;
     public GameObject? menuButtonsSelector1, menuButtonsSelector2;
+    /// <summary>The bottom row left to right: the pad's tab steps go round it alone.</summary>
+    public List<GameObject?> tabButtons = new();
     public MUI_click_ShowHideObjects? allWIndowsHide;
     public ControllerSelectionWindow? controllerWindowMenuButtons;
     public ControllerSelectable? controllerButtonPrevWnd, controllerButtonNextWnd, controllerButtonSettings;

@@ -27,15 +27,15 @@ public static partial class BaseScene
         stand.tm = Text("", window, new Vector3(0f, 0.02f, -0.1f), 0.36f, Gold);
         var browse = Node("Browse", window, Vector3.Zero).Transform;
         var shop = Node("Shop", window, Vector3.Zero).Transform;
-        stand.tmState = Text("", browse, new Vector3(0f, -0.6f, -0.1f), 0.16f, Ink);
+        stand.tmState = Text("", browse, new Vector3(0f, -0.6f, -0.1f), 0.22f, Ink);
         Calls(Button("Prev", "<", window, new Vector3(-3.05f, -0.3f, -0.1f), new Vector2(0.7f, 0.7f), Steel), stand, nameof(PlayerPlanes.ShowPrewShopPlane));
         var next = Button("Next", ">", window, new Vector3(3.05f, -0.3f, -0.1f), new Vector2(0.7f, 0.7f), Steel);
         Calls(next, stand, nameof(PlayerPlanes.ShowNextShopPlane));
         PadFocus(w.hangar, menu.hangarCloseButton!).defaultFirstSelected = next;
 
         Panel("ParamsSheet", window, new Vector3(-7.2f, -3.55f, 0.1f), new Vector2(3.4f, 4.3f), Sheet);
-        stand.paramsListTxt = Text("", window, new Vector3(-8.75f, -1.55f, -0.1f), 0.15f, Dim, TextAnchor.UpperLeft);
-        stand.paramsTM = Text("", window, new Vector3(-6.7f, -1.55f, -0.1f), 0.15f, Ink, TextAnchor.UpperLeft);
+        stand.paramsListTxt = Text("", window, new Vector3(-8.8f, -1.55f, -0.1f), 0.21f, Dim, TextAnchor.UpperLeft);
+        stand.paramsTM = Text("", window, new Vector3(-6.55f, -1.55f, -0.1f), 0.21f, Ink, TextAnchor.UpperLeft);
 
         var state = Button("State", "tHangarState", browse, new Vector3(0f, -6.5f, -0.1f), new Vector2(2.8f, 0.7f), Go, 0.24f);
         Calls(state, stand, nameof(PlayerPlanes.ChangePlaneState));

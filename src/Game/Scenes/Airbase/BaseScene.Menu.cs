@@ -39,8 +39,9 @@ public static partial class BaseScene
         var bar = Node("MenuBase", root, new Vector3(0f, 0f, 3f));
         menu.menuBase = bar;
         var buttons = Node("MenuButtons", bar.Transform, Vector3.Zero);
-        var selection = buttons.AddComponent<ControllerSelectionWindow>();
-        menu.controllerWindowMenuButtons = selection;
+        // The walk takes the whole bar (the row, the column, the top line and the booster tags), from its first move only.
+        var selection = bar.AddComponent<ControllerSelectionWindow>();
+        (selection.waitsForFirstMove, menu.controllerWindowMenuButtons) = (true, selection);
         Panel("Strip", bar.Transform, new Vector3(0f, -4.45f, 0.2f), new Vector2(40f, 1.1f), Sheet);
         var selector = Selector(bar.Transform);
         menu.menuButtonsSelector1 = selector;
@@ -53,7 +54,8 @@ public static partial class BaseScene
             Opens(button, windows, name, selector);
             if (name == "Hangar") Calls(button, menu, nameof(BaseMenu.Hangar));
             if (name == "Pilots" && windows.byName[name].GetComponent<Airbase.MenuPilots>() is { } roster) Calls(button, roster, nameof(Airbase.MenuPilots.Train));
-            if (name == "Hangar") menu.menuButtonHangar = button;
+            menu.tabButtons.Add(button);
+            if (name == "Hangar") (menu.menuButtonHangar, selection.defaultFirstSelected) = (button, button);
             if (name == "Planes") menu.menuButtonPlanes = button;
             if (briefing) menu.menuButtonBriefing = button;
             if (name == "Economy") menu.menuButtonEconomy = button;
@@ -63,7 +65,7 @@ public static partial class BaseScene
         for (int i = 0; i < utilButtons.Length; i++)
         {
             var (name, key, label) = utilButtons[i];
-            var button = Button("Menu" + name, label is null ? key : "", column.Transform, new Vector3(ColumnX, ColumnTop - i * ColumnStep, 0f), new Vector2(2.3f, 0.9f), Steel, 0.15f);
+            var button = Button("Menu" + name, label is null ? key : "", column.Transform, new Vector3(ColumnX, ColumnTop - i * ColumnStep, 0f), new Vector2(2.3f, 0.9f), Steel, 0.19f);
             button.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
             Opens(button, windows, windowOf.GetValueOrDefault(name, name), selector, marks: false);
             if (label is { } type) Label(button, type);
@@ -163,7 +165,8 @@ public static partial class BaseScene
     static void CashCounters(Transform bar)
     {
         var line = Node("Cash", bar, new Vector3(-6.3f, 4.45f, 0f));
-        line.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
+        var anchor = line.AddComponent<MUI_setup_Anchor>();
+        (anchor.hideOnStart, anchor.shrinksWhenNarrow) = (false, true);
         var basic = Node("Basic", line.Transform, Vector3.Zero);
         basic.AddComponent<ShowWhenBasicMode>();
         CashBack(basic.Transform, CashValueEnd);
@@ -189,7 +192,7 @@ public static partial class BaseScene
     static void SettingsButton(Transform root, BaseMenu menu)
     {
         var settings = SettingsWindowLook.Build(root, null);
-        var open = Button("Settings", "tSettingsTitle", menu.controllerWindowMenuButtons!.Transform, new Vector3(1.4f, 4.45f, 0f), new Vector2(1.8f, 0.6f), Steel, 0.2f);
+        var open = Button("Settings", "tSettingsTitle", menu.menuBase!.Transform.Find("MenuButtons")!, new Vector3(1.4f, 4.45f, 0f), new Vector2(1.8f, 0.6f), Steel, 0.2f);
         open.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
         Switches(open, settings.GameObject);
         menu.controllerButtonSettings = open.AddComponent<ControllerSelectable>();

@@ -89,14 +89,15 @@ public static partial class BaseScene
 
     static GameObject PaintSchemes(Transform window, ColorsList editor)
     {
-        var schemes = Node("PaintSchemes", window, new Vector3(6.2f, 3.55f, 0f));
-        Panel("Sheet", schemes.Transform, new Vector3(0f, 0f, 0.1f), new Vector2(2.6f, 4.1f), Sheet);
-        Text("tPaintSchemes", schemes.Transform, new Vector3(0f, 1.7f, -0.1f), 0.2f, Gold);
+        // As tall as the slots' sheet, so that the schemes are as large to read and to hit as the slots on a small screen.
+        var schemes = Node("PaintSchemes", window, new Vector3(6.2f, 4.05f, 0f));
+        Panel("Sheet", schemes.Transform, new Vector3(0f, 0f, 0.1f), new Vector2(2.6f, 5.2f), Sheet);
+        Text("tPaintSchemes", schemes.Transform, new Vector3(0f, 2.22f, -0.1f), 0.2f, Gold);
         schemes.AddComponent<ControllerSelectionWindow>();
         GameObject? first = null;
         for (int area = 0; area < ChangeMaterial.Areas; area++)
         {
-            var b = Button("Scheme" + area, "tPaintScheme_" + area, schemes.Transform, new Vector3(0f, 1.05f - area * 0.7f, -0.1f), new Vector2(2.2f, 0.56f), Brass, 0.15f);
+            var b = Button("Scheme" + area, "tPaintScheme_" + area, schemes.Transform, new Vector3(0f, 1.65f - area * 0.9f, -0.1f), new Vector2(2.3f, 0.74f), Brass, 0.24f);
             b.AddComponent<ControllerSelectable>();
             b.AddComponent<ColorSchemeButton>().type = area;
             Calls(b, editor, nameof(ColorsList.OnOpenSchemesSelection));

@@ -112,6 +112,8 @@ public static partial class BaseScene
         if (reward == null) return;
         var label = button.Transform.GetChild(0);
         label.LocalPosition = new Vector3(0.3f, 0f, -0.05f);
+        // The calendar takes the left end; the label fits in what is left.
+        label.GameObject.GetComponent<MUI_setup_TextArea>()!.W = 1.45f;
         var glow = Panel("Lit", button.Transform, new Vector3(0f, 0f, 0.03f), new Vector2(2.55f, 1.15f), Gold with { a = 0.85f }, round: true);
         reward.buttonActive = glow;
         Panel("Sheet", button.Transform, new Vector3(-0.78f, 0f, -0.03f), new Vector2(0.55f, 0.6f), Ink, round: false);

@@ -59,7 +59,7 @@ public static partial class BaseScene
         MessageBoxLook.Build(root);
         Advisers();
         Lessons(windows);
-        CanvasMenu();
+        CanvasMenu(menu);
     }
 
     // The register first, so that every piece finds it when it starts.

@@ -9,6 +9,9 @@ public sealed class MUI_KeyClick : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(key)) GameObject.SendMessage("Click");
+        if (!Input.GetKeyDown(key)) return;
+        // The key is this control's alone: a walked selection behind it (the menu under a closing box) stays unpressed.
+        ControllerSelectionWindow.IgnoreActionClickInThisFrame();
+        GameObject.SendMessage("Click");
     }
 }

@@ -21,12 +21,12 @@ partial class ControllerSelectionWindow
         bool fromStick = false;
         bool pad = ControllerInput.HaveUIInputFromJoystick(), keys = !pad && KeyWalk.On;
         if (ControllerInput.HaveAttachedJoystick() || keys) (dir, fromStick) = ReadMove();
-        // A typing field or a walked canvas keeps the arrows; the keys' first arrow picks the first control.
-        if (keys && !KeyWalk.KeysFree(this)) dir = Vector2.Zero;
+        // A typing field or a walked canvas keeps the arrows, a walked canvas the d-pad; the keys' first arrow picks the first control.
+        if ((keys && !KeyWalk.KeysFree(this)) || (pad && CanvasLayer.Of(GameObject.Engine).Selected != null)) dir = Vector2.Zero;
         if (haveJoystickUI != (pad || keys))
         {
             haveJoystickUI = pad || keys;
-            if (pad) SelectFirstControl(false);
+            if (pad && !waitsForFirstMove) SelectFirstControl(false);
             else if (!keys) SetSelection(null);
         }
         UpdateSelectedValid();
@@ -77,6 +77,11 @@ partial class ControllerSelectionWindow
         if (next)
         {
             SetSelection(next);
+            return;
+        }
+        if (crossesToCanvas && CanvasLayer.Of(GameObject.Engine).MoveSelection(dir))
+        {
+            SetSelection(null);
             return;
         }
         var area = selected ? selected!.GetComponentInParent<MUI_Scroll>() : GameObject.GetComponentInChildren<MUI_Scroll>();

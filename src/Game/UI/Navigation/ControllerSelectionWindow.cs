@@ -41,6 +41,10 @@ public sealed partial class ControllerSelectionWindow : Component
     public bool showActionIconOnSelection;
     /// <summary>The window is walked: by the pad in gamepad mode, or by the keys (<see cref="KeyWalk"/>).</summary>
     public bool haveJoystickUI;
+    /// <summary>The pad too selects nothing until its first move, as the keys do (the airbase's menu bar behind its greetings).</summary>
+    public bool waitsForFirstMove;
+    /// <summary>A move with no control that way walks on into the canvas menu beside the window (the airbase's bar).</summary>
+    public bool crossesToCanvas;
     /// <summary>Reads the pad while the remapping screen is open (the screen's own windows do).</summary>
     public bool readsUnderRemapScreen;
     /// <summary>A resting window neither moves nor clicks (the remapping screen while it listens for an element).</summary>
@@ -62,7 +66,7 @@ public sealed partial class ControllerSelectionWindow : Component
         // The keys select nothing until their first arrow, so a question never waits on a ready answer.
         bool pad = ControllerInput.HaveUIInputFromJoystick();
         haveJoystickUI = pad || KeyWalk.On;
-        if (pad) StartRoutine(SelectFirstLater());
+        if (pad && !waitsForFirstMove) StartRoutine(SelectFirstLater());
     }
 
     System.Collections.IEnumerator SelectFirstLater()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyrift.Engine;
 
 namespace Skyrift.UI;
@@ -9,11 +10,15 @@ namespace Skyrift.UI;
 public sealed class MUI_setup_Anchor : Component
 {
     public bool hideOnStart = true;
+    /// <summary>Below 4:3 the object also shrinks by the spread, so a line that fills a 4:3 screen's side keeps clear of its neighbours.</summary>
+    public bool shrinksWhenNarrow;
     /// <summary>The spread applied now; 1 is the authored place.</summary>
     float applied = 1f;
+    Vector3 authoredScale;
 
     protected override void Awake()
     {
+        authoredScale = Transform.LocalScale;
         Spread();
         if (hideOnStart && GetComponent<Renderer>() is { } r) r.Enabled = false;
     }
@@ -33,6 +38,7 @@ public sealed class MUI_setup_Anchor : Component
         var p = Transform.LocalPosition;
         Transform.LocalPosition = p with { X = p.X * factor / applied };
         applied = factor;
+        if (shrinksWhenNarrow) Transform.LocalScale = authoredScale * MathF.Min(1f, factor);
     }
 }
 

@@ -1,0 +1,37 @@
+using Skyrift.Engine;
+using Skyrift.UI;
+using static Skyrift.Tests.Menus.AirbaseWindows;
+
+namespace Skyrift.Tests.Menus;
+
+/// <summary>The airbase's bottom row and column keep their labels large enough to read on a 800 x 600 screen in every language.</summary>
+public class AirbaseLabelFitTests
+{
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("DE")]
+    [InlineData("RU")]
+    public void TheMenuButtonsLabelsStayReadableAt800x600(string language)
+    {
+        using var game = Base(language);
+        game.Backend.Display.SetResolution(800, 600, false);
+        game.Step(30);
+        var small = new List<string>();
+        foreach (var button in new[] { "MenuButtons", "UtilButtons" }.SelectMany(n => GameObject.Find(n)!.Transform.Children))
+        {
+            if (!button.GameObject.Name.StartsWith("Menu") || button.GetChild(0).GameObject.GetComponent<MUI_setup_TextArea>() is not { } fit) continue;
+            // Shrunk to fit its pill, a label keeps at least four fifths of its size.
+            float kept = fit.Transform.LocalScale.Y / fit.scaleOrg.Y;
+            if (kept < 0.8f) small.Add($"'{fit.GameObject.GetComponent<TextMesh>()!.text}' at {kept:0.00} of its size");
+        }
+        // The column's labels, a name over a value, come close to the row's size.
+        float pixelsPerUnit = 600 / (2f * MUI_Input.pCamera!.orthographicSize);
+        foreach (var button in GameObject.Find("UtilButtons")!.Transform.Children.Where(b => b.GameObject.ActiveInHierarchy))
+            if (button.GetChild(0).GameObject.GetComponent<TextMesh>() is { text.Length: > 0 } label)
+            {
+                float size = label.characterSize * label.Transform.LossyScale.Y * pixelsPerUnit;
+                if (size < 10f) small.Add($"'{label.text}' at {size:0.0}px");
+            }
+        Assert.Empty(small);
+    }
+}

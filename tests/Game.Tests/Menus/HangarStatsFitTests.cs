@@ -1,0 +1,46 @@
+using Skyrift.Airbase;
+using Skyrift.Engine;
+using Skyrift.UI;
+using static Skyrift.Tests.Menus.AirbaseWindows;
+
+namespace Skyrift.Tests.Menus;
+
+/// <summary>The hangar's table of the plane's values and its state lines read at 800 x 600 and stay in their places in every language.</summary>
+public class HangarStatsFitTests
+{
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("DE")]
+    [InlineData("RU")]
+    public void TheValuesTableIsLargeEnoughAndStaysOnItsSheet(string language)
+    {
+        using var game = Base(language);
+        game.Backend.Display.SetResolution(800, 600, false);
+        game.Step(5);
+        new MenuPointer(game).Click("MenuHangar");
+        game.Step(30);
+        Assert.True(Window("Hangar").ActiveSelf);
+        var stand = GameObject.FindObjectOfType<PlayerPlanes>()!;
+        var cam = MUI_Input.pCamera!;
+        float pixelsPerUnit = 600 / (2f * cam.orthographicSize);
+        Bounds Box(GameObject o) => o.GetComponent<Renderer>()!.bounds;
+        var labels = Box(stand.paramsListTxt!.GameObject);
+        var values = Box(stand.paramsTM!.GameObject);
+        var sheet = Box(Window("Hangar").Transform.Find("ParamsSheet")!.GameObject);
+        float line = labels.Size.Y / stand.paramsListTxt!.text.Split('\n').Length * pixelsPerUnit;
+        Assert.True(line >= 10f, $"a line of the table takes {line:0.0}px");
+        Assert.True(labels.Max.X < values.Min.X, $"the names run {labels.Max.X - values.Min.X:0.00} into the values");
+        foreach (var b in new[] { labels, values })
+        {
+            Assert.InRange(b.Min.X, sheet.Min.X, sheet.Max.X);
+            Assert.InRange(b.Max.X, sheet.Min.X, sheet.Max.X);
+            Assert.InRange(b.Min.Y, sheet.Min.Y, sheet.Max.Y);
+        }
+        // The plane's state and what its button does: between the browse buttons, as large as the table.
+        var state = Box(stand.tmState!.GameObject);
+        float stateLine = state.Size.Y / stand.tmState.text.Split('\n').Length * pixelsPerUnit;
+        Assert.True(stateLine >= 10f, $"a state line takes {stateLine:0.0}px");
+        var hangar = Window("Hangar").Transform;
+        Assert.True(state.Min.X > Box(hangar.Find("Prev")!.GameObject).Max.X && state.Max.X < Box(hangar.Find("Next")!.GameObject).Min.X, "the state lines stand between the browse buttons");
+    }
+}
