@@ -15,6 +15,7 @@ internal sealed partial class FrameRenderer
     /// <summary>Draws the batches in order; draw state, program and material values change only where they differ.</summary>
     public void Execute(Camera camera, DrawList list)
     {
+        ClearFor(list);
         var globals = RenderState.Current.Globals;
         var items = list.Items;
         instances.Upload(items, globals);
@@ -27,7 +28,7 @@ internal sealed partial class FrameRenderer
             if (program == null) continue;
             if (!ReferenceEquals(stateShader, program.Shader) || stateMirrored != batch.Mirrored)
             {
-                GlState.Apply(program.Shader, batch.Mirrored);
+                GlState.Apply(program.Shader, batch.Mirrored, depthFree);
                 (stateShader, stateMirrored) = (program.Shader, batch.Mirrored);
             }
             if (!ReferenceEquals(program, lastProgram))

@@ -86,35 +86,12 @@ internal sealed partial class FrameRenderer : IDrawExecutor, IDisposable
         int x = (int)(camera.rect.X * width), y = (int)(camera.rect.Y * height);
         int w = Math.Max(1, (int)(camera.rect.Z * width)), h = Math.Max(1, (int)(camera.rect.W * height));
         Rlgl.Viewport(x, y, w, h);
-        Clear(camera, x, y, w, h);
+        pendingClear = (camera, x, y, w, h);
         float aspect = w / (float)h;
         frame = FrameValues(engine!, camera, aspect);
         fog = FogVariant.Current(RenderState.Current.Globals);
         passStamp++;
         return aspect;
-    }
-
-    static void Clear(Camera camera, int x, int y, int w, int h)
-    {
-        if (camera.clearFlags == CameraClear.Nothing) return;
-        // Clears ignore the viewport; the scissor keeps them inside it.
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, y, w, h);
-        Rlgl.EnableDepthMask();
-        if (camera.clearFlags == CameraClear.SolidColor)
-        {
-            var c = camera.backgroundColor;
-            Rlgl.ClearColor(PixelBuffer.ToByte(c.r), PixelBuffer.ToByte(c.g), PixelBuffer.ToByte(c.b), PixelBuffer.ToByte(c.a));
-            Rlgl.ClearScreenBuffers();
-        }
-        else
-        {
-            // A clear with colour writes masked off clears the depth alone.
-            Rlgl.ColorMask(false, false, false, false);
-            Rlgl.ClearScreenBuffers();
-            Rlgl.ColorMask(true, true, true, true);
-        }
-        Rlgl.DisableScissorTest();
     }
 
     static FrameUniforms FrameValues(Runtime running, Camera camera, float aspect)

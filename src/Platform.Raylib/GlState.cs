@@ -10,7 +10,8 @@ internal static unsafe class GlState
     static readonly float[] white = { 1, 1, 1, 1 }, up = { 0, 1, 0 }, zero = { 0, 0 }, tangent = { 1, 0, 0, 1 };
 
     /// <param name="mirrored">The object's transform flips handedness, which turns its faces around.</param>
-    public static void Apply(Shader shader, bool mirrored)
+    /// <param name="withoutDepth">The camera's depth is not kept: no test (and so no write).</param>
+    public static void Apply(Shader shader, bool mirrored, bool withoutDepth = false)
     {
         if (shader.Blend == ShaderBlend.Opaque) Rlgl.DisableColorBlend();
         else
@@ -23,7 +24,7 @@ internal static unsafe class GlState
                 _ => BlendMode.Alpha,
             });
         }
-        if (shader.DepthTest) Rlgl.EnableDepthTest();
+        if (shader.DepthTest && !withoutDepth) Rlgl.EnableDepthTest();
         else Rlgl.DisableDepthTest();
         if (shader.DepthWrite) Rlgl.EnableDepthMask();
         else Rlgl.DisableDepthMask();

@@ -18,6 +18,8 @@ internal sealed record GpuTarget(uint Framebuffer, uint Color, uint Depth, int W
     public bool KeepsSamples;
     /// <summary>Drawn into since its texture last got the resolved picture.</summary>
     public bool Unresolved;
+    /// <summary>A camera that wrote no depth left its depth clear out: the buffer is not the cleared one it stands for.</summary>
+    public bool DepthOwed;
 
     /// <summary>The framebuffer drawing goes into.</summary>
     public uint Draw => Multisampled != 0 ? Multisampled : Framebuffer;

@@ -5,7 +5,7 @@ namespace Skyrift.TestKit;
 /// <summary>A headless draw executor that remembers what each camera drew in the last frame.</summary>
 public sealed class DrawRecorder : IDrawExecutor
 {
-    readonly List<(Camera Camera, List<DrawItem> Items, List<DrawBatch> Batches)> passes = new();
+    readonly List<(Camera Camera, List<DrawItem> Items, List<DrawBatch> Batches, bool WritesDepth)> passes = new();
 
     /// <summary>The cameras in the order they drew, this frame.</summary>
     public IEnumerable<Camera> Cameras => passes.Select(p => p.Camera);
@@ -14,6 +14,9 @@ public sealed class DrawRecorder : IDrawExecutor
     public IReadOnlyList<DrawItem> ItemsOf(Camera camera) => passes.FirstOrDefault(p => p.Camera == camera).Items ?? new List<DrawItem>();
 
     public IReadOnlyList<DrawBatch> BatchesOf(Camera camera) => passes.FirstOrDefault(p => p.Camera == camera).Batches ?? new List<DrawBatch>();
+
+    /// <summary>Whether some draw of the camera's list wrote depth (false when it did not draw).</summary>
+    public bool WroteDepth(Camera camera) => passes.FirstOrDefault(p => p.Camera == camera).WritesDepth;
 
     public bool Drew(Camera camera, Renderer renderer) => ItemsOf(camera).Any(i => i.Renderer == renderer);
 
@@ -31,7 +34,7 @@ public sealed class DrawRecorder : IDrawExecutor
         return camera.Aspect;
     }
 
-    public void Execute(Camera camera, DrawList list) => passes.Add((camera, list.Items.ToArray().ToList(), list.Batches.ToArray().ToList()));
+    public void Execute(Camera camera, DrawList list) => passes.Add((camera, list.Items.ToArray().ToList(), list.Batches.ToArray().ToList(), list.WritesDepth));
 
     public void ClearScreen() => passes.Clear();
 

@@ -92,8 +92,8 @@ internal static class FlightWidgets
         return hint;
     }
 
-    /// <summary>A flat colour; see-through colours blend over the flight.</summary>
-    public static Material Look(Color color) => new(color.a < 1f ? "UnlitTransparent" : "Unlit") { color = color };
+    /// <summary>A flat colour; see-through colours blend over the flight. None writes depth, so the screen needs no depth clear.</summary>
+    public static Material Look(Color color) => new(color.a < 1f ? "UnlitTransparent" : "UnlitOverlay") { color = color };
 
     /// <summary>A bar with round ends whose parts do not overlap, so that a see-through colour stays even.</summary>
     static Mesh RoundedBar(float width, float height)

@@ -60,9 +60,12 @@ public sealed partial class DrawList
     void Batch()
     {
         batchCount = 0;
+        WritesDepth = false;
         int first = 0;
         for (int i = 1; i <= count; i++)
         {
+            var shader = items[i - 1].Material.shader;
+            WritesDepth |= shader.DepthTest && shader.DepthWrite;
             if (i < count && i - first < MaxInstances && Joins(items[first], items[i])) continue;
             ref var head = ref items[first];
             if (batchCount == batches.Length) Array.Resize(ref batches, batchCount * 2);

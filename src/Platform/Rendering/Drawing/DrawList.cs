@@ -32,6 +32,9 @@ public sealed partial class DrawList
     /// <summary>The calls, in drawing order; each covers a run of <see cref="Items"/>.</summary>
     public ReadOnlySpan<DrawBatch> Batches => batches.AsSpan(0, batchCount);
 
+    /// <summary>Some draw writes depth (only a draw that tests depth can write it).</summary>
+    public bool WritesDepth { get; private set; }
+
     /// <summary>The world to clip-space matrix the list was culled with (engine convention, depth 0..1).</summary>
     public Matrix4x4 ViewProjection { get; private set; }
 
