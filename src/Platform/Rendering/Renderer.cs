@@ -6,7 +6,7 @@ namespace Skyrift.Engine;
 /// its own copy once (a copied object's renderer makes its own copy again). Switching a renderer off hides it;
 /// its bounds stay readable.
 /// </summary>
-public abstract class Renderer : Component
+public abstract partial class Renderer : Component
 {
     Material?[] slots = { null };
 
@@ -30,8 +30,8 @@ public abstract class Renderer : Component
         {
             var shared = sharedMaterial;
             if (shared != null && ReferenceEquals(shared.InstanceOwner, this)) return shared;
-            var copy = shared != null ? new Material(shared) { Origin = shared.Origin ?? shared } : DefaultMaterial();
-            copy.name = (shared?.name ?? copy.name) + " (Instance)";
+            var copy = shared != null ? TakeOwnCopy(shared) : DefaultMaterial();
+            copy.name = (shared ?? copy).CopyName;
             copy.InstanceOwner = this;
             sharedMaterial = copy;
             return copy;

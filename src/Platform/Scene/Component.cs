@@ -46,6 +46,7 @@ public abstract class Component
     {
         owner = go;
         ExecutionOrder = ExecutionOrderAttribute.Of(GetType());
+        if (this is Collider) go.Transform.ExpectCollider();
     }
 
     protected internal virtual void Awake() { }

@@ -183,6 +183,15 @@ public sealed class Transform
     // physics world, so a query refreshes only what moved.
     List<Collider>? colliders;
 
+    int collidersAttached;
+
+    // Room is made as a collider is added (while its unit is built), so switching it on later makes no garbage.
+    internal void ExpectCollider()
+    {
+        colliders ??= new List<Collider>(1);
+        if (colliders.Capacity < ++collidersAttached) colliders.Capacity = collidersAttached;
+    }
+
     internal void Track(Collider c) => (colliders ??= new List<Collider>(1)).Add(c);
 
     internal void Untrack(Collider c) => colliders?.Remove(c);

@@ -48,6 +48,25 @@ public sealed class RadioAllocationTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void TheQueueTakesItsFirstLinesIntoRoomMadeWithItAndGivesThemBackInOrder()
+    {
+        var lines = Enumerable.Range(0, 8).Select(i => "Misc/line" + i).ToArray();
+        var queues = Enumerable.Range(0, 3).Select(_ => new RadioList(room: lines.Length)).ToList();
+        int next = 0;
+
+        long allocated = Allocations.Fewest(() =>
+        {
+            var queue = queues[next++];
+            foreach (var line in lines) queue.AddDifferent(line);
+        });
+
+        Assert.Equal(0, allocated);
+        var first = queues[0];
+        Assert.Equal(lines, Enumerable.Range(0, lines.Length).Select(_ => first.Get()));
+        Assert.True(first.Empty);
+    }
+
     // Made as its template makes it: the subtitles are there when it wakes.
     static Radio NewRadio()
     {

@@ -41,6 +41,7 @@ public sealed partial class Squadron
             foreach (var bay in unit.GetComponentsInChildren<BombBay>(true)) bay.FillBombs();
             foreach (var gun in unit.GetComponentsInChildren<Cannon>(true)) gun.PrepareFlashes();
             foreach (var gun in unit.GetComponentsInChildren<Cannon20mm>(true)) gun.PrepareFlashes();
+            foreach (var look in unit.GetComponentsInChildren<DamageMaterial>(true)) look.PrepareLook();
             Radar.Prepare(unit, MarkHolder());
             reserve.Enqueue(unit);
         }

@@ -29,42 +29,51 @@ public sealed partial class Squadron
     static object Boxed<T>(ref object? box, T value) where T : struct =>
         box is T held && EqualityComparer<T>.Default.Equals(held, value) ? box : box = value;
 
+    // One body for the whole mission: a wave is placed in it, not in a nested routine made for each wave.
     IEnumerator Waves()
     {
         yield return Wait.Seconds(Rng.Range(2f, 4f));
-        yield return Deploy();
-        yield return Check;
-        while (waves > 0)
+        for (bool first = true; first || waves > 0; first = false)
         {
-            bool anyLeft = GetFlyingCount() > 0;
-            yield return Check;
-            if (anyLeft) continue;
-            yield return Deploy();
-            yield return AfterWave;
+            if (!first)
+            {
+                bool anyLeft = GetFlyingCount() > 0;
+                yield return Check;
+                if (anyLeft) continue;
+            }
+            if (waves > 0)
+            {
+                BeginWave();
+                for (int i = 0; i < numInWave; i++)
+                {
+                    PlaceUnit(i);
+                    placing.Duration = Rng.Range(0.02f, 0.1f);
+                    yield return placing;
+                }
+                waves--;
+                placedInWave = 0;
+            }
+            if (!first) yield return AfterWave;
             yield return Check;
         }
     }
 
-    IEnumerator Deploy()
+    void BeginWave()
     {
-        if (waves <= 0) yield break;
         if (planes == null) planes = new GameObject?[numInWave];
         else if (radioMsg != eRadio.none) FlightServices.Radio.Message(radioMsg);
         if (numInWave > Slots) log.Error("numInWave " + numInWave + " too big");
         if (planes.Length < numInWave) Array.Resize(ref planes, numInWave);
         placedInWave = 0;
         ReleaseShares();
-        for (int i = 0; i < numInWave; i++)
-        {
-            var unit = TakeUnit(SlotPosition(i, Rng.Range(-1f, 1f)), Transform.Rotation);
-            planes[i] = unit;
-            placedInWave++;
-            if (unit != null) SetUp(unit);
-            placing.Duration = Rng.Range(0.02f, 0.1f);
-            yield return placing;
-        }
-        waves--;
-        placedInWave = 0;
+    }
+
+    void PlaceUnit(int i)
+    {
+        var unit = TakeUnit(SlotPosition(i, Rng.Range(-1f, 1f)), Transform.Rotation);
+        planes![i] = unit;
+        placedInWave++;
+        if (unit != null) SetUp(unit);
     }
 
     /// <summary>Where unit i stands; beyond nine units the last slot moves out two spreads per unit.</summary>

@@ -19,6 +19,12 @@ public sealed class RadioList
     /// <summary>Elements taken out, kept for the next lines so a fight's chatter makes no garbage.</summary>
     RadioListElement? spare;
 
+    /// <summary>A queue with room for this many waiting lines made now, so the first lines of a fight make none.</summary>
+    public RadioList(int room = 0)
+    {
+        for (int i = 0; i < room; i++) spare = new RadioListElement { pointer = spare };
+    }
+
     public bool Empty => tail == null;
 
     public void Add(string text)

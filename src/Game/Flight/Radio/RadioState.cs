@@ -10,13 +10,13 @@ public sealed class RadioState
 {
     /// <summary>The scene's radio object or none.</summary>
     public Radio? instance;
-    public readonly RadioList radioList = new();
+    public readonly RadioList radioList = new(room: 8);
     /// <summary>Message folder of the latest call: "Misc/", "OrdersIntro/", "Destroyed/", "Tutorial/" or "Intro/".</summary>
     public string dir = Radio.MiscFolder;
     /// <summary>Minimum seconds between two plays of one id; the entry of <see cref="eRadio.none"/> serves every id.</summary>
     public readonly Dictionary<eRadio, float> playDelays = new() { [eRadio.none] = 3f };
     /// <summary>Game time at which each limited id was last accepted.</summary>
-    public readonly Dictionary<eRadio, float> lastPlayTimes = new();
+    public readonly Dictionary<eRadio, float> lastPlayTimes = new(Enum.GetValues<eRadio>().Length);
     /// <summary>Number of recorded variants per clip name (folder + name).</summary>
     public readonly Dictionary<string, int> data = new();
 

@@ -19,6 +19,9 @@ public sealed class DamageMaterial : Component
     bool waitFrame = true;
     float nextLook;
 
+    /// <summary>Makes the renderer's own copy the first look will fill, while the mission loads.</summary>
+    public void PrepareLook() => GetComponent<MeshRenderer>()?.PrepareOwnCopy();
+
     protected override void Start()
     {
         r = GetComponent<MeshRenderer>();

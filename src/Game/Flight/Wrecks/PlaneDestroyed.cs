@@ -17,14 +17,17 @@ public sealed class PlaneDestroyed : Component
     public eFX explGround = eFX.planeGroundExplosion;
     public float speed, pitch, heading, roll;
     public PlaneSmoke? smoke;
+    // The plane's parts and the wreck's pieces are listed here as they move; made with the unit, not at the death.
+    [NotCopied] readonly List<Transform> moving = new(32);
 
     /// <summary>Finds the plane's wreck among its children and grandchildren and sets it up; false without one.</summary>
     public static bool SetupWreck(PlaneBody plane)
     {
-        foreach (var child in plane.Transform.Children.ToList())
+        // The wreck leaves the plane only as the walk ends.
+        var children = plane.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var wreck = child.GameObject.GetComponent<PlaneDestroyed>()
-                ?? child.Children.Select(c => c.GameObject.GetComponent<PlaneDestroyed>()).FirstOrDefault(w => w != null);
+            var wreck = children[i].GameObject.GetComponent<PlaneDestroyed>() ?? InChildren(children[i]);
             if (wreck == null) continue;
             wreck.Setup(plane);
             return true;
@@ -32,17 +35,26 @@ public sealed class PlaneDestroyed : Component
         return false;
     }
 
+    static PlaneDestroyed? InChildren(Transform t)
+    {
+        foreach (var c in t.Children)
+            if (c.GameObject.GetComponent<PlaneDestroyed>() is { } wreck) return wreck;
+        return null;
+    }
+
     public void Setup(PlaneBody plane)
     {
         speed = plane.speed;
         smoke = plane.smoke as PlaneSmoke;
-        WreckLook.Take(plane, Transform);
+        WreckLook.Take(plane, Transform, moving);
         Transform.SetParent(null, true);
         var angles = Transform.EulerAngles;
         (pitch, heading, roll) = (angles.X > 180f ? angles.X - 360f : angles.X, angles.Y, angles.Z);
         GameObject.SetActive(true);
         var velocity = Transform.Forward * speed * 0.9f;
-        foreach (var piece in Transform.Children.ToList())
+        moving.Clear();
+        moving.AddRange(Transform.Children);
+        foreach (var piece in moving)
             if (Rng.Range(0, 10) <= 4)
                 piece.GameObject.AddComponent<PlanePart>().Setup((piece.Position - Transform.Position) * 3f + velocity);
         smoke?.Attach(Transform);

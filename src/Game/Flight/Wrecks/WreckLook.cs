@@ -9,12 +9,13 @@ namespace Skyrift.Flight;
 /// </summary>
 internal static class WreckLook
 {
-    public static void Take(PlaneBody plane, Transform wreck)
+    /// <summary><paramref name="parts"/> is the caller's list to gather the parts in (emptied first).</summary>
+    public static void Take(PlaneBody plane, Transform wreck, List<Transform> parts)
     {
         var model = plane.rollNode ?? plane.Transform;
         var body = new GameObject("Body") { Layer = Layers.Hull };
         body.Transform.SetParent(wreck, false);
-        var parts = new List<Transform>();
+        parts.Clear();
         foreach (var child in model.Children)
             if (child.GameObject.Name == PlaneModel.HighDetail) parts.AddRange(child.Children);
             else if (child.GameObject.Name != PlaneModel.LowDetail) parts.Add(child);
@@ -22,7 +23,12 @@ internal static class WreckLook
         {
             if (part == wreck || part.GameObject.GetComponent<PlaneSmoke>() != null) continue;
             if (part == plane.mainBone)
-                foreach (var bone in part.Children.ToList()) bone.SetParent(wreck, true);
+                for (int i = 0; i < part.ChildCount;)
+                {
+                    var bone = part.GetChild(i);
+                    bone.SetParent(wreck, true);
+                    if (bone.Parent == part) i++;
+                }
             else if (part.GameObject.GetComponent<MeshRenderer>() != null) part.SetParent(body.Transform, true);
         }
     }

@@ -29,13 +29,31 @@ public sealed partial class Material
     }
 
     /// <summary>A copy with the same shader, name, queue and values; changing one never changes the other.</summary>
-    public Material(Material source)
+    public Material(Material source) => CopyFrom(source);
+
+    /// <summary>Takes the shader, name, queue and values of <paramref name="source"/>, keeping its own room for values.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(shaderValue), nameof(name))]
+    internal void CopyFrom(Material source)
     {
         shaderValue = source.shader;
         name = source.name;
         queueOverride = source.queueOverride;
         properties.CopyFrom(source.properties);
     }
+
+    /// <summary>The name of a renderer's own copy of this material, joined once for many copies.</summary>
+    internal string CopyName
+    {
+        get
+        {
+            if (copyName == null || copyNameOf != name) (copyNameOf, copyName) = (name, name + " (Instance)");
+            return copyName;
+        }
+    }
+    string? copyNameOf, copyName;
+
+    /// <summary>Makes room for this many more values of each kind than it holds, so setting them later makes no garbage.</summary>
+    internal void ReserveValues(int more) => properties.Reserve(more);
 
     public Shader shader
     {

@@ -105,6 +105,15 @@ public sealed class MaterialProperties
         foreach (var (k, v) in other.Matrices) Matrices[k] = v;
     }
 
+    internal void Reserve(int more)
+    {
+        Floats.EnsureCapacity(Floats.Count + more);
+        Vectors.EnsureCapacity(Vectors.Count + more);
+        Textures.EnsureCapacity(Textures.Count + more);
+        TextureTransforms.EnsureCapacity(TextureTransforms.Count + more);
+        Matrices.EnsureCapacity(Matrices.Count + more);
+    }
+
     public void Clear()
     {
         Version++;
