@@ -10,6 +10,7 @@ internal static class FlightWindows
 {
     /// <summary>Room kept between a window's title and each of its sides.</summary>
     public const float TitleInset = 0.15f;
+    const float MenuDrop = -0.35f;
 
     static readonly Color Shade = new(0.06f, 0.09f, 0.14f, 0.82f), Action = new(0.22f, 0.42f, 0.66f, 0.95f);
 
@@ -17,6 +18,8 @@ internal static class FlightWindows
     public static GameObject Menu(Transform parent, PlaneSteering steering)
     {
         var menu = Window("FlightMenu", parent, -1f, new Vector2(2.6f, 2.4f), "tFlightMenuTitle", 0.9f, 0.14f, steering);
+        // Low enough to leave the objectives at the top left in view, long German and Russian lines too.
+        menu.Transform.LocalPosition = menu.Transform.LocalPosition with { Y = MenuDrop };
         var resume = FlightWidgets.Button("Resume", menu.Transform, new Vector3(0f, 0.42f, -0.02f), new Vector2(1.5f, 0.34f), Action, menu, "Resume", "tFlightResume");
         resume.AddComponent<MUI_backButton>();
         FlightWidgets.Button("Restart", menu.Transform, new Vector3(0f, -0.01f, -0.02f), new Vector2(1.5f, 0.34f), Action, menu, "Restart", "tFlightRestart");

@@ -18,8 +18,9 @@ public static partial class BaseScene
     /// </summary>
     static void Upgrades(Transform layer, BaseWindows w)
     {
-        var size = new Vector2(15f, 3.3f);
-        var window = Window(layer, w, "Upgrades", "tUpgrades", size, new Vector3(0f, -2.3f, 0f), out var close);
+        // Its top grows up over the stand while its bottom keeps clear of the airbase's row.
+        var size = new Vector2(15f, 3.6f);
+        var window = Window(layer, w, "Upgrades", "tUpgrades", size, new Vector3(0f, -2.15f, 0f), out var close);
         NamesStandPlane(window, size);
         window.GetComponent<Menus.BaseWindow>()!.lockCamera = false;
         Switches(close, w.hangar);
@@ -32,26 +33,29 @@ public static partial class BaseScene
         int n = UpgradeButtons;
         for (int i = 0; i < n; i++)
         {
-            var b = ChoiceButton("Upgrade" + i, "tUpgrade_" + i, rows.Transform, new Vector3((i - (n - 1) / 2f) * 2.05f, -0.3f, -0.1f), BaseIcons.Upgrades(i), out var icon, out var bar);
+            var b = ChoiceButton("Upgrade" + i, "tUpgrade_" + i, rows.Transform, new Vector3((i - (n - 1) / 2f) * 2.05f, -0.2f, -0.1f), BaseIcons.Upgrades(i), out var icon, out var bar);
             var button = b.AddComponent<UpgradeButton>();
             (button.upgrade, button.icon, button.bar, button.buyWindow) = (i, icon, bar, buy);
             // The next level's price under each button, so the row compares costs before a card is opened.
-            button.price = Text("", b.Transform, new Vector3(0f, -0.87f, -0.05f), 0.16f, Gold);
+            button.price = Text("", b.Transform, new Vector3(0f, -1.02f, -0.05f), 0.2f, Gold);
             if (i == (int)eUpgrade.cannonAmmp20mm) list.button20mm = b;
             if (i == (int)eUpgrade.cannonCooling) list.buttonCannon = b;
         }
     }
 
-    /// <summary>A button with an icon on the left, a name and a level bar under it.</summary>
+    /// <summary>A tile with an icon on top, its name under it (on two lines where it is long) and a level bar at the foot.</summary>
     static GameObject ChoiceButton(string name, string key, Transform parent, Vector3 at, Material picture, out Renderer icon, out Renderer bar)
     {
-        var b = Panel(name, parent, at, new Vector2(1.95f, 1.3f), Steel, round: false);
-        b.AddComponent<BoxCollider>().size = new Vector3(1.95f, 1.3f, 0.1f);
+        var size = new Vector2(1.95f, 1.6f);
+        var b = Panel(name, parent, at, size, Steel, round: false);
+        b.AddComponent<BoxCollider>().size = new Vector3(size.X, size.Y, 0.1f);
         b.AddComponent<MUI_click_Effect>();
         b.AddComponent<ControllerSelectable>();
-        icon = Picture("Icon", b.Transform, new Vector3(0f, 0.2f, -0.05f), 0.7f, picture).GetComponent<MeshRenderer>()!;
-        Text(key, b.Transform, new Vector3(0f, -0.3f, -0.05f), 0.17f, Ink);
-        bar = LevelBar(b.Transform, new Vector3(0f, -0.53f, -0.05f), 1.6f);
+        icon = Picture("Icon", b.Transform, new Vector3(0f, 0.43f, -0.05f), 0.6f, picture).GetComponent<MeshRenderer>()!;
+        // Large enough to read where the window shrinks onto a 4:3 screen.
+        var label = Text(key, b.Transform, new Vector3(0f, -0.19f, -0.05f), 0.23f, Ink);
+        label.GameObject.AddComponent<MUI_setup_LineBreak>().wantedWidth = size.X - 0.12f;
+        bar = LevelBar(b.Transform, new Vector3(0f, -0.63f, -0.05f), 1.6f);
         return b;
     }
 
@@ -73,7 +77,7 @@ public static partial class BaseScene
         buy.icon = Picture("Icon", panel.Transform, new Vector3(-6.5f, -0.25f, -0.1f), 1.3f, BaseIcons.Upgrades(0)).GetComponent<MeshRenderer>();
         buy.tm = Text("", panel.Transform, new Vector3(-5.55f, 0.6f, -0.1f), 0.26f, Gold, TextAnchor.MiddleLeft);
         buy.progress = LevelBar(panel.Transform, new Vector3(-4.05f, 0.2f, -0.1f), 3f);
-        buy.tmD = Text("", panel.Transform, new Vector3(-5.55f, -0.05f, -0.1f), 0.18f, Ink, TextAnchor.UpperLeft);
+        buy.tmD = Text("", panel.Transform, new Vector3(-5.55f, -0.05f, -0.1f), 0.22f, Ink, TextAnchor.UpperLeft);
         buy.tmD.GameObject.AddComponent<MUI_setup_LineBreak>().wantedWidth = 7.5f;
         buy.tmP = Price(panel.Transform, "tRewardGold");
         buy.tmPs = Price(panel.Transform, "tRewardSilver");
@@ -90,7 +94,7 @@ public static partial class BaseScene
     static TextMesh Price(Transform parent, string currency)
     {
         var price = Text("", parent, new Vector3(3.6f, 0.45f, -0.1f), 0.34f, Gold);
-        Text(currency, price.Transform, new Vector3(0f, -0.42f, 0f), 0.15f, Dim);
+        Text(currency, price.Transform, new Vector3(0f, -0.45f, 0f), 0.2f, Dim);
         return price;
     }
 }
