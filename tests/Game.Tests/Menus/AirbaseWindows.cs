@@ -16,6 +16,12 @@ internal static class AirbaseWindows
         return game;
     }
 
+    /// <summary>Languages at the narrowest and the widest screens a window's texts must read at.</summary>
+    public static TheoryData<string, int, int> ReadingSizes => new()
+    {
+        { "EN", 800, 600 }, { "DE", 800, 600 }, { "RU", 800, 600 }, { "RU", 1280, 720 }, { "DE", 2560, 1080 }, { "RU", 1280, 1024 },
+    };
+
     public static GameObject Window(string name) => BaseMenu.instance!.allWIndowsHide!.objectToHide.First(w => w!.Name == name + "Window")!;
 
     public static void Press(TestGame game, Key key)

@@ -9,12 +9,7 @@ namespace Skyrift.Tests.Menus;
 public class PilotCardFitTests
 {
     [Theory]
-    [InlineData("EN", 800, 600)]
-    [InlineData("DE", 800, 600)]
-    [InlineData("RU", 800, 600)]
-    [InlineData("RU", 1280, 720)]
-    [InlineData("DE", 2560, 1080)]
-    [InlineData("RU", 1280, 1024)]
+    [MemberData(nameof(ReadingSizes), MemberType = typeof(AirbaseWindows))]
     public void TheCardsNamesReadAndStayOnTheirCards(string language, int width, int height)
     {
         using var game = Base(language);
