@@ -31,6 +31,7 @@ public sealed partial class CloudArea : Component
     {
         instance = this;
         time = Time.time + 1f;
+        PrepareSort();
     }
 
     protected override void OnDestroy()

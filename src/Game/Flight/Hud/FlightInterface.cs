@@ -58,7 +58,9 @@ public static class FlightInterface
         banner.text.GameObject.AddComponent<MUI_setup_LineBreak>();
         banner.view = camera;
         var bkg = FlightWidgets.Panel("Background", anchor.Transform, new Vector3(0f, 0f, 0.02f), Vector2.One, FlightWidgets.Shade);
-        bkg.GameObject.AddComponent<MUI_setup_SliceCorners>().calculated = true;
+        var slices = bkg.GameObject.AddComponent<MUI_setup_SliceCorners>();
+        slices.calculated = true;
+        slices.Prepare();
         banner.bkg = bkg.GameObject;
         return banner;
     }

@@ -22,6 +22,23 @@ public sealed class MUI_setup_SliceCorners : Component
         if (!calculated) Calculate();
     }
 
+    /// <summary>
+    /// Makes the panel's own mesh and its arrays now (while a scene loads), so that the first fit only writes
+    /// into them; a panel fitted later, like the banner, then costs nothing when it is first shown.
+    /// </summary>
+    public void Prepare() => own ??= NewMesh();
+
+    static Mesh NewMesh() => new("nine-slice")
+    {
+        Vertices = new Vector3[Vertices],
+        Normals = new Vector3[Vertices],
+        Uv = new Vector2[Vertices],
+        Uv2 = new Vector2[Vertices],
+        Triangles = SliceCells.Triangles(3, 3, 4),
+    };
+
+    const int Vertices = 16;
+
     [MessageReceiver]
     public void Calculate()
     {
@@ -33,16 +50,13 @@ public sealed class MUI_setup_SliceCorners : Component
             return;
         }
         // A panel fitted again (the banner round each new line) rewrites its own mesh instead of making one.
-        bool fresh = own == null;
-        var mesh = own ??= new Mesh("nine-slice");
+        var mesh = own ??= NewMesh();
         var l = Transform.LocalScale;
         // A panel thinner than its two borders has them meet in its middle rather than overlap.
         float a = MathF.Min(borderScale * marginU / l.X, 0.5f), b = MathF.Min(borderScale * marginV / l.Y, 0.5f);
         ReadOnlySpan<float> ys = [0.5f, 0.5f - b, b - 0.5f, -0.5f], xs = [-0.5f, a - 0.5f, 0.5f - a, 0.5f];
         ReadOnlySpan<float> vs = [1f, 1f - marginV, marginV, 0f], us = [0f, marginU, 1f - marginU, 1f];
-        var vertices = fresh ? new Vector3[16] : mesh.Vertices;
-        var uv = fresh ? new Vector2[16] : mesh.Uv;
-        var uv2 = fresh ? new Vector2[16] : mesh.Uv2;
+        var (vertices, uv, uv2) = (mesh.Vertices, mesh.Uv, mesh.Uv2);
         for (int row = 0; row < 4; row++)
             for (int col = 0; col < 4; col++)
             {
@@ -54,8 +68,7 @@ public sealed class MUI_setup_SliceCorners : Component
         mesh.Vertices = vertices;
         mesh.Uv = uv;
         mesh.Uv2 = uv2;
-        if (fresh) mesh.Triangles = SliceCells.Triangles(3, 3, 4);
-        mesh.RecalculateNormals();
+        mesh.RecalculateNormals(mesh.Normals);
         mesh.RecalculateBounds();
         filter!.mesh = mesh;
     }

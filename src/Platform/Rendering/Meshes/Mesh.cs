@@ -75,9 +75,16 @@ public sealed partial class Mesh
     }
 
     /// <summary>Smooth normals: each vertex takes the area-weighted normals of its triangles (clockwise fronts, left-handed).</summary>
-    public void RecalculateNormals()
+    public void RecalculateNormals() => RecalculateNormals(new Vector3[vertices.Length]);
+
+    /// <summary>
+    /// The same normals written into the caller's own array of the vertices' length (a mesh refitted often
+    /// keeps one instead of making one each time); the mesh keeps the array.
+    /// </summary>
+    public void RecalculateNormals(Vector3[] n)
     {
-        var n = new Vector3[vertices.Length];
+        if (n.Length != vertices.Length) throw new ArgumentException("The normals' array must have one entry a vertex.", nameof(n));
+        Array.Clear(n);
         foreach (var tris in subMeshes)
         {
             for (int i = 0; i + 2 < tris.Length; i += 3)
