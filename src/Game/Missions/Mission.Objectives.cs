@@ -33,6 +33,7 @@ public sealed partial class Mission
 
     // The list is rebuilt every few seconds into one reused buffer; the text changes only when a count did.
     readonly StringBuilder objectivesText = new();
+    string objectivesLine = "";
     int secondaryCount = -1;
     string secondaryText = "", secondaryLanguage = "";
 
@@ -72,7 +73,10 @@ public sealed partial class Mission
             ShowSymbol(line + 1, 0, Radar.ColorOf(eParty.enemy, false));
             text.Append(SecondaryObjectiveText(GetTargetsCount() + HullManager.CountNonObjectiveEnemy()));
         }
-        if (goalText && !text.Equals(goalText!.text.AsSpan())) goalText.text = text.ToString();
+        if (!goalText || text.Equals(goalText!.text.AsSpan())) return;
+        // The list laid out while the mission loaded is shown again as it was, not copied out anew.
+        if (!text.Equals(objectivesLine.AsSpan())) objectivesLine = text.ToString();
+        goalText.text = objectivesLine;
     }
 
     IEnumerator ShowSecondaryObjectives()
