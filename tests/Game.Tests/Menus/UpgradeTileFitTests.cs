@@ -71,4 +71,38 @@ public class UpgradeTileFitTests
         Assert.True(text.Max.X < price.GetComponent<Renderer>()!.bounds.Min.X && text.Max.X < buy.buyButton!.GetComponent<Renderer>()!.bounds.Min.X, "the effect runs into the price or the buy button");
         Assert.InRange(text.Min.Y, sheet.Min.Y, sheet.Max.Y);
     }
+    [Theory]
+    [MemberData(nameof(ReadingSizes), MemberType = typeof(AirbaseWindows))]
+    public void AnOpenedUpgradesButtonLabelsReadAndStayOnTheirButtons(string language, int width, int height)
+    {
+        using var game = Base(language);
+        game.Backend.Display.SetResolution(width, height, false);
+        game.Step(5);
+        var pointer = new MenuPointer(game);
+        pointer.Click("MenuUpgrades");
+        game.Step(10);
+        pointer.Click("Upgrade0");
+        game.Step(30);
+        var buy = GameObject.FindObjectOfType<UpgradeBuyWindow>()!;
+        Assert.True(buy.GameObject.ActiveInHierarchy);
+        float pixelsPerUnit = height / (2f * MUI_Input.pCamera!.orthographicSize);
+        Bounds Box(Component c) => c.GetComponent<Renderer>()!.bounds;
+        static bool Apart(Bounds a, Bounds b) => a.Max.X <= b.Min.X || b.Max.X <= a.Min.X || a.Max.Y <= b.Min.Y || b.Max.Y <= a.Min.Y;
+        var price = buy.tmPs!.GameObject.ActiveInHierarchy ? buy.tmPs : buy.tmP!;
+        var currency = price.Transform.GetChild(0).GameObject.GetComponent<TextMesh>()!;
+        var back = buy.Transform.Find("Back")!.GameObject;
+        var faults = new List<string>();
+        foreach (var button in new[] { back, buy.buyButton! })
+        {
+            var label = button.Transform.GetChild(0).GameObject.GetComponent<TextMesh>()!;
+            float em = label.characterSize * label.Transform.LossyScale.Y * pixelsPerUnit;
+            if (em < 12f) faults.Add($"'{label.text}' at {em:0.0}px");
+            var box = Box(label);
+            var pill = button.GetComponent<Renderer>()!.bounds;
+            if (box.Min.X < pill.Min.X || box.Max.X > pill.Max.X || box.Min.Y < pill.Min.Y || box.Max.Y > pill.Max.Y) faults.Add($"'{label.text}' leaves its button");
+            foreach (var other in new[] { price, currency, buy.tmD! })
+                if (!Apart(box, Box(other))) faults.Add($"'{label.text}' runs into '{other.text}'");
+        }
+        Assert.Empty(faults);
+    }
 }

@@ -81,19 +81,23 @@ public static partial class BaseScene
         buy.tmD.GameObject.AddComponent<MUI_setup_LineBreak>().wantedWidth = 7.5f;
         buy.tmP = Price(panel.Transform, "tRewardGold");
         buy.tmPs = Price(panel.Transform, "tRewardSilver");
-        buy.buyButton = Button("Buy", "tUpgradeBuy", panel.Transform, new Vector3(3.6f, -0.65f, -0.1f), new Vector2(2.4f, 0.7f), Go, 0.22f);
+        buy.buyButton = Button("Buy", "tUpgradeBuy", panel.Transform, new Vector3(PriceX, -0.65f, -0.1f), new Vector2(2.4f, 0.7f), Go, 0.24f);
         Calls(buy.buyButton, buy, nameof(UpgradeBuyWindow.Click));
-        buy.buyForTokenButton = Button("BuyForToken", "tUpgradeByToken", panel.Transform, new Vector3(6.1f, -0.65f, -0.1f), new Vector2(2.4f, 0.7f), Brass, 0.2f);
+        // The right column is wide enough for the longest "all upgrades" label at a size that reads on a 4:3 screen.
+        buy.buyForTokenButton = Button("BuyForToken", "tUpgradeByToken", panel.Transform, new Vector3(5.95f, -0.65f, -0.1f), new Vector2(2.7f, 0.7f), Brass, 0.2f);
         Calls(buy.buyForTokenButton, buy, nameof(UpgradeBuyWindow.UpgradeByToken));
-        Switches(Button("Back", "tUpgradesBack", panel.Transform, new Vector3(6.1f, 0.35f, -0.1f), new Vector2(2.4f, 0.6f), Steel, 0.2f), rows, panel);
+        Switches(Button("Back", "tUpgradesBack", panel.Transform, new Vector3(5.95f, 0.35f, -0.1f), new Vector2(2.7f, 0.6f), Steel, 0.24f), rows, panel);
         panel.SetActive(false);
         return buy;
     }
 
+    // The price column: the price, its currency and the buy button under them.
+    const float PriceX = 3.3f;
+
     // The price and the currency under it; one of the two prices shows.
     static TextMesh Price(Transform parent, string currency)
     {
-        var price = Text("", parent, new Vector3(3.6f, 0.45f, -0.1f), 0.34f, Gold);
+        var price = Text("", parent, new Vector3(PriceX, 0.45f, -0.1f), 0.34f, Gold);
         Text(currency, price.Transform, new Vector3(0f, -0.45f, 0f), 0.2f, Dim);
         return price;
     }
