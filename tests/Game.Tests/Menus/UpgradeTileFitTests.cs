@@ -48,16 +48,7 @@ public class UpgradeTileFitTests
     public void AnOpenedUpgradesEffectReadsAt800x600AndKeepsClearOfItsPrice(string language)
     {
         using var game = Base(language);
-        game.Backend.Display.SetResolution(800, 600, false);
-        game.Step(5);
-        var pointer = new MenuPointer(game);
-        pointer.Click("MenuUpgrades");
-        game.Step(10);
-        pointer.Click("Upgrade0");
-        game.Step(30);
-        var buy = GameObject.FindObjectOfType<UpgradeBuyWindow>()!;
-        Assert.True(buy.GameObject.ActiveInHierarchy);
-        float pixelsPerUnit = 600 / (2f * MUI_Input.pCamera!.orthographicSize);
+        var (buy, pixelsPerUnit) = OpenFirstUpgrade(game, 800, 600);
         var effect = buy.tmD!;
         Assert.NotEmpty(effect.text);
         float em = effect.characterSize * effect.Transform.LossyScale.Y * pixelsPerUnit;
@@ -76,16 +67,7 @@ public class UpgradeTileFitTests
     public void AnOpenedUpgradesButtonLabelsReadAndStayOnTheirButtons(string language, int width, int height)
     {
         using var game = Base(language);
-        game.Backend.Display.SetResolution(width, height, false);
-        game.Step(5);
-        var pointer = new MenuPointer(game);
-        pointer.Click("MenuUpgrades");
-        game.Step(10);
-        pointer.Click("Upgrade0");
-        game.Step(30);
-        var buy = GameObject.FindObjectOfType<UpgradeBuyWindow>()!;
-        Assert.True(buy.GameObject.ActiveInHierarchy);
-        float pixelsPerUnit = height / (2f * MUI_Input.pCamera!.orthographicSize);
+        var (buy, pixelsPerUnit) = OpenFirstUpgrade(game, width, height);
         Bounds Box(Component c) => c.GetComponent<Renderer>()!.bounds;
         static bool Apart(Bounds a, Bounds b) => a.Max.X <= b.Min.X || b.Max.X <= a.Min.X || a.Max.Y <= b.Min.Y || b.Max.Y <= a.Min.Y;
         var price = buy.tmPs!.GameObject.ActiveInHierarchy ? buy.tmPs : buy.tmP!;
@@ -104,5 +86,20 @@ public class UpgradeTileFitTests
                 if (!Apart(box, Box(other))) faults.Add($"'{label.text}' runs into '{other.text}'");
         }
         Assert.Empty(faults);
+    }
+
+    /// <summary>Opens the first upgrade at the given screen size; gives its window and the interface's pixels a unit.</summary>
+    static (UpgradeBuyWindow Buy, float PixelsPerUnit) OpenFirstUpgrade(TestGame game, int width, int height)
+    {
+        game.Backend.Display.SetResolution(width, height, false);
+        game.Step(5);
+        var pointer = new MenuPointer(game);
+        pointer.Click("MenuUpgrades");
+        game.Step(10);
+        pointer.Click("Upgrade0");
+        game.Step(30);
+        var buy = GameObject.FindObjectOfType<UpgradeBuyWindow>()!;
+        Assert.True(buy.GameObject.ActiveInHierarchy);
+        return (buy, height / (2f * MUI_Input.pCamera!.orthographicSize));
     }
 }
