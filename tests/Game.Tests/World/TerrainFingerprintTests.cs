@@ -22,17 +22,7 @@ public class TerrainFingerprintTests
     public void EachLocationBuildsTheSameGround(int location, eTerrainH kind, string expected)
     {
         using var game = new TestGame(seed: 1);
-        MissionGenerator.hType = kind;
-        MissionGenerator.areaType = eCondition.europe;
-        MissionGenerator.townAADeleteMul = 1f;
-        MissionGenerator.forestPrefab = Templates.Get("MISSIONS/" + MissionGenerator.forestP[(int)MissionGenerator.areaType]);
-        var mission = new GameObject("Mission");
-        var task = GameObject.Create("Task", Vector3.Zero, Quaternion.Identity, mission.Transform).AddComponent<TaskTemplate>();
-        (task.type, task.eType) = (eTask.destroyEnemy, eqType.factory);
-        MissionGenerator.missionT = mission.AddComponent<MissionTemplate>();
-        Templates.Instantiate("MISSIONS/LOCATION_" + location, Vector3.Zero, Quaternion.Identity);
-        game.Step(2);
-        var ground = GameObject.FindObjectOfType<TerrainGen4>()?.mesh ?? GameObject.FindObjectOfType<TerrainGen2>()?.mesh ?? GameObject.FindObjectOfType<TerrainGen3>()!.mesh!;
+        var ground = WorldFixtures.Location(game, location, kind);
         Assert.Equal(expected, Fingerprint(ground, ForestGenerator.instance!));
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyrift.Missions;
 using Skyrift.World;
 
 namespace Skyrift.Tests.World;
@@ -35,5 +36,21 @@ static class WorldFixtures
         terrain.initialGrid = initialGrid;
         go.SetActive(true);
         return terrain;
+    }
+
+    /// <summary>A real mission location in Europe with one factory task, built over two frames; gives its ground.</summary>
+    public static Mesh Location(TestGame game, int location, eTerrainH kind)
+    {
+        MissionGenerator.hType = kind;
+        MissionGenerator.areaType = eCondition.europe;
+        MissionGenerator.townAADeleteMul = 1f;
+        MissionGenerator.forestPrefab = Templates.Get("MISSIONS/" + MissionGenerator.forestP[(int)MissionGenerator.areaType]);
+        var mission = new GameObject("Mission");
+        var task = GameObject.Create("Task", Vector3.Zero, Quaternion.Identity, mission.Transform).AddComponent<TaskTemplate>();
+        (task.type, task.eType) = (eTask.destroyEnemy, eqType.factory);
+        MissionGenerator.missionT = mission.AddComponent<MissionTemplate>();
+        Templates.Instantiate("MISSIONS/LOCATION_" + location, Vector3.Zero, Quaternion.Identity);
+        game.Step(2);
+        return GameObject.FindObjectOfType<TerrainGen4>()?.mesh ?? GameObject.FindObjectOfType<TerrainGen2>()?.mesh ?? GameObject.FindObjectOfType<TerrainGen3>()!.mesh!;
     }
 }

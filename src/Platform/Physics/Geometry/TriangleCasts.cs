@@ -8,6 +8,9 @@ namespace Skyrift.Engine;
 /// </summary>
 internal static class TriangleCasts
 {
+    /// <summary>How far past its edges, as a share of its size, a triangle still takes a ray.</summary>
+    const float EdgeSlack = 1e-4f;
+
     /// <summary>A ray from the front; the direction need not be unit length (t is in its units).</summary>
     public static bool Ray(Vector3 o, Vector3 d, Vector3 a, Vector3 b, Vector3 c, float maxT, out float t)
     {
@@ -18,12 +21,15 @@ internal static class TriangleCasts
         // det = -Dot(d, Cross(e1, e2)): positive exactly when the ray meets the front.
         float det = Vector3.Dot(e1, pv);
         if (det <= 0f) return false;
+        // The edges take a hair's slack: a ray along an edge (a plane flown down a terrain's grid line) rounds to
+        // a miss on both neighbours about one time in ten and would pass through the ground.
+        float slack = det * EdgeSlack;
         var tv = o - a;
         float u = Vector3.Dot(tv, pv);
-        if (u < 0f || u > det) return false;
+        if (u < -slack || u > det + slack) return false;
         var qv = Vector3.Cross(tv, e1);
         float v = Vector3.Dot(d, qv);
-        if (v < 0f || u + v > det) return false;
+        if (v < -slack || u + v > det + slack) return false;
         t = Vector3.Dot(e2, qv) / det;
         return t >= 0f && t <= maxT;
     }
