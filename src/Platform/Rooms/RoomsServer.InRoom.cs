@@ -42,7 +42,10 @@ public sealed partial class RoomsServer
         double sendTime = r.Double();
         int count = r.Byte();
         if (count > RoomsLimits.StreamValues || r.Remaining != count * 4) { Refuse(m.Peer, RoomsOp.Stream, "malformed snapshot"); return; }
-        if (room.Controller(viewId) != m.Actor) { Refuse(m.Peer, RoomsOp.Stream, $"view {viewId} is not its own"); return; }
+        int controller = room.Controller(viewId);
+        // Snapshots travel apart from the reliable destroy, so the last ones of a view can come after it.
+        if (controller < 0) return;
+        if (controller != m.Actor) { Refuse(m.Peer, RoomsOp.Stream, $"view {viewId} is not its own"); return; }
         var values = r.Take(count * 4);
         for (int i = 0; i < count; i++)
             if (!float.IsFinite(System.Buffers.Binary.BinaryPrimitives.ReadSingleLittleEndian(values[(i * 4)..]))) { Refuse(m.Peer, RoomsOp.Stream, "a number that is not finite"); return; }

@@ -120,6 +120,20 @@ public class RoomsServiceTests
     }
 
     [Fact]
+    public void A_snapshot_that_comes_after_its_views_destroy_is_dropped_quietly()
+    {
+        using var h = RoomOf(2);
+        int view = h[1].Create("Planes/Test", Vector3.Zero, Quaternion.Identity, sceneObject: false);
+        h.Run(0.1);
+        h[1].Destroy(view);
+        h[1].Stream(view, [1f]);
+        h.Run(0.1);
+        Assert.DoesNotContain(h.EventsOf(1).Events, e => e.StartsWith("refused"));
+        Assert.Empty(h.EventsOf(0).Streams);
+        Assert.Empty(h.EventsOf(0).Objects);
+    }
+
+    [Fact]
     public void A_leaver_takes_its_objects_and_the_scene_objects_pass_to_the_new_master()
     {
         using var h = RoomOf(3);
