@@ -83,7 +83,11 @@ if [ -n "$SHOTS" ]; then
   check "both screenshots saved" '[ -s "$SHOTS/game1.png" ] && [ -s "$SHOTS/game2.png" ]'
 fi
 if [ "$FAILED" -gt 0 ]; then
-  for name in game1 game2; do say "last lines of $name:"; tail -8 "$W/$name.out"; done
+  for name in game1 game2; do
+    say "what $name saw of the match:"
+    grep -E "loaded at|Sending the death|is dead|Reward Received|\[WARN\]|\[ERROR\]" "$W/$name.out" | tail -12
+    say "last lines of $name:"; tail -5 "$W/$name.out"
+  done
 fi
 echo "$PASSED passed, $FAILED failed"
 [ "$FAILED" -eq 0 ]
