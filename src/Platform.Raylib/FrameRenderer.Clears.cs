@@ -24,6 +24,8 @@ internal sealed partial class FrameRenderer
         var target = camera.targetTexture is { } rt ? Textures.Target(rt) : null;
         ref bool owed = ref target != null ? ref target.DepthOwed : ref screenDepthOwed;
         var plan = DepthClearPlan.For(camera.clearFlags, owed, list.WritesDepth);
+        // A sky dome round the eye paints every pixel: clearing the colour first would be a pass over the target for nothing.
+        if (list.FillsView) plan = plan with { ClearsColor = false };
         depthFree = plan.DrawsWithoutDepth;
         owed = plan.OwedAfter;
         if (!plan.ClearsColor && !plan.ClearsDepth) return;

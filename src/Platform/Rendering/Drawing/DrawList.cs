@@ -35,6 +35,12 @@ public sealed partial class DrawList
     /// <summary>Some draw writes depth (only a draw that tests depth can write it).</summary>
     public bool WritesDepth { get; private set; }
 
+    /// <summary>
+    /// A draw of a <see cref="Shader.FillsView"/> shader stands around the eye, well inside its box, so every pixel
+    /// of the view is painted and a colour clear would not show.
+    /// </summary>
+    public bool FillsView { get; private set; }
+
     /// <summary>The world to clip-space matrix the list was culled with (engine convention, depth 0..1).</summary>
     public Matrix4x4 ViewProjection { get; private set; }
 
@@ -42,6 +48,7 @@ public sealed partial class DrawList
     public void Build(Camera camera, IReadOnlyList<Renderer> renderers, float aspect)
     {
         count = 0;
+        FillsView = false;
         ViewProjection = camera.ViewMatrix * camera.Projection(aspect);
         FrustumPlanes(ViewProjection);
         var eye = camera.Transform.Position;
@@ -66,11 +73,20 @@ public sealed partial class DrawList
             for (int s = 0; s < mesh.SubMeshCount; s++)
             {
                 var material = r.DrawMaterial(s);
+                FillsView |= material.shader.FillsView && Encloses(box, eye);
                 Add(new DrawItem { Renderer = r, Mesh = mesh, SubMesh = s, Material = material, BatchMaterial = material.BatchIdentity, World = world, Depth = depth, Occluder = occluder, Mirrored = mirrored });
             }
         }
         Sort();
         Batch();
+    }
+
+    // Within half the box's smallest half-size of its centre: inside any dome or sphere of many sides that fills the box.
+    static bool Encloses(Bounds box, Vector3 eye)
+    {
+        var half = box.Extents;
+        float inner = 0.5f * MathF.Min(half.X, MathF.Min(half.Y, half.Z));
+        return Vector3.DistanceSquared(eye, box.Center) < inner * inner;
     }
 
     static float OccluderDistance(Bounds box, Vector3 eye)

@@ -24,7 +24,7 @@ public sealed partial class Shader
         if (sampledVariants.TryGetValue(count, out var made)) return made;
         made = new Shader(Name, $"#define SAMPLES {count}\n" + Source, Uniforms, Defaults, DefaultTextures)
         {
-            RenderQueue = RenderQueue, Blend = Blend, Cull = Cull, DepthWrite = DepthWrite, DepthTest = DepthTest,
+            RenderQueue = RenderQueue, Blend = Blend, Cull = Cull, DepthWrite = DepthWrite, DepthTest = DepthTest, FillsView = FillsView,
             Lod = Lod, CompiledFeatures = CompiledFeatures, ReadsObjectValues = ReadsObjectValues,
             SampledTexture = SampledTexture, Samples = count,
         };

@@ -36,6 +36,11 @@ public sealed partial class Shader
     public ShaderCull Cull { get; init; }
     public bool DepthWrite { get; init; } = true;
     public bool DepthTest { get; init; } = true;
+    /// <summary>
+    /// Its meshes enclose the eye (a sky dome kept on the camera): drawn around a camera, one covers every pixel of
+    /// the view, so that camera's colour clear would be painted over everywhere and is left out.
+    /// </summary>
+    public bool FillsView { get; init; }
     /// <summary>The level of detail this shader needs; 0 when it has one level only.</summary>
     public int Lod { get; init; }
     /// <summary>The cheaper variant (its file with LOW_QUALITY defined), drawn while the allowed level is below <see cref="Lod"/>.</summary>

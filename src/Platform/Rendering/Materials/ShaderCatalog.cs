@@ -121,6 +121,7 @@ internal sealed partial class ShaderCatalog
             Cull = Enum.TryParse<ShaderCull>(Text("cull"), true, out var c) ? c : ShaderCull.Back,
             DepthWrite = !string.Equals(Text("depthWrite"), "false", StringComparison.OrdinalIgnoreCase),
             DepthTest = !string.Equals(Text("depthTest"), "false", StringComparison.OrdinalIgnoreCase),
+            FillsView = string.Equals(Text("fillsView"), "true", StringComparison.OrdinalIgnoreCase),
         };
     }
 
