@@ -43,9 +43,8 @@ vec3 curve(vec3 y)
 vec3 picture()
 {
 #ifdef SAMPLES
-    // The texel a nearest read at uv would take.
-    ivec2 size = textureSize(_MainTex);
-    ivec2 texel = clamp(ivec2(uv * vec2(size)), ivec2(0), size - 1);
+    // The picture has the screen's size and the quad fills the screen: the pixel's own texel.
+    ivec2 texel = ivec2(gl_FragCoord.xy);
     vec3 sum = vec3(0.0);
     for (int i = 0; i < SAMPLES; i++) sum += texelFetch(_MainTex, texel, i).rgb;
     return sum / float(SAMPLES);

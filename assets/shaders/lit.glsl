@@ -24,7 +24,8 @@ in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;
 in vec4 vertexColor;
-out vec3 worldPos;
+// The view from the camera: linear across a triangle, so made here instead of at every pixel.
+out vec3 view;
 out vec3 normal;
 out vec2 uv;
 out vec4 tint;
@@ -34,7 +35,7 @@ void main()
 {
     localPos = vertexPosition;
     vec4 world = worldPosition(vertexPosition);
-    worldPos = world.xyz;
+    view = world.xyz - u_cameraPos;
     normal = worldNormal(vertexNormal);
 #ifdef TERRAIN
     uv = objectUv(world.xz, _MainTex_ST);
@@ -48,7 +49,7 @@ void main()
 #endif
 
 #ifdef FRAGMENT
-in vec3 worldPos;
+in vec3 view;
 in vec3 normal;
 in vec2 uv;
 in vec4 tint;
@@ -75,9 +76,11 @@ float soot(vec3 p)
 void main()
 {
     vec3 n = normalize(normal);
+    vec3 worldPos = view + u_cameraPos;
+    float inverseDistance = inversesqrt(max(dot(view, view), 1e-8));
 #ifdef TERRAIN
     vec3 detail = texture(_MainTex, uv).rgb;
-    fragColor = vec4(applyFog(tint.rgb * detail * sunAndSky(n), worldPos), 1.0);
+    fragColor = vec4(applyFog(tint.rgb * detail * sunAndSky(n), worldPos, view, inverseDistance), 1.0);
 #else
 #ifdef PAINT
     vec4 albedo = texture(_ColorTex, uv) * tint;
@@ -101,9 +104,6 @@ void main()
 #else
     albedo.rgb *= mix(1.0, 0.62, damage);
 #endif
-    // The view from the camera, shared by the highlight and the fog.
-    vec3 view = worldPos - u_cameraPos;
-    float inverseDistance = inversesqrt(max(dot(view, view), 1e-8));
 #ifdef LOW_QUALITY
     vec3 color = albedo.rgb * sunAndSky(n);
 #else
