@@ -16,6 +16,8 @@ internal static class MissionWindows
     static readonly Color Shade = new(0.06f, 0.09f, 0.14f, 0.94f), Action = new(0.22f, 0.42f, 0.66f, 0.95f),
         Quiet = new(0.3f, 0.34f, 0.4f, 0.95f), Gold = new(0.98f, 0.82f, 0.4f), Fail = new(1f, 0.45f, 0.35f);
     static readonly Vector2 ButtonSize = new(1.5f, 0.32f);
+    /// <summary>The completion window's first reward line and the step down to the next.</summary>
+    internal const float RewardTop = 0.95f, RewardStep = 0.22f;
     static readonly string[] rewardKeys =
     {
         "tRewardGold", "tRewardSilver", "tRewardFuel", "tRewardExp", "tRewardSecondary", "tRewardSecondaryExp",
@@ -56,7 +58,7 @@ internal static class MissionWindows
         premiumLabel = null;
         for (int i = 0; i < rewardKeys.Length; i++)
         {
-            var row = FlightWidgets.Node("Reward " + i, window, new Vector3(0f, 0.95f - i * 0.22f, -0.01f));
+            var row = FlightWidgets.Node("Reward " + i, window, new Vector3(0f, RewardTop - i * RewardStep, -0.01f));
             var label = FlightWidgets.Text("Label", row.Transform, new Vector3(-1.5f, 0f, 0f), 0.085f, FlightWidgets.Dim, TextAnchor.MiddleLeft, rewardKeys[i]);
             lines[i] = FlightWidgets.Text("Amount", row.Transform, new Vector3(1.5f, 0f, 0f), 0.1f, i == Mission.GoldLine ? Gold : FlightWidgets.Ink, TextAnchor.MiddleRight);
             LabelBeside.Attach(label, lines[i]!);
