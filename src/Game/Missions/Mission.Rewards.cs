@@ -76,6 +76,7 @@ public sealed partial class Mission
             if (i != GoldLine && i != BaseCostLine) row.GameObject.SetActive(shown);
             if (shown) row.LocalPosition = row.LocalPosition with { Y = Scenes.MissionWindows.RewardTop - shownLines++ * Scenes.MissionWindows.RewardStep };
         }
+        if (Line(GoldLine)?.Transform.Parent?.Parent is { } window) Scenes.MissionWindows.FitCompletion(window, shownLines);
     }
 
     /// <summary>Shows the gold line in basic mode, or when the mission pays more gold than its premium part.</summary>

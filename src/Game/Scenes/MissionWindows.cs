@@ -41,13 +41,29 @@ internal static class MissionWindows
         mission.questionWindow = question;
         mission.questionButton = Opener("QuestionButton", root, question);
 
-        var complete = Window("CompleteWindow", root, new Vector2(3.6f, 3.1f), "tMissionCompleted", Gold, 1.3f);
+        var complete = Window("CompleteWindow", root, new Vector2(3.6f, CompleteHeight), "tMissionCompleted", Gold, 1.3f);
         mission.reward = RewardLines(complete.Transform, go, out mission.textLabelPremium);
-        Control(complete, "Claim", new Vector3(0f, -1.25f, -0.02f), Action, go, "ClaimMissionReward", "tMissionClaim", Key.Enter).closes = complete;
+        Control(complete, "Claim", new Vector3(0f, ClaimY(rewardKeys.Length), -0.02f), Action, go, "ClaimMissionReward", "tMissionClaim", Key.Enter).closes = complete;
         mission.completeButton = Opener("CompleteButton", root, complete);
         // Each tutorial mission's last step ends as its completion shows, so that its banner clears.
         foreach (var last in new[] { eTutorial.destroyAllFighters, eTutorial.bombingDone, (eTutorial)44 })
             complete.AddComponent<TutorialFinishStep>().step = last;
+    }
+
+    const float CompleteHeight = 3.1f, ClaimGap = 0.44f, ClaimMargin = 0.3f;
+
+    // The claim button keeps its gap under the last shown line.
+    static float ClaimY(int lines) => RewardTop - (Math.Max(lines, 1) - 1) * RewardStep - ClaimGap;
+
+    /// <summary>The completion window closes up round its shown lines: the claim under the last one, the panel's foot
+    /// under the claim, its top where it was.</summary>
+    internal static void FitCompletion(Transform window, int lines)
+    {
+        if (window.Find("Panel") is not { } panel || window.Find("Claim") is not { } claim) return;
+        float claimY = ClaimY(lines), top = CompleteHeight / 2f, bottom = claimY - ClaimMargin;
+        claim.LocalPosition = claim.LocalPosition with { Y = claimY };
+        panel.LocalPosition = panel.LocalPosition with { Y = (top + bottom) / 2f };
+        panel.LocalScale = panel.LocalScale with { Y = (top - bottom) / CompleteHeight };
     }
 
     /// <summary>Label and amount per reward line; the gold line shows only when the mission pays gold of its own, the

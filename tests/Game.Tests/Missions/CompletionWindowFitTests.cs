@@ -5,7 +5,7 @@ using static Skyrift.Tests.Missions.MissionEndTests;
 
 namespace Skyrift.Tests.Missions;
 
-/// <summary>The completion window lists only what the mission pays, its lines closed up from the top, each label clear of
+/// <summary>The completion window lists only what the mission pays, its lines closed up from the top and its foot under the claim, each label clear of
 /// its amount and inside the window, on a narrow and a wide screen in every language.</summary>
 public class CompletionWindowFitTests
 {
@@ -54,7 +54,10 @@ public class CompletionWindowFitTests
             if (above is { } y && l.Max.Y > y) faults.Add($"'{label.text}' runs into the line above");
             above = MathF.Min(l.Min.Y, a.Min.Y);
         }
-        if (above is { } last && Box(window.Find("Claim")!.GameObject.GetComponent<Renderer>()!).Max.Y > last) faults.Add("the claim button runs into the last line");
+        var claim = Box(window.Find("Claim")!.GameObject.GetComponent<Renderer>()!);
+        if (above is { } last && claim.Max.Y > last) faults.Add("the claim button runs into the last line");
+        // The window closes up under its claim instead of keeping the room of lines it does not show.
+        if (claim.Min.Y < panel.Min.Y || claim.Min.Y - panel.Min.Y > claim.Max.Y - claim.Min.Y) faults.Add("the window's foot is not just under the claim");
         Assert.Empty(faults);
     }
 }
