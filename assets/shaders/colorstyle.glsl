@@ -4,7 +4,8 @@
 // SCREEN_GAIN is the plain screen pass: a straight gain in "_gain", no curve and no shadow lift.
 // LOW_QUALITY (below High) draws the curve from a rational approximation.
 // SAMPLES (a count) reads a screen-sized picture kept with its anti-aliasing samples and averages them here,
-// which is what resolving it first would give, without the resolve's extra pass over the screen.
+// which is what resolving it first would give, without the resolve's extra pass over the screen; the renderer
+// draws that form only into a target of the picture's size.
 #ifdef SAMPLES
 uniform sampler2DMS _MainTex;
 #else
@@ -43,7 +44,7 @@ vec3 curve(vec3 y)
 vec3 picture()
 {
 #ifdef SAMPLES
-    // The picture has the screen's size and the quad fills the screen: the pixel's own texel.
+    // The picture has the target's size and the quad fills it: the pixel's own texel.
     ivec2 texel = ivec2(gl_FragCoord.xy);
     vec3 sum = vec3(0.0);
     for (int i = 0; i < SAMPLES; i++) sum += texelFetch(_MainTex, texel, i).rgb;

@@ -19,19 +19,24 @@ internal sealed partial class FrameRenderer
         if (target == null)
         {
             Rlgl.DisableFramebuffer();
-            return (Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+            return boundSize = (Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
         }
         var gpu = Textures.Target(target);
         Rlgl.EnableFramebuffer(gpu.Draw);
-        return (gpu.Width, gpu.Height);
+        return boundSize = (gpu.Width, gpu.Height);
     }
 
     RenderTexture? bound;
+    (int Width, int Height) boundSize;
 
-    /// <summary>The program for a draw: the shader's sample-averaging form when its sampled texture kept its samples.</summary>
+    /// <summary>
+    /// The program for a draw: the shader's sample-averaging form when its sampled texture kept its samples and has
+    /// the size of the target drawn into, whose pixels then read their own texels.
+    /// </summary>
     GpuShader? ProgramFor(Shader shader, Material material)
     {
-        if (shader.SampledTexture is { } name && material.GetTexture(name) is RenderTexture rt && Textures.Get(rt, samples: true) is { Samples: > 1 } kept)
+        if (shader.SampledTexture is { } name && material.GetTexture(name) is RenderTexture rt && (rt.Width, rt.Height) == boundSize
+            && Textures.Get(rt, samples: true) is { Samples: > 1 } kept)
             shader = shader.WithSamples(kept.Samples);
         return Program(shader);
     }
