@@ -9,10 +9,11 @@ public class SquadronWakeAllocationTests
 {
     const int Units = 9;
 
-    [Fact]
-    public void AWaveFromTheReserveStandsAndStartsUpWithoutGarbage()
+    [Theory]
+    [InlineData("Planes/FightersSquadronGER")]
+    [InlineData("Planes/BombersSquadronGER")]
+    public void AWaveFromTheReserveStandsAndStartsUpWithoutGarbage(string template)
     {
-        const string template = "Planes/FightersSquadronGER";
         using var game = new TestGame();
         // The first squadron runs the code of a wave once; each measured one is started, as a mission loads, before its try.
         Squadron? next = Started(template, 0);
