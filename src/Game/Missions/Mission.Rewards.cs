@@ -56,6 +56,27 @@ public sealed partial class Mission
             }
         }
         if (advanced && Line(BaseCostLine) is { } cost) cost.text = "-" + Player.BaseCost();
+        StackPaidLines(advanced);
+    }
+
+    // A line that pays nothing is left out and the others close up from the top, so that a basic-mode player does
+    // not read a column of zeros for currencies the mode has not got; gold and upkeep keep their own rules.
+    void StackPaidLines(bool advanced)
+    {
+        int shownLines = 0;
+        for (int i = 0; i < reward.Length; i++)
+        {
+            if (Line(i) is not { } amount || amount.Transform.Parent is not { } row) continue;
+            bool shown = i switch
+            {
+                GoldLine => Player.basicMode || Rewards[(int)eCash.gold] > PremiumPart,
+                BaseCostLine => advanced,
+                _ => amount.text != "0",
+            };
+            if (i != GoldLine && i != BaseCostLine) row.GameObject.SetActive(shown);
+            if (shown) row.LocalPosition = row.LocalPosition with { Y = Scenes.MissionWindows.RewardTop - shownLines++ * Scenes.MissionWindows.RewardStep };
+        }
+        if (Line(GoldLine)?.Transform.Parent?.Parent is { } window) Scenes.MissionWindows.FitCompletion(window, shownLines);
     }
 
     /// <summary>Shows the gold line in basic mode, or when the mission pays more gold than its premium part.</summary>

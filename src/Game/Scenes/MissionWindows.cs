@@ -16,6 +16,8 @@ internal static class MissionWindows
     static readonly Color Shade = new(0.06f, 0.09f, 0.14f, 0.94f), Action = new(0.22f, 0.42f, 0.66f, 0.95f),
         Quiet = new(0.3f, 0.34f, 0.4f, 0.95f), Gold = new(0.98f, 0.82f, 0.4f), Fail = new(1f, 0.45f, 0.35f);
     static readonly Vector2 ButtonSize = new(1.5f, 0.32f);
+    /// <summary>The completion window's first reward line and the step down to the next.</summary>
+    internal const float RewardTop = 0.95f, RewardStep = 0.22f;
     static readonly string[] rewardKeys =
     {
         "tRewardGold", "tRewardSilver", "tRewardFuel", "tRewardExp", "tRewardSecondary", "tRewardSecondaryExp",
@@ -39,13 +41,29 @@ internal static class MissionWindows
         mission.questionWindow = question;
         mission.questionButton = Opener("QuestionButton", root, question);
 
-        var complete = Window("CompleteWindow", root, new Vector2(3.6f, 3.1f), "tMissionCompleted", Gold, 1.3f);
+        var complete = Window("CompleteWindow", root, new Vector2(3.6f, CompleteHeight), "tMissionCompleted", Gold, 1.3f);
         mission.reward = RewardLines(complete.Transform, go, out mission.textLabelPremium);
-        Control(complete, "Claim", new Vector3(0f, -1.25f, -0.02f), Action, go, "ClaimMissionReward", "tMissionClaim", Key.Enter).closes = complete;
+        Control(complete, "Claim", new Vector3(0f, ClaimY(rewardKeys.Length), -0.02f), Action, go, "ClaimMissionReward", "tMissionClaim", Key.Enter).closes = complete;
         mission.completeButton = Opener("CompleteButton", root, complete);
         // Each tutorial mission's last step ends as its completion shows, so that its banner clears.
         foreach (var last in new[] { eTutorial.destroyAllFighters, eTutorial.bombingDone, (eTutorial)44 })
             complete.AddComponent<TutorialFinishStep>().step = last;
+    }
+
+    const float CompleteHeight = 3.1f, ClaimGap = 0.44f, ClaimMargin = 0.3f;
+
+    // The claim button keeps its gap under the last shown line.
+    static float ClaimY(int lines) => RewardTop - (Math.Max(lines, 1) - 1) * RewardStep - ClaimGap;
+
+    /// <summary>The completion window closes up round its shown lines: the claim under the last one, the panel's foot
+    /// under the claim, its top where it was.</summary>
+    internal static void FitCompletion(Transform window, int lines)
+    {
+        if (window.Find("Panel") is not { } panel || window.Find("Claim") is not { } claim) return;
+        float claimY = ClaimY(lines), top = CompleteHeight / 2f, bottom = claimY - ClaimMargin;
+        claim.LocalPosition = claim.LocalPosition with { Y = claimY };
+        panel.LocalPosition = panel.LocalPosition with { Y = (top + bottom) / 2f };
+        panel.LocalScale = panel.LocalScale with { Y = (top - bottom) / CompleteHeight };
     }
 
     /// <summary>Label and amount per reward line; the gold line shows only when the mission pays gold of its own, the
@@ -56,7 +74,7 @@ internal static class MissionWindows
         premiumLabel = null;
         for (int i = 0; i < rewardKeys.Length; i++)
         {
-            var row = FlightWidgets.Node("Reward " + i, window, new Vector3(0f, 0.95f - i * 0.22f, -0.01f));
+            var row = FlightWidgets.Node("Reward " + i, window, new Vector3(0f, RewardTop - i * RewardStep, -0.01f));
             var label = FlightWidgets.Text("Label", row.Transform, new Vector3(-1.5f, 0f, 0f), 0.085f, FlightWidgets.Dim, TextAnchor.MiddleLeft, rewardKeys[i]);
             lines[i] = FlightWidgets.Text("Amount", row.Transform, new Vector3(1.5f, 0f, 0f), 0.1f, i == Mission.GoldLine ? Gold : FlightWidgets.Ink, TextAnchor.MiddleRight);
             LabelBeside.Attach(label, lines[i]!);

@@ -10,12 +10,13 @@ namespace Skyrift.World;
 /// the far limit. It tests the distance every 0.32 s, the first time after a random delay so that a crowd of
 /// objects spreads its tests over the frames.
 /// </summary>
-public sealed partial class L_O_D : Component
+public sealed partial class L_O_D : Component, IPreparesRoutines
 {
     static readonly Logger log = Log.For("World");
     const float Interval = 0.32f, FirstDelayMax = 0.3f;
     // Each copy makes its own, so a unit woken in flight starts switching without garbage.
     [NotCopied] readonly Wait.SecondsWait pause = Wait.Reusable();
+    [NotCopied] IEnumerator? switching;
 
     /// <summary>The high level shows below this distance; squared when the switching starts.</summary>
     public float distLOD = 500f;
@@ -35,7 +36,7 @@ public sealed partial class L_O_D : Component
             if (!hiRes) log.Error("Missiong hi res lod in object " + Name);
             if (!lowRes) log.Error("Missiong low res lod in object " + Name);
         }
-        RunRoutine(Switching());
+        RunRoutine(PreparedRoutine.Take(ref switching) ?? Switching());
     }
 
     /// <summary>Shows the close level at once, as for the plane the player takes; the next test applies distances again.</summary>
@@ -44,6 +45,8 @@ public sealed partial class L_O_D : Component
         if (hiRes) hiRes!.SetActive(true);
         if (lowRes) lowRes!.SetActive(false);
     }
+
+    public void PrepareRoutines() => switching ??= Switching();
 
     IEnumerator Switching()
     {

@@ -20,9 +20,10 @@ public class AirbaseLabelFitTests
         foreach (var button in new[] { "MenuButtons", "UtilButtons" }.SelectMany(n => GameObject.Find(n)!.Transform.Children))
         {
             if (!button.GameObject.Name.StartsWith("Menu") || button.GetChild(0).GameObject.GetComponent<MUI_setup_TextArea>() is not { } fit) continue;
-            // Shrunk to fit its pill, a label keeps at least four fifths of its size.
+            // Shrunk to fit its pill, a label keeps at least four fifths of its size; the briefing, the row's
+            // centre and the tutorial's first pointer, keeps all of it.
             float kept = fit.Transform.LocalScale.Y / fit.scaleOrg.Y;
-            if (kept < 0.8f) small.Add($"'{fit.GameObject.GetComponent<TextMesh>()!.text}' at {kept:0.00} of its size");
+            if (kept < (button.GameObject.Name == "MenuMissionType" ? 0.995f : 0.8f)) small.Add($"'{fit.GameObject.GetComponent<TextMesh>()!.text}' at {kept:0.00} of its size");
         }
         // The column's labels, a name over a value, come close to the row's size.
         float pixelsPerUnit = 600 / (2f * MUI_Input.pCamera!.orthographicSize);

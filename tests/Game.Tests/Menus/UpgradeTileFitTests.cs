@@ -67,14 +67,17 @@ public class UpgradeTileFitTests
     public void AnOpenedUpgradesButtonLabelsReadAndStayOnTheirButtons(string language, int width, int height)
     {
         using var game = Base(language);
+        // A token in hand shows the token button beside the other two.
+        Premium.AddToken(eToken.upgrade);
         var (buy, pixelsPerUnit) = OpenFirstUpgrade(game, width, height);
+        Assert.True(buy.buyForTokenButton!.ActiveSelf);
         Bounds Box(Component c) => c.GetComponent<Renderer>()!.bounds;
         static bool Apart(Bounds a, Bounds b) => a.Max.X <= b.Min.X || b.Max.X <= a.Min.X || a.Max.Y <= b.Min.Y || b.Max.Y <= a.Min.Y;
         var price = buy.tmPs!.GameObject.ActiveInHierarchy ? buy.tmPs : buy.tmP!;
         var currency = price.Transform.GetChild(0).GameObject.GetComponent<TextMesh>()!;
         var back = buy.Transform.Find("Back")!.GameObject;
         var faults = new List<string>();
-        foreach (var button in new[] { back, buy.buyButton! })
+        foreach (var button in new[] { back, buy.buyButton!, buy.buyForTokenButton })
         {
             var label = button.Transform.GetChild(0).GameObject.GetComponent<TextMesh>()!;
             float em = label.characterSize * label.Transform.LossyScale.Y * pixelsPerUnit;

@@ -202,7 +202,7 @@ public class MissionEndTests
         Assert.Equal(1f, game.Engine.Time.TimeScale);
     }
 
-    static void FlyFromTheBase(TestGame game, Action? beforeStart = null)
+    internal static void FlyFromTheBase(TestGame game, Action? beforeStart = null)
     {
         MissionKit.DeviceFlewBefore();
         Tests.Menus.MenuPointer.OpenAndFlyADefenceMission(game);
@@ -239,14 +239,14 @@ public class MissionEndTests
         return true;
     }
 
-    static void Press(TestGame game, Key key)
+    internal static void Press(TestGame game, Key key)
     {
         int f = game.Frame;
         game.Script = new InputScript().Press(key, f + 1).Apply;
         game.Step(3);
     }
 
-    static GameObject Window(string name) => Mission.instance!.Transform.Find(name)!.GameObject;
+    internal static GameObject Window(string name) => Mission.instance!.Transform.Find(name)!.GameObject;
 
     static string Visit(TestGame game, List<string> visited)
     {

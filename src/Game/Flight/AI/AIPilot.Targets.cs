@@ -14,6 +14,11 @@ public sealed partial class AIPilot
     /// <summary>Diamond-marked planes for a pilot with a 20 mm cannon, else the triangle ones.</summary>
     eRadarType PreyRadar => c20mm != null ? eRadarType.diamond : eRadarType.triangle;
 
+    // A reserve unit's pilot makes its body while the mission loads.
+    [NotCopied] IEnumerator? targetRoutine;
+
+    public void PrepareRoutines() => targetRoutine ??= TargetRoutine();
+
     IEnumerator TargetRoutine()
     {
         firstPoll.Duration = Rng.Range(2f, 5f);

@@ -9,7 +9,7 @@ namespace Skyrift.Flight;
 /// battle area, evades when hit and obeys the orders to fly home or to reload. Passive in multiplayer.
 /// Split by job: targets, the frame's decision, the runs against a target, perks, orders and messages.
 /// </summary>
-public sealed partial class AIPilot : Component, IFlightPilot
+public sealed partial class AIPilot : Component, IFlightPilot, IPreparesRoutines
 {
     /// <summary>Seconds of a reload trip before the bays are refilled.</summary>
     public const int maxFlyReloadTime = 90;
@@ -79,7 +79,7 @@ public sealed partial class AIPilot : Component, IFlightPilot
             Enabled = false;
             return;
         }
-        RunRoutine(TargetRoutine());
+        RunRoutine(PreparedRoutine.Take(ref targetRoutine) ?? TargetRoutine());
         lastCheckGroundTime = Time.time;
         groundTestInterval = Rng.Range(0.5f, 2f);
     }

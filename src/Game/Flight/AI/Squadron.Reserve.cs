@@ -43,6 +43,7 @@ public sealed partial class Squadron
             foreach (var gun in unit.GetComponentsInChildren<Cannon>(true)) gun.PrepareFlashes();
             foreach (var gun in unit.GetComponentsInChildren<Cannon20mm>(true)) gun.PrepareFlashes();
             foreach (var look in unit.GetComponentsInChildren<DamageMaterial>(true)) look.PrepareLook();
+            foreach (var part in unit.GetComponentsInChildren<IPreparesRoutines>(true)) part.PrepareRoutines();
             Radar.Prepare(unit, MarkHolder());
             reserve.Enqueue(unit);
         }

@@ -25,9 +25,22 @@ public sealed partial class Squadron
     [NotCopied] readonly Wait.SecondsWait placing = Wait.Reusable();
     // The set-up arguments boxed once for every unit of the squadron (again only if a value changes).
     [NotCopied] object? partyBox, nationBox, objectiveBox;
+    // The first wave's unit list, made at the start with the boxes above.
+    [NotCopied] GameObject?[]? firstPlanes;
 
-    static object Boxed<T>(ref object? box, T value) where T : struct =>
-        box is T held && EqualityComparer<T>.Default.Equals(held, value) ? box : box = value;
+    // One per type, not generic: the comparer of a generic compare was first made, 88 bytes, at a unit's set-up in flight.
+    static object Boxed(ref object? box, eParty value) => box is eParty held && held == value ? box : box = value;
+    static object Boxed(ref object? box, eNation value) => box is eNation held && held == value ? box : box = value;
+    static object Boxed(ref object? box, bool value) => box is bool held && held == value ? box : box = value;
+
+    // While the mission loads: the first wave then places its units without garbage.
+    void PrepareSetUp()
+    {
+        Boxed(ref partyBox, party);
+        Boxed(ref nationBox, nation);
+        Boxed(ref objectiveBox, isObjective);
+        if (firstPlanes?.Length != numInWave) firstPlanes = new GameObject?[numInWave];
+    }
 
     // One body for the whole mission: a wave is placed in it, not in a nested routine made for each wave.
     IEnumerator Waves()
@@ -60,7 +73,7 @@ public sealed partial class Squadron
 
     void BeginWave()
     {
-        if (planes == null) planes = new GameObject?[numInWave];
+        if (planes == null) (planes, firstPlanes) = (firstPlanes?.Length == numInWave ? firstPlanes : new GameObject?[numInWave], null);
         else if (radioMsg != eRadio.none) FlightServices.Radio.Message(radioMsg);
         if (numInWave > Slots) log.Error("numInWave " + numInWave + " too big");
         if (planes.Length < numInWave) Array.Resize(ref planes, numInWave);

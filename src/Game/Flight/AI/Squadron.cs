@@ -49,6 +49,7 @@ public sealed partial class Squadron : Component
     {
         Refresh();
         BuildReserve();
+        PrepareSetUp();
         if (GetComponent<MeshRenderer>() is { } look) look.Enabled = false;
         if (spawnInArea != eSpawnArea.num && FlightServices.Mission.GetSpawnArea(spawnInArea) is { } area)
         {

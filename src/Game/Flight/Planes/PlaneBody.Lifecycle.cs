@@ -39,8 +39,11 @@ public sealed partial class PlaneBody
     void FindBones()
     {
         if (mainBone == null) return;
-        foreach (var child in mainBone.Children)
+        // An index loop: the children's list as a read-only list would box its enumerator at every wake.
+        var children = mainBone.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             switch (child.GameObject.Name)
             {
                 case "l_aileron": steerL = child; break;
@@ -59,7 +62,15 @@ public sealed partial class PlaneBody
         }
     }
 
-    protected override void Start() => RunRoutine(StartUp());
+    [NotCopied] IEnumerator? startUp, audioIdle;
+
+    public void PrepareRoutines()
+    {
+        startUp ??= StartUp();
+        audioIdle ??= AudioIdle();
+    }
+
+    protected override void Start() => RunRoutine(PreparedRoutine.Take(ref startUp) ?? StartUp());
 
     IEnumerator StartUp()
     {
@@ -68,7 +79,7 @@ public sealed partial class PlaneBody
         CreateRollNode();
         speed = maxSpeed;
         audios ??= EngineSource();
-        RunRoutine(AudioIdle());
+        RunRoutine(PreparedRoutine.Take(ref audioIdle) ?? AudioIdle());
         FlightServices.PlaneLife.AddToRegistry(this);
         yield return null;
         rollSpeed = Math.Max(turnSpeed, 9);

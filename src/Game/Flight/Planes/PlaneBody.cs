@@ -11,7 +11,7 @@ namespace Skyrift.Flight;
 /// object holds the hit points; the hull hands a destroyed plane to <see cref="Dead"/>.
 /// Split by concern: lifecycle, queries, upgrades, weapons, death, motion, stick and audio files.
 /// </summary>
-public sealed partial class PlaneBody : Component
+public sealed partial class PlaneBody : Component, IPreparesRoutines
 {
     /// <summary>Numeric code the shop sends to the account server.</summary>
     public int shortCode;

@@ -4,7 +4,7 @@ using Skyrift.Engine;
 namespace Skyrift.Flight;
 
 /// <summary>Shows its unit's damage as bullet holes: below half hit points, one more hidden hole per change of damage.</summary>
-public sealed class DamageMaterialTest : Component
+public sealed class DamageMaterialTest : Component, IPreparesRoutines
 {
     // The holes are checked every 1.21 s; one shared wait, so the check makes no garbage.
     static readonly Wait LookRefresh = Wait.Seconds(1.21f);
@@ -16,14 +16,17 @@ public sealed class DamageMaterialTest : Component
     public float lastDamage = -1f;
     /// <summary>The list index of the last pick.</summary>
     public int bulletIndex;
+    [NotCopied] IEnumerator? idle;
 
     protected override void Start()
     {
         hull = Hull.Get(Transform);
         foreach (var hole in holeObjects)
             if (hole != null && hole.ActiveSelf) hole.SetActive(false);
-        RunRoutine(Idle());
+        RunRoutine(PreparedRoutine.Take(ref idle) ?? Idle());
     }
+
+    public void PrepareRoutines() => idle ??= Idle();
 
     IEnumerator Idle()
     {

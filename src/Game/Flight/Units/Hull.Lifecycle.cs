@@ -20,7 +20,11 @@ public sealed partial class Hull
         }
     }
 
-    protected override void Start() => RunRoutine(StartUp());
+    [NotCopied] IEnumerator? startUp;
+
+    public void PrepareRoutines() => startUp ??= StartUp();
+
+    protected override void Start() => RunRoutine(PreparedRoutine.Take(ref startUp) ?? StartUp());
 
     IEnumerator StartUp()
     {

@@ -9,7 +9,7 @@ namespace Skyrift.Flight;
 /// wreck, and destroys the object, lets a building sink, or hands a plane to its death routine.
 /// Split by concern: lifecycle, damage, destruction, messages and queries files.
 /// </summary>
-public sealed partial class Hull : Component, IDamageable
+public sealed partial class Hull : Component, IDamageable, IPreparesRoutines
 {
     /// <summary>The side the unit fights for.</summary>
     public eParty party = eParty.enemy;

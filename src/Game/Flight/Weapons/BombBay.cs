@@ -8,7 +8,7 @@ namespace Skyrift.Flight;
 /// hanging in authored slots (slot 0 holds a single bomb, slots 1.. several), and the release one at a time,
 /// falling, or flying on along the dive path. Split by concern: the release in its own file.
 /// </summary>
-public sealed partial class BombBay : Component, IBombBay, IPlayerBombBay
+public sealed partial class BombBay : Component, IBombBay, IPlayerBombBay, IPreparesRoutines
 {
     static readonly Logger log = Log.For("Flight");
 
@@ -45,7 +45,11 @@ public sealed partial class BombBay : Component, IBombBay, IPlayerBombBay
         return l == null ? (-1, 0, 0) : ((int)l.bombType, l.bombs, l.rockets);
     }
 
-    protected override void Awake() => RunRoutine(SetUp());
+    [NotCopied] IEnumerator? setUp;
+
+    public void PrepareRoutines() => setUp ??= SetUp();
+
+    protected override void Awake() => RunRoutine(PreparedRoutine.Take(ref setUp) ?? SetUp());
 
     IEnumerator SetUp()
     {

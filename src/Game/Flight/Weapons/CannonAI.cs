@@ -11,9 +11,11 @@ namespace Skyrift.Flight;
 /// cone. There is no lead: the guns aim at where the target is. A flak battery does not fire while turning
 /// but makes flak bursts ahead of its airborne target (see the flak file). Switched off at the airbase.
 /// </summary>
-public sealed partial class CannonAI : Component
+public sealed partial class CannonAI : Component, IPreparesRoutines
 {
     const float TurretRange = 500f, FixedCone = 0.8f, TurningCone = 0.92f, SearchEvery = 1.1f;
+    // The pause before the burst distance follows the weather; shared, so a woken gun makes none.
+    static readonly Wait SettleWait = Wait.Seconds(5f);
 
     /// <summary>A flak burst within this distance of its target damages it.</summary>
     public static int flakHitDist { get => State.flakHitDist; set => State.flakHitDist = value; }
@@ -61,12 +63,16 @@ public sealed partial class CannonAI : Component
         if (cannon != null) cannon.shootDelay = TurretShotDelay;
     }
 
-    protected override void Start() => RunRoutine(StartUp());
+    [NotCopied] IEnumerator? startUp;
+
+    public void PrepareRoutines() => startUp ??= StartUp();
+
+    protected override void Start() => RunRoutine(PreparedRoutine.Take(ref startUp) ?? StartUp());
 
     IEnumerator StartUp()
     {
         if (Player.IsInBase()) Enabled = false;
-        yield return Wait.Seconds(5f);
+        yield return SettleWait;
         flakHitDist = WeaponServices.Sky.clouds >= 31 ? 130 : 170;
     }
 

@@ -83,8 +83,8 @@ public static partial class BaseScene
         buy.tmPs = Price(panel.Transform, "tRewardSilver");
         buy.buyButton = Button("Buy", "tUpgradeBuy", panel.Transform, new Vector3(PriceX, -0.65f, -0.1f), new Vector2(2.4f, 0.7f), Go, 0.24f);
         Calls(buy.buyButton, buy, nameof(UpgradeBuyWindow.Click));
-        // The right column is wide enough for the longest "all upgrades" label at a size that reads on a 4:3 screen.
-        buy.buyForTokenButton = Button("BuyForToken", "tUpgradeByToken", panel.Transform, new Vector3(5.95f, -0.65f, -0.1f), new Vector2(2.7f, 0.7f), Brass, 0.2f);
+        // The right column is wide enough for the longest "all upgrades" and token labels at the buy button's size on a 4:3 screen.
+        buy.buyForTokenButton = Button("BuyForToken", "tUpgradeByToken", panel.Transform, new Vector3(5.95f, -0.65f, -0.1f), new Vector2(2.7f, 0.7f), Brass, 0.24f);
         Calls(buy.buyForTokenButton, buy, nameof(UpgradeBuyWindow.UpgradeByToken));
         Switches(Button("Back", "tUpgradesBack", panel.Transform, new Vector3(5.95f, 0.35f, -0.1f), new Vector2(2.7f, 0.6f), Steel, 0.24f), rows, panel);
         panel.SetActive(false);
