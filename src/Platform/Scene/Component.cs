@@ -26,6 +26,8 @@ public abstract class Component
     internal long CreationOrder { get; set; }
     /// <summary>The class's place in the per-frame phases (<see cref="ExecutionOrderAttribute"/>).</summary>
     internal int ExecutionOrder { get; private set; }
+    /// <summary>The per-frame methods the class overrides (<see cref="PhaseCallsOf"/>).</summary>
+    internal PhaseCalls PhaseWork { get; private set; }
 
     /// <summary>Whether the per-frame calls reach this component; switching calls OnEnable or OnDisable.</summary>
     public bool Enabled
@@ -46,6 +48,7 @@ public abstract class Component
     {
         owner = go;
         ExecutionOrder = ExecutionOrderAttribute.Of(GetType());
+        PhaseWork = PhaseCallsOf.Of(GetType());
         if (this is Collider) go.Transform.ExpectCollider();
     }
 

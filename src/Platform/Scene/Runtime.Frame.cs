@@ -74,52 +74,6 @@ public sealed partial class Runtime
         FrameEnded?.Invoke(Time.FrameCount);
     }
 
-    // Calls one per-frame method on every started, enabled component; no delegate per call, so no garbage.
-    void RunPhase(FramePhase phase)
-    {
-        var list = Snapshot();
-        for (int i = 0; i < snapshotCount; i++)
-        {
-            var c = list[i];
-            if (!c.Started || !c.IsActiveAndEnabled) continue;
-            try
-            {
-                switch (phase)
-                {
-                    case FramePhase.FixedStep: c.FixedUpdate(); break;
-                    case FramePhase.Update: c.Update(); break;
-                    default: c.LateUpdate(); break;
-                }
-            }
-            catch (Exception ex) when (!Options.RethrowExceptions)
-            {
-                log.Error($"{phase} of {c} failed in scene '{Scenes.ActiveSceneName}' at frame {Time.FrameCount}: {ex}");
-            }
-        }
-    }
-
-    Component[] snapshot = Array.Empty<Component>();
-    int snapshotCount;
-    int snapshotVersion = -1;
-    int behavioursVersion;
-    Component[] startBatch = Array.Empty<Component>();
-
-    // The per-frame lists see the components that existed when the phase began, by class order, then creation order.
-    // The array is kept and refilled when components come or go, so a unit's death or a new wreck costs no garbage.
-    Component[] Snapshot()
-    {
-        if (snapshotVersion != behavioursVersion)
-        {
-            int previous = snapshotCount;
-            snapshotCount = CopyInto(behaviours, ref snapshot);
-            // Let go of components that have left, so they can be collected.
-            if (previous > snapshotCount) Array.Clear(snapshot, snapshotCount, previous - snapshotCount);
-            snapshot.AsSpan(0, snapshotCount).Sort(ByOrder);
-            snapshotVersion = behavioursVersion;
-        }
-        return snapshot;
-    }
-
     /// <summary>Copies a list into a reused array, growing it only when the list outgrows it; returns the count.</summary>
     static int CopyInto(List<Component> from, ref Component[] into)
     {
@@ -127,6 +81,8 @@ public sealed partial class Runtime
         from.CopyTo(into);
         return from.Count;
     }
+
+    Component[] startBatch = Array.Empty<Component>();
 
     static readonly Comparison<Component> ByOrder = (a, b) =>
         a.ExecutionOrder != b.ExecutionOrder ? a.ExecutionOrder.CompareTo(b.ExecutionOrder) : a.CreationOrder.CompareTo(b.CreationOrder);

@@ -48,4 +48,47 @@ public class ExecutionOrderTests
         game.Step();
         Assert.Equal(new[] { "Middle.Update", "Middle.Update", "Last.Update", "Middle.LateUpdate", "Middle.LateUpdate", "Last.LateUpdate" }, journal.Lines);
     }
+
+    class LateOnly : Component { protected internal override void LateUpdate() { } }
+    sealed class Inherits : LateOnly { }
+    sealed class Hides : Component { public new void Update() { } }
+    sealed class Idle : Component { }
+
+    public static TheoryData<Type, int> Classes => new()
+    {
+        { typeof(Middle), (int)(PhaseCalls.Update | PhaseCalls.LateUpdate) },
+        { typeof(Inherits), (int)PhaseCalls.LateUpdate },
+        { typeof(Hides), (int)PhaseCalls.None },
+        { typeof(Idle), (int)PhaseCalls.None },
+    };
+
+    [Theory]
+    [MemberData(nameof(Classes))]
+    public void AClassIsCalledInThePhasesItOverrides(Type type, int expected) => Assert.Equal((PhaseCalls)expected, PhaseCallsOf.Of(type));
+
+    [Fact]
+    public void AComponentAddedInFlightJoinsTheLists()
+    {
+        using var game = new TestGame(registerGame: false);
+        var journal = new Journal();
+        var adder = new GameObject("adder").AddComponent<Adder>();
+        adder.journal = journal;
+        game.Step();
+        game.Step();
+        Assert.Equal(new[] { "Adder.Start", "Adder.Update", "Middle.Start", "Adder.Update", "Middle.Update", "Middle.LateUpdate" }, journal.Lines);
+    }
+
+    sealed class Adder : Noting
+    {
+        bool added;
+        protected internal override void Update()
+        {
+            base.Update();
+            if (added) return;
+            added = true;
+            var m = GameObject.AddComponent<Middle>();
+            m.journal = journal;
+        }
+        protected internal override void LateUpdate() { }
+    }
 }
