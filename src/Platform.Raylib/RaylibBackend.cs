@@ -103,11 +103,17 @@ public sealed class RaylibBackend : IBackend
         Raylib_cs.Raylib.EndDrawing();
     }
 
-    // Raylib cannot confine the pointer, so a confined pointer that left the window is put back at its edge.
+    // A pointer the game placed is moved there first. Raylib cannot confine the pointer, so a confined pointer that left the window is put back at its edge.
     void ApplyCursor(InputState state)
     {
         var wanted = attached?.Services.Get<CursorState>();
         if (wanted == null) return;
+        if (wanted.MoveTo is { } to)
+        {
+            wanted.MoveTo = null;
+            state.MousePosition = to;
+            Raylib_cs.Raylib.SetMousePosition((int)to.X, (int)(state.ScreenHeight - to.Y));
+        }
         if (wanted.Visible != cursorShown)
         {
             cursorShown = wanted.Visible;

@@ -17,6 +17,7 @@ public sealed class InputScript
     readonly List<(Key Key, int From, int To)> keys = new();
     readonly List<(int Button, int From, int To)> mouseButtons = new();
     readonly List<(int From, int To, Vector2 Start, Vector2 End)> mousePath = new();
+    Vector2? written;
     readonly List<(int Frame, string Text)> typed = new();
     readonly List<(int Frame, float Notches)> wheel = new();
     readonly List<(int Pad, PadButton Button, int From, int To)> padButtons = new();
@@ -81,7 +82,11 @@ public sealed class InputScript
             input.SetKey(key, keys.Any(k => k.Key == key && Within(frame, k.From, k.To)));
         foreach (var button in mouseButtons.Select(b => b.Button).Distinct())
             input.SetMouseButton(button, mouseButtons.Any(b => b.Button == button && Within(frame, b.From, b.To)));
-        if (MouseAt(frame) is { } position) input.MousePosition = position;
+        if (MouseAt(frame) is { } position && !PlacedSinceRest(input, frame))
+        {
+            input.MousePosition = position;
+            written = position;
+        }
         foreach (var (_, text) in typed.Where(t => t.Frame == frame)) input.TypedCharacters.AddRange(text);
         input.MouseWheel += wheel.Where(w => w.Frame == frame).Sum(w => w.Notches) * 0.1f;
         ApplyPads(input, frame);
@@ -105,6 +110,10 @@ public sealed class InputScript
         foreach (var (slot, axis) in padAxes.Select(p => (p.Pad, p.Axis)).Distinct())
             input.Gamepad(slot).Axes[(int)axis] = padAxes.LastOrDefault(p => p.Pad == slot && p.Axis == axis && Within(frame, p.From, p.To)).Value;
     }
+
+    // A mouse at rest stays where the game put the pointer since (Cursor.Place), as a real one does.
+    bool PlacedSinceRest(InputState input, int frame) =>
+        written is { } w && input.MousePosition != w && !mousePath.Any(p => p.From <= frame && frame <= p.To);
 
     // The latest path piece begun by this frame: along it while it lasts, at its end afterwards.
     Vector2? MouseAt(int frame)

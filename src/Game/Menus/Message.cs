@@ -75,6 +75,24 @@ public sealed partial class Message : Component, IMissionBanner
     void IMissionBanner.Show(string line, float seconds) => Show(line, seconds);
     void IMissionBanner.Hide() => Hide();
     bool IMissionBanner.IsVisible() => IsVisible();
+    void IMissionBanner.Prepare(string line) => PrepareLine(line);
+
+    /// <summary>
+    /// Wraps a line the flight shows soon, then puts the shown text back: the text is switched on for the
+    /// moment, so that its wrap is made and keeps the result for the show.
+    /// </summary>
+    public void PrepareLine(string line)
+    {
+        if (!text) return;
+        var go = text!.GameObject;
+        bool active = go.ActiveSelf;
+        var shown = text.text;
+        go.SetActive(true);
+        text.text = line;
+        Wrap();
+        text.text = shown;
+        go.SetActive(active);
+    }
 
     void ShowNow(string line, float delay)
     {

@@ -12,6 +12,8 @@ public enum eMissionOutcome { none, completed, failed }
 public sealed partial class Mission
 {
     public const float FirstCheckSeconds = 5f, CheckSeconds = 2.1f, ObjectivesSeconds = 1.123f;
+    // Shared: the outcome is checked all mission long.
+    static readonly Wait FirstCheck = Wait.Seconds(FirstCheckSeconds), NextCheck = Wait.Seconds(CheckSeconds);
     public const float QuestionDelaySeconds = 3f, FailDelaySeconds = 1f;
     /// <summary>Fighters per wave of each of the two squadrons sent for the secondary objective.</summary>
     public const int SecondaryFighters = 2;
@@ -37,11 +39,10 @@ public sealed partial class Mission
     IEnumerator Idle()
     {
         if (IsMultiplayer) yield break;
-        yield return Wait.Seconds(FirstCheckSeconds);
-        var check = Wait.Seconds(CheckSeconds);
+        yield return FirstCheck;
         while (true)
         {
-            yield return check;
+            yield return NextCheck;
             if (gameOver || outcome != eMissionOutcome.none) yield break;
             var result = Evaluate();
             if (result == eTaskResult.completed) { StartRoutine(PrimaryCompleted()); yield break; }
@@ -89,10 +90,9 @@ public sealed partial class Mission
 
     IEnumerator SecondaryCheck()
     {
-        var check = Wait.Seconds(CheckSeconds);
         while (true)
         {
-            yield return check;
+            yield return NextCheck;
             if (gameOver || outcome != eMissionOutcome.none) yield break;
             if (Evaluate() == eTaskResult.failed)
             {

@@ -72,6 +72,8 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
     protected override void Start() => StartRoutine(StartYielded());
 
     static bool IsMultiplayer => GameManager.instance && GameManager.instance!.isMultiplayer;
+    // Shared: the pause before the orders falls in flight.
+    static readonly Wait OrdersPause = Wait.Seconds(3.5f);
 
     IEnumerator StartYielded()
     {
@@ -104,11 +106,13 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
         MissionGenerator.SpawnObjects();
         Radio.Prepare();
         PrepareObjectives();
+        // The list's routine body is made now and begun two seconds later, in flight, from the routine pool.
+        var objectives = ShowObjectives();
         yield return null;
         StartRoutine(Idle());
         yield return Wait.Seconds(2f);
-        StartRoutine(ShowObjectives());
-        yield return Wait.Seconds(3.5f);
+        RunRoutine(objectives);
+        yield return OrdersPause;
         OpeningRadioLines();
     }
 

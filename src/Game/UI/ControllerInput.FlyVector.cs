@@ -47,4 +47,14 @@ public sealed partial class ControllerInput
             v = Math.Clamp(2f * mouse.Y / height - 1f, -1f, 1f);
         return new Vector2(h, v);
     }
+
+    /// <summary>Whether a key mapped to flight (arrows, WASD or the player's own) steers now.</summary>
+    public static bool FlyKeyHeld()
+    {
+        var p = Started()?.inputPlayer;
+        if (p == null) return false;
+        foreach (var name in new[] { NameOf(eAction.FlyHorizontal), NameOf(eAction.FlyVertical) })
+            if (p.GetAxis(name) != 0f && p.GetCurrentInputSource(name) == ControllerKind.Keyboard) return true;
+        return false;
+    }
 }

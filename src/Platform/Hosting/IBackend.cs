@@ -54,6 +54,8 @@ public sealed class HeadlessBackend : IBackend
         input.ScreenWidth = device.ScreenWidth;
         input.ScreenHeight = device.ScreenHeight;
         Script?.Invoke(input, (attached?.Time.FrameCount ?? 0) + 1);
+        // The input already reads a placed pointer where it was put; there is no system pointer to move.
+        if (attached?.Services.Get<CursorState>() is { MoveTo: not null } cursor) cursor.MoveTo = null;
         return Step;
     }
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Skyrift.Engine;
 
 /// <summary>Where the mouse pointer may go: anywhere, or only inside the window.</summary>
@@ -8,6 +10,8 @@ public sealed class CursorState
 {
     public bool Visible { get; set; } = true;
     public CursorLockMode LockState { get; set; }
+    /// <summary>A place the window's pointer is to be moved to (pixels from the bottom left), until the backend has done it.</summary>
+    public Vector2? MoveTo { get; set; }
 }
 
 /// <summary>
@@ -39,5 +43,17 @@ public static class Cursor
     {
         get => State?.LockState ?? CursorLockMode.None;
         set { if (State is { } s) s.LockState = value; }
+    }
+
+    /// <summary>
+    /// Puts the pointer at a screen position (pixels from the bottom left): the engine's input reads it there at
+    /// once, headless too, and a window's system pointer follows at the start of the next frame.
+    /// </summary>
+    public static void Place(Vector2 position)
+    {
+        var engine = Runtime.Current;
+        if (engine == null) return;
+        engine.Input.MousePosition = position;
+        State!.MoveTo = position;
     }
 }

@@ -53,9 +53,7 @@ internal sealed class TriggerContacts
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (c.Destroyed) continue;
-            if (enter) go.Engine.GuardCall(c, "OnTriggerEnter", () => c.OnTriggerEnter(other));
-            else go.Engine.GuardCall(c, "OnTriggerExit", () => c.OnTriggerExit(other));
+            if (!c.Destroyed) go.Engine.GuardTrigger(c, other, enter);
         }
     }
 }

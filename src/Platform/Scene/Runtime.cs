@@ -244,6 +244,20 @@ public sealed partial class Runtime : IDisposable
 
     internal void GuardCall(Component c, string what, Action call) => Guard(c, what, call);
 
+    // A contact reaches every component of both sides at every crash of a wreck or part: a direct call, no delegate.
+    internal void GuardTrigger(Component c, Collider other, bool enter)
+    {
+        try
+        {
+            if (enter) c.OnTriggerEnter(other);
+            else c.OnTriggerExit(other);
+        }
+        catch (Exception ex) when (!Options.RethrowExceptions)
+        {
+            log.Error($"{(enter ? "OnTriggerEnter" : "OnTriggerExit")} of {c} failed in scene '{Scenes.ActiveSceneName}' at frame {Time.FrameCount}: {ex}");
+        }
+    }
+
     public void Dispose()
     {
         // The last calls of this engine's components reach its own state, whichever engine is current.

@@ -1,10 +1,12 @@
 using Skyrift.Core;
 using Skyrift.Engine;
+using Skyrift.Tests.Menus;
 using Skyrift.UI;
 
 namespace Skyrift.Tests.UI;
 
-/// <summary>The settings' switch labels and the hard mode's gold note end before the next column's boxes, in every language.</summary>
+/// <summary>The settings' switch labels and the hard mode's gold note end before the next column's boxes, in every language,
+/// and every text reads on a narrow and a wide screen without running into another.</summary>
 public class SettingsTextFitTests
 {
     [Theory]
@@ -35,4 +37,44 @@ public class SettingsTextFitTests
             }
         Assert.Empty(faults);
     }
+
+    [Theory]
+    [MemberData(nameof(AirbaseWindows.ReadingSizes), MemberType = typeof(AirbaseWindows))]
+    public void EveryTextReadsAndKeepsToItsPlace(string language, int width, int height)
+    {
+        using var game = new TestGame();
+        Missions.MissionKit.Profile(eNation.us, 3, advanced: false);
+        Trl.SetLanguage(language, false, true);
+        game.Engine.Scenes.LoadNow(SceneNames.Base);
+        game.Backend.Display.SetResolution(width, height, false);
+        game.Step(5);
+        var settings = GameObject.FindObjectsOfType<WindowSettings>(includeInactive: true).Single();
+        settings.GameObject.SetActive(true);
+        game.Step(30);
+        float pixelsPerUnit = height / (2f * MUI_Input.pCamera!.orthographicSize);
+        float Em(TextMesh t) => t.characterSize * t.Transform.LossyScale.Y * pixelsPerUnit;
+        static Bounds Box(Transform c) => c.GameObject.GetComponent<Renderer>()!.bounds;
+        var notes = new[] { settings.hardcoreModeText!, settings.newsletterDisabled!.GetComponent<TextMesh>()!, settings.newsletterInfo!.GetComponent<TextMesh>()! };
+        var texts = settings.GameObject.GetComponentsInChildren<TextMesh>().Where(t => t.GameObject.ActiveInHierarchy && t.text.Length > 0).ToList();
+        Assert.Contains(settings.hardcoreModeText, texts);
+        var sheet = Box(settings.Transform.Find("Sheet")!);
+        var boxes = settings.GameObject.GetComponentsInChildren<MUI_Checkbox>().Where(b => b.GameObject.ActiveInHierarchy).Select(b => b.Transform).ToList();
+        var faults = new List<string>();
+        foreach (var t in texts)
+        {
+            // A button's label shrinks into its button by design; the button's own size is what reads.
+            bool label = t.GetComponent<MUI_setup_TextArea>() == null;
+            float least = notes.Contains(t) ? 10f : 11f;
+            if (label && Em(t) < least) faults.Add($"'{t.text}' at {Em(t):0.0}px");
+            var b = Box(t.Transform);
+            if (b.Min.X < sheet.Min.X || b.Max.X > sheet.Max.X || b.Min.Y < sheet.Min.Y || b.Max.Y > sheet.Max.Y) faults.Add($"'{t.text}' leaves the sheet");
+            foreach (var other in texts.Where(o => o != t && Overlap(b, Box(o.Transform))))
+                if (string.CompareOrdinal(t.text, other.text) < 0) faults.Add($"'{t.text}' runs into '{other.text}'");
+            foreach (var box in boxes.Where(x => !t.Transform.IsChildOf(x.Parent!) && Overlap(b, Box(x))))
+                faults.Add($"'{t.text}' runs into the box of {box.Parent!.GameObject.Name}");
+        }
+        Assert.Empty(faults);
+    }
+
+    static bool Overlap(Bounds a, Bounds b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

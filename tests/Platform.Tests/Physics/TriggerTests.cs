@@ -101,6 +101,35 @@ public class TriggerTests
     }
 
     [Fact]
+    public void ContactsThatBeginAndEndAllocateNothing()
+    {
+        using var game = new TestGame(registerGame: false);
+        var zones = new List<Transform>();
+        var heard = new List<ContactCount>();
+        for (int i = 0; i < 20; i++)
+        {
+            var zone = Sphere("zone" + i, new(i * 10, 0, 0), 2, trigger: true);
+            heard.Add(zone.GameObject.AddComponent<ContactCount>());
+            heard.Add(Box("crate" + i, new(i * 10 + 1, 0, 0), Vector3.One).GameObject.AddComponent<ContactCount>());
+            zones.Add(zone.Transform);
+        }
+        // Every zone leaves its crate and comes back: each side hears an exit and an enter.
+        void OutAndBack()
+        {
+            foreach (var z in zones) z.Position += new Vector3(0, 50, 0);
+            game.Step(FixedStepFrames);
+            foreach (var z in zones) z.Position -= new Vector3(0, 50, 0);
+            game.Step(FixedStepFrames);
+        }
+        OutAndBack();
+        Assert.Equal(0, Allocations.Fewest(() =>
+        {
+            for (int i = 0; i < 5; i++) OutAndBack();
+        }));
+        Assert.All(heard, h => Assert.True(h.enters >= 6 && h.exits >= 6, $"{h.Name}: {h.enters} enters, {h.exits} exits"));
+    }
+
+    [Fact]
     public void HeldContactsAllocateNothing()
     {
         using var game = new TestGame(registerGame: false);

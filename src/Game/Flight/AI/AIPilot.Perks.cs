@@ -8,6 +8,9 @@ namespace Skyrift.Flight;
 public sealed partial class AIPilot
 {
     const float PilotPerkRange = 600f;
+    // The perks wait all flight long: one shared wait, and a reused one for the gunner's level-dependent pause.
+    static readonly Wait PilotPerkPause = Wait.Seconds(5f);
+    [NotCopied] readonly Wait.SecondsWait gunnerPause = Wait.Reusable();
 
     /// <summary>Message "SetAce": an ace pilot.</summary>
     public void SetAce() => pilotLevel = 5;
@@ -68,7 +71,7 @@ public sealed partial class AIPilot
     {
         while (true)
         {
-            yield return Wait.Seconds(5f);
+            yield return PilotPerkPause;
             if (target && target!.type == eHull.plane && Vector3.Distance(target.Transform.Position, Transform.Position) < PilotPerkRange)
                 target.GameObject.SendMessage("AvoidThisPlane", Transform, false);
         }
@@ -79,7 +82,8 @@ public sealed partial class AIPilot
     {
         while (true)
         {
-            yield return Wait.Seconds(10 - gunnerLevel);
+            gunnerPause.Duration = 10 - gunnerLevel;
+            yield return gunnerPause;
             var prey = HullManager.GetEnemyHullForAI(hull, true, false, false);
             if (prey != null && prey != PlaneSteering.aimTarget) prey.Hit(5f);
         }

@@ -37,6 +37,7 @@ public sealed partial class Squadron
             var unit = unitTemplate.Instantiate(Vector3.Zero, Quaternion.Identity, reserveHolder!.Transform);
             foreach (var plane in unit.GetComponentsInChildren<PlaneModel>(true)) plane.Build();
             foreach (var body in unit.GetComponentsInChildren<PlaneBody>(true)) body.PrepareRollNode();
+            foreach (var body in unit.GetComponentsInChildren<PlaneBody>(true)) body.PrepareWreck();
             foreach (var weapon in unit.GetComponentsInChildren<WeaponModel>(true)) weapon.Build();
             foreach (var bay in unit.GetComponentsInChildren<BombBay>(true)) bay.FillBombs();
             foreach (var gun in unit.GetComponentsInChildren<Cannon>(true)) gun.PrepareFlashes();

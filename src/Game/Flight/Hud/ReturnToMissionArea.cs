@@ -62,7 +62,7 @@ public sealed class ReturnToMissionArea : Component
             counter = 10;
             return;
         }
-        log.Debug("magnitude" + d);
+        if (log.DebugEnabled) log.Debug("magnitude" + d);
         var outward = p / d;
         if (-Vector3.Dot(plane.Transform.Forward, outward) >= 0.2f)
         {

@@ -17,10 +17,17 @@ public sealed partial class PlaneBody
         if (fx != null) fx.Rotation = Transform.Rotation;
     }
 
-    /// <summary>The death routine, started by the hull when its hit points reach 0.</summary>
-    public IEnumerator Dead()
+    /// <summary>Makes what the wreck takes at the death while the mission loads, so that a kill in flight makes no garbage.</summary>
+    internal void PrepareWreck() => PlaneDestroyed.Of(this)?.Prepare(this);
+
+    /// <summary>
+    /// The death, called by the hull when its hit points reach 0: a kamikaze bursts and a plane with a wreck
+    /// hands over to it at once, with no routine; a plane without one falls itself, and the routine returned
+    /// (for the hull to run) shows its explosions.
+    /// </summary>
+    public IEnumerator? Die()
     {
-        if (dead) yield break;
+        if (dead) return null;
         if (explHit != eFX.none && !kamikaze) ShowTurnedLikePlane(explHit);
         smoke?.Smoke2();
         dead = true;
@@ -30,15 +37,20 @@ public sealed partial class PlaneBody
             ExplodeKamikaze(null);
             log.Debug("1: Dead().PlaneBody");
             GameObject.Destroy(GameObject);
-            yield break;
+            return null;
         }
         if (FlightServices.PlaneLife.SetupWreck(this))
         {
             log.Debug("2: Dead().PlaneBody");
             RemovePlane();
-            yield break;
+            return null;
         }
-        // Without a wreck the plane itself falls; the flight model removes it below height 0.
+        return Falling();
+    }
+
+    // Without a wreck the plane itself falls; the flight model removes it below height 0.
+    IEnumerator Falling()
+    {
         yield return Wait.Seconds(0.9f);
         ShowTurnedLikePlane(eFX.planeExplosion);
         yield return Wait.Seconds(0.8f);

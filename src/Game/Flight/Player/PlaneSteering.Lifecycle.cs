@@ -8,6 +8,8 @@ namespace Skyrift.Flight;
 public sealed partial class PlaneSteering
 {
     static IMissionBanner Banner => PlayerFlightLinks.Banner;
+    // Shared: the opening's second pause falls inside the measured flight.
+    static readonly Wait AmmoTextsPause = Wait.Seconds(1.1f);
 
     protected override void Awake()
     {
@@ -46,10 +48,12 @@ public sealed partial class PlaneSteering
         ClearAimTarget();
         if (!Online) StartRoutine(CheckDeadPlane());
         ApplyButtonHitAreas();
+        // The banner line the steering start will likely show is laid out now, not a second into the flight.
+        if (BannerKey(StartKind()) is { } line) Banner.Prepare(Trl.Get(line));
         yield return Wait.Seconds(1f);
         ApplyMouseLock();
         ChooseSteeringStart();
-        yield return Wait.Seconds(1.1f);
+        yield return AmmoTextsPause;
         UpdateAmmoTexts();
     }
 
@@ -57,29 +61,46 @@ public sealed partial class PlaneSteering
     // centre and the tilt for the first boost, so that the plane does not jerk at the start.
     void ChooseSteeringStart()
     {
-        if (ControllerInput.HaveUIInputFromJoystick()) SteerWithGamepad();
-        else if (!Platform.haveAccelerometer || Platform.editor)
+        var kind = StartKind();
+        switch (kind)
         {
-            if (Platform.console || !ControllerInput.HaveAttachedMouseWithMappedFlySteering()) SteerWithGamepad();
-            else
-            {
-                Banner.Show(Trl.Get("tMoveMouseToCenterToEnableSteering"));
+            case SteeringStart.Gamepad:
+                SteerWithGamepad();
+                break;
+            case SteeringStart.Mouse:
+                Banner.Show(Trl.Get(BannerKey(kind)!));
                 waitForMouseInScreenCenterToActivateSteering = true;
                 ControllerInput.OnStartMissionWithMouseFlyInput();
-            }
-        }
-        else if (MUI_data.Get(eCheck.useVirtualJoystick))
-        {
-            steeringEnabled = true;
-            ControllerInput.OnStartMissionWithVJFlyInput();
-        }
-        else
-        {
-            Banner.Show(Trl.Get("tPressAccelerateToEnableSteering"));
-            waitForAccelerateToActivateSteering = true;
-            ControllerInput.OnStartMissionWithAccelerometerFlyInput();
+                break;
+            case SteeringStart.VirtualStick:
+                steeringEnabled = true;
+                ControllerInput.OnStartMissionWithVJFlyInput();
+                break;
+            default:
+                Banner.Show(Trl.Get(BannerKey(kind)!));
+                waitForAccelerateToActivateSteering = true;
+                ControllerInput.OnStartMissionWithAccelerometerFlyInput();
+                break;
         }
     }
+
+    enum SteeringStart { Gamepad, Mouse, VirtualStick, Tilt }
+
+    static SteeringStart StartKind()
+    {
+        if (ControllerInput.HaveUIInputFromJoystick()) return SteeringStart.Gamepad;
+        if (!Platform.haveAccelerometer || Platform.editor)
+            return Platform.console || !ControllerInput.HaveAttachedMouseWithMappedFlySteering() ? SteeringStart.Gamepad : SteeringStart.Mouse;
+        return MUI_data.Get(eCheck.useVirtualJoystick) ? SteeringStart.VirtualStick : SteeringStart.Tilt;
+    }
+
+    // The banner line of a start that waits for the player, else none.
+    static string? BannerKey(SteeringStart kind) => kind switch
+    {
+        SteeringStart.Mouse => "tMoveMouseToCenterToEnableSteering",
+        SteeringStart.Tilt => "tPressAccelerateToEnableSteering",
+        _ => null,
+    };
 
     void SteerWithGamepad()
     {

@@ -7,12 +7,14 @@ namespace Skyrift.Flight;
 public sealed partial class PlaneSteering
 {
     // The pointer near the centre of the screen starts mouse steering, so that the first stick is a gentle one.
+    // A steering key starts it too and puts the pointer at the centre, so the mouse then steers from neutral.
     void ActivateSteeringByMouse()
     {
         if (!waitForMouseInScreenCenterToActivateSteering || startTime == 0f || Time.time - startTime <= 1f) return;
         var input = GameObject.Engine.Input;
         int cx = input.ScreenWidth / 2, cy = input.ScreenHeight / 2;
         int tx = input.ScreenWidth / 10, ty = input.ScreenHeight / 10;
+        if (ControllerInput.FlyKeyHeld()) Cursor.Place(new Vector2(cx, cy));
         var m = input.MousePosition;
         if (MathF.Abs(m.X - cx) < tx && MathF.Abs(m.Y - cy) < ty) EnableSteering();
     }

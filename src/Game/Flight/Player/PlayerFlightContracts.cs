@@ -11,6 +11,8 @@ public interface IMissionBanner
     void Show(string text, float seconds);
     void Hide();
     bool IsVisible();
+    /// <summary>Lays a line out ahead, unseen, so that showing it later in flight builds nothing.</summary>
+    void Prepare(string text);
 }
 
 /// <summary>The end of a lost mission, as the mission controller runs it.</summary>

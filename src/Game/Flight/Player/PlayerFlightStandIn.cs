@@ -19,6 +19,7 @@ internal sealed class PlayerFlightStandIn : IMissionBanner, IMissionEnd
     public void Show(string text, float seconds) => Show(text);
     public void Hide() => shown = null;
     public bool IsVisible() => shown != null;
+    public void Prepare(string text) { }
 
     public void PrepareGameOver() => log.Info("PrepareGameOver");
     public void GameOver() => log.Info("GameOver");

@@ -23,7 +23,10 @@ public sealed partial class Hull
             FlightServices.Effects.Get(expl, Transform.Position, velocity);
         }
         if (destroyedObject != null) ShowWreck(destroyedObject);
-        if (plane != null) RunRoutine(plane.Dead());
+        if (plane != null)
+        {
+            if (plane.Die() is { } falling) RunRoutine(falling);
+        }
         else if (fallDownBuilding) RunRoutine(FallDown());
         else
         {

@@ -12,4 +12,7 @@ partial class CannonAI
     }
 
     static Store State => Runtime.Context<Store>();
+
+    /// <summary>Makes the flak's class state while the scene loads, not at the first turret's start-up in flight.</summary>
+    internal static void PrepareState() => _ = State;
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Skyrift.Engine;
 
@@ -19,34 +18,69 @@ public sealed class PlaneDestroyed : Component
     public PlaneSmoke? smoke;
     // The plane's parts and the wreck's pieces are listed here as they move; made with the unit, not at the death.
     [NotCopied] readonly List<Transform> moving = new(32);
+    // Made with the unit while the mission loads (Prepare), else at the death.
+    [NotCopied] Transform? body;
+    [NotCopied] SphereCollider? trigger;
+    [NotCopied] readonly Wait.SecondsWait blastDelay = Wait.Reusable();
+    [NotCopied] WaitThen? blast;
 
     /// <summary>Finds the plane's wreck among its children and grandchildren and sets it up; false without one.</summary>
     public static bool SetupWreck(PlaneBody plane)
     {
-        // The wreck leaves the plane only as the walk ends.
-        var children = plane.Transform.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            var wreck = children[i].GameObject.GetComponent<PlaneDestroyed>() ?? InChildren(children[i]);
-            if (wreck == null) continue;
-            wreck.Setup(plane);
-            return true;
-        }
-        return false;
+        // The wreck leaves the plane only once it is found.
+        if (Of(plane) is not { } wreck) return false;
+        wreck.Setup(plane);
+        return true;
     }
 
+    /// <summary>The plane's wreck among its children and grandchildren, or none.</summary>
+    public static PlaneDestroyed? Of(PlaneBody plane)
+    {
+        var children = plane.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if ((children[i].GameObject.GetComponent<PlaneDestroyed>() ?? InChildren(children[i])) is { } wreck) return wreck;
+        return null;
+    }
+
+    // Index loops: a foreach over the child list's interface makes an enumerator at every death.
     static PlaneDestroyed? InChildren(Transform t)
     {
-        foreach (var c in t.Children)
-            if (c.GameObject.GetComponent<PlaneDestroyed>() is { } wreck) return wreck;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (t.GetChild(i).GameObject.GetComponent<PlaneDestroyed>() is { } wreck) return wreck;
         return null;
+    }
+
+    /// <summary>
+    /// Makes what the death needs while the plane is built, switched off: the body, its room for the plane's
+    /// parts, the trigger, the delayed blast's routine and a part and trigger on every piece that may break off.
+    /// </summary>
+    internal void Prepare(PlaneBody plane)
+    {
+        if (body != null) return;
+        body = WreckLook.NewBody(Transform);
+        body.ReserveChildren(CountParts(plane));
+        int bones = plane.mainBone?.ChildCount ?? 0;
+        Transform.ReserveChildren(1 + bones);
+        trigger = WreckBody.PrepareTrigger(GameObject);
+        blast = new WaitThen(Blast);
+        PlanePart.Prepare(body.GameObject);
+        for (int i = 0; i < bones; i++) PlanePart.Prepare(plane.mainBone!.GetChild(i).GameObject);
+    }
+
+    static int CountParts(PlaneBody plane)
+    {
+        var model = plane.rollNode ?? plane.Transform;
+        int count = 0;
+        for (int i = 0; i < model.ChildCount; i++)
+            count += model.GetChild(i) is var child && child.GameObject.Name == PlaneModel.HighDetail ? child.ChildCount : 1;
+        return count;
     }
 
     public void Setup(PlaneBody plane)
     {
         speed = plane.speed;
         smoke = plane.smoke as PlaneSmoke;
-        WreckLook.Take(plane, Transform, moving);
+        WreckLook.Take(plane, Transform, body ?? WreckLook.NewBody(Transform), moving);
         Transform.SetParent(null, true);
         var angles = Transform.EulerAngles;
         (pitch, heading, roll) = (angles.X > 180f ? angles.X - 360f : angles.X, angles.Y, angles.Z);
@@ -56,15 +90,17 @@ public sealed class PlaneDestroyed : Component
         moving.AddRange(Transform.Children);
         foreach (var piece in moving)
             if (Rng.Range(0, 10) <= 4)
-                piece.GameObject.AddComponent<PlanePart>().Setup((piece.Position - Transform.Position) * 3f + velocity);
+                PlanePart.On(piece.GameObject).Setup((piece.Position - Transform.Position) * 3f + velocity);
         smoke?.Attach(Transform);
-        WreckBody.MakeTrigger(GameObject);
-        if (Rng.Range(0, 10) <= 4) StartRoutine(DelayedExplosion());
+        WreckBody.MakeTrigger(GameObject, trigger);
+        if (Rng.Range(0, 10) > 4) return;
+        // The explosion 0.6 to 1 s after the break-up.
+        blastDelay.Duration = Rng.Range(0.6f, 1f);
+        RunRoutine((blast ??= new WaitThen(Blast)).Begin(blastDelay));
     }
 
-    IEnumerator DelayedExplosion()
+    void Blast()
     {
-        yield return Wait.Seconds(Rng.Range(0.6f, 1f));
         var fx = FlightServices.Effects.Get(eFX.planeExplosion, Transform.Position, Transform.Forward * speed);
         if (fx != null) fx.Rotation = Transform.Rotation;
     }

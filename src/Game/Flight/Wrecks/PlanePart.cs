@@ -14,13 +14,35 @@ public sealed class PlanePart : Component
     /// <summary>Spin in degrees per second about the local axes.</summary>
     public Vector3 rotateV;
 
+    [NotCopied] SphereCollider? trigger;
+
+    /// <summary>
+    /// A switched-off part and trigger on a piece that may break off, made while its plane is built: the
+    /// death then only switches them on.
+    /// </summary>
+    public static void Prepare(GameObject piece)
+    {
+        if (piece.GetComponent<PlanePart>() != null) return;
+        var part = piece.AddComponent<PlanePart>();
+        part.Enabled = false;
+        part.trigger = WreckBody.PrepareTrigger(piece);
+    }
+
+    /// <summary>The piece's prepared part switched on, else a new one.</summary>
+    public static PlanePart On(GameObject piece)
+    {
+        if (piece.GetComponent<PlanePart>() is not { } part) return piece.AddComponent<PlanePart>();
+        part.Enabled = true;
+        return part;
+    }
+
     public void Setup(Vector3 velocity)
     {
         speedV = velocity;
         rotateV = new Vector3(Spin(), Spin(), Spin());
         Transform.SetParent(null, true);
         GameObject.SetActive(true);
-        WreckBody.MakeTrigger(GameObject);
+        WreckBody.MakeTrigger(GameObject, trigger);
     }
 
     static float Spin() => 200f * Rng.Range(-3, 3);

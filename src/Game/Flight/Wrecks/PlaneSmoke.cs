@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Skyrift.Engine;
 
@@ -18,6 +17,10 @@ public sealed class PlaneSmoke : Component, IPlaneSmoke
     public bool ready;
     /// <summary>The damage and the death smoke taken from the effect pool.</summary>
     public Transform? fx1, fx2;
+    // Made with the plane: the linger after the crash makes no garbage.
+    [NotCopied] readonly WaitThen linger;
+
+    public PlaneSmoke() => linger = new WaitThen(Fade);
 
     protected override void Awake()
     {
@@ -76,15 +79,20 @@ public sealed class PlaneSmoke : Component, IPlaneSmoke
     {
         if (!ready) return;
         ready = false;
-        StartRoutine(Linger2s());
-    }
-
-    IEnumerator Linger2s()
-    {
+        if (!GameObject.ActiveInHierarchy)
+        {
+            // A routine would not start here; the emitter stays with its object, as before.
+            StartRoutine(linger.Begin(Linger));
+            return;
+        }
         Transform.SetParent(null, true);
         fx1?.SetParent(null, true);
         fx2?.SetParent(null, true);
-        yield return Linger;
+        RunRoutine(linger.Begin(Linger));
+    }
+
+    void Fade()
+    {
         Hide(fx1);
         Hide(fx2);
         GameObject.Destroy(GameObject);

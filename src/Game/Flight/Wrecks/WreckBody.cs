@@ -9,14 +9,27 @@ internal static class WreckBody
     /// <summary>Below this height a crash is a splash.</summary>
     public const float WaterHeight = 15f;
 
-    /// <summary>Layer "Hull" with a trigger sphere of one world unit, so the ground reports the touch.</summary>
-    public static void MakeTrigger(GameObject go)
+    /// <summary>
+    /// Layer "Hull" with a trigger sphere of one world unit, so the ground reports the touch: the
+    /// <paramref name="prepared"/> sphere switched on, else a new one.
+    /// </summary>
+    public static void MakeTrigger(GameObject go, SphereCollider? prepared = null)
     {
         go.Layer = Layers.Hull;
         float scale = go.Transform.LocalScale.X;
-        var sphere = FlightColliders.AddSphere(go, Vector3.Zero, scale > 0f ? 1f / scale : 1f);
+        var sphere = prepared ?? FlightColliders.AddSphere(go, Vector3.Zero, 1f);
+        sphere.radius = scale > 0f ? 1f / scale : 1f;
         sphere.isTrigger = true;
         sphere.contactLayerMask = Layers.AllMask & ~(1 << Layers.Hull) & ~(1 << Layers.IgnoredByPlanes);
+        sphere.Enabled = true;
+    }
+
+    /// <summary>A switched-off sphere for <see cref="MakeTrigger"/>, made while the unit is built rather than at its death.</summary>
+    public static SphereCollider PrepareTrigger(GameObject go)
+    {
+        var sphere = FlightColliders.AddSphere(go, Vector3.Zero, 1f);
+        sphere.Enabled = false;
+        return sphere;
     }
 
     /// <summary>Wrecks and parts crash on anything but units and what planes ignore.</summary>

@@ -9,16 +9,26 @@ namespace Skyrift.Flight;
 /// </summary>
 internal static class WreckLook
 {
-    /// <summary><paramref name="parts"/> is the caller's list to gather the parts in (emptied first).</summary>
-    public static void Take(PlaneBody plane, Transform wreck, List<Transform> parts)
+    /// <summary>The wreck's body, the child of the wreck that takes the drawn shell.</summary>
+    public static Transform NewBody(Transform wreck)
     {
-        var model = plane.rollNode ?? plane.Transform;
         var body = new GameObject("Body") { Layer = Layers.Hull };
         body.Transform.SetParent(wreck, false);
+        return body.Transform;
+    }
+
+    /// <summary><paramref name="parts"/> is the caller's list to gather the parts in (emptied first).</summary>
+    public static void Take(PlaneBody plane, Transform wreck, Transform body, List<Transform> parts)
+    {
+        var model = plane.rollNode ?? plane.Transform;
         parts.Clear();
-        foreach (var child in model.Children)
+        // An index loop: a foreach over the child list's interface makes an enumerator.
+        for (int i = 0; i < model.ChildCount; i++)
+        {
+            var child = model.GetChild(i);
             if (child.GameObject.Name == PlaneModel.HighDetail) parts.AddRange(child.Children);
             else if (child.GameObject.Name != PlaneModel.LowDetail) parts.Add(child);
+        }
         foreach (var part in parts)
         {
             if (part == wreck || part.GameObject.GetComponent<PlaneSmoke>() != null) continue;
@@ -29,7 +39,7 @@ internal static class WreckLook
                     bone.SetParent(wreck, true);
                     if (bone.Parent == part) i++;
                 }
-            else if (part.GameObject.GetComponent<MeshRenderer>() != null) part.SetParent(body.Transform, true);
+            else if (part.GameObject.GetComponent<MeshRenderer>() != null) part.SetParent(body, true);
         }
     }
 }

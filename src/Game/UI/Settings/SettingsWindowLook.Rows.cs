@@ -11,19 +11,33 @@ public static partial class SettingsWindowLook
 
     static void DisplayRows(Transform parent, WindowSettings settings)
     {
+        var narrow = settings.GetComponent<NarrowPlaces>()!;
         settings.checkboxFullScreen = Toggle(parent, "tSettingsFullScreen", new Vector3(DisplayX - 2f, 3.1f, 0f), settings, nameof(WindowSettings.OnSwitchFullscreen));
-        settings.resolution = Row(parent, "tSettingsResolution", 2.3f, settings, nameof(WindowSettings.OnPrevResolution), nameof(WindowSettings.OnNextResolution));
-        settings.monitor = Row(parent, "tSettingsMonitor", 1.1f, settings, nameof(WindowSettings.OnPrevMonitor), nameof(WindowSettings.OnNextMonitor));
-        settings.quality = Row(parent, "tSettingsQuality", -0.1f, settings, nameof(WindowSettings.OnPrevQuality), nameof(WindowSettings.OnNextQuality));
+        narrow.Add(settings.checkboxFullScreen.GameObject.Transform.Parent!.GameObject, new Vector3(-6.3f, NarrowLowY, 0f));
+        settings.resolution = DisplayRow(parent, "tSettingsResolution", 2.3f, settings, nameof(WindowSettings.OnPrevResolution), nameof(WindowSettings.OnNextResolution), 0);
+        settings.monitor = DisplayRow(parent, "tSettingsMonitor", 1.1f, settings, nameof(WindowSettings.OnPrevMonitor), nameof(WindowSettings.OnNextMonitor), 1);
+        settings.quality = DisplayRow(parent, "tSettingsQuality", -0.1f, settings, nameof(WindowSettings.OnPrevQuality), nameof(WindowSettings.OnNextQuality), 2);
         var apply = Button("Apply", "tSettingsApply", parent, new Vector3(DisplayX, -1.15f, 0f), new Vector2(2.8f, 0.6f), Go, 0.22f);
         Calls(apply, settings, nameof(WindowSettings.OnApplyResolutionChanges));
         apply.AddComponent<ControllerSelectable>();
         settings.buttonApplyResolution = apply;
+        narrow.Add(apply, new Vector3(4.9f, NarrowLowY, 0f));
+    }
+
+    // In its column on a wide screen; side by side with the other display rows below the switches on a narrow one.
+    static DisplayRow DisplayRow(Transform parent, string key, float y, WindowSettings settings, string prev, string next, int place)
+    {
+        var row = Row(parent, key, y, settings, prev, next);
+        NarrowRow(settings.GetComponent<NarrowPlaces>()!, row, new Vector3(DisplayX, y, 0f), new Vector3(NarrowRowX[place], NarrowBandY, 0f));
+        return row;
     }
 
     // Below the sliders, in their column.
-    static void LanguageRow(Transform parent, WindowSettings settings, float y) =>
+    static void LanguageRow(Transform parent, WindowSettings settings, float y, NarrowPlaces narrow, Vector3 narrowShift)
+    {
         settings.language = Row(parent, "tSettingsLanguage", y, settings, nameof(WindowSettings.OnPrevLanguage), nameof(WindowSettings.OnNextLanguage), -6f);
+        NarrowRow(narrow, settings.language, Vector3.Zero, narrowShift);
+    }
 
     static DisplayRow Row(Transform parent, string key, float y, WindowSettings settings, string prev, string next, float x = DisplayX)
     {
@@ -63,11 +77,20 @@ public static partial class SettingsWindowLook
         var saves = close.AddComponent<MUI_click_CallFunction>();
         (saves.objectToCall, saves.functionToCall) = (settings.GameObject, nameof(WindowSettings.SaveSettings));
         Switches(close, back, settings.GameObject);
-        foreach (var b in new[] { controls, skip, privacy, cloud, close }) b.AddComponent<ControllerSelectable>();
+        var narrow = settings.GetComponent<NarrowPlaces>()!;
+        var buttons = new[] { controls, skip, privacy, cloud, close };
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            buttons[i].AddComponent<ControllerSelectable>();
+            narrow.Add(buttons[i], new Vector3((i - 2) * 2.6f, y, 0f), 0.85f);
+        }
 
         settings.newsletterCheckbox = Toggle(parent, "tSettingsNewsletter", new Vector3(2.3f, -2.3f, 0f), settings, nameof(WindowSettings.OnChangedSignToNewsletterCheckbox));
         settings.newsletterInfo = Text("tSettingsNewsletterInfo", parent, new Vector3(2.3f, -2.75f, 0f), 0.14f, Dim, TextAnchor.MiddleLeft).GameObject;
         settings.newsletterDisabled = Text("tSettingsNewsletterSignIn", parent, new Vector3(2.3f, -2.3f, 0f), 0.16f, Dim, TextAnchor.MiddleLeft).GameObject;
+        narrow.Add(settings.newsletterCheckbox.GameObject.Transform.Parent!.GameObject, new Vector3(-3.3f, NarrowLowY, 0f));
+        narrow.Add(settings.newsletterInfo, new Vector3(-3.3f, NarrowLowY - 0.45f, 0f), NarrowNote / 0.14f);
+        narrow.Add(settings.newsletterDisabled, new Vector3(-3.3f, NarrowLowY, 0f), NarrowNote / 0.16f);
 
         // The hidden spot of the mission test code: the corner of the title.
         var spot = Node("MissionCodeSpot", parent, new Vector3(8.2f, 4.1f, 0f));
@@ -77,6 +100,8 @@ public static partial class SettingsWindowLook
         var code = Text("", parent, new Vector3(8.3f, 3.65f, 0f), 0.14f, Dim, TextAnchor.MiddleRight);
         code.GameObject.AddComponent<Missions.MissionCode>();
         settings.missionTestCode = code.GameObject;
+        narrow.Add(spot, new Vector3(6.1f, 4.1f, 0f));
+        narrow.Add(code.GameObject, new Vector3(6.2f, 3.65f, 0f));
     }
 
     static void TesterRows(Transform parent, WindowSettings settings)

@@ -33,26 +33,29 @@ public static partial class SettingsWindowLook
         window.SetActive(false);
         var settings = window.AddComponent<WindowSettings>();
         window.AddComponent<ControllerSelectionWindow>();
+        // Below 3:2 the window takes a narrower arrangement, so its texts keep a readable size.
+        var narrow = window.AddComponent<NarrowPlaces>();
         // Laid out for 16:9; a narrower screen gets it whole, a little smaller.
         window.AddComponent<MUI_setup_FitScreen>();
         // Opaque whatever the button opacity: the window stands over other windows (the flight menu), whose texts must not show through.
-        ModalShade.KeepOpaque(Panel("Sheet", window.Transform, new Vector3(0f, -0.2f, 1f), SheetSize, Sheet with { a = 1f }).GetComponent<Renderer>()!);
+        var sheet = Panel("Sheet", window.Transform, new Vector3(0f, -0.2f, 1f), SheetSize, Sheet with { a = 1f });
+        ModalShade.KeepOpaque(sheet.GetComponent<Renderer>()!);
+        narrow.Add(sheet, sheet.Transform.LocalPosition, new Vector3(NarrowWidth / SheetSize.X, 1f, 1f));
         ModalShade.Under(window, 1.05f);
         Text("tSettingsTitle", window.Transform, new Vector3(0f, 4f, 0f), 0.42f, Gold);
         var sliders = Sliders;
-        for (int i = 0; i < sliders.Count; i++) Slider(window.Transform, sliders[i], new Vector3(-6f, 3f - i * 1f, 0f));
-        LanguageRow(window.Transform, settings, 3.2f - sliders.Count * 1f);
-        var switches = Switches;
-        for (int i = 0; i < switches.Count; i++) Switch(window.Transform, switches[i], new Vector3(i < 7 ? -3.2f : 0.6f, 3.1f - (i % 7) * 0.72f, 0f), settings);
+        for (int i = 0; i < sliders.Count; i++) Slider(window.Transform, sliders[i], new Vector3(-6f, 3f - i * 1f, 0f), narrow, new Vector3(1.8f, i * 0.15f, 0f));
+        LanguageRow(window.Transform, settings, 3.2f - sliders.Count * 1f, narrow, new Vector3(1.8f, sliders.Count * 0.15f, 0f));
+        SwitchColumns(window.Transform, settings, narrow);
         DisplayRows(window.Transform, settings);
         Buttons(window.Transform, settings, back);
         TesterRows(window.Transform, settings);
         return settings;
     }
 
-    static void Slider(Transform parent, eSlider id, Vector3 at)
+    static void Slider(Transform parent, eSlider id, Vector3 at, NarrowPlaces narrow, Vector3 narrowShift)
     {
-        Text("tSettings_" + id, parent, at + new Vector3(-2.1f, 0.25f, 0f), 0.2f, Dim, TextAnchor.MiddleLeft);
+        var label = Text("tSettings_" + id, parent, at + new Vector3(-2.1f, 0.25f, 0f), 0.2f, Dim, TextAnchor.MiddleLeft);
         var track = Node("Slider " + id, parent, at + new Vector3(0f, -0.15f, 0f));
         track.Transform.LocalScale = new Vector3(4.2f, 0.16f, 1f);
         track.AddComponent<MeshFilter>().mesh = MeshShapes.Quad(1f, 1f);
@@ -64,9 +67,10 @@ public static partial class SettingsWindowLook
         knob.Transform.LocalScale = new Vector3(1f / 4.2f, 1f / 0.16f, 1f);
         slider.square = knob.Transform;
         track.AddComponent<ControllerSelectable>();
+        narrow.Shift(narrowShift, label.GameObject, track);
     }
 
-    static void Switch(Transform parent, eCheck id, Vector3 at, WindowSettings settings)
+    static GameObject Switch(Transform parent, eCheck id, Vector3 at, WindowSettings settings)
     {
         var row = Node("Switch " + id, parent, at);
         var box = Panel("Box", row.Transform, Vector3.Zero, new Vector2(0.42f, 0.42f), BoxOff);
@@ -78,16 +82,17 @@ public static partial class SettingsWindowLook
         (check.materialOff, check.materialOn) = (new Material("Unlit") { color = BoxOff }, new Material("Unlit") { color = BoxOn });
         box.AddComponent<ControllerSelectable>();
         Text("tSettings_" + id, row.Transform, new Vector3(0.4f, 0f, 0f), 0.2f, Ink, TextAnchor.MiddleLeft);
-        if (id == eCheck.hardcoreMode) settings.hardcoreModeText = Text("", row.Transform, new Vector3(0.4f, -0.28f, 0f), 0.14f, Gold, TextAnchor.MiddleLeft);
+        if (id == eCheck.hardcoreMode) settings.hardcoreModeText = GoldNote(row.Transform, settings.GetComponent<NarrowPlaces>()!);
         string? condition = id switch
         {
             eCheck.showControlsHelpers => nameof(WindowSettings.Condition_CanShowControlsHelpersCheckbox),
             eCheck.useJoystickVibration => nameof(WindowSettings.Condition_CanShowVibrationCheckbox),
             _ => null,
         };
-        if (condition == null) return;
+        if (condition == null) return row;
         var script = row.AddComponent<ShowWhenScriptCondition>();
         (script.callbackObject, script.callbackFunction) = (settings.GameObject, condition);
+        return row;
     }
 
     /// <summary>A checkbox with its own state that reports to a marked method of the window.</summary>

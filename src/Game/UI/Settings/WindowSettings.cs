@@ -64,6 +64,15 @@ public sealed partial class WindowSettings : Component
         hardcoreModeText.GameObject.SendMessage("TextChanged");
     }
 
+    /// <summary>The window took its narrow or wide arrangement: the gold note wraps again to its column's room.</summary>
+    [MessageReceiver]
+    public void LayoutChanged()
+    {
+        if (hardcoreModeText == null) return;
+        hardcoreModeText.GameObject.SendMessage("SetWidth", SettingsWindowLook.GoldNoteWidth(GetComponent<NarrowPlaces>()?.IsNarrow ?? false));
+        ShowHardcoreModeText();
+    }
+
     /// <summary>Four clicks in quick succession on the hidden spot reveal the mission test code.</summary>
     [MessageReceiver]
     public void OnClickMissionCode()

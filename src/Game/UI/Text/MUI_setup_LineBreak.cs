@@ -43,8 +43,10 @@ public sealed partial class MUI_setup_LineBreak : Component, INotOnShadow
         breakLine = false;
         float s = 1f;
         for (var p = Transform.Parent; p != null; p = p.Parent) s *= p.LocalScale.X;
-        bool reset = s != lastScale;
-        lastScale = s;
+        // The cached letter widths are world widths: a text grown on its own measures again too.
+        float world = s * Transform.LocalScale.X;
+        bool reset = world != lastScale;
+        lastScale = world;
         ts.FitToWidth(s * wantedWidth, removeLineBreaks, removeSingleLineBreaks, leaveFirstNbreaks, justifyLines, reset);
     }
 

@@ -79,20 +79,33 @@ public sealed partial class TextSize
         return new string(chars);
     }
 
+    // The last wrap and what it was made of: the same text wrapped again the same way (a banner line wrapped
+    // while the scene loads, shown in flight) takes the kept result instead of building it anew.
+    string? wrappedFrom, wrapped;
+    (float Width, bool Remove, bool RemoveSingle, int LeaveFirst, bool Justify, bool KeepBreaks, bool Ideographs) wrappedAs;
+
     public void FitToWidth(float wantedWidth, bool removeLineBreaks, bool removeSingleLineBreaks, int leaveFirstNbreaks, bool justifyLines, bool resetDictionary)
     {
         if (resetDictionary)
         {
             dict = new Dictionary<char, float>();
             getSpace();
+            wrappedFrom = null;
         }
         if (width <= wantedWidth) return;
         string text = textMesh.text;
         bool keepBreaks = MUI_setup_LineBreak.dontRemoveLineBreaks;
+        var how = (wantedWidth, removeLineBreaks, removeSingleLineBreaks, leaveFirstNbreaks, justifyLines, keepBreaks, MUI_data.lineBreakCH);
+        if (wrapped != null && how == wrappedAs && string.Equals(text, wrappedFrom, StringComparison.Ordinal))
+        {
+            textMesh.text = wrapped;
+            return;
+        }
+        (wrappedFrom, wrappedAs) = (text, how);
         if (removeSingleLineBreaks && !keepBreaks) text = RemoveSingleLineBreaks(text, leaveFirstNbreaks);
         else if (removeLineBreaks && !keepBreaks) text = RemoveLineBreaks(text, leaveFirstNbreaks);
         var paragraphs = text.Split('\n');
         for (int i = 0; i < paragraphs.Length; i++) paragraphs[i] = wrapLine(paragraphs[i], wantedWidth, justifyLines);
-        textMesh.text = string.Join("\n", paragraphs);
+        textMesh.text = wrapped = string.Join("\n", paragraphs);
     }
 }

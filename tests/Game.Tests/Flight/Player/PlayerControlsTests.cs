@@ -31,6 +31,27 @@ public class PlayerControlsTests
         Assert.True(lead.pitch < 0f, "the nose comes up");
     }
 
+    [Theory]
+    [InlineData(Key.Left)]
+    [InlineData(Key.Up)]
+    public void ASteeringKeyStartsSteeringWithThePointerPutAtTheCentre(Key key)
+    {
+        using var rig = new FlightRig();
+        rig.Input.MoveMouse(new Vector2(40f, 700f), 1);
+        rig.Step(140);
+        Assert.False(PlaneSteering.steeringEnabled);
+        Assert.True(PlayerFlightLinks.Banner.IsVisible());
+        rig.Input.Hold(key, rig.Next, rig.Next + 4);
+        rig.Step(3);
+        Assert.True(PlaneSteering.steeringEnabled);
+        Assert.False(PlayerFlightLinks.Banner.IsVisible());
+        Assert.Equal(FlightRig.Centre, rig.Game.Engine.Input.MousePosition);
+        // Once the key is let go the mouse steers, from neutral, and the scripted mouse at rest stays where it was put.
+        rig.Step(5);
+        Assert.Equal(FlightRig.Centre, rig.Game.Engine.Input.MousePosition);
+        Assert.Equal(Vector2.Zero, ControllerInput.GetFlyVector(), new Vector2Comparer(0.01f));
+    }
+
     [Fact]
     public void KeysBoostBrakeAndFire()
     {
