@@ -52,9 +52,8 @@ public sealed partial class ControllerInput
     public static bool FlyKeyHeld()
     {
         var p = Started()?.inputPlayer;
-        if (p == null) return false;
-        foreach (var name in new[] { NameOf(eAction.FlyHorizontal), NameOf(eAction.FlyVertical) })
-            if (p.GetAxis(name) != 0f && p.GetCurrentInputSource(name) == ControllerKind.Keyboard) return true;
-        return false;
+        return p != null && (KeySteers(p, NameOf(eAction.FlyHorizontal)) || KeySteers(p, NameOf(eAction.FlyVertical)));
     }
+
+    static bool KeySteers(InputPlayer p, string axis) => p.GetAxis(axis) != 0f && p.GetCurrentInputSource(axis) == ControllerKind.Keyboard;
 }

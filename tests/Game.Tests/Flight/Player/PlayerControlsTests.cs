@@ -53,6 +53,15 @@ public class PlayerControlsTests
     }
 
     [Fact]
+    public void WaitingForTheMouseAllocatesNothing()
+    {
+        using var rig = new FlightRig();
+        rig.Input.MoveMouse(new Vector2(40f, 700f), 1);
+        rig.Step(140);
+        Assert.Equal(0, Allocations.Fewest(() => ControllerInput.FlyKeyHeld()));
+    }
+
+    [Fact]
     public void KeysBoostBrakeAndFire()
     {
         using var rig = new FlightRig();
