@@ -69,7 +69,7 @@ public sealed partial class Mission
             if (Line(i) is not { } amount || amount.Transform.Parent is not { } row) continue;
             bool shown = i switch
             {
-                GoldLine => Player.basicMode || Rewards[(int)eCash.gold] > PremiumPart,
+                GoldLine => PaysBaseGold,
                 BaseCostLine => advanced,
                 _ => amount.text != "0",
             };
@@ -81,8 +81,9 @@ public sealed partial class Mission
 
     /// <summary>Shows the gold line in basic mode, or when the mission pays more gold than its premium part.</summary>
     [MessageReceiver]
-    public void Condition_IsBaseGoldReward(ShowWhenScriptConditionResult result) =>
-        result.ret = Player.basicMode || Rewards[(int)eCash.gold] > PremiumPart;
+    public void Condition_IsBaseGoldReward(ShowWhenScriptConditionResult result) => result.ret = PaysBaseGold;
+
+    bool PaysBaseGold => Player.basicMode || Rewards[(int)eCash.gold] > PremiumPart;
 
     /// <summary>Shows the base running cost line only in advanced mode, the only mode that pays upkeep and writes the line.</summary>
     [MessageReceiver]
