@@ -103,4 +103,23 @@ public class DrawnFormTests
         var calls = drawn.BatchesOf(camera).Where(b => b.Material.shader.Name == RadarIcons.ShaderName).ToList();
         Assert.Equal(3, Assert.Single(calls).Count);
     }
+
+    [Theory]
+    [InlineData(false, 0f, false)]
+    [InlineData(false, 0.5f, true)]
+    [InlineData(true, 0f, true)]
+    [InlineData(true, 1f, false)]
+    public void AnEmptyBarLeavesItsFillOut(bool remaining, float progress, bool shown)
+    {
+        using var game = new TestGame();
+        var bar = FlightWidgets.Bar("Bar", new GameObject("Panel").Transform, Vector3.Zero, new Vector2(1f, 0.1f), Color.White, remaining);
+        var fill = bar.Transform.Find("Fill")!.GameObject.GetComponent<MeshRenderer>()!;
+        bar.material.SetFloat(PlaneSteering.ProgressParameter, progress);
+        game.Step(2);
+        Assert.Equal(shown, fill.Enabled);
+        bar.material.SetFloat(PlaneSteering.ProgressParameter, 0.5f);
+        game.Step();
+        Assert.True(fill.Enabled);
+        Assert.Equal(0.5f, fill.Transform.LocalScale.X, 3);
+    }
 }
