@@ -129,6 +129,7 @@ public sealed partial class Message : Component, IMissionBanner
     {
         if (updateBkg) UpdateBkg();
         if (time < Time.time) HideNow();
+        KeepClear();
     }
 
     /// <summary>Fits the background round the text and hangs both below the anchor.</summary>

@@ -14,6 +14,8 @@ namespace Skyrift.Scenes;
 /// </summary>
 public static partial class MenuScene
 {
+    const float SettingsInFront = 1.2f;
+
     public static void Build(Runtime engine)
     {
         var cam = MenuKit.MuiCamera(MenuLook.Night);
@@ -28,6 +30,8 @@ public static partial class MenuScene
         ModeScreens(root, menu);
         menu.communityScreen = Notice(root, "Community", "tCommunityTitle", "tCommunityText", menu);
         menu.settingsScreen = SettingsWindowLook.Build(root, menu.mainScreen).GameObject;
+        // The window is taller than the menu's screens: it and its shade stand in front of the title and the version line.
+        menu.settingsScreen.Transform.LocalPosition += new Vector3(0f, 0f, -SettingsInFront);
         var settings = Button("Settings", "tSettingsTitle", main.Transform, new Vector3(1.15f, 0.4f, 0f), new Vector2(2.1f, 0.75f), Steel, 0.26f);
         Switches(settings, menu.settingsScreen, main);
         Switches(credits, Credits(root, menu), main);

@@ -47,6 +47,7 @@ public static class MissionScene
         (edge.side, edge.inset, edge.view) = (-1f, 0.36f, ui.Camera);
         mission.goalSymbol = ObjectiveSymbols.Build(mission.goalText);
         TextBacking.Attach(mission.goalText);
+        ui.Banner.keepClearOf.Add(mission.goalText.GameObject);
         MissionWindows.Build(mission, root);
         mission.hiddenUIWindow = MissionWindows.HiddenInterface(root, ui.Steering.ingameUI, mission.goalText.GameObject, ui.Banner.GameObject);
         return ui;

@@ -18,7 +18,12 @@ public sealed class Text : Graphic
     /// <summary>Shrinks a line wider than its rectangle, down to <see cref="minFontSize"/>, instead of letting it run out.</summary>
     public bool shrinkToFit { get => shrink; set { shrink = value; SetDirty(); } }
     public int minFontSize { get => minSize; set { minSize = Math.Max(1, value); SetDirty(); } }
-    bool shrink;
+    /// <summary>Breaks a line wider than its rectangle at its spaces; with <see cref="shrinkToFit"/> the lines then shrink until they fit its width and height. <see cref="text"/> keeps the unbroken line.</summary>
+    public bool wrap { get => wraps; set { wraps = value; SetDirty(); } }
+    bool shrink, wraps;
+    /// <summary>The last drawing's lines (broken where <see cref="wrap"/> broke them) and font size (below <see cref="fontSize"/> where it shrank).</summary>
+    public string drawnText { get; private set; } = "";
+    public int drawnFontSize { get; private set; }
     int minSize = 6;
     public Font font => Font.Default;
 
@@ -39,7 +44,8 @@ public sealed class Text : Graphic
     protected override void Rebuild(Vector4 r, float groupAlpha)
     {
         // At font size 10 the character size is the em in our units.
-        builder.Build(content, StyleAt(FittedSize(r.Z)), color.WithAlpha(color.a * groupAlpha));
+        (drawnText, drawnFontSize) = Fitted(r.Z, r.W);
+        builder.Build(drawnText, StyleAt(drawnFontSize), color.WithAlpha(color.a * groupAlpha));
         var point = new Vector3(AnchorPoint(r), 0f);
         var built = builder.Mesh;
         int n = builder.VertexCount;
@@ -57,12 +63,47 @@ public sealed class Text : Graphic
     }
 
     // A step a size down until the line fits: glyph widths do not scale evenly with the size.
-    int FittedSize(float width)
+    // A step a size down until the lines fit (a wrapped text: also in height): glyph widths do not scale evenly with the size.
+    (string Lines, int Em) Fitted(float width, float height)
     {
-        if (!shrink || width <= 0f) return size;
         int em = size, least = Math.Min(minSize, size);
-        while (em > least && TextLayout.Layout(content, StyleAt(em), null).Size.X > width) em--;
-        return em;
+        string lines = Lines(em, width);
+        if (!shrink || width <= 0f) return (lines, em);
+        while (em > least && TooLarge(lines, em, width, height)) lines = Lines(--em, width);
+        return (lines, em);
+    }
+
+    bool TooLarge(string lines, int em, float width, float height)
+    {
+        var box = Measure(lines, em);
+        return box.X > width || (wraps && box.Y > height);
+    }
+
+    Vector2 Measure(string lines, int em)
+    {
+        var box = TextLayout.Layout(lines, StyleAt(em), null);
+        return new Vector2(box.Size.X, box.Size.Y);
+    }
+
+    string Lines(int em, float width) => wraps ? Wrapped(content, width, em) : content;
+
+    // Words go onto a line while it stays within the width; a single word wider than that keeps a line of its own.
+    string Wrapped(string line, float width, int em)
+    {
+        if (width <= 0f || line.Contains('\n') || Measure(line, em).X <= width) return line;
+        var lines = new System.Text.StringBuilder();
+        string current = "";
+        foreach (var word in line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            string longer = current.Length == 0 ? word : current + " " + word;
+            if (current.Length > 0 && Measure(longer, em).X > width)
+            {
+                lines.Append(current).Append('\n');
+                current = word;
+            }
+            else current = longer;
+        }
+        return lines.Append(current).ToString();
     }
 
     Vector2 AnchorPoint(Vector4 r)

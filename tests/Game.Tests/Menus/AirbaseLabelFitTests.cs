@@ -35,4 +35,32 @@ public class AirbaseLabelFitTests
             }
         Assert.Empty(small);
     }
+
+    // The top line's delete and overview buttons and the column's daily reward keep their labels whole, and the top line's
+    // buttons keep clear of one another and of the money line.
+    [Theory]
+    [InlineData("EN", 800, 600)]
+    [InlineData("DE", 800, 600)]
+    [InlineData("RU", 800, 600)]
+    [InlineData("EN", 1280, 720)]
+    [InlineData("DE", 1280, 720)]
+    [InlineData("RU", 1280, 720)]
+    public void TheDeleteSaveAndDailyRewardLabelsKeepTheirFullSize(string language, int width, int height)
+    {
+        using var game = Base(language);
+        game.Backend.Display.SetResolution(width, height, false);
+        game.Step(30);
+        var faults = new List<string>();
+        var bar = GameObject.Find("MenuBase")!.Transform;
+        foreach (var name in new[] { "DeleteSave", "Overview", "MenuButtons/UtilButtons/MenuDailyReward" })
+        {
+            var fit = bar.Find(name)!.GetChild(0).GameObject.GetComponent<MUI_setup_TextArea>()!;
+            float kept = fit.Transform.LocalScale.Y / fit.scaleOrg.Y;
+            if (kept < 0.995f) faults.Add($"'{fit.GameObject.GetComponent<TextMesh>()!.text}' at {kept:0.00} of its size");
+        }
+        var line = new[] { "Cash/Advanced/Back", "MenuButtons/Settings", "Overview", "DeleteSave" }.Select(n => bar.Find(n)!.GameObject.GetComponent<Renderer>()!.bounds).ToList();
+        for (int i = 1; i < line.Count; i++)
+            if (line[i].Min.X < line[i - 1].Max.X + 0.05f) faults.Add($"top line piece {i} runs into the one before by {line[i - 1].Max.X - line[i].Min.X:0.00}");
+        Assert.Empty(faults);
+    }
 }

@@ -29,7 +29,8 @@ public class HangarStatsFitTests
         var sheet = Box(Window("Hangar").Transform.Find("ParamsSheet")!.GameObject);
         float line = labels.Size.Y / stand.paramsListTxt!.text.Split('\n').Length * pixelsPerUnit;
         Assert.True(line >= 10f, $"a line of the table takes {line:0.0}px");
-        Assert.True(labels.Max.X < values.Min.X, $"the names run {labels.Max.X - values.Min.X:0.00} into the values");
+        // A gap of a tenth of a unit (6 px here) keeps a long name from reading as one with its value.
+        Assert.True(labels.Max.X + 0.1f < values.Min.X, $"the names end {values.Min.X - labels.Max.X:0.00} before the values");
         foreach (var b in new[] { labels, values })
         {
             Assert.InRange(b.Min.X, sheet.Min.X, sheet.Max.X);

@@ -156,4 +156,28 @@ public class MainMenuCanvasTests
         Assert.Equal("Captain", home.myRanktxt.text);
         Assert.Equal(0.625f, home.levelSlider.value, 4);
     }
+
+    // The longest rank names break onto lines in the home panel instead of shrinking out of reading.
+    [Theory]
+    [InlineData("EN", 800, 600)]
+    [InlineData("DE", 800, 600)]
+    [InlineData("RU", 800, 600)]
+    [InlineData("RU", 1280, 720)]
+    public void TheLongestRankNameKeepsItsSizeInsideTheHomePanel(string language, int width, int height)
+    {
+        using var game = new TestGame();
+        Trl.SetLanguage(language, false, true);
+        MissionKit.Profile(eNation.us, 3);
+        game.Engine.Scenes.LoadNow(SceneNames.Base);
+        game.Backend.Display.SetResolution(width, height, false);
+        game.Step(2);
+        var label = HomePanel().myRanktxt!;
+        var longest = Enumerable.Range(0, 30).Select(i => "tRank" + i).Where(Trl.Has).Select(Trl.Get).MaxBy(r => label.PreferredSize(r).X)!;
+        label.text = longest;
+        game.Step(2);
+        Assert.True(label.drawnFontSize >= 11, $"'{longest}' shrinks to {label.drawnFontSize}");
+        var box = label.rectTransform.rect;
+        var drawn = label.PreferredSize(label.drawnText) * label.drawnFontSize / label.fontSize;
+        Assert.True(drawn.X <= box.Z && drawn.Y <= box.W, $"'{label.drawnText}' takes {drawn} of {box.Z} x {box.W}");
+    }
 }

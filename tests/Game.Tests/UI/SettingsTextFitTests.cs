@@ -40,9 +40,17 @@ public class SettingsTextFitTests
 
     [Theory]
     [MemberData(nameof(AirbaseWindows.ReadingSizes), MemberType = typeof(AirbaseWindows))]
-    public void EveryTextReadsAndKeepsToItsPlace(string language, int width, int height)
+    public void EveryTextReadsAndKeepsToItsPlace(string language, int width, int height) => TextsReadAndKeepToTheirPlaces(language, width, height, tester: false);
+
+    // The tester strip shows on a tester's machine only; it too fits the sheet and runs into nothing.
+    [Theory]
+    [MemberData(nameof(AirbaseWindows.ReadingSizes), MemberType = typeof(AirbaseWindows))]
+    public void TheTesterStripReadsAndKeepsToItsPlace(string language, int width, int height) => TextsReadAndKeepToTheirPlaces(language, width, height, tester: true);
+
+    static void TextsReadAndKeepToTheirPlaces(string language, int width, int height, bool tester)
     {
         using var game = new TestGame();
+        if (tester) Prefs.SetInt(TestingHelper.TesterToolsKey, 1);
         Missions.MissionKit.Profile(eNation.us, 3, advanced: false);
         Trl.SetLanguage(language, false, true);
         game.Engine.Scenes.LoadNow(SceneNames.Base);
@@ -60,6 +68,9 @@ public class SettingsTextFitTests
         var sheet = Box(settings.Transform.Find("Sheet")!);
         var boxes = settings.GameObject.GetComponentsInChildren<MUI_Checkbox>().Where(b => b.GameObject.ActiveInHierarchy).Select(b => b.Transform).ToList();
         var faults = new List<string>();
+        var strip = settings.Transform.Find("TesterRows")!;
+        Assert.Equal(tester, strip.GameObject.ActiveInHierarchy);
+        if (tester && !Inside(Box(strip.Find("Strip")!), sheet)) faults.Add("the tester strip leaves the sheet");
         foreach (var t in texts)
         {
             // A button's label shrinks into its button by design; the button's own size is what reads.
@@ -67,7 +78,7 @@ public class SettingsTextFitTests
             float least = notes.Contains(t) ? 10f : 11f;
             if (label && Em(t) < least) faults.Add($"'{t.text}' at {Em(t):0.0}px");
             var b = Box(t.Transform);
-            if (b.Min.X < sheet.Min.X || b.Max.X > sheet.Max.X || b.Min.Y < sheet.Min.Y || b.Max.Y > sheet.Max.Y) faults.Add($"'{t.text}' leaves the sheet");
+            if (!Inside(b, sheet)) faults.Add($"'{t.text}' leaves the sheet");
             foreach (var other in texts.Where(o => o != t && Overlap(b, Box(o.Transform))))
                 if (string.CompareOrdinal(t.text, other.text) < 0) faults.Add($"'{t.text}' runs into '{other.text}'");
             foreach (var box in boxes.Where(x => !t.Transform.IsChildOf(x.Parent!) && Overlap(b, Box(x))))
@@ -75,6 +86,8 @@ public class SettingsTextFitTests
         }
         Assert.Empty(faults);
     }
+
+    static bool Inside(Bounds a, Bounds b) => a.Min.X >= b.Min.X && a.Max.X <= b.Max.X && a.Min.Y >= b.Min.Y && a.Max.Y <= b.Max.Y;
 
     static bool Overlap(Bounds a, Bounds b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

@@ -203,6 +203,27 @@ public class WindowSettingsTests
         Assert.Equal([menu.mainScreen], back.objectToShow);
     }
 
+    // The start menu's title and version line stay on screen behind the window: nearer the camera than
+    // them are the window's sheet and its shade, so neither draws over its texts.
+    [Fact]
+    public void TheStartMenusSettingsWindowStandsInFrontOfTheTitleAndTheVersionLine()
+    {
+        using var game = new TestGame(SceneNames.Menu);
+        game.Step(2);
+        var menu = GameObject.FindObjectOfType<Skyrift.Menus.MainMenu>()!;
+        var pointer = new MenuPointer(game);
+        pointer.Click("ToMainMenu");
+        pointer.Click("Settings");
+        game.Step(5);
+        var window = menu.settingsScreen!;
+        Assert.True(window.ActiveInHierarchy);
+        float sheet = window.Transform.Find("Sheet")!.Position.Z, shade = window.GetComponentInChildren<ModalShade>()!.Transform.Position.Z;
+        var others = GameObject.FindObjectsOfType<TextMesh>().Where(t => t.GameObject.ActiveInHierarchy && t.text.Length > 0 && !t.Transform.IsChildOf(window.Transform)).ToList();
+        Assert.Contains(others, t => t.text == Trl.Get("tLoginTitle"));
+        foreach (var t in others)
+            Assert.True(t.Transform.Position.Z > MathF.Max(sheet, shade), $"'{t.text}' at z {t.Transform.Position.Z} stands before the window's sheet at {sheet}");
+    }
+
     [Fact]
     public void TheLanguageRowStepsThroughTheOfferedLanguagesAndTranslatesTheWindow()
     {

@@ -68,6 +68,29 @@ public class CanvasTests
         if (content == "Short") Assert.Equal(text.PreferredSize(content).X, text.Mesh.Bounds.Size.X, 2f);
     }
 
+    [Theory]
+    [InlineData("A rank name far longer than its little box", true)]
+    [InlineData("Short", false)]
+    public void AWrappingTextBreaksAtItsSpacesToKeepItsSize(string content, bool broken)
+    {
+        using var game = new TestGame(registerGame: false);
+        var canvas = MakeCanvas();
+        var go = new GameObject("Label");
+        go.Transform.SetParent(canvas.Transform, false);
+        go.AddComponent<RectTransform>().sizeDelta = new Vector2(260, 60);
+        var text = go.AddComponent<Text>();
+        (text.text, text.fontSize, text.shrinkToFit, text.wrap) = (content, 20, true, true);
+        CanvasLayer.Of(game.Engine).Build(1280, 720);
+        text.Refresh(1f);
+        Assert.Equal(content, text.text);
+        Assert.True(text.Mesh.Bounds.Size.X <= 262f);
+        // Broken onto lines, it keeps its full size: as tall as two lines of it, not one shrunk line.
+        float line = text.PreferredSize("Short").Y;
+        Assert.Equal(broken, text.Mesh.Bounds.Size.Y > 1.5f * line);
+        Assert.Equal(20, text.drawnFontSize);
+        if (!broken) Assert.Equal(text.PreferredSize(content).X, text.Mesh.Bounds.Size.X, 2f);
+    }
+
     [Fact]
     public void AScaledParentScalesItsChildrenAboutItsPivot()
     {

@@ -39,7 +39,7 @@ public static partial class BaseScene
         var tag = go.AddComponent<BuildingTag>();
         (tag.type, tag.price, tag.useGold) = (row.Kind, row.Price, row.Gold);
         tag.tmN = Text("", go.Transform, new Vector3(-4.3f, 0f, 0f), 0.2f, Ink, TextAnchor.MiddleLeft);
-        var currency = Text(row.Gold ? "tRewardGold" : "tRewardSilver", go.Transform, new Vector3(0.1f, 0f, 0f), 0.15f, Dim, TextAnchor.MiddleRight);
+        var currency = Text(row.Gold ? "tRewardGold" : "tRewardSilver", go.Transform, new Vector3(0.1f, 0f, 0f), NoteSize, Dim, TextAnchor.MiddleRight);
         Beside(tag.tmN, currency);
         tag.tmP = Text("", go.Transform, new Vector3(0.25f, 0f, 0f), 0.22f, Gold, TextAnchor.MiddleLeft);
         tag.progress = FlightWidgets.Bar("Fill", go.Transform, new Vector3(1.3f, 0f, 0f), new Vector2(1.6f, 0.16f), Go, remaining: false);
@@ -90,13 +90,16 @@ public static partial class BaseScene
         Beside(labels, counter);
     }
 
+    // The smallest text of these windows: 10 pixels on a 800 x 600 screen.
+    const float NoteSize = 0.17f;
+
     static void Bank(Transform t, ResourcesMenu menu)
     {
         Panel("BankBack", t, new Vector3(0f, -1.25f, 0.05f), new Vector2(9f, 2.3f), new Color(1f, 1f, 1f, 0.06f));
         var bank = Text("tBankNationsGold", t, new Vector3(-4.3f, -0.35f, -0.1f), 0.2f, Gold, TextAnchor.MiddleLeft);
         menu.nationsBankCurrentValue = Text("", t, new Vector3(-1.2f, -0.35f, -0.1f), 0.24f, Gold, TextAnchor.MiddleLeft);
         Beside(bank, menu.nationsBankCurrentValue);
-        var help = Text("", t, new Vector3(-4.3f, -0.75f, -0.1f), 0.14f, Dim, TextAnchor.UpperLeft);
+        var help = Text("", t, new Vector3(-4.3f, -0.75f, -0.1f), NoteSize, Dim, TextAnchor.UpperLeft);
         help.GameObject.AddComponent<MUI_setup_LineBreak>().wantedWidth = 4.4f;
         menu.nationsBankDescription = help;
         // Dark, so an amount that cannot move still reads on the steel and on the brass buttons.
@@ -111,7 +114,7 @@ public static partial class BaseScene
             var at = new Vector3(1.2f + (i % 2) * 1.75f, -0.8f - (i / 2) * 0.85f, -0.1f);
             var button = Button("Bank" + i, "", t, at, new Vector2(1.6f, 0.7f), i < 2 ? Steel : Brass, 0.2f);
             Calls(button, menu, call);
-            Text(key, button.Transform, new Vector3(0f, 0.17f, -0.05f), 0.13f, Dim);
+            Text(key, button.Transform, new Vector3(0f, 0.17f, -0.05f), NoteSize, Dim);
             var amount = button.Transform.GetChild(0).GameObject.GetComponent<TextMesh>()!;
             amount.Transform.LocalPosition = new Vector3(0f, -0.1f, -0.05f);
             switch (i)

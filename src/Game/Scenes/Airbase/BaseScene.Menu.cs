@@ -145,14 +145,15 @@ public static partial class BaseScene
         }
     }
 
-    // The profile's money along the top, the view and the delete-save buttons at the top right.
+    // The profile's money along the top, the view and the delete-save buttons at the top right: the short
+    // "Overview" leaves the delete button room for its longest translation at full size.
     static void TopLine(Transform bar, BaseMenu menu)
     {
         CashCounters(bar);
-        var overview = Button("Overview", "tOverview", bar, new Vector3(3.35f, 4.45f, 0f), new Vector2(1.8f, 0.6f), Steel, 0.2f);
+        var overview = Button("Overview", "tOverview", bar, new Vector3(3.175f, 4.45f, 0f), new Vector2(1.5f, 0.6f), Steel, 0.2f);
         overview.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
         Calls(overview, menu, nameof(BaseMenu.Overview));
-        var delete = Button("DeleteSave", "tDeleteSave", bar, new Vector3(5.45f, 4.45f, 0f), new Vector2(2.1f, 0.6f), Stop, 0.2f);
+        var delete = Button("DeleteSave", "tDeleteSave", bar, new Vector3(5.275f, 4.45f, 0f), new Vector2(2.45f, 0.6f), Stop, 0.2f);
         delete.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
         Calls(delete, menu, nameof(BaseMenu.OnDeleteSave));
     }

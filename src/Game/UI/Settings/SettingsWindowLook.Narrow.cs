@@ -12,7 +12,7 @@ namespace Skyrift.UI;
 public static partial class SettingsWindowLook
 {
     const float NarrowWidth = 13.6f, NarrowSwitchPitch = 0.6f, NoteRoom = 0.3f, NarrowNote = 0.19f;
-    const float NarrowBandY = -1.5f, NarrowLowY = -2.75f;
+    const float NarrowBandY = -1.5f, NarrowLowY = -2.75f, NarrowButtonsY = -3.8f, NarrowTesterY = -4.45f, NarrowTesterLabel = 0.2f;
     static readonly float[] NarrowSwitchX = { -1.6f, 2.4f };
     static readonly float[] NarrowRowX = { -4.4f, 0f, 4.4f };
 
@@ -48,4 +48,21 @@ public static partial class SettingsWindowLook
         var offset = to - from;
         narrow.Shift(offset, row.label, row.value?.GameObject, row.prev, row.prevOff, row.next, row.nextOff);
     }
+
+    /// <summary>
+    /// The tester strip has no room between the notes and the buttons on a narrow sheet: it goes under the buttons,
+    /// as wide as the sheet, its pieces closer together and its label as large as the switches'.
+    /// </summary>
+    static void NarrowTesterRow(NarrowPlaces narrow, GameObject row, GameObject strip, GameObject label, GameObject killAll, GameObject killTask, GameObject[] toggles)
+    {
+        narrow.Add(row, new Vector3(0f, NarrowTesterY, 0f));
+        narrow.Add(strip, strip.Transform.LocalPosition, new Vector3((NarrowWidth - 0.4f) / 17f, 1f, 1f));
+        narrow.Add(label, new Vector3(-6.5f, 0f, 0f), NarrowTesterLabel / 0.16f);
+        narrow.Add(killAll, new Vector3(-4.55f, 0f, 0f));
+        narrow.Add(killTask, new Vector3(-2.25f, 0f, 0f));
+        for (int i = 0; i < toggles.Length; i++) narrow.Add(toggles[i], new Vector3(NarrowTesterToggleX[i], 0f, 0f));
+    }
+
+    // Immortal, frame rate, colour pass and the hidden forced night: each label ends before the next box in every language.
+    static readonly float[] NarrowTesterToggleX = { -0.75f, 1.25f, 3.45f, 5.9f };
 }

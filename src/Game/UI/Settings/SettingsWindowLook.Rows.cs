@@ -82,7 +82,7 @@ public static partial class SettingsWindowLook
         for (int i = 0; i < buttons.Length; i++)
         {
             buttons[i].AddComponent<ControllerSelectable>();
-            narrow.Add(buttons[i], new Vector3((i - 2) * 2.6f, y, 0f), 0.85f);
+            narrow.Add(buttons[i], new Vector3((i - 2) * 2.6f, NarrowButtonsY, 0f), 0.85f);
         }
 
         settings.newsletterCheckbox = Toggle(parent, "tSettingsNewsletter", new Vector3(2.3f, -2.3f, 0f), settings, nameof(WindowSettings.OnChangedSignToNewsletterCheckbox));
@@ -97,24 +97,30 @@ public static partial class SettingsWindowLook
         spot.AddComponent<BoxCollider>().size = new Vector3(0.9f, 0.7f, 0.1f);
         var count = spot.AddComponent<MUI_click_CallFunction>();
         (count.objectToCall, count.functionToCall) = (settings.GameObject, nameof(WindowSettings.OnClickMissionCode));
-        var code = Text("", parent, new Vector3(8.3f, 3.65f, 0f), 0.14f, Dim, TextAnchor.MiddleRight);
+        var code = Text("", parent, new Vector3(8.3f, 3.65f, 0f), 0.16f, Dim, TextAnchor.MiddleRight);
         code.GameObject.AddComponent<Missions.MissionCode>();
         settings.missionTestCode = code.GameObject;
         narrow.Add(spot, new Vector3(6.1f, 4.1f, 0f));
-        narrow.Add(code.GameObject, new Vector3(6.2f, 3.65f, 0f));
+        narrow.Add(code.GameObject, new Vector3(6.2f, 3.65f, 0f), NarrowTesterLabel / 0.16f);
     }
 
     static void TesterRows(Transform parent, WindowSettings settings)
     {
         var row = Node("TesterRows", parent, new Vector3(0f, -3.05f, 0f));
         settings.testButtons.Add(row);
-        Panel("Strip", row.Transform, new Vector3(0f, 0f, 0.5f), new Vector2(17f, 0.62f), Stop with { a = 0.35f });
-        Text("tSettingsTester", row.Transform, new Vector3(-8.3f, 0f, 0f), 0.16f, Gold, TextAnchor.MiddleLeft);
-        Calls(Button("KillAll", "tSettingsTestKillAll", row.Transform, new Vector3(-5.4f, 0f, 0f), new Vector2(2.2f, 0.5f), Stop, 0.17f), settings, nameof(WindowSettings.OnClickTestKillAllEnemies));
-        Calls(Button("KillTask", "tSettingsTestKillTask", row.Transform, new Vector3(-3f, 0f, 0f), new Vector2(2.2f, 0.5f), Stop, 0.17f), settings, nameof(WindowSettings.OnClickTestKillTaskEnemies));
+        var strip = Panel("Strip", row.Transform, new Vector3(0f, 0f, 0.5f), new Vector2(17f, 0.62f), Stop with { a = 0.35f });
+        var label = Text("tSettingsTester", row.Transform, new Vector3(-8.3f, 0f, 0f), 0.16f, Gold, TextAnchor.MiddleLeft).GameObject;
+        var killAll = Button("KillAll", "tSettingsTestKillAll", row.Transform, new Vector3(-5.4f, 0f, 0f), new Vector2(2.2f, 0.5f), Stop, 0.17f);
+        Calls(killAll, settings, nameof(WindowSettings.OnClickTestKillAllEnemies));
+        var killTask = Button("KillTask", "tSettingsTestKillTask", row.Transform, new Vector3(-3f, 0f, 0f), new Vector2(2.2f, 0.5f), Stop, 0.17f);
+        Calls(killTask, settings, nameof(WindowSettings.OnClickTestKillTaskEnemies));
         settings.testCheckboxImmortal = Toggle(row.Transform, "tSettingsTestImmortal", new Vector3(-1.4f, 0f, 0f), settings, nameof(WindowSettings.OnSwitchTestImmortal));
         settings.testCheckboxFPS = Toggle(row.Transform, "tSettingsTestFPS", new Vector3(1.2f, 0f, 0f), settings, nameof(WindowSettings.OnSwitchTestFPS));
         settings.testCheckboxDisableColorSetup = Toggle(row.Transform, "tSettingsTestNoColorPass", new Vector3(3.6f, 0f, 0f), settings, nameof(WindowSettings.OnSwitchTestColorSetup));
         settings.testCheckboxForceNightMission = Toggle(row.Transform, "tSettingsTestNight", new Vector3(6.4f, 0f, 0f), settings, nameof(WindowSettings.OnSwitchTestForceNightMission));
+        NarrowTesterRow(settings.GetComponent<NarrowPlaces>()!, row, strip, label, killAll, killTask,
+            Toggles(settings.testCheckboxImmortal, settings.testCheckboxFPS, settings.testCheckboxDisableColorSetup, settings.testCheckboxForceNightMission));
     }
+
+    static GameObject[] Toggles(params MUI_Checkbox_CloudSave[] boxes) => boxes.Select(b => b.GameObject.Transform.Parent!.GameObject).ToArray();
 }

@@ -71,9 +71,10 @@ public static class MainMenuLook
         var home = panel.GameObject.AddComponent<HomePanelScript>();
         home.homePnlMyTransform = panel;
         home.homePnlTargetTransform = Marker(root, "HomePanelTarget", x, Top);
-        home.myRanktxt = Label(panel.Transform, "", 10, Gold, TextAnchor.MiddleCenter, new(4f, 8f, width - 8f, 26f));
-        home.myRanktxt.shrinkToFit = true;
-        home.levelSlider = Bar(panel.Transform, "LevelBar", 12f, 38f, width - 24f, 10f, Gold);
+        // The long rank names take two or three lines at a readable size rather than one shrunk one.
+        home.myRanktxt = Label(panel.Transform, "", 13, Gold, TextAnchor.MiddleCenter, new(4f, 3f, width - 8f, 42f));
+        (home.myRanktxt.wrap, home.myRanktxt.shrinkToFit, home.myRanktxt.minFontSize) = (true, true, 11);
+        home.levelSlider = Bar(panel.Transform, "LevelBar", 12f, 47f, width - 24f, 7f, Gold);
         home.homeBtn = Button(panel.Transform, "HomeButton", "tCanvasHome", 10f, 60f, width - 20f, 48f, home.HomeBtnClicked);
         home.shopBtn = Button(panel.Transform, "ShopButton", "tCanvasShop", 10f, 114f, width - 20f, 48f, home.ShopsBtnclicked);
         home.settingsBtn = Button(panel.Transform, "SettingsButton", "tCanvasSettings", 10f, 168f, width - 20f, 48f, home.SettingsBtnClicked);

@@ -1,0 +1,38 @@
+using Skyrift.Core;
+using Skyrift.Engine;
+using Skyrift.Menus;
+using Skyrift.Missions;
+
+namespace Skyrift.Tests.Hud;
+
+/// <summary>The tutorial's banner and the objectives list never cover each other: on a narrow screen, in the
+/// languages with the longest lines, the banner hangs below the list; on a wide one it keeps its place at the top.</summary>
+public class BannerClearOfObjectivesTests
+{
+    [Theory]
+    [InlineData("EN", 800, 600)]
+    [InlineData("DE", 800, 600)]
+    [InlineData("RU", 800, 600)]
+    [InlineData("RU", 1280, 720)]
+    [InlineData("DE", 2560, 1080)]
+    public void TheBannerStandsClearOfTheObjectives(string language, int width, int height)
+    {
+        using var game = Tests.UI.ScreenFit.At(width, height);
+        Tests.Missions.MissionKit.Profile(eNation.us, 3);
+        Tests.Missions.MissionKit.DeviceFlewBefore();
+        Trl.SetLanguage(language, false, true);
+        game.Engine.Scenes.LoadNow(SceneNames.Base);
+        Tests.Menus.MenuPointer.OpenAndFlyADefenceMission(game);
+        game.StepUntil("the mission scene", () => game.Engine.Scenes.ActiveSceneName == SceneNames.Mission, 200);
+        game.StepUntil("the objectives", () => Mission.instance?.goalText is { text.Length: > 0 }, 600);
+        Message.Show(Trl.Get("tTutorial_PC_1"));
+        game.Step(5);
+        var banner = Message.inst!;
+        var list = Mission.instance!.goalText!.GetComponent<Renderer>()!.bounds;
+        var back = banner.bkg!.GetComponent<Renderer>()!.bounds;
+        bool overlaps = back.Min.X < list.Max.X && back.Max.X > list.Min.X && back.Min.Y < list.Max.Y && back.Max.Y > list.Min.Y;
+        Assert.False(overlaps, $"the banner {back.Min.X:0.00}..{back.Max.X:0.00} x {back.Min.Y:0.00}..{back.Max.Y:0.00}, the list {list.Min.X:0.00}..{list.Max.X:0.00} x {list.Min.Y:0.00}..{list.Max.Y:0.00}");
+        // Where the two pass side by side, the banner hangs from its own anchor at the top.
+        if (width > 2000) Assert.Equal(1.72f, banner.Transform.LocalPosition.Y, 3);
+    }
+}
