@@ -14,6 +14,7 @@ public sealed partial class DistantClouds
         var uv = new Vector2[4 * n];
         var c = new Color[4 * n];
         var tris = new int[6 * n];
+        var inset = HalfTexel();
         int b = 0;
         for (int j = 0; j < count; j++)
         {
@@ -26,9 +27,10 @@ public sealed partial class DistantClouds
             v[b + 1] = m + HalfWidth * side;
             v[b + 2] = v[b] + new Vector3(0f, Height, 0f);
             v[b + 3] = v[b + 1] + new Vector3(0f, Height, 0f);
-            var cell = cells[j];
-            uv[b] = cell; uv[b + 1] = cell + new Vector2(0.5f, 0f);
-            uv[b + 2] = cell + new Vector2(0f, 0.25f); uv[b + 3] = cell + new Vector2(0.5f, 0.25f);
+            var low = cells[j] + inset;
+            var high = cells[j] + new Vector2(0.5f, 0.25f) - inset;
+            uv[b] = low; uv[b + 1] = new Vector2(high.X, low.Y);
+            uv[b + 2] = new Vector2(low.X, high.Y); uv[b + 3] = high;
             for (int k = 0; k < 4; k++) c[b + k] = CloudArea.Corners[k];
             int t = 6 * b / 4;
             tris[t] = b; tris[t + 1] = b + 3; tris[t + 2] = b + 1;
@@ -46,5 +48,13 @@ public sealed partial class DistantClouds
         mesh.RecalculateBounds();
         mesh.RecalculateNormals();
         if (filter != null) filter.sharedMesh = mesh;
+    }
+
+    // Each bank's corners sit half a texel inside its atlas cell, so the filtered read at a bank's edge never
+    // takes in the neighbouring cell (which drew thin bright lines along the banks' tops).
+    Vector2 HalfTexel()
+    {
+        var texture = GetComponent<Renderer>()?.sharedMaterial?.mainTexture;
+        return texture is { Width: > 0, Height: > 0 } ? new Vector2(0.5f / texture.Width, 0.5f / texture.Height) : Vector2.Zero;
     }
 }

@@ -146,6 +146,28 @@ public class CloudTests
         Assert.Equal(1000f, v[2].Y - v[0].Y);
     }
 
+    [Fact]
+    public void DistantBanksReadOnlyTheirOwnAtlasCell()
+    {
+        using var game = new TestGame();
+        var clouds = Distant();
+        clouds.GetComponent<MeshRenderer>()!.sharedMaterial = new Material("Unlit") { mainTexture = new Texture2D(256, 128) };
+        DistantClouds.Create(16);
+        var uv = clouds.mesh!.Uv;
+        for (int bank = 0; bank < 16; bank++)
+        {
+            var corners = uv[(4 * bank)..(4 * bank + 4)];
+            // The cell the bank's corners lie in, found from their middle.
+            var middle = corners.Aggregate(Vector2.Zero, (a, c) => a + c) / 4f;
+            var cell = new Vector2(MathF.Floor(middle.X / 0.5f) * 0.5f, MathF.Floor(middle.Y / 0.25f) * 0.25f);
+            foreach (var c in corners)
+            {
+                Assert.InRange(c.X, cell.X + 0.5f / 256 - 1e-6f, cell.X + 0.5f - 0.5f / 256 + 1e-6f);
+                Assert.InRange(c.Y, cell.Y + 0.5f / 128 - 1e-6f, cell.Y + 0.25f - 0.5f / 128 + 1e-6f);
+            }
+        }
+    }
+
     static DistantClouds Distant()
     {
         var go = new GameObject("DistantClouds");
