@@ -56,9 +56,9 @@ public static partial class MenuScene
         var credits = Button("Credits", "tMenuCredits", screen.Transform, new Vector3(0f, -0.6f, 0f), new Vector2(4.4f, 0.75f), Steel);
         Calls(credits, menu, nameof(MainMenu.UpdateCreditsText));
         Calls(Button("DeleteSaves", "tMenuDeleteSaves", screen.Transform, new Vector3(0f, -1.6f, 0f), new Vector2(4.4f, 0.75f), Stop), menu, nameof(MainMenu.OnDeleteSave));
-        // Wide enough that the German "Cloud-Spielstand" keeps its size instead of shrinking into the pill.
-        Calls(Button("Exit", "tMenuExit", screen.Transform, new Vector3(1.35f, -2.6f, 0f), new Vector2(2.5f, 0.75f), Steel, 0.26f), menu, nameof(MainMenu.OnExit));
-        Calls(Button("Cloud", "tMenuCloud", screen.Transform, new Vector3(-1.35f, -2.6f, 0f), new Vector2(2.5f, 0.75f), Brass, 0.26f), menu, nameof(MainMenu.OnCloud));
+        // The cloud takes the wider part of the column's width, so that the German "Cloud-Spielstand" keeps its size.
+        Calls(Button("Exit", "tMenuExit", screen.Transform, new Vector3(1.35f, -2.6f, 0f), new Vector2(1.7f, 0.75f), Steel, 0.26f), menu, nameof(MainMenu.OnExit));
+        Calls(Button("Cloud", "tMenuCloud", screen.Transform, new Vector3(-0.95f, -2.6f, 0f), new Vector2(2.5f, 0.75f), Brass, 0.26f), menu, nameof(MainMenu.OnCloud));
         return (screen, languages, credits);
     }
 
