@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Skyrift.Engine;
 
 namespace Skyrift.Core;
@@ -46,6 +47,19 @@ public static partial class Trl
             log.Warn("Trl.GetFormat(" + key + ") - the text has broken placeholders; shown unformatted: " + text);
             return text;
         }
+    }
+
+    /// <summary>
+    /// Adds the key's text with its "{0}" filled by the number, making no string (a count shown in flight). A text
+    /// with other braces is formatted as <see cref="GetFormat"/> does.
+    /// </summary>
+    public static StringBuilder AppendFormat(StringBuilder to, string key, int number)
+    {
+        string text = Get(key);
+        int at = text.IndexOf("{0}", StringComparison.Ordinal);
+        if (at < 0 || text.AsSpan(0, at).IndexOfAny('{', '}') >= 0 || text.AsSpan(at + 3).IndexOfAny('{', '}') >= 0)
+            return to.Append(GetFormat(key, number.ToString(CultureInfo.InvariantCulture)));
+        return to.Append(text.AsSpan(0, at)).Append(number).Append(text.AsSpan(at + 3));
     }
 
     public static bool Has(string key)

@@ -11,4 +11,7 @@ partial class UserDetails
     }
 
     static Store State => Runtime.Context<Store>();
+
+    /// <summary>Makes the state while a flight loads (a scene flown without the airbase first), not at the first kill.</summary>
+    internal static void PrepareState() => _ = State;
 }

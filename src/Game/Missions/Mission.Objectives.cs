@@ -31,11 +31,10 @@ public sealed partial class Mission
         }
     }
 
-    // The list is rebuilt every few seconds into one reused buffer; the text changes only when a count did.
-    readonly StringBuilder objectivesText = new();
-    string objectivesLine = "";
-    int secondaryCount = -1;
-    string secondaryText = "", secondaryLanguage = "";
+    // The list is rebuilt every few seconds into one reused buffer and copied into the text's own; no string is
+    // made when a count changes. Room for the longest list from the start: a buffer that grew in chunks makes
+    // one array of them at its next clear.
+    readonly StringBuilder objectivesText = new(1024);
 
     /// <summary>
     /// Lays the objectives out once while the mission loads and clears them again: the text's glyphs and mesh and
@@ -45,11 +44,13 @@ public sealed partial class Mission
     {
         if (IsMultiplayer || !goalText) return;
         RedrawObjectives();
+        // Room for counts a digit longer and for the secondary list, so a later list grows no array.
+        goalText!.ReserveGlyphs(2 * goalText.Characters.Length);
         HideSymbols();
-        goalText!.text = "";
+        goalText.text = "";
     }
 
-    void RedrawObjectives()
+    internal void RedrawObjectives()
     {
         HideSymbols();
         var text = objectivesText.Clear();
@@ -71,12 +72,9 @@ public sealed partial class Mission
         if (line < SymbolLines)
         {
             ShowSymbol(line + 1, 0, Radar.ColorOf(eParty.enemy, false));
-            text.Append(SecondaryObjectiveText(GetTargetsCount() + HullManager.CountNonObjectiveEnemy()));
+            AppendSecondaryObjective(text, GetTargetsCount() + HullManager.CountNonObjectiveEnemy());
         }
-        if (!goalText || text.Equals(goalText!.text.AsSpan())) return;
-        // The list laid out while the mission loaded is shown again as it was, not copied out anew.
-        if (!text.Equals(objectivesLine.AsSpan())) objectivesLine = text.ToString();
-        goalText.text = objectivesLine;
+        if (goalText) goalText!.SetText(text);
     }
 
     IEnumerator ShowSecondaryObjectives()
@@ -90,7 +88,7 @@ public sealed partial class Mission
             if (stopObjectives || gameOver) yield break;
             HideSymbols();
             ShowSymbol(1, 0, Radar.ColorOf(eParty.enemy, false));
-            if (goalText) goalText!.text = SecondaryObjectiveText(HullManager.CountEnemy());
+            if (goalText) goalText!.SetText(AppendSecondaryObjective(objectivesText.Clear(), HullManager.CountEnemy()));
         }
     }
 
@@ -104,15 +102,8 @@ public sealed partial class Mission
     }
 
     /// <summary>The header "secondary objective" (a line without symbol) and the count of enemies to destroy.</summary>
-    string SecondaryObjectiveText(int enemies)
-    {
-        if (enemies != secondaryCount || secondaryLanguage != Trl.current)
-        {
-            (secondaryCount, secondaryLanguage) = (enemies, Trl.current);
-            secondaryText = Trl.Get("tSecondaryObjective") + "\n" + Indent + Trl.GetFormat("tDestroyAllEnemies", enemies.ToString());
-        }
-        return secondaryText;
-    }
+    static StringBuilder AppendSecondaryObjective(StringBuilder text, int enemies) =>
+        Trl.AppendFormat(text.Append(Trl.Get("tSecondaryObjective")).Append('\n').Append(Indent), "tDestroyAllEnemies", enemies);
 
     void HideSymbols()
     {

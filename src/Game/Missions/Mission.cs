@@ -104,6 +104,7 @@ public sealed partial class Mission : Component, IMissionState, IMissionEnd
         yield return null;
         yield return null;
         MissionGenerator.SpawnObjects();
+        FlightWarmup.PrepareUnits();
         Radio.Prepare();
         PrepareObjectives();
         // The list's routine body is made now and begun two seconds later, in flight, from the routine pool.

@@ -29,13 +29,17 @@ public static class TestRangeWorld
         Slab("SeaFloor", new Vector3(0f, -1.5f, 0f), new Vector3(8000f, 0.5f, 8000f), new Color(0.1f, 0.2f, 0.3f), Layers.Ground, drawn: false);
         Slab("Beach", new Vector3(0f, IslandTop * 0.5f - 0.5f, 0f), new Vector3(BeachHalf, IslandTop * 0.5f - 0.5f, BeachHalf), new Color(0.76f, 0.7f, 0.5f), Layers.Ground, hole: IslandHalf - 10f);
         Slab("Island", new Vector3(0f, IslandTop * 0.5f, 0f), new Vector3(IslandHalf, IslandTop * 0.5f, IslandHalf), new Color(0.33f, 0.47f, 0.24f), Layers.Ground);
+        // The fields of one colour are one mesh, so they take one call, not one each.
         var rng = new Random(7);
+        var fields = new[] { new MeshKit(), new MeshKit() };
         for (int i = 0; i < 14; i++)
         {
             var at = new Vector3(rng.Next(-1200, 1200), IslandTop + 0.2f, rng.Next(-1200, 1200));
             float half = rng.Next(80, 220);
-            Slab("Field", at, new Vector3(half, 0f, half * 0.6f), i % 2 == 0 ? new Color(0.42f, 0.5f, 0.26f) : new Color(0.25f, 0.38f, 0.2f), Layers.Ground, collide: false);
+            Strip(fields[i % 2], at.Y, at.X - half, at.X + half, at.Z - half * 0.6f, at.Z + half * 0.6f);
         }
+        Fields(fields[0], new Color(0.42f, 0.5f, 0.26f));
+        Fields(fields[1], new Color(0.25f, 0.38f, 0.2f));
         Sun();
     }
 
@@ -43,7 +47,7 @@ public static class TestRangeWorld
     /// A flat-topped box; with zero height, one upward face. A hole leaves the top open within that half size and
     /// the box without its bottom (something standing on it covers both). Not drawn, it is a collider alone.
     /// </summary>
-    static void Slab(string name, Vector3 centre, Vector3 half, Color color, int layer, bool collide = true, float hole = 0f, bool drawn = true)
+    static void Slab(string name, Vector3 centre, Vector3 half, Color color, int layer, float hole = 0f, bool drawn = true)
     {
         var go = GameObject.Create(name, centre, Quaternion.Identity);
         go.Layer = layer;
@@ -52,7 +56,15 @@ public static class TestRangeWorld
             go.AddComponent<MeshFilter>().mesh = SlabMesh(half, hole).ToMesh(name);
             go.AddComponent<MeshRenderer>().material = new Material() { color = color };
         }
-        if (collide && half.Y > 0f) FlightColliders.AddBox(go, Vector3.Zero, half * 2f);
+        if (half.Y > 0f) FlightColliders.AddBox(go, Vector3.Zero, half * 2f);
+    }
+
+    static void Fields(MeshKit kit, Color color)
+    {
+        var go = GameObject.Create("Fields", Vector3.Zero, Quaternion.Identity);
+        go.Layer = Layers.Ground;
+        go.AddComponent<MeshFilter>().mesh = kit.ToMesh("Fields");
+        go.AddComponent<MeshRenderer>().material = new Material() { color = color };
     }
 
     static MeshKit SlabMesh(Vector3 half, float hole)

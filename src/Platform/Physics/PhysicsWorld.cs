@@ -17,7 +17,8 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     readonly Runtime engine;
     readonly ColliderGrid grid = new();
-    readonly Stack<int> freeSlots = new();
+    // Room for every slot: a busy frame's removals (a battery's parts, a column's trucks) never grow it in flight.
+    readonly Stack<int> freeSlots = new(64);
     readonly TriggerContacts contacts;
     readonly Action fixedStep;
     Entry[] entries = new Entry[64];
@@ -52,6 +53,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         {
             Array.Resize(ref entries, entries.Length * 2);
             Array.Resize(ref queued, entries.Length);
+            freeSlots.EnsureCapacity(entries.Length);
         }
         entries[slot] = new Entry { Collider = c };
         c.world = this;

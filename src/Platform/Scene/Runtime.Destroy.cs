@@ -2,13 +2,16 @@ namespace Skyrift.Engine;
 
 public sealed partial class Runtime
 {
+    // Room made with the engine for a busy frame's destroys (a battery, its guns and the radar marks of a
+    // column): lists first grown in flight made their arrays then.
+    const int DestroyRoom = 64;
     // Destroys asked for during the frame, carried out after it; the pair swaps, so taking a batch copies nothing.
-    List<GameObject> destroyQueue = new(), destroyBatch = new();
-    List<Component> componentDestroyQueue = new(), componentDestroyBatch = new();
+    List<GameObject> destroyQueue = new(DestroyRoom), destroyBatch = new(DestroyRoom);
+    List<Component> componentDestroyQueue = new(DestroyRoom), componentDestroyBatch = new(DestroyRoom);
     // What each object being destroyed had when its destroy began, stacked: a nested destroy adds its own above
     // and takes them off again, so a kill in flight copies no child or component list.
-    readonly List<GameObject> destroyingChildren = new();
-    readonly List<Component> destroyingComponents = new();
+    readonly List<GameObject> destroyingChildren = new(4 * DestroyRoom);
+    readonly List<Component> destroyingComponents = new(4 * DestroyRoom);
 
     internal void RequestDestroy(GameObject go)
     {

@@ -194,5 +194,15 @@ public sealed class Transform
 
     internal void Track(Collider c) => (colliders ??= new List<Collider>(1)).Add(c);
 
-    internal void Untrack(Collider c) => colliders?.Remove(c);
+    // By reference: a list's own removal made the runtime's comparer of colliders at the first kill in flight.
+    internal void Untrack(Collider c)
+    {
+        if (colliders == null) return;
+        for (int i = 0; i < colliders.Count; i++)
+            if (ReferenceEquals(colliders[i], c))
+            {
+                colliders.RemoveAt(i);
+                return;
+            }
+    }
 }

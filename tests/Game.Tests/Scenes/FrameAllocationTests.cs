@@ -19,6 +19,25 @@ public class FrameAllocationTests
     }
 
     [Fact]
+    public void TheFlightTestsMeasuredFramesAllocateNothing()
+    {
+        TestGame? game = null;
+        try
+        {
+            // The frame-cost bench's window: 900 frames after 120 of warm-up, each try a fresh scene. The first
+            // ground and missile kills, the first shell and rocket and their sounds fall in it.
+            long allocated = Allocations.Fewest(() =>
+            {
+                game?.Dispose();
+                game = new TestGame(SceneNames.FlightTest);
+                game.Step(120);
+            }, () => game!.Step(900));
+            Assert.True(allocated == 0, $"{allocated} bytes in the measured frames");
+        }
+        finally { game?.Dispose(); }
+    }
+
+    [Fact]
     public void AfterTheWarmUpTheRaidsReleasesMakeNoProjectile()
     {
         using var game = new TestGame(SceneNames.FlightTest);

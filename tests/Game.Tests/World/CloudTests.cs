@@ -145,4 +145,49 @@ public class CloudTests
         Assert.Equal(16, centres.Select(c => MathF.Round(MathF.Atan2(c.X, c.Z) * 8f / MathF.PI)).Distinct().Count());
         Assert.Equal(1000f, v[2].Y - v[0].Y);
     }
+
+    static DistantClouds Distant()
+    {
+        var go = new GameObject("DistantClouds");
+        go.AddComponent<MeshFilter>();
+        go.AddComponent<MeshRenderer>();
+        return go.AddComponent<DistantClouds>();
+    }
+
+    static int Direction(Vector3[] v, int bank)
+    {
+        var centre = (v[4 * bank] + v[4 * bank + 1]) / 2f;
+        return ((int)MathF.Round(MathF.Atan2(centre.X, centre.Z) * 8f / MathF.PI) + 16) % 16;
+    }
+
+    [Theory]
+    [InlineData(2, 10)]
+    [InlineData(1, 7)]
+    [InlineData(0, 4)]
+    public void DistantCloudsDrawTheLevelsShareOfTheirBanksEvenlyRoundTheRing(int level, int banks)
+    {
+        using var game = new TestGame();
+        var clouds = Distant();
+        QualitySettings.SetQualityLevel(2);
+        DistantClouds.Create(10);
+        var all = clouds.mesh!.Vertices.ToArray();
+        QualitySettings.SetQualityLevel(level);
+        game.Step(1);
+        var v = clouds.mesh!.Vertices;
+        Assert.Equal(4 * banks, v.Length);
+        Assert.Same(clouds.mesh, clouds.GetComponent<MeshFilter>()!.sharedMesh);
+        // Every drawn bank is one of the full ring's, as it was and in its drawing order.
+        var full = Enumerable.Range(0, 10).Select(j => all[(4 * j)..(4 * j + 4)]).ToList();
+        var drawn = Enumerable.Range(0, banks).Select(j => full.FindIndex(b => b.SequenceEqual(v[(4 * j)..(4 * j + 4)]))).ToList();
+        Assert.DoesNotContain(-1, drawn);
+        Assert.Equal(drawn.Order(), drawn);
+        // Round the ring, no more than the share's step of the full ring's banks between two drawn ones.
+        var ring = Enumerable.Range(0, 10).Select(j => Direction(all, j)).Order().ToList();
+        var ranks = Enumerable.Range(0, banks).Select(j => ring.IndexOf(Direction(v, j))).Order().ToList();
+        int step = (10 + banks - 1) / banks;
+        for (int j = 0; j < banks; j++) Assert.InRange((ranks[(j + 1) % banks] - ranks[j] + 10 - 1) % 10 + 1, 1, step);
+        QualitySettings.SetQualityLevel(2);
+        game.Step(1);
+        Assert.Equal(all, clouds.mesh!.Vertices);
+    }
 }

@@ -19,4 +19,7 @@ static partial class Achievements
     }
 
     static Store State => Runtime.Context<Store>();
+
+    /// <summary>Makes the state while a flight loads (a scene flown without the airbase first), not at the first kill.</summary>
+    internal static void PrepareState() => _ = State;
 }

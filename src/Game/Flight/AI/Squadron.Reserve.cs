@@ -13,7 +13,8 @@ public sealed partial class Squadron
     readonly Queue<GameObject> reserve = new();
     readonly List<PoolShare> reservedShares = new();
     GameObject? reserveHolder, markHolder;
-    static readonly string[] SetUpMessages = { "SetParty", "SetNation", "SetObjective", "SetAce", "DestroyRoadVechicle" };
+    // The set-up messages, and a hit's (a gunner's first hit on a unit kind would make its receiver's call then).
+    static readonly string[] PreparedMessages = { "SetParty", "SetNation", "SetObjective", "SetAce", "DestroyRoadVechicle", "WasHit" };
 
     /// <summary>The switched-off object the units still to fly in wait under.</summary>
     internal GameObject? ReserveHolder => reserveHolder;
@@ -49,7 +50,7 @@ public sealed partial class Squadron
         }
         GameObject.Engine.Routines.Reserve(made * RoutinesPerUnit);
         if (reservedShares.Count == 0 && reserve.TryPeek(out var first)) ReserveShares(first);
-        if (reserve.TryPeek(out var any)) GameObject.Engine.Messages.Prepare(any, SetUpMessages);
+        if (reserve.TryPeek(out var any)) GameObject.Engine.Messages.Prepare(any, PreparedMessages);
     }
 
     // The switched-off object the reserve's radar marks wait under until their units join the radar.

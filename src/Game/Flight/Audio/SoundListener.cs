@@ -14,4 +14,7 @@ public static partial class SoundListener
     /// <summary>The listening point, or null when there is none.</summary>
     public static Transform? Current => t != null && !t.GameObject.IsDestroyed ? t : Runtime.Current?.Audio.Listener?.Transform;
 
+    /// <summary>Makes the point's state with the flight scene, not at the first battle sound in flight.</summary>
+    public static void Prepare() => _ = State;
+
 }

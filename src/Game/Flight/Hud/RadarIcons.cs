@@ -13,14 +13,21 @@ internal static class RadarIcons
     const int Size = 64;
     const float Rim = 3.5f;
 
-    sealed class Store { public Texture2D? strip; }
+    sealed class Store { public Texture2D? strip; public Material? shared; }
 
-    /// <summary>A marker material of its own (each marker has its colour) over the shared strip.</summary>
-    public static Material NewMaterial() => new(ShaderName)
+    /// <summary>
+    /// The markers' one material over the shared strip. Each marker tints its own copy of it (colour and icon
+    /// offset are read per object), so all markers go in one instanced call.
+    /// </summary>
+    public static Material SharedMaterial()
     {
-        mainTexture = Runtime.Context<Store>().strip ??= Strip(),
-        mainTextureScale = new Vector2(0.25f, 1f),
-    };
+        var store = Runtime.Context<Store>();
+        return store.shared ??= new Material(ShaderName)
+        {
+            mainTexture = store.strip ??= Strip(),
+            mainTextureScale = new Vector2(0.25f, 1f),
+        };
+    }
 
     static Texture2D Strip()
     {

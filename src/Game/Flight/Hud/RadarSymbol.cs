@@ -28,7 +28,7 @@ public sealed partial class RadarSymbol : Component
     protected override void Awake()
     {
         r = GetComponent<MeshRenderer>();
-        if (r != null && r.sharedMaterial == null) r.sharedMaterial = RadarIcons.NewMaterial();
+        if (r != null && r.sharedMaterial == null) r.sharedMaterial = RadarIcons.SharedMaterial();
     }
 
     /// <summary>Makes the marker's own material and its colour's slot while the mission loads, for a marker made before its unit wakes.</summary>

@@ -13,7 +13,7 @@ internal sealed class TextBacking : Component
     const float Padding = 0.035f;
 
     public TextMesh? text;
-    string fitted = "";
+    int fitted;
 
     /// <summary>Puts a plate behind the text as its child, a little further back.</summary>
     public static TextBacking Attach(TextMesh text)
@@ -27,11 +27,12 @@ internal sealed class TextBacking : Component
 
     protected override void LateUpdate()
     {
-        if (text == null || text.text == fitted) return;
-        fitted = text.text;
+        // Read by version: a text set from a reused buffer would make its string at every read.
+        if (text == null || text.TextVersion == fitted) return;
+        fitted = text.TextVersion;
         var ink = text.localBounds;
         var plate = GetComponent<Renderer>()!;
-        plate.Enabled = fitted.Length > 0 && ink.Size.X > 0f;
+        plate.Enabled = text.Characters.Length > 0 && ink.Size.X > 0f;
         if (!plate.Enabled) return;
         float left = MathF.Min(ink.Min.X, 0f) - Padding, right = ink.Max.X + Padding;
         float bottom = ink.Min.Y - Padding, top = ink.Max.Y + Padding;

@@ -7,7 +7,7 @@ namespace Skyrift.Flight;
 
 internal sealed partial class PlaneModelBuilder
 {
-    /// <summary>The detailed model shows below this distance, the plain hull beyond it.</summary>
+    /// <summary>The detailed model shows below this distance (times the quality level's detail), the plain hull beyond it.</summary>
     public const float DetailDistance = 500f;
     /// <summary>The plain hull keeps a plane in view to the end of the thickest fog a mission sets.</summary>
     public const float HideDistance = 9000f;
@@ -48,7 +48,8 @@ internal sealed partial class PlaneModelBuilder
         holder.SetActive(false);
         holder.Transform.SetParent(root, false);
         var lod = holder.AddComponent<L_O_D>();
-        lod.distLOD = DetailDistance;
+        // A lower level takes the plain hull sooner: a detailed plane is a dozen calls, the hull one.
+        lod.distLOD = DetailDistance * QualitySettings.Current.Detail;
         lod.distHideAll = HideDistance;
         lod.hiRes = high.GameObject;
         lod.lowRes = level;

@@ -43,8 +43,17 @@ public sealed partial class PlaneSteering
         torpedoReady = -1;
         if (!cannon20mmText) return;
         var color = cannon20mmText!.color.WithAlpha(MUI_data.GetFloat(eSlider.UItransparency));
-        foreach (var text in new[] { cannon20mmText, rocketText, bombText, planesText, torpedoText })
-            if (text) text!.color = color;
+        // One by one: a list of the five made here would be garbage at every refresh in flight.
+        Tint(cannon20mmText, color);
+        Tint(rocketText, color);
+        Tint(bombText, color);
+        Tint(planesText, color);
+        Tint(torpedoText, color);
+    }
+
+    static void Tint(TextMesh? text, Color color)
+    {
+        if (text) text!.color = color;
     }
 
     // The hit-point, boost and gun-heat bars of the flown plane.

@@ -8,8 +8,8 @@ namespace Skyrift.Flight;
 public sealed partial class PlaneSteering
 {
     static IMissionBanner Banner => PlayerFlightLinks.Banner;
-    // Shared: the opening's second pause falls inside the measured flight.
-    static readonly Wait AmmoTextsPause = Wait.Seconds(1.1f);
+    // Shared: the opening's pauses fall inside the measured flight.
+    static readonly Wait SteeringPause = Wait.Seconds(1f), AmmoTextsPause = Wait.Seconds(1.1f);
 
     protected override void Awake()
     {
@@ -30,6 +30,7 @@ public sealed partial class PlaneSteering
         FlightServices.PlayerFlight = PlayerFlightView.Instance;
         FlightServices.Controller = PlayerFlightView.Instance;
         ControllerInput.ForceCreate();
+        PrepareWatches();
     }
 
     protected override void Start()
@@ -43,14 +44,14 @@ public sealed partial class PlaneSteering
         startTimeUnscaled = Time.unscaledTime;
         lastJoystickConnected = ControllerInput.HaveAttachedJoystick();
         if (ControllerInput.HaveUIInputFromJoystick()) inputFromController = true;
-        StartRoutine(CountPlanes());
+        RunRoutine(PreparedRoutine.Take(ref planeCountWatch) ?? CountPlanes());
         PauseManager.SetTimeScale(1f);
         ClearAimTarget();
-        if (!Online) StartRoutine(CheckDeadPlane());
+        if (!Online) RunRoutine(PreparedRoutine.Take(ref deadPlaneWatch) ?? CheckDeadPlane());
         ApplyButtonHitAreas();
         // The banner line the steering start will likely show is laid out now, not a second into the flight.
         if (BannerKey(StartKind()) is { } line) Banner.Prepare(Trl.Get(line));
-        yield return Wait.Seconds(1f);
+        yield return SteeringPause;
         ApplyMouseLock();
         ChooseSteeringStart();
         yield return AmmoTextsPause;

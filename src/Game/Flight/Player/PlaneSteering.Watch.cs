@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Globalization;
+using System.Text;
 using Skyrift.Airbase;
 using Skyrift.Engine;
 
@@ -7,8 +7,17 @@ namespace Skyrift.Flight;
 
 public sealed partial class PlaneSteering
 {
-    // Shared waits: the watches poll all flight long and must make no garbage.
-    static readonly Wait DeadPlanePoll = Wait.Seconds(0.1f), PlaneCountPoll = Wait.Seconds(0.33f);
+    // Shared waits: the watches poll all flight long and must make no garbage; their first pauses fall in flight too.
+    static readonly Wait DeadPlanePoll = Wait.Seconds(0.1f), PlaneCountPoll = Wait.Seconds(0.33f),
+        DeadPlaneStart = Wait.Seconds(3.771f), PlaneCountStart = Wait.Seconds(1.11f);
+    // The watches' bodies, made with the controller while the scene loads and begun by the opening in flight.
+    [NotCopied] IEnumerator? deadPlaneWatch, planeCountWatch;
+
+    void PrepareWatches()
+    {
+        deadPlaneWatch ??= CheckDeadPlane();
+        planeCountWatch ??= CountPlanes();
+    }
 
     /// <summary>The mission was lost with the flown plane; the lost-mission steps have run.</summary>
     public bool missionLost;
@@ -20,7 +29,7 @@ public sealed partial class PlaneSteering
     /// </summary>
     IEnumerator CheckDeadPlane()
     {
-        yield return Wait.Seconds(3.771f);
+        yield return DeadPlaneStart;
         while (true)
         {
             if (plane != null && plane.IsAlive())
@@ -52,12 +61,14 @@ public sealed partial class PlaneSteering
 
     /// <summary>The plane counter: playable planes / planes of the flight, gone for a lone plane without bomber calls.</summary>
     (int Available, int Total) shownCount = (-1, -1);
+    // The counter's text is written here and copied into the text's own buffer: a lost plane makes no string.
+    readonly StringBuilder planesCount = new();
 
     IEnumerator CountPlanes()
     {
         shownCount = (-1, -1);
         if (planesText) planesText!.text = "";
-        yield return Wait.Seconds(1.11f);
+        yield return PlaneCountStart;
         while (true)
         {
             int total = 0, available = 0;
@@ -76,9 +87,11 @@ public sealed partial class PlaneSteering
                 yield break;
             }
             if (planesText && (available, total) != shownCount)
-                planesText!.text = available < total
-                    ? available.ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture)
-                    : total.ToString(CultureInfo.InvariantCulture);
+            {
+                var count = planesCount.Clear();
+                if (available < total) count.Append(available).Append('/');
+                planesText!.SetText(count.Append(total));
+            }
             shownCount = (available, total);
             yield return PlaneCountPoll;
         }

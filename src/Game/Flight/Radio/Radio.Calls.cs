@@ -75,6 +75,9 @@ public sealed partial class Radio
     public static void Prepare()
     {
         if (instance == null) Init();
+        RadioState.Current?.PrepareLineNames(clipNames.Values);
+        // The first look-up by id makes the runtime's comparer of ids: now, not at the first line in flight.
+        _ = ClipName(eRadio.none);
     }
 
     static void Queue(string? folder, string clip, eRadio limit)
@@ -83,7 +86,7 @@ public sealed partial class Radio
         // "none" names no line: a unit without its own destruction line says nothing.
         if (state == null || clip == nameof(eRadio.none)) return;
         if (folder != null) state.dir = folder;
-        Prepare();
+        if (instance == null) Init();
         if (limit != eRadio.none)
         {
             float delay = state.playDelays.TryGetValue(limit, out var d) ? d : state.playDelays[eRadio.none];

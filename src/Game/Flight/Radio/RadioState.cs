@@ -21,6 +21,17 @@ public sealed class RadioState
     public readonly Dictionary<string, int> data = new();
 
     readonly Dictionary<string, Dictionary<string, string>> lineNames = new();
+    static readonly string[] IdFolders = { Radio.MiscFolder, Radio.DestroyedFolder, Radio.OrdersFolder };
+    bool lineNamesPrepared;
+
+    /// <summary>Joins the line names of every id in the folders lines by id come from, once, while a scene loads: a first kill's line in flight joins none.</summary>
+    public void PrepareLineNames(IEnumerable<string> clips)
+    {
+        if (lineNamesPrepared) return;
+        lineNamesPrepared = true;
+        foreach (var folder in IdFolders)
+            foreach (var clip in clips) LineName(folder, clip);
+    }
 
     /// <summary>The clip name (folder + clip) of a line, joined once: lines are queued many times a fight.</summary>
     public string LineName(string folder, string clip)

@@ -11,4 +11,7 @@ partial class RocketBay
     }
 
     static Store State => Runtime.Context<Store>();
+
+    /// <summary>Makes the state while the flight loads, not at the first rocket.</summary>
+    internal static void PrepareState() => _ = State;
 }

@@ -53,6 +53,7 @@ internal sealed partial class WeaponKit
             float x = (i - (count - 1) * 0.5f) * spacing;
             dark.Cylinder(new Vector3(x, 0f, -length * 0.15f), new Vector3(x, 0f, length), radius, 8);
             dark.Cylinder(new Vector3(x, 0f, length - 0.25f), new Vector3(x, 0f, length), radius * 1.6f, 8);
+            farDark.Cylinder(new Vector3(x, 0f, -length * 0.15f), new Vector3(x, 0f, length), radius, FarSides);
         }
         paint.Box(new Vector3(0f, 0f, 0f), new Vector3(spacing * 0.5f * count, radius * 2.5f, length * 0.2f));
     }

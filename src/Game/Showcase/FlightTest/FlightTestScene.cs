@@ -52,6 +52,7 @@ public static partial class FlightTestScene
         PlaneShadow.Create(11.6f, 8.8f);
 
         TestRangeFlight.Enemy(Raider, "Gb__Ju87", new Vector3(10f, 335f, -1650f), 0f, new[] { StickStep.Turn(120f, 0f) }, 62f);
+        FlightWarmup.PrepareUnits();
     }
 
     internal static GameObject ChaseCamera(Vector3 at)

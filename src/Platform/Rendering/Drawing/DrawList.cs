@@ -54,6 +54,7 @@ public sealed partial class DrawList
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
         var distances = camera.layerCullDistances;
+        float detail = QualitySettings.Current.Detail;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -65,7 +66,9 @@ public sealed partial class DrawList
             if (!Visible(box)) continue;
             var centre = box.Center;
             float limit = distances != null && layer < distances.Length ? distances[layer] : 0f;
-            if (limit > 0f && Vector3.DistanceSquared(centre, eye) > limit * limit) continue;
+            float away = Vector3.DistanceSquared(centre, eye);
+            if (limit > 0f && away > limit * limit) continue;
+            mesh = r.FormAt(mesh, away, detail);
             float depth = Vector3.Dot(centre - eye, forward);
             float occluder = OccluderDistance(box, eye);
             var world = r.InWorldSpace ? Matrix4x4.Identity : r.Transform.LocalToWorld;

@@ -40,7 +40,11 @@ public sealed class FrameDrawer
         toPrepare.Clear();
         var joined = engine.Rendering.Joined;
         for (int i = 0; i < joined.Count; i++)
-            if (joined[i] is { IsActiveAndEnabled: true, RenderMesh: { DrawnVertexCount: > 0 } mesh }) executor.Prepare(mesh);
+        {
+            if (joined[i] is not { IsActiveAndEnabled: true, RenderMesh: { DrawnVertexCount: > 0 } mesh } r) continue;
+            executor.Prepare(mesh);
+            if (r.farMesh is { DrawnVertexCount: > 0 } far) executor.Prepare(far);
+        }
         cameraStats.Clear();
         var cameras = engine.Rendering.Cameras;
         if (cameras.Count == 0) executor.ClearScreen();

@@ -27,7 +27,7 @@ internal static class TextLayout
 
     [ThreadStatic] static List<float>? lineWidths;
 
-    public static Bounds Layout(string text, in TextStyle style, IGlyphSink? sink)
+    public static Bounds Layout(ReadOnlySpan<char> text, in TextStyle style, IGlyphSink? sink)
     {
         var font = style.Font;
         float k = style.CharacterSize * (style.FontSize <= 0 ? DefaultFontSize : style.FontSize) / (10f * font.UnitsPerEm);
@@ -67,7 +67,7 @@ internal static class TextLayout
     }
 
     /// <summary>The pen's travel over the widest line (advances and kerning, in the text's own space): the room a text takes, ink or not.</summary>
-    public static float AdvanceWidth(string text, in TextStyle style)
+    public static float AdvanceWidth(ReadOnlySpan<char> text, in TextStyle style)
     {
         var widths = lineWidths ??= new List<float>();
         widths.Clear();
@@ -83,7 +83,7 @@ internal static class TextLayout
     };
 
     /// <summary>Advance-based line widths in font units; returns the widest.</summary>
-    static float MeasureLines(string text, in TextStyle style, List<float> widths)
+    static float MeasureLines(ReadOnlySpan<char> text, in TextStyle style, List<float> widths)
     {
         float pen = 0, widest = 0;
         int previous = -1;

@@ -12,7 +12,8 @@ public sealed partial class TextMesh : Component, IMeshSource
     /// <summary>Everything that shapes the mesh; any change rebuilds it on the next read.</summary>
     struct Settings
     {
-        public string text;
+        // Null while the text is held in the characters buffer (see SetText).
+        public string? text;
         public Font? font;
         public int fontSize;
         public float characterSize;
@@ -36,7 +37,7 @@ public sealed partial class TextMesh : Component, IMeshSource
     OwnedState<TextMeshBuilder>? built;
     bool dirty = true;
 
-    public string text { get => s.text; set => Change(ref s.text, value ?? ""); }
+    public string text { get => s.text ??= new string(characters, 0, characterCount); set => SetString(value ?? ""); }
     /// <summary>The font; the packaged DejaVu Sans unless set.</summary>
     public Font font { get => s.font ?? Font.Default; set => Change(ref s.font, value); }
     /// <summary>Font size in points; 0 uses 13. With <see cref="characterSize"/> it sets the em: characterSize × fontSize / 10 units.</summary>
@@ -72,10 +73,10 @@ public sealed partial class TextMesh : Component, IMeshSource
         BuiltMesh();
         if (!built!.Value.Reserve(glyphs)) return;
         dirty = true;
-        if (s.text.Length > 0) BuiltMesh();
+        if (Characters.Length > 0) BuiltMesh();
     }
 
-    Mesh? IMeshSource.SourceMesh => s.text.Length == 0 ? null : BuiltMesh();
+    Mesh? IMeshSource.SourceMesh => Characters.Length == 0 ? null : BuiltMesh();
 
     TextStyle Style => new(font, s.fontSize, s.characterSize, s.lineSpacing, s.anchor, s.alignment, s.tabSize);
 
@@ -94,7 +95,7 @@ public sealed partial class TextMesh : Component, IMeshSource
         }
         if (dirty)
         {
-            built.Value.Build(s.text, Style, s.color);
+            built.Value.Build(Characters, Style, s.color);
             dirty = false;
         }
         return built.Value.Mesh;
@@ -104,8 +105,13 @@ public sealed partial class TextMesh : Component, IMeshSource
     {
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
+        Rebuild();
+    }
+
+    void Rebuild()
+    {
         dirty = true;
         // Laid out where the text changed, not at its first draw; the mesh's arrays only grow, so a changing text reuses them.
-        if (s.text.Length > 0) BuiltMesh();
+        if (Characters.Length > 0) BuiltMesh();
     }
 }

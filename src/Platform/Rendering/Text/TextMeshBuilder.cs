@@ -17,7 +17,7 @@ internal sealed class TextMeshBuilder : IGlyphSink
     /// Lays the text out into the mesh. The arrays only grow, and the mesh draws just the glyphs of this text,
     /// so a changing text (a counter, a clock) allocates nothing once its longest form was seen.
     /// </summary>
-    public void Build(string text, in TextStyle style, Color color)
+    public void Build(ReadOnlySpan<char> text, in TextStyle style, Color color)
     {
         vertices.Clear();
         uvs.Clear();
