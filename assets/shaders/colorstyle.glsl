@@ -3,6 +3,7 @@
 // a vignette. The curve keeps black black and white white: (1 - e^(-g x)) / (1 - e^(-g)).
 // SCREEN_GAIN is the plain screen pass: a straight gain in "_gain", no curve and no shadow lift.
 // LOW_QUALITY (below High) draws the curve from a rational approximation.
+// COPY shows the picture with the vignette alone, for a world camera that grades its own output (grade.glsl).
 // SAMPLES (a count) reads a screen-sized picture kept with its anti-aliasing samples and averages them here,
 // which is what resolving it first would give, without the resolve's extra pass over the screen; the renderer
 // draws that form only into a target of the picture's size.
@@ -56,6 +57,11 @@ vec3 picture()
 
 void main()
 {
+    vec2 centred = uv - 0.5;
+    float vignette = 1.0 - _Vignette * dot(centred, centred) * 2.0;
+#ifdef COPY
+    fragColor = vec4(picture() * vignette, 1.0);
+#else
 #ifdef SCREEN_GAIN
     vec3 color = picture() * _gain;
 #else
@@ -72,8 +78,7 @@ void main()
 #ifndef SCREEN_GAIN
     color = mix(_Shadows.rgb, vec3(1.0), color);
 #endif
-    vec2 centred = uv - 0.5;
-    color *= 1.0 - _Vignette * dot(centred, centred) * 2.0;
-    fragColor = vec4(color, 1.0);
+    fragColor = vec4(color * vignette, 1.0);
+#endif
 }
 #endif

@@ -122,3 +122,9 @@ vec3 sunAndSky(vec3 normal)
 {
     return u_ambient + u_sunColor * max(dot(normal, u_sunDir), 0.0);
 }
+
+// A camera whose picture meets the screen without a colour pass grades its own output: GRADE renames each
+// shader's main so that grade.glsl, which follows every shader, runs it and then grades what it wrote.
+#if defined(GRADE) && defined(FRAGMENT)
+#define main shadedMain
+#endif

@@ -32,7 +32,8 @@ internal sealed partial class FrameRenderer
         // Clears ignore the viewport; the scissor keeps them inside it.
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
-        var c = camera.backgroundColor;
+        // A camera that grades its output grades its clear colour too, where no shader draws.
+        var c = camera.outputGrade is { } style ? ColorGrade.Of(style).Apply(camera.backgroundColor) : camera.backgroundColor;
         Rlgl.ClearColor(PixelBuffer.ToByte(c.r), PixelBuffer.ToByte(c.g), PixelBuffer.ToByte(c.b), PixelBuffer.ToByte(c.a));
         // A clear with colour writes masked off clears the depth alone, one with depth writes off the colour alone.
         if (!plan.ClearsColor) Rlgl.ColorMask(false, false, false, false);

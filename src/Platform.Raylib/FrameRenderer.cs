@@ -89,10 +89,18 @@ internal sealed partial class FrameRenderer : IDrawExecutor, IDisposable
         pendingClear = (camera, x, y, w, h);
         float aspect = w / (float)h;
         frame = FrameValues(engine!, camera, aspect);
-        fog = FogVariant.Current(RenderState.Current.Globals);
+        if (camera.outputGrade is { } style) frame = Graded(frame, ColorGrade.Of(style));
+        fog = FogVariant.Current(RenderState.Current.Globals) | (camera.outputGrade != null ? FogVariant.Graded : 0);
         passStamp++;
         return aspect;
     }
+
+    static FrameUniforms Graded(in FrameUniforms f, in ColorGrade g) => f with
+    {
+        Grade = new Vector4(g.Exposure, g.Gain, g.InverseCurve, g.Saturation),
+        GradeTint = new Vector4(g.Tint, 0f),
+        GradeLift = new Vector4(g.Lift, 0f),
+    };
 
     static FrameUniforms FrameValues(Runtime running, Camera camera, float aspect)
     {

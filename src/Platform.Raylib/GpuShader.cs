@@ -6,10 +6,11 @@ using Skyrift.Engine;
 
 namespace Skyrift.Engine.Raylib;
 
-/// <summary>The values every shader gets per camera: view, lighting, fog and time.</summary>
+/// <summary>The values every shader gets per camera: view, lighting, fog and time, and the grade of a camera that grades its output.</summary>
 internal readonly record struct FrameUniforms(
     Matrix4x4 ViewProjection, Vector3 CameraPosition, Vector3 CameraRight, Vector3 CameraUp, Vector4 Time,
-    Vector3 SunDirection, Vector3 SunColor, Vector3 Ambient, Vector4 FogColor, Vector4 FogParams);
+    Vector3 SunDirection, Vector3 SunColor, Vector3 Ambient, Vector4 FogColor, Vector4 FogParams,
+    Vector4 Grade = default, Vector4 GradeTint = default, Vector4 GradeLift = default);
 
 /// <summary>
 /// A compiled shader program: the catalogue's GLSL with a version line and VERTEX or FRAGMENT defined,
@@ -20,6 +21,7 @@ internal sealed unsafe partial class GpuShader : IDisposable
     // With each "_ST" uniform the texture it transforms, found once instead of cut out at every draw.
     readonly (ShaderUniform Uniform, int Location, string? TransformOf)[] materialUniforms;
     readonly int viewProj, cameraPos, cameraRight, cameraUp, time, sunDir, sunColor, ambient, fogColor, fogParams;
+    readonly int grade, gradeTint, gradeLift;
     int frameStamp = -1;
 
     GpuShader(Shader shader, uint program)
@@ -36,6 +38,9 @@ internal sealed unsafe partial class GpuShader : IDisposable
         ambient = Location("u_ambient");
         fogColor = Location("u_fogColor");
         fogParams = Location("u_fogParams");
+        grade = Location("u_grade");
+        gradeTint = Location("u_gradeTint");
+        gradeLift = Location("u_gradeLift");
         materialUniforms = MaterialUniforms(shader);
     }
 
@@ -116,6 +121,9 @@ internal sealed unsafe partial class GpuShader : IDisposable
         Vec3(ambient, f.Ambient);
         Vec4(fogColor, f.FogColor);
         Vec4(fogParams, f.FogParams);
+        Vec4(grade, f.Grade);
+        Vec4(gradeTint, f.GradeTint);
+        Vec4(gradeLift, f.GradeLift);
     }
 
     /// <summary>Forgets the per-camera values, e.g. after a blit changed the projection.</summary>

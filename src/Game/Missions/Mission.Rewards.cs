@@ -56,7 +56,16 @@ public sealed partial class Mission
             }
         }
         if (advanced && Line(BaseCostLine) is { } cost) cost.text = "-" + Player.BaseCost();
+        NameSecondaryCurrency(advanced);
         StackPaidLines(advanced);
+    }
+
+    // The secondary bonus pays silver in advanced mode and gold in basic; its label says which, as the currency lines do.
+    void NameSecondaryCurrency(bool advanced)
+    {
+        if (Line(SecondaryLine)?.Transform.Parent?.Find("Label")?.GameObject.GetComponent<Translate>() is not { } label) return;
+        label.oryginalText = advanced ? "tRewardSecondarySilver" : "tRewardSecondaryGold";
+        label.TranslateText();
     }
 
     // A line that pays nothing is left out and the others close up from the top, so that a basic-mode player does

@@ -56,8 +56,9 @@ public static partial class MenuScene
         var credits = Button("Credits", "tMenuCredits", screen.Transform, new Vector3(0f, -0.6f, 0f), new Vector2(4.4f, 0.75f), Steel);
         Calls(credits, menu, nameof(MainMenu.UpdateCreditsText));
         Calls(Button("DeleteSaves", "tMenuDeleteSaves", screen.Transform, new Vector3(0f, -1.6f, 0f), new Vector2(4.4f, 0.75f), Stop), menu, nameof(MainMenu.OnDeleteSave));
-        Calls(Button("Exit", "tMenuExit", screen.Transform, new Vector3(1.15f, -2.6f, 0f), new Vector2(2.1f, 0.75f), Steel, 0.26f), menu, nameof(MainMenu.OnExit));
-        Calls(Button("Cloud", "tMenuCloud", screen.Transform, new Vector3(-1.15f, -2.6f, 0f), new Vector2(2.1f, 0.75f), Brass, 0.26f), menu, nameof(MainMenu.OnCloud));
+        // The cloud takes the wider part of the column's width, so that the German "Cloud-Spielstand" keeps its size.
+        Calls(Button("Exit", "tMenuExit", screen.Transform, new Vector3(1.35f, -2.6f, 0f), new Vector2(1.7f, 0.75f), Steel, 0.26f), menu, nameof(MainMenu.OnExit));
+        Calls(Button("Cloud", "tMenuCloud", screen.Transform, new Vector3(-0.95f, -2.6f, 0f), new Vector2(2.5f, 0.75f), Brass, 0.26f), menu, nameof(MainMenu.OnCloud));
         return (screen, languages, credits);
     }
 
@@ -75,8 +76,9 @@ public static partial class MenuScene
         Text("tModeAdvancedShort", screen.Transform, new Vector3(2.6f, -0.55f, 0f), 0.2f, Dim);
         menu.selectModeBasicSavesCount = SaveCounter(screen.Transform, new Vector3(-0.65f, 0.85f, -0.1f));
         menu.selectModeAdvancedSavesCount = SaveCounter(screen.Transform, new Vector3(4.55f, 0.85f, -0.1f));
-        var info = Button("ModeInfo", "tModeInfoButton", screen.Transform, new Vector3(-1.6f, -2.2f, 0f), new Vector2(2.8f, 0.7f), Steel);
-        var back = Back(Button("ToMainMenu", "tMenuMainMenu", screen.Transform, new Vector3(1.6f, -2.2f, 0f), new Vector2(2.8f, 0.7f), Steel));
+        // Room for "What is the difference?" in every language at the size of its neighbour.
+        var info = Button("ModeInfo", "tModeInfoButton", screen.Transform, new Vector3(-2.1f, -2.2f, 0f), new Vector2(3.9f, 0.7f), Steel);
+        var back = Back(Button("ToMainMenu", "tMenuMainMenu", screen.Transform, new Vector3(2.1f, -2.2f, 0f), new Vector2(3.9f, 0.7f), Steel));
         screen.SetActive(false);
         menu.selectModeScreen = screen;
 

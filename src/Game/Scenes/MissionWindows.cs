@@ -20,7 +20,7 @@ internal static class MissionWindows
     internal const float RewardTop = 0.95f, RewardStep = 0.22f;
     static readonly string[] rewardKeys =
     {
-        "tRewardGold", "tRewardSilver", "tRewardFuel", "tRewardExp", "tRewardSecondary", "tRewardSecondaryExp",
+        "tRewardGold", "tRewardSilver", "tRewardFuel", "tRewardExp", "tRewardSecondarySilver", "tRewardSecondaryExp",
         "tRewardHardcore", "tRewardPremium_paid", "tRewardBaseCost",
     };
 

@@ -15,11 +15,13 @@ public sealed partial class ColorSetup
         var level = QualitySettings.Current;
         resolution = ResolutionFor(MUI_Screen.height, Device.Current.Dpi) * level.Scale;
         ReleaseTexture();
+        worldGrades = built.Enabled && level.WorldGrades;
         if (!built.Enabled)
         {
             resolution = 1f;
             Aim(null, camClear);
             quad?.SetActive(false);
+            ApplyStyle();
             return true;
         }
         var (w, h) = TextureSize();
@@ -32,11 +34,8 @@ public sealed partial class ColorSetup
         foreach (var m in materials!) m?.SetTexture(Material.MainTextureName, texture);
         Aim(texture, CameraClear.SolidColor);
         quad?.SetActive(true);
-        if (quadr != null)
-        {
-            quadr.sharedMaterial = materials![colorStyle];
-            quadr.sharedMaterial?.SetFloat("_gain", RestGain);
-        }
+        materials![colorStyle]?.SetFloat("_gain", RestGain);
+        ApplyStyle();
         FitQuad();
         return true;
     }
@@ -61,6 +60,26 @@ public sealed partial class ColorSetup
     {
         int w = Device.Current.ScreenWidth, h = Device.Current.ScreenHeight;
         return resolution < 1f && resolution > 0f ? ((int)(w * resolution), (int)(h * resolution)) : (w, h);
+    }
+
+    /// <summary>
+    /// Puts the style where the level grades: on the quad, or (where the world grades its own output) on the
+    /// world cameras, the quad then showing their picture through the copy with the style's vignette.
+    /// </summary>
+    void ApplyStyle()
+    {
+        var style = materials![colorStyle];
+        foreach (var c in new[] { cam, cam2 })
+            if (c != null) c.outputGrade = worldGrades ? style : null;
+        if (quadr != null) quadr.sharedMaterial = worldGrades && renderTexture is { } t ? Copy(t, style) : style;
+    }
+
+    Material Copy(RenderTexture picture, Material? style)
+    {
+        copy ??= new Material(CopyShader) { name = "colour pass copy" };
+        copy.SetTexture(Material.MainTextureName, picture);
+        copy.SetFloat("_Vignette", style?.GetFloat("_Vignette") ?? 0f);
+        return copy;
     }
 
     void Aim(RenderTexture? target, CameraClear clear)

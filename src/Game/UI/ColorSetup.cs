@@ -20,6 +20,10 @@ public sealed partial class ColorSetup : Component
     public Camera? cam2;
     public float resolution = -1f;
     Renderer? quadr;
+    // Where the level has the world grade its own output: the quad's plain copy of the picture.
+    const string CopyShader = "ColorStyleCopy";
+    Material? copy;
+    bool worldGrades;
     CameraClear camClear = CameraClear.SolidColor;
     (bool Enabled, int Width, int Height, int Level) built = (false, -1, -1, -1);
 
@@ -56,7 +60,7 @@ public sealed partial class ColorSetup : Component
     {
         if (Settings() != built) Change();
         else if (built.Enabled) FitQuad();
-        if (quadr?.sharedMaterial is { } material && cam != null && RenderSettings.sun is { } sun)
+        if (materials?[colorStyle] is { } material && cam != null && RenderSettings.sun is { } sun)
         {
             float m = MathF.Min(0f, Vector3.Dot(sun.Transform.Forward, cam.Transform.Forward));
             material.SetFloat("_gain", RestGain - 0.6f * m * m);
@@ -89,7 +93,7 @@ public sealed partial class ColorSetup : Component
     {
         Init();
         colorStyle = Math.Clamp(style, 0, StyleCount - 1);
-        if (instance?.quadr is { } r) r.sharedMaterial = materials![colorStyle];
+        instance?.ApplyStyle();
     }
 
     /// <summary>"" without a pass, else the off-screen texture's size as "W x H" without spaces.</summary>

@@ -39,6 +39,11 @@ public sealed partial class Camera : Component
     public Vector4 rect = new(0, 0, 1, 1);
     /// <summary>Draw into this texture instead of the screen; its size is then the camera's screen size.</summary>
     public RenderTexture? targetTexture;
+    /// <summary>
+    /// A colour-style material whose grade (all but its vignette) this camera's shaders apply to what they draw,
+    /// and its clear colour gets, so that the pass showing the picture need not; null draws colours as they are.
+    /// </summary>
+    public Material? outputGrade;
 
     /// <summary>The enabled camera tagged "MainCamera" with the lowest depth, else the enabled camera with the lowest depth.</summary>
     public static Camera? main

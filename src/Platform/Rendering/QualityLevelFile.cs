@@ -4,7 +4,7 @@ using YamlDotNet.RepresentationModel;
 namespace Skyrift.Engine;
 
 /// <summary>
-/// Reads the quality levels from assets/config/quality.yaml (Low, Medium, High, each a mapping of numbers).
+/// Reads the quality levels from assets/config/quality.yaml (Low, Medium, High, each a mapping of numbers and flags).
 /// A missing file or level, or a value out of its range, logs one line and keeps the built-in value.
 /// </summary>
 internal static class QualityLevelFile
@@ -39,9 +39,19 @@ internal static class QualityLevelFile
                 Scale = Number(entry, "scale", d.Scale, 0.25f, 1f),
                 Clouds = Number(entry, "clouds", d.Clouds, 0f, 1f),
                 Detail = Number(entry, "detail", d.Detail, 0.1f, 2f),
+                WorldGrades = Flag(entry, "worldGrades", d.WorldGrades),
             };
         }
         return levels;
+    }
+
+    static bool Flag(YamlMappingNode entry, string key, bool fallback)
+    {
+        if (!entry.Children.TryGetValue(new YamlScalarNode(key), out var node)) return fallback;
+        var text = (node as YamlScalarNode)?.Value;
+        if (bool.TryParse(text, out bool v)) return v;
+        log.Error($"{Path}:{node.Start.Line}: '{key}' must be true or false, not '{text}'; {fallback} is used.");
+        return fallback;
     }
 
     static float Number(YamlMappingNode entry, string key, float fallback, float min, float max)

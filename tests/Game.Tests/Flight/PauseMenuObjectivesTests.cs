@@ -13,14 +13,7 @@ public class PauseMenuObjectivesTests
     [InlineData("RU")]
     public void TheMenuStandsClearOfTheObjectivesAt800x600(string language)
     {
-        using var game = Tests.UI.ScreenFit.At(800, 600);
-        Tests.Missions.MissionKit.Profile(eNation.us, 3);
-        Tests.Missions.MissionKit.DeviceFlewBefore();
-        Trl.SetLanguage(language, false, true);
-        game.Engine.Scenes.LoadNow(SceneNames.Base);
-        Tests.Menus.MenuPointer.OpenAndFlyADefenceMission(game);
-        game.StepUntil("the mission scene", () => game.Engine.Scenes.ActiveSceneName == SceneNames.Mission, 200);
-        game.StepUntil("the objectives", () => Mission.instance?.goalText is { text.Length: > 0 }, 600);
+        using var game = Tests.Missions.MissionKit.DefenceMissionWithObjectives(language, 800, 600);
         game.Step(5);
         var menu = Mission.instance!.Transform.Find("FlightMenu")!.GameObject;
         menu.SetActive(true);

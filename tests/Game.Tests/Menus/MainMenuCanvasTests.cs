@@ -180,4 +180,30 @@ public class MainMenuCanvasTests
         var drawn = label.PreferredSize(label.drawnText) * label.drawnFontSize / label.fontSize;
         Assert.True(drawn.X <= box.Z && drawn.Y <= box.W, $"'{label.drawnText}' takes {drawn} of {box.Z} x {box.W}");
     }
+
+    // The campaign and multiplayer panels' subtitles read at 10.5 screen pixels or more, breaking onto a second line inside their panel.
+    [Theory]
+    [InlineData("EN", 800, 600)]
+    [InlineData("DE", 800, 600)]
+    [InlineData("RU", 800, 600)]
+    [InlineData("DE", 1280, 720)]
+    public void ThePanelSubtitlesReadOnASmallScreen(string language, int width, int height)
+    {
+        using var game = new TestGame();
+        Trl.SetLanguage(language, false, true);
+        MissionKit.Profile(eNation.us, 3);
+        game.Engine.Scenes.LoadNow(SceneNames.Base);
+        game.Backend.Display.SetResolution(width, height, false);
+        game.Step();
+        game.Step(CanvasPointer.Frames(game, 2.5f));
+        float scale = MainMenuUIManager.Instance!.mainMenuScreen!.GetComponentInParent<Canvas>()!.ScaleFactor(width, height);
+        foreach (var (panel, key) in new[] { ("CampaignPanel", "tCanvasCampaignsInfo"), ("MultiplayerPanel", "tCanvasMultiplayerInfo") })
+        {
+            var label = GameObject.Find(panel)!.GetComponentsInChildren<Text>().Single(t => t.text == Trl.Get(key));
+            Assert.True(label.drawnFontSize * scale >= 10.5f, $"'{label.text}' at {label.drawnFontSize * scale:0.0}px");
+            var box = label.rectTransform.rect;
+            var drawn = label.PreferredSize(label.drawnText) * label.drawnFontSize / label.fontSize;
+            Assert.True(drawn.X <= box.Z && drawn.Y <= box.W, $"'{label.drawnText}' takes {drawn} of {box.Z} x {box.W}");
+        }
+    }
 }

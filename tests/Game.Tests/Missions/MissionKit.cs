@@ -29,6 +29,29 @@ internal static class MissionKit
         if (GameManager.instance) GameManager.instance!.tutorialValue = 1;
     }
 
+    /// <summary>A screen of that size in that language, a US profile three missions in, flying a defence mission
+    /// until its objectives show.</summary>
+    public static TestGame DefenceMissionWithObjectives(string language, int width, int height)
+    {
+        var game = Tests.UI.ScreenFit.At(width, height);
+        try
+        {
+            Profile(eNation.us, 3);
+            DeviceFlewBefore();
+            Trl.SetLanguage(language, false, true);
+            game.Engine.Scenes.LoadNow(SceneNames.Base);
+            Tests.Menus.MenuPointer.OpenAndFlyADefenceMission(game);
+            game.StepUntil("the mission scene", () => game.Engine.Scenes.ActiveSceneName == SceneNames.Mission, 200);
+            game.StepUntil("the objectives", () => Mission.instance?.goalText is { text.Length: > 0 }, 600);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>Everything a seed decides about the generated mission, as one line.</summary>
     public static string Signature() =>
         $"C{MissionGenerator.campaignID} M{string.Join(",", MissionGenerator.missionID)} K{MissionGenerator.countryID} " +

@@ -45,6 +45,30 @@ public class MissionRewardTests
         Assert.Equal(advanced ? 100 : goldAfter, MissionGenerator.reward[(int)eCash.gold]);
     }
 
+    // The secondary bonus pays silver in advanced mode and gold in basic, the upkeep silver: each label names its currency.
+    [Theory]
+    [InlineData("EN", true)]
+    [InlineData("EN", false)]
+    [InlineData("DE", true)]
+    [InlineData("DE", false)]
+    [InlineData("RU", true)]
+    [InlineData("RU", false)]
+    public void TheSecondaryAndUpkeepLinesNameTheirCurrency(string language, bool advanced)
+    {
+        using var game = new TestGame();
+        Trl.SetLanguage(language, false, true);
+        var mission = Completion(advanced, false, false, 100, 0);
+        var windows = new GameObject("Windows").Transform;
+        Skyrift.Scenes.MissionWindows.Build(mission, windows);
+        Mission.secondaryCompleted = true;
+        mission.Print();
+        windows.Find("CompleteWindow")!.GameObject.SetActive(true);
+        game.Step();
+        string Label(int line) => mission.reward[line]!.Transform.Parent!.Find("Label")!.GameObject.GetComponent<TextMesh>()!.text;
+        Assert.Contains(Trl.Get(advanced ? "tRewardSilver" : "tRewardGold"), Label(Mission.SecondaryLine), StringComparison.OrdinalIgnoreCase);
+        Assert.Contains(Trl.Get("tRewardSilver"), Label(Mission.BaseCostLine), StringComparison.OrdinalIgnoreCase);
+    }
+
     [Theory]
     [InlineData(false, false, 5, true)]
     [InlineData(true, false, 5, true)]

@@ -82,4 +82,36 @@ public class ColorSetupTests
         game.Step();
         Assert.Equal(3f, r.sharedMaterial!.GetFloat("_gain"), 3);
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    public void AtLowTheWorldGradesItsOwnPictureAndTheQuadOnlyScalesItUp(int level, bool worldGrades)
+    {
+        var (game, pass, world) = Scene(1280, 720, 0f);
+        using var _ = game;
+        QualitySettings.SetQualityLevel(level);
+        ColorSetup.Set(9);
+        game.Step();
+        var style = ColorSetup.materials![9]!;
+        var quad = pass.quad!.GetComponent<Renderer>()!.sharedMaterial!;
+        Assert.Same(ColorSetup.renderTexture, world.targetTexture);
+        Assert.True(pass.quad!.ActiveSelf);
+        Assert.Equal(worldGrades ? style : null, world.outputGrade);
+        Assert.Equal(worldGrades ? "ColorStyleCopy" : "ColorStyle", quad.shader.Name);
+        Assert.Same(ColorSetup.renderTexture, quad.GetTexture(Material.MainTextureName));
+        Assert.Equal(style.GetFloat("_Vignette"), quad.GetFloat("_Vignette"));
+        // Another style moves to the world camera; the gain still follows the sun on the style itself.
+        ColorSetup.Set(2);
+        Assert.Equal(worldGrades ? ColorSetup.materials[2] : null, world.outputGrade);
+        Assert.Same(worldGrades ? quad : ColorSetup.materials[2], pass.quad.GetComponent<Renderer>()!.sharedMaterial);
+
+        Prefs.SetInt(TestingHelper.TesterToolsKey, 1);
+        TestingHelper.EnsureCreated();
+        TestingHelper.instance!.dontUseColorSetup = true;
+        game.Step();
+        Assert.Null(world.outputGrade);
+        Assert.Null(world.targetTexture);
+    }
 }

@@ -22,6 +22,9 @@ public class TextFittingTests
     [InlineData("abcdefghij", 3f, false, "abcdefghij")]
     [InlineData("a\nb", 100f, false, "a\nb")]
     [InlineData("aa bb cc dd", 8f, true, "aa    bb\ncc dd")]
+    // A number keeps its percent sign, the line breaking before the number instead.
+    [InlineData("behält 10 % ein.", 10f, false, "behält\n10 % ein.")]
+    [InlineData("kostet je Stufe 10 % weniger.", 19f, false, "kostet je Stufe\n10 % weniger.")]
     public void FitToWidthWrapsBetweenWordsAndJustifiesAllButTheLastLine(string text, float width, bool justify, string expected)
     {
         using var game = new TestGame();

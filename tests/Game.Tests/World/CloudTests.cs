@@ -145,4 +145,71 @@ public class CloudTests
         Assert.Equal(16, centres.Select(c => MathF.Round(MathF.Atan2(c.X, c.Z) * 8f / MathF.PI)).Distinct().Count());
         Assert.Equal(1000f, v[2].Y - v[0].Y);
     }
+
+    [Fact]
+    public void DistantBanksReadOnlyTheirOwnAtlasCell()
+    {
+        using var game = new TestGame();
+        var clouds = Distant();
+        clouds.GetComponent<MeshRenderer>()!.sharedMaterial = new Material("Unlit") { mainTexture = new Texture2D(256, 128) };
+        DistantClouds.Create(16);
+        var uv = clouds.mesh!.Uv;
+        for (int bank = 0; bank < 16; bank++)
+        {
+            var corners = uv[(4 * bank)..(4 * bank + 4)];
+            // The cell the bank's corners lie in, found from their middle.
+            var middle = corners.Aggregate(Vector2.Zero, (a, c) => a + c) / 4f;
+            var cell = new Vector2(MathF.Floor(middle.X / 0.5f) * 0.5f, MathF.Floor(middle.Y / 0.25f) * 0.25f);
+            foreach (var c in corners)
+            {
+                Assert.InRange(c.X, cell.X + 0.5f / 256 - 1e-6f, cell.X + 0.5f - 0.5f / 256 + 1e-6f);
+                Assert.InRange(c.Y, cell.Y + 0.5f / 128 - 1e-6f, cell.Y + 0.25f - 0.5f / 128 + 1e-6f);
+            }
+        }
+    }
+
+    static DistantClouds Distant()
+    {
+        var go = new GameObject("DistantClouds");
+        go.AddComponent<MeshFilter>();
+        go.AddComponent<MeshRenderer>();
+        return go.AddComponent<DistantClouds>();
+    }
+
+    static int Direction(Vector3[] v, int bank)
+    {
+        var centre = (v[4 * bank] + v[4 * bank + 1]) / 2f;
+        return ((int)MathF.Round(MathF.Atan2(centre.X, centre.Z) * 8f / MathF.PI) + 16) % 16;
+    }
+
+    [Theory]
+    [InlineData(2, 10)]
+    [InlineData(1, 7)]
+    [InlineData(0, 4)]
+    public void DistantCloudsDrawTheLevelsShareOfTheirBanksEvenlyRoundTheRing(int level, int banks)
+    {
+        using var game = new TestGame();
+        var clouds = Distant();
+        QualitySettings.SetQualityLevel(2);
+        DistantClouds.Create(10);
+        var all = clouds.mesh!.Vertices.ToArray();
+        QualitySettings.SetQualityLevel(level);
+        game.Step(1);
+        var v = clouds.mesh!.Vertices;
+        Assert.Equal(4 * banks, v.Length);
+        Assert.Same(clouds.mesh, clouds.GetComponent<MeshFilter>()!.sharedMesh);
+        // Every drawn bank is one of the full ring's, as it was and in its drawing order.
+        var full = Enumerable.Range(0, 10).Select(j => all[(4 * j)..(4 * j + 4)]).ToList();
+        var drawn = Enumerable.Range(0, banks).Select(j => full.FindIndex(b => b.SequenceEqual(v[(4 * j)..(4 * j + 4)]))).ToList();
+        Assert.DoesNotContain(-1, drawn);
+        Assert.Equal(drawn.Order(), drawn);
+        // Round the ring, no more than the share's step of the full ring's banks between two drawn ones.
+        var ring = Enumerable.Range(0, 10).Select(j => Direction(all, j)).Order().ToList();
+        var ranks = Enumerable.Range(0, banks).Select(j => ring.IndexOf(Direction(v, j))).Order().ToList();
+        int step = (10 + banks - 1) / banks;
+        for (int j = 0; j < banks; j++) Assert.InRange((ranks[(j + 1) % banks] - ranks[j] + 10 - 1) % 10 + 1, 1, step);
+        QualitySettings.SetQualityLevel(2);
+        game.Step(1);
+        Assert.Equal(all, clouds.mesh!.Vertices);
+    }
 }

@@ -31,4 +31,13 @@ public class FogVariantTests
         RenderSettings.fogMode = FogMode.Linear;
         Assert.Equal(1, FogVariant.Current(RenderState.Current.Globals));
     }
+
+    [Fact]
+    public void AGradedPassAddsTheGradeToAnyFog()
+    {
+        Assert.Equal(32, FogVariant.Count);
+        Assert.Equal("#define FOG_MODE 1\n#define GRADE\n", FogVariant.Defines(1 | FogVariant.Graded));
+        Assert.Equal("#define FOG_MODE 3\n#define FOG_SUN\n#define FOG_HEIGHT\n#define GRADE\n", FogVariant.Defines(FogVariant.Count - 1));
+        Assert.DoesNotContain("GRADE", FogVariant.Defines(FogVariant.Graded - 1));
+    }
 }

@@ -14,6 +14,8 @@ public class QualitySettingsTests
             return QualitySettings.Current;
         }).ToArray();
         Assert.Equal((1, 2, 4), (levels[0].Samples, levels[1].Samples, levels[2].Samples));
+        // Only Low has the world grade its own output; Medium and High keep the full colour pass.
+        Assert.Equal((true, false, false), (levels[0].WorldGrades, levels[1].WorldGrades, levels[2].WorldGrades));
         for (int i = 0; i < 2; i++)
         {
             var (lower, upper) = (levels[i], levels[i + 1]);
@@ -43,13 +45,15 @@ public class QualitySettingsTests
     {
         using var game = new TestGame(registerGame: false);
         game.ExpectError("config/quality.yaml");
-        var levels = QualityLevelFile.Read("Low: { lod: 150, samples: 99, scale: x }\nMedium: [1, 2]\n");
+        var levels = QualityLevelFile.Read("Low: { lod: 150, samples: 99, scale: x, worldGrades: maybe }\nMedium: [1, 2]\nHigh: { worldGrades: true }\n");
         Assert.Equal(QualityLevel.Defaults[0] with { Lod = 150 }, levels[0]);
-        Assert.Equal(QualityLevel.Defaults[1..], levels[1..]);
+        Assert.Equal(QualityLevel.Defaults[1], levels[1]);
+        Assert.Equal(QualityLevel.Defaults[2] with { WorldGrades = true }, levels[2]);
         Assert.Equal(QualityLevel.Defaults, QualityLevelFile.Read(null));
         Assert.Equal(QualityLevel.Defaults, QualityLevelFile.Read("{{{{"));
         Assert.True(game.Logged("'samples' must be a number from 1 to 8, not '99'"));
-        Assert.True(game.Logged("the level 'High' is missing"));
+        Assert.True(game.Logged("'worldGrades' must be true or false, not 'maybe'"));
+        Assert.True(game.Logged("the level 'Medium' is missing"));
     }
 
     [Theory]

@@ -22,6 +22,8 @@ public class ShaderCatalogTests
             Assert.Single(System.Text.RegularExpressions.Regex.Matches(shader.Source, @"vec4 worldPosition\("));
             Assert.Contains(shader.Uniforms, u => u.Name == "u_viewProj");
             Assert.Equal(1f, shader.Defaults.TryGetFloat("_buttonAlpha", out var alpha) ? alpha : 0f);
+            // Every shader ends with the graded camera's main, which runs the shader's own and grades what it wrote.
+            Assert.EndsWith("fragColor.rgb = mix(u_gradeLift.rgb, vec3(1.0), color);\n#endif\n}\n#endif\n", shader.Source);
             // The backend compiles each part as it does here; without the validator the checks above stand alone.
             if (validator == null) continue;
             var low = shader.LowQuality;
@@ -29,8 +31,9 @@ public class ShaderCatalogTests
             var forms = (shader.FeatureVariants ?? new[] { shader }).Concat(low?.FeatureVariants ?? new[] { low }).OfType<Shader>().ToList();
             forms.AddRange(forms.Where(f => f.SampledTexture != null).Select(f => f.WithSamples(4)).ToList());
             foreach (var variant in forms)
-            // Every fog variant through the plain lit shader (the prelude's fog is the same in each file), linear fog elsewhere.
-            foreach (int fog in name == "Lit" && variant == shader ? Enumerable.Range(0, FogVariant.Count) : [1])
+            // Every fog variant through the plain lit shader (the prelude's fog is the same in each file), elsewhere
+            // linear fog, as drawn and as a camera that grades its output draws it.
+            foreach (int fog in name == "Lit" && variant == shader ? Enumerable.Range(0, FogVariant.Count) : [1, 1 | FogVariant.Graded])
             foreach (var (stage, define) in new[] { ("vert", "VERTEX"), ("frag", "FRAGMENT") })
             {
                 var file = Path.Combine(game.DataDir, $"{name}{(variant.IsLowQualityVariant ? "Low" : "")}{string.Concat(variant.CompiledFeatures)}{fog}S{variant.Samples}.{stage}");
@@ -41,6 +44,22 @@ public class ShaderCatalogTests
                 Assert.True(run.ExitCode == 0, $"{name} ({define}) does not compile:\n{output}");
             }
         }
+    }
+
+    [Theory]
+    [InlineData("ParticlesAdditive", true)]
+    [InlineData("Flare", true)]
+    [InlineData("SunSprite", true)]
+    [InlineData("Particles", false)]
+    [InlineData("Lit", false)]
+    [InlineData("Sky", false)]
+    public void ShadersThatAddLightAreGradedWithoutTheLift(string name, bool addsLight)
+    {
+        using var game = new TestGame(registerGame: false);
+        var source = Shader.Find(name)!.Source;
+        Assert.Equal(addsLight, source.Contains("#define BLEND_ADDS\n"));
+        // The prelude renames the shader's main only for a graded camera, so that the grade runs after it.
+        Assert.Contains("#if defined(GRADE) && defined(FRAGMENT)\n#define main shadedMain", source);
     }
 
     [Theory]

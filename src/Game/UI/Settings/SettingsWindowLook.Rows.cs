@@ -79,10 +79,14 @@ public static partial class SettingsWindowLook
         Switches(close, back, settings.GameObject);
         var narrow = settings.GetComponent<NarrowPlaces>()!;
         var buttons = new[] { controls, skip, privacy, cloud, close };
+        // The row closes up where a button is hidden (the tutorial's skip once it is done, the pad's setup without a pad).
+        var row = settings.GameObject.AddComponent<ClosedUpRow>();
+        (row.step, row.narrowStep) = (3.15f, 2.6f);
+        row.buttons.AddRange(buttons);
         for (int i = 0; i < buttons.Length; i++)
         {
             buttons[i].AddComponent<ControllerSelectable>();
-            narrow.Add(buttons[i], new Vector3((i - 2) * 2.6f, NarrowButtonsY, 0f), 0.85f);
+            narrow.Add(buttons[i], new Vector3((i - 2) * row.narrowStep, NarrowButtonsY, 0f), 0.85f);
         }
 
         settings.newsletterCheckbox = Toggle(parent, "tSettingsNewsletter", new Vector3(2.3f, -2.3f, 0f), settings, nameof(WindowSettings.OnChangedSignToNewsletterCheckbox));

@@ -7,6 +7,7 @@ public sealed partial class TextSize
     /// <summary>
     /// One paragraph wrapped to <paramref name="w"/>. A space travels at the front of the following word, so a
     /// break replaces exactly the space before the word that moved down; a word wider than the line overflows.
+    /// A number keeps its percent sign: the space before a "%" is no place to break.
     /// </summary>
     public string wrapLine(string s, float w, bool justifyLine)
     {
@@ -22,7 +23,7 @@ public sealed partial class TextSize
         {
             char c = s[i];
             float cw = CharWidth(c);
-            if (c == ' ' || i == last)
+            if ((c == ' ' && !BindsToNext(s, i)) || i == last)
             {
                 if (i == last && c != ' ') word += c;
                 if (lineWidth + wordWidth < w)
@@ -37,7 +38,7 @@ public sealed partial class TextSize
                 }
                 else
                 {
-                    string moved = word.Replace(' ', '\n');
+                    string moved = word.Length > 0 && word[0] == ' ' ? "\n" + word[1..] : word;
                     if (justify)
                     {
                         result.Append(JustifyLine(words, lineWidth, w));
@@ -63,6 +64,8 @@ public sealed partial class TextSize
         }
         return result.ToString();
     }
+
+    static bool BindsToNext(string s, int space) => space + 1 < s.Length && s[space + 1] == '%';
 
     static bool IsMostlyIdeographs(string s)
     {

@@ -7,7 +7,7 @@ internal sealed partial class ShaderCatalog
     /// <summary>The catalogue entry that is not a shader: the GLSL and defaults every shader starts from.</summary>
     const string PreludeKey = "Prelude";
 
-    string preludeSource = "";
+    string preludeSource = "", afterSource = "";
     YamlMappingNode? preludeDefaults;
 
     void ReadPrelude(YamlMappingNode root)
@@ -21,8 +21,17 @@ internal sealed partial class ShaderCatalog
         var text = file == null ? null : Expand(file, new HashSet<string>());
         if (text == null) log.Error($"{CatalogPath}:{entry.Start.Line}: the prelude's GLSL file is missing.");
         preludeSource = text ?? "";
+        // The prelude's "after" file follows every shader (the graded camera's main).
+        var after = entry.Children.TryGetValue(new YamlScalarNode("after"), out var a) ? (a as YamlScalarNode)?.Value : null;
+        afterSource = after == null ? "" : Expand(after, new HashSet<string>()) ?? "";
+        if (after != null && afterSource.Length == 0) log.Error($"{CatalogPath}:{entry.Start.Line}: the prelude's 'after' file '{after}' is missing.");
         preludeDefaults = entry.Children.TryGetValue(new YamlScalarNode("defaults"), out var d) ? d as YamlMappingNode : null;
     }
+
+    // For the graded camera's main that follows every shader (grade.glsl): additive and premultiplied shaders add
+    // light to what is below them, which grading must not lift.
+    static string AddsLight(string? blend) =>
+        Enum.TryParse<ShaderBlend>(blend, true, out var b) && b is ShaderBlend.Additive or ShaderBlend.Premultiplied ? "#define BLEND_ADDS\n" : "";
 
     /// <summary>The entry's "defines" list as #define lines, which pick a variant of a shared GLSL file.</summary>
     static string Defines(YamlMappingNode entry)

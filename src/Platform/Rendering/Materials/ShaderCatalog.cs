@@ -76,7 +76,7 @@ internal sealed partial class ShaderCatalog
             return null;
         }
         int lod = int.TryParse(Text("lod"), out int l) && l > 0 ? l : 0;
-        var source = Defines(entry) + preludeSource + "\n" + own;
+        var source = Defines(entry) + AddsLight(Text("blend")) + preludeSource + "\n" + own + "\n" + afterSource;
         var features = Features(entry);
         // A shader with a level of detail also comes as its file compiled for low quality, with the features it keeps.
         var low = lod == 0 ? null : WithFeatureVariants(name, LowFeatures(entry, features), "#define LOW_QUALITY\n", source, own, entry, Text, lod, null);

@@ -17,14 +17,7 @@ public class BannerClearOfObjectivesTests
     [InlineData("DE", 2560, 1080)]
     public void TheBannerStandsClearOfTheObjectives(string language, int width, int height)
     {
-        using var game = Tests.UI.ScreenFit.At(width, height);
-        Tests.Missions.MissionKit.Profile(eNation.us, 3);
-        Tests.Missions.MissionKit.DeviceFlewBefore();
-        Trl.SetLanguage(language, false, true);
-        game.Engine.Scenes.LoadNow(SceneNames.Base);
-        Tests.Menus.MenuPointer.OpenAndFlyADefenceMission(game);
-        game.StepUntil("the mission scene", () => game.Engine.Scenes.ActiveSceneName == SceneNames.Mission, 200);
-        game.StepUntil("the objectives", () => Mission.instance?.goalText is { text.Length: > 0 }, 600);
+        using var game = Tests.Missions.MissionKit.DefenceMissionWithObjectives(language, width, height);
         Message.Show(Trl.Get("tTutorial_PC_1"));
         game.Step(5);
         var banner = Message.inst!;

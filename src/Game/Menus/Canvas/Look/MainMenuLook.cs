@@ -43,10 +43,10 @@ public static class MainMenuLook
         var script = screen.GameObject.AddComponent<MainMenuScreenScript>();
         var campaign = Button(screen.Transform, "CampaignPanel", "", Hidden, Top, 300f, 120f, script.CampaignModeBtnClicked, Sheet);
         Label(campaign.Transform, Trl.Get("tCanvasCampaigns"), 26, Gold, TextAnchor.UpperCenter, new(0f, 14f, 300f, 34f));
-        Label(campaign.Transform, Trl.Get("tCanvasCampaignsInfo"), 13, Dim, TextAnchor.UpperCenter, new(10f, 58f, 280f, 50f));
+        Subtitle(campaign.Transform, "tCanvasCampaignsInfo");
         var online = Button(screen.Transform, "MultiplayerPanel", "", Hidden, Top, 300f, 120f, script.MultiplayerModeBtnClicked, Sheet);
         Label(online.Transform, Trl.Get("tCanvasMultiplayer"), 26, Gold, TextAnchor.UpperCenter, new(0f, 14f, 300f, 34f));
-        Label(online.Transform, Trl.Get("tCanvasMultiplayerInfo"), 16, Dim, TextAnchor.UpperCenter, new(10f, 58f, 280f, 50f));
+        Subtitle(online.Transform, "tCanvasMultiplayerInfo");
         script.campaignModePnlTranform = campaign.GetComponent<RectTransform>();
         script.multiModePnlTranform = online.GetComponent<RectTransform>();
         (script.campaignModePnlTranformTarget, script.campaignModePnlTranformInitial) = (Marker(screen.Transform, "CampaignPanelTarget", Left, Top), Marker(screen.Transform, "CampaignPanelInitial", Hidden, Top));
@@ -62,6 +62,13 @@ public static class MainMenuLook
             script.buttonsRefPositions[i + row.Length] = Marker(screen.Transform, row[i].Key + "Initial", Hidden, y);
         }
         return screen.GameObject;
+    }
+
+    // A panel's subtitle breaks onto a second line rather than shrinking below reading on a small screen.
+    static void Subtitle(Transform panel, string key)
+    {
+        var label = Label(panel, Trl.Get(key), 16, Dim, TextAnchor.UpperCenter, new(10f, 58f, 280f, 50f));
+        (label.wrap, label.shrinkToFit, label.minFontSize) = (true, true, 15);
     }
 
     static void HomePanel(Transform root)
