@@ -57,7 +57,7 @@ internal sealed class FrameCostBench : IBenchmark
         if (all[level] is not { } f) return false;
         var (goals, met) = Goals(scene, level, all);
         Console.WriteLine($"frame-cost {scene,-10} {levels[level],-6}: {f.CpuMs,6:0.0} CPU-ms a frame, {f.Fps,6:0.0} fps, median {f.Median:0.0} ms, " +
-            $"95th {f.P95:0.0} ms, worst {f.Worst:0.0} ms ({f.AboveLong:0} frames > {FrameCost.Long} ms, {f.AboveSlow:0} > {FrameCost.Slow}), {f.Calls:0} calls, {f.Triangles:0} triangles, {f.Bytes:0} bytes a frame  | goals: {goals}");
+            $"95th {f.P95:0.0} ms, worst {f.Worst:0.0} ms ({f.AboveLong:0} frames > {FrameCost.Long} ms, {f.AboveSlow:0} > {FrameCost.Slow}), {f.Calls:0} calls, {f.Triangles:0} triangles, {f.Bytes:0.0} bytes a frame  | goals: {goals}");
         return met;
     }
 
@@ -71,7 +71,7 @@ internal sealed class FrameCostBench : IBenchmark
             parts.Add(text + (ok ? " met" : " NOT met"));
             met &= ok;
         }
-        Goal($"0 bytes ({f.Bytes:0})", f.Bytes == 0);
+        Goal($"0 bytes ({f.Bytes:0.0})", f.Bytes == 0);
         if (level + 1 < all.Length && all[level + 1] is { } above)
             Goal($"cheaper than {levels[level + 1]} ({f.CpuMs / above.CpuMs:0.00}x)", f.CpuMs < above.CpuMs);
         if (scene == SceneNames.FlightTest && level == 2) Goal($"<= {HighCpuGoal} CPU-ms", f.CpuMs <= HighCpuGoal);
