@@ -5,7 +5,7 @@ namespace Skyrift.Engine.Raylib;
 
 internal sealed partial class FrameRenderer
 {
-    (Camera Camera, int X, int Y, int W, int H)? pendingClear;
+    (Camera Camera, int X, int Y, int W, int H, Color Colour)? pendingClear;
     bool screenDepthOwed;
 
     /// <summary>Tests against a cleared depth buffer that nothing writes all pass, so such a camera draws without depth.</summary>
@@ -20,7 +20,7 @@ internal sealed partial class FrameRenderer
     {
         if (pendingClear is not { } pending) return;
         pendingClear = null;
-        var (camera, x, y, w, h) = pending;
+        var (camera, x, y, w, h, c) = pending;
         var target = camera.targetTexture is { } rt ? Textures.Target(rt) : null;
         ref bool owed = ref target != null ? ref target.DepthOwed : ref screenDepthOwed;
         var plan = DepthClearPlan.For(camera.clearFlags, owed, list.WritesDepth);
@@ -32,8 +32,6 @@ internal sealed partial class FrameRenderer
         // Clears ignore the viewport; the scissor keeps them inside it.
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
-        // A camera that grades its output grades its clear colour too, where no shader draws.
-        var c = camera.outputGrade is { } style ? ColorGrade.Of(style).Apply(camera.backgroundColor) : camera.backgroundColor;
         Rlgl.ClearColor(PixelBuffer.ToByte(c.r), PixelBuffer.ToByte(c.g), PixelBuffer.ToByte(c.b), PixelBuffer.ToByte(c.a));
         // A clear with colour writes masked off clears the depth alone, one with depth writes off the colour alone.
         if (!plan.ClearsColor) Rlgl.ColorMask(false, false, false, false);

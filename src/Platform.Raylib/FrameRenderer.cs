@@ -86,11 +86,13 @@ internal sealed partial class FrameRenderer : IDrawExecutor, IDisposable
         int x = (int)(camera.rect.X * width), y = (int)(camera.rect.Y * height);
         int w = Math.Max(1, (int)(camera.rect.Z * width)), h = Math.Max(1, (int)(camera.rect.W * height));
         Rlgl.Viewport(x, y, w, h);
-        pendingClear = (camera, x, y, w, h);
+        // A camera that grades its output grades its clear colour too, where no shader draws.
+        var grade = camera.outputGrade is { } style ? ColorGrade.Of(style) : (ColorGrade?)null;
+        pendingClear = (camera, x, y, w, h, grade?.Apply(camera.backgroundColor) ?? camera.backgroundColor);
         float aspect = w / (float)h;
         frame = FrameValues(engine!, camera, aspect);
-        if (camera.outputGrade is { } style) frame = Graded(frame, ColorGrade.Of(style));
-        fog = FogVariant.Current(RenderState.Current.Globals) | (camera.outputGrade != null ? FogVariant.Graded : 0);
+        if (grade is { } g) frame = Graded(frame, g);
+        fog = FogVariant.Current(RenderState.Current.Globals) | (grade != null ? FogVariant.Graded : 0);
         passStamp++;
         return aspect;
     }
