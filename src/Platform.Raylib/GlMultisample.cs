@@ -57,7 +57,11 @@ internal static unsafe partial class GlMultisample
             && bindFramebuffer != null && bindRenderbuffer != null && storageMultisample != null && framebufferRenderbuffer != null
             && blit != null && checkStatus != null && getIntegerv != null && getRenderbufferParameteriv != null;
         if (!available) Log.For("Raylib").Warn("Multisampled render targets are not available; anti-aliasing is off");
-        else LoadTextureCalls(Slot);
+        else
+        {
+            LoadTextureCalls(Slot);
+            LoadCountCalls(Slot);
+        }
     }
 
     /// <summary>The GL renderer's name ("llvmpipe (LLVM 15.0.6, 256 bits)"), or "" when it cannot be read.</summary>
@@ -69,18 +73,9 @@ internal static unsafe partial class GlMultisample
         return text == null ? "" : Marshal.PtrToStringUTF8((IntPtr)text) ?? "";
     }
 
-    /// <summary>The samples a target can have: the asked number within what the driver allows; 1 without support.</summary>
-    public static int Supported(int asked)
-    {
-        if (asked <= 1 || !Available) return 1;
-        int most = 0;
-        getIntegerv(MaxSamples, &most);
-        return Math.Clamp(asked, 1, Math.Max(1, most));
-    }
-
     /// <summary>
-    /// A framebuffer with multisampled colour and depth renderbuffers and the samples the driver gave (it may
-    /// round the asked number up), or (0, 0, 0, 1) when it refuses.
+    /// A framebuffer with multisampled colour and depth renderbuffers and the samples the driver gave (one that
+    /// offers no such count rounds the asked number up), or (0, 0, 0, 1) when it refuses.
     /// </summary>
     public static (uint Framebuffer, uint Color, uint Depth, int Samples) Make(int width, int height, int samples, bool depth)
     {

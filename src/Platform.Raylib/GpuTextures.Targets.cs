@@ -27,13 +27,21 @@ internal sealed unsafe partial class GpuTextures
         return target;
     }
 
-    readonly HashSet<int> roundedUp = new();
+    readonly HashSet<int> told = new();
+    int[]? offered;
     bool keepRefused;
 
     void Multisample(GpuTarget target, RenderTexture rt)
     {
-        int samples = GlMultisample.Supported(rt.antiAliasing);
-        if (samples <= 1) return;
+        int asked = rt.antiAliasing;
+        if (asked <= 1) return;
+        offered ??= GlMultisample.OfferedCounts();
+        int samples = SampleCount.Choose(asked, offered);
+        if (samples <= 1)
+        {
+            Tell(asked, 1);
+            return;
+        }
         bool keep = rt.KeepsSamples(samples, GlMultisample.TexturesAvailable);
         var (fbo, color, depth, given) = keep ? GlMultisample.MakeTexture(rt.Width, rt.Height, samples, rt.DepthBits > 0) : default;
         if (keep && fbo == 0)
@@ -48,9 +56,16 @@ internal sealed unsafe partial class GpuTextures
             Log.For("Raylib").Warn($"The render texture {rt} could not have {samples} samples; it draws without anti-aliasing.");
             return;
         }
-        // A driver may round the samples up (a software rasteriser gives 4 for 2): told once, and kept.
-        if (given > samples && roundedUp.Add(samples)) Log.For("Raylib").Info($"The driver gives {given} samples when {samples} are asked.");
+        Tell(asked, given);
         (target.Multisampled, target.SampledColor, target.SampledDepth, target.Samples, target.KeepsSamples) = (fbo, color, depth, given, keep);
+    }
+
+    /// <summary>Says once for each ask when the driver's counts gave it another (a software rasteriser has 4 but no 2).</summary>
+    void Tell(int asked, int given)
+    {
+        if (given == asked || !told.Add(asked)) return;
+        string counts = offered is { Length: > 0 } ? string.Join(", ", offered) : "none";
+        Log.For("Raylib").Info($"Anti-aliasing: {asked} samples asked, {(given > 1 ? given.ToString() : "none")} given (the driver offers {counts}).");
     }
 
     /// <summary>Gives a target that kept its samples the resolved picture in its texture, once per drawing.</summary>
