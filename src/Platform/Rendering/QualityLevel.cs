@@ -12,7 +12,7 @@ public sealed record QualityLevel(string Name, int Lod, int Samples, float Scale
     public static readonly QualityLevel[] Defaults =
     {
         new("Low", 200, 1, 0.6f, 0.4f, 0.7f, WorldGrades: true),
-        new("Medium", 250, 2, 0.8f, 0.7f, 0.85f),
+        new("Medium", 250, 2, 1f, 0.7f, 0.85f),
         new("High", 1000, 4, 1f, 1f, 1f),
     };
 }

@@ -41,9 +41,9 @@ public class QualityLevelTests
             Assert.True(lower.SamplesDrawn < upper.SamplesDrawn, $"level {i}: {lower} against {upper}");
             Assert.True(lower.Clouds < upper.Clouds && lower.Detail < upper.Detail, $"level {i}: {lower} against {upper}");
         }
-        Assert.Equal(1280L * 720 * 4, levels[2].SamplesDrawn);
-        // High's screen-sized picture keeps its samples for the style shader; Medium's smaller one is resolved.
-        Assert.Equal(new[] { false, false, true }, levels.Select(l => l.SamplesKept));
+        Assert.Equal(new[] { 768L * 432, 1280L * 720 * 2, 1280L * 720 * 4 }, levels.Select(l => l.SamplesDrawn));
+        // Medium and High draw a screen-sized picture whose samples the style shader averages; Low's has none.
+        Assert.Equal(new[] { false, true, true }, levels.Select(l => l.SamplesKept));
         // The switch draws the cheap variants everywhere; without it High draws the full ones, Medium the full sea and ground.
         var variants = levels.Select(l => (l.CheapLit, l.CheapSea, l.CheapGround)).ToArray();
         var expected = lowQualitySwitch

@@ -4,7 +4,7 @@ namespace Skyrift.Tests.Rendering;
 public class QualitySettingsTests
 {
     [Fact]
-    public void EachPackagedLevelDrawsLessThanTheOneAboveOnEveryAxis()
+    public void EachPackagedLevelDrawsLessThanTheOneAbove()
     {
         using var game = new TestGame(registerGame: false);
         Assert.Equal(new[] { "Low", "Medium", "High" }, QualitySettings.names);
@@ -19,10 +19,13 @@ public class QualitySettingsTests
         for (int i = 0; i < 2; i++)
         {
             var (lower, upper) = (levels[i], levels[i + 1]);
-            Assert.True(lower.Lod < upper.Lod && lower.Scale < upper.Scale && lower.Clouds < upper.Clouds && lower.Detail < upper.Detail,
-                $"{lower} is not cheaper than {upper}");
+            // The picture's samples a screen pixel (samples times the scaled area) fall even where the scale stays.
+            Assert.True(lower.Lod < upper.Lod && lower.Scale <= upper.Scale && Drawn(lower) < Drawn(upper)
+                && lower.Clouds < upper.Clouds && lower.Detail < upper.Detail, $"{lower} is not cheaper than {upper}");
         }
     }
+
+    static float Drawn(QualityLevel level) => level.Samples * level.Scale * level.Scale;
 
     [Theory]
     [InlineData(-1, "llvmpipe (LLVM 15.0.6, 256 bits)", 0)]
