@@ -56,15 +56,22 @@ public sealed partial class Mission
             }
         }
         if (advanced && Line(BaseCostLine) is { } cost) cost.text = "-" + Player.BaseCost();
-        NameSecondaryCurrency(advanced);
+        NameBonusCurrencies(advanced);
         StackPaidLines(advanced);
     }
 
-    // The secondary bonus pays silver in advanced mode and gold in basic; its label says which, as the currency lines do.
-    void NameSecondaryCurrency(bool advanced)
+    // The secondary bonus pays silver in advanced mode and gold in basic, the hard mode bonus experience or gold; their
+    // labels say which, as the currency lines do.
+    void NameBonusCurrencies(bool advanced)
     {
-        if (Line(SecondaryLine)?.Transform.Parent?.Find("Label")?.GameObject.GetComponent<Translate>() is not { } label) return;
-        label.oryginalText = advanced ? "tRewardSecondarySilver" : "tRewardSecondaryGold";
+        Rename(SecondaryLine, advanced ? "tRewardSecondarySilver" : "tRewardSecondaryGold");
+        Rename(HardcoreLine, advanced ? "tRewardHardcoreExp" : "tRewardHardcoreGold");
+    }
+
+    void Rename(int line, string key)
+    {
+        if (Line(line)?.Transform.Parent?.Find("Label")?.GameObject.GetComponent<Translate>() is not { } label) return;
+        label.oryginalText = key;
         label.TranslateText();
     }
 

@@ -63,4 +63,33 @@ public class AirbaseLabelFitTests
             if (line[i].Min.X < line[i - 1].Max.X + 0.05f) faults.Add($"top line piece {i} runs into the one before by {line[i - 1].Max.X - line[i].Min.X:0.00}");
         Assert.Empty(faults);
     }
+
+    // The money line's names read beside their amounts at 800 x 600 in both modes (basic shows gold alone).
+    [Theory]
+    [InlineData("EN", true)]
+    [InlineData("DE", true)]
+    [InlineData("RU", true)]
+    [InlineData("RU", false)]
+    public void TheMoneyLineNamesReadBesideTheirAmountsAt800x600(string language, bool advanced)
+    {
+        using var game = new TestGame();
+        Missions.MissionKit.Profile(Skyrift.Core.eNation.us, 3, advanced);
+        Skyrift.Core.Trl.SetLanguage(language, false, true);
+        game.Engine.Scenes.LoadNow(Skyrift.Core.SceneNames.Base);
+        game.Backend.Display.SetResolution(800, 600, false);
+        game.Step(30);
+        float pixelsPerUnit = 600 / (2f * MUI_Input.pCamera!.orthographicSize);
+        var names = GameObject.Find("MenuBase")!.Transform.Find("Cash")!.GameObject.GetComponentsInChildren<LabelBeside>()
+            .Where(l => l.GameObject.ActiveInHierarchy).ToList();
+        Assert.Equal(advanced ? 4 : 1, names.Count);
+        var faults = new List<string>();
+        foreach (var beside in names)
+        {
+            var label = beside.label!;
+            float size = label.characterSize * label.Transform.LossyScale.Y * pixelsPerUnit;
+            if (size < 10f) faults.Add($"'{label.text}' at {size:0.0}px");
+            if (!beside.Fits) faults.Add($"'{label.text}' runs into its amount");
+        }
+        Assert.Empty(faults);
+    }
 }

@@ -5,7 +5,7 @@ using static Skyrift.Tests.Menus.AirbaseWindows;
 
 namespace Skyrift.Tests.Menus;
 
-/// <summary>The hangar's table of the plane's values and its state lines read at 800 x 600 and stay in their places in every language.</summary>
+/// <summary>The hangar's table of the plane's values, its state lines and the default-plane box's name read at 800 x 600 and stay in their places in every language.</summary>
 public class HangarStatsFitTests
 {
     [Theory]
@@ -43,5 +43,17 @@ public class HangarStatsFitTests
         Assert.True(stateLine >= 10f, $"a state line takes {stateLine:0.0}px");
         var hangar = Window("Hangar").Transform;
         Assert.True(state.Min.X > Box(hangar.Find("Prev")!.GameObject).Max.X && state.Max.X < Box(hangar.Find("Next")!.GameObject).Min.X, "the state lines stand between the browse buttons");
+        // The default-plane box's name stands over the plane's paint: on its plate, as large as the table, on the screen
+        // (shown as the hangar offers it for a flying plane with its crew after the tutorial).
+        stand.defaultBtn!.SetActive(true);
+        game.Step(2);
+        var name = stand.defaultBtn!.GetComponentsInChildren<TextMesh>().Single();
+        float nameSize = name.characterSize * name.Transform.LossyScale.Y * pixelsPerUnit;
+        Assert.True(nameSize >= 10f, $"'{name.text}' at {nameSize:0.0}px");
+        var ink = Box(name.GameObject);
+        var plate = name.GameObject.GetComponentsInChildren<Skyrift.Flight.TextBacking>().Single().GetComponent<Renderer>()!;
+        Assert.True(plate.Enabled && plate.bounds.Min.X <= ink.Min.X && plate.bounds.Max.X >= ink.Max.X && plate.bounds.Min.Y <= ink.Min.Y && plate.bounds.Max.Y >= ink.Max.Y, "the name stands on its plate");
+        float halfWidth = cam.orthographicSize * cam.Aspect;
+        Assert.True(ink.Min.X > cam.Transform.Position.X - halfWidth, "the name starts on the screen");
     }
 }

@@ -20,10 +20,10 @@ internal static class FlightWindows
         var menu = Window("FlightMenu", parent, -1f, new Vector2(2.6f, 2.4f), "tFlightMenuTitle", 0.9f, 0.14f, steering);
         // Low enough to leave the objectives at the top left in view, long German and Russian lines too.
         menu.Transform.LocalPosition = menu.Transform.LocalPosition with { Y = MenuDrop };
-        var resume = FlightWidgets.Button("Resume", menu.Transform, new Vector3(0f, 0.42f, -0.02f), new Vector2(1.5f, 0.34f), Action, menu, "Resume", "tFlightResume");
+        var resume = Walked(FlightWidgets.Button("Resume", menu.Transform, new Vector3(0f, 0.42f, -0.02f), new Vector2(1.5f, 0.34f), Action, menu, "Resume", "tFlightResume"));
         resume.AddComponent<MUI_backButton>();
-        FlightWidgets.Button("Restart", menu.Transform, new Vector3(0f, -0.01f, -0.02f), new Vector2(1.5f, 0.34f), Action, menu, "Restart", "tFlightRestart");
-        var leave = FlightWidgets.Pill("BackToBase", menu.Transform, new Vector3(0f, -0.44f, -0.02f), new Vector2(1.5f, 0.34f), Action, hitArea: true);
+        Walked(FlightWidgets.Button("Restart", menu.Transform, new Vector3(0f, -0.01f, -0.02f), new Vector2(1.5f, 0.34f), Action, menu, "Restart", "tFlightRestart"));
+        var leave = Walked(FlightWidgets.Pill("BackToBase", menu.Transform, new Vector3(0f, -0.44f, -0.02f), new Vector2(1.5f, 0.34f), Action, hitArea: true));
         FlightWidgets.Text("Label", leave.Transform, new Vector3(0f, 0f, -0.01f), 0.1f, FlightWidgets.Ink, TextAnchor.MiddleCenter, "tMissionBackToBase");
         var button = leave.AddComponent<FlightButton>();
         (button.closes, button.opens) = (menu, LeaveConfirmation(parent, steering, menu));
@@ -38,8 +38,8 @@ internal static class FlightWindows
     static GameObject LeaveConfirmation(Transform parent, PlaneSteering steering, GameObject menu)
     {
         var confirm = Window("LeaveConfirm", parent, -1f, new Vector2(3.2f, 1.5f), "tFlightLeaveQuestion", 0.3f, 0.1f, steering);
-        FlightWidgets.Button("Leave", confirm.Transform, new Vector3(-0.8f, -0.35f, -0.02f), new Vector2(1.4f, 0.34f), Action, confirm, "BackToAirbase", "tFlightLeave");
-        var stay = FlightWidgets.Button("Stay", confirm.Transform, new Vector3(0.8f, -0.35f, -0.02f), new Vector2(1.4f, 0.34f), Action, confirm, "", "tFlightStay");
+        Walked(FlightWidgets.Button("Leave", confirm.Transform, new Vector3(-0.8f, -0.35f, -0.02f), new Vector2(1.4f, 0.34f), Action, confirm, "BackToAirbase", "tFlightLeave"));
+        var stay = Walked(FlightWidgets.Button("Stay", confirm.Transform, new Vector3(0.8f, -0.35f, -0.02f), new Vector2(1.4f, 0.34f), Action, confirm, "", "tFlightStay"));
         (stay.GetComponent<FlightButton>()!.closes, stay.GetComponent<FlightButton>()!.opens) = (confirm, menu);
         stay.AddComponent<MUI_backButton>();
         confirm.AddComponent<PauseWhenActive>();
@@ -53,7 +53,7 @@ internal static class FlightWindows
         var settings = SettingsWindowLook.Build(parent, null).GameObject;
         settings.Transform.LocalPosition = new Vector3(0f, 0f, -1.6f);
         settings.Transform.LocalScale = Vector3.One * (FlightInterface.HalfHeight / 5f);
-        var open = FlightWidgets.Pill("Settings", menu.Transform, new Vector3(0f, y, -0.02f), new Vector2(1.5f, 0.34f), Action, hitArea: true);
+        var open = Walked(FlightWidgets.Pill("Settings", menu.Transform, new Vector3(0f, y, -0.02f), new Vector2(1.5f, 0.34f), Action, hitArea: true));
         FlightWidgets.Text("Label", open.Transform, new Vector3(0f, 0f, -0.01f), 0.1f, FlightWidgets.Ink, TextAnchor.MiddleCenter, "tSettingsTitle");
         open.AddComponent<MUI_click_ShowHideObjects>().objectToShow.Add(settings);
     }
@@ -62,7 +62,7 @@ internal static class FlightWindows
     public static GameObject PadLost(Transform parent, PlaneSteering steering)
     {
         var screen = Window("PausedMessage", parent, -1.5f, new Vector2(3f, 1.2f), "tFlightPadLost", 0.25f, 0.12f, steering);
-        FlightWidgets.Button("Resume", screen.Transform, new Vector3(0f, -0.25f, -0.02f), new Vector2(1.5f, 0.34f), Action, screen, "Resume", "tFlightResume");
+        Walked(FlightWidgets.Button("Resume", screen.Transform, new Vector3(0f, -0.25f, -0.02f), new Vector2(1.5f, 0.34f), Action, screen, "Resume", "tFlightResume"));
         screen.SetActive(false);
         return screen;
     }
@@ -77,7 +77,16 @@ internal static class FlightWindows
         title.alignment = TextAlignment.Center;
         title.GameObject.AddComponent<MUI_setup_LineBreak>().wantedWidth = size.X - 2f * TitleInset;
         window.AddComponent<FlightMenuWindow>().steering = steering;
+        // The arrows or the pad walk its buttons and Enter presses, as in the menus: the clock stands while it is open, so they steer nothing.
+        window.AddComponent<ControllerSelectionWindow>();
+        window.AddComponent<KeyWalk>();
         return window;
+    }
+
+    static GameObject Walked(GameObject control)
+    {
+        control.AddComponent<ControllerSelectable>();
+        return control;
     }
 
     /// <summary>"Paused" in the middle of the screen while the clock stands with the flight interface shown.</summary>

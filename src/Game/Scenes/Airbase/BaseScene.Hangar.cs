@@ -99,7 +99,9 @@ public static partial class BaseScene
         var check = box.AddComponent<CloudSave_Checkbox>();
         check.materialOff = new Material("Unlit") { color = Steel };
         (check.objectToCall, check.functionToCall) = (stand.GameObject, nameof(PlayerPlanes.OnSwitchIsDefaultPlane));
-        Text("tHangarDefaultPlane", box.Transform, new Vector3(-0.4f, 0f, -0.05f), 0.17f, Ink, TextAnchor.MiddleRight);
+        // Over the stand plane's paint: on a plate, and as large as the state lines, so that it reads at 800 x 600.
+        var label = Text("tHangarDefaultPlane", box.Transform, new Vector3(-0.4f, 0f, -0.05f), 0.24f, Ink, TextAnchor.MiddleRight);
+        Flight.TextBacking.Attach(label, 0.08f);
         stand.checkboxDefaultPlane = check;
         stand.defaultBtn = box;
     }

@@ -177,7 +177,7 @@ public static partial class BaseScene
         for (int i = 0; i < rewardKeys.Length; i++)
         {
             var parent = i == (int)eCash.gold ? line.Transform : advanced.Transform;
-            var label = Text(rewardKeys[i], parent, new Vector3(i * CashStep, 0f, 0f), 0.15f, Gold, TextAnchor.MiddleLeft);
+            var label = Text(rewardKeys[i], parent, new Vector3(i * CashStep, 0f, 0f), 0.18f, Gold, TextAnchor.MiddleLeft);
             var counter = Text("", parent, new Vector3(i * CashStep + CashValueEnd, 0f, 0f), 0.2f, Ink, TextAnchor.MiddleRight);
             Beside(label, counter);
             counter.alignment = TextAlignment.Right;

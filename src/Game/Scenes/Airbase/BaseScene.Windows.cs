@@ -130,7 +130,7 @@ public static partial class BaseScene
             {
                 Calls(button, choose, nameof(BriefingChooseWindow.SetPremiumMission));
                 choose.premiumButton = button;
-                choose.textLabelPremium = Text("", window.Transform, at + new Vector3(0f, 1.05f, 0f), 0.16f, Gold);
+                choose.textLabelPremium = Text("", window.Transform, at + new Vector3(0f, 1.05f, 0f), 0.2f, Gold);
             }
             var reward = Text("", window.Transform, at + new Vector3(0f, -1.05f, 0f), 0.22f, Gold);
             if (campaign >= 0) choose.missionTypeRewards[campaign] = reward;

@@ -5,7 +5,8 @@ namespace Skyrift.UI;
 
 /// <summary>
 /// Lets the keyboard walk the 3D windows as the pad's d-pad does, in the scene that holds it (the start menu, the
-/// nation choice and the airbase, where nothing flies, so the arrows never steer and walk at once). An arrow after
+/// nation choice and the airbase, where nothing flies), or while a flight window that holds it is open (the clock
+/// stands then), so the arrows never steer and walk at once. An arrow after
 /// the last click turns the walk on: the front window's first arrow takes its first control, the next ones move,
 /// Enter or Space presses; a click hands the menus back to the mouse. A field taking typed input and a walked
 /// canvas menu keep the keys.

@@ -12,7 +12,8 @@ namespace Skyrift.UI;
 public static partial class SettingsWindowLook
 {
     const float NarrowWidth = 13.6f, NarrowSwitchPitch = 0.6f, NoteRoom = 0.3f, NarrowNote = 0.19f;
-    const float NarrowBandY = -1.5f, NarrowLowY = -2.75f, NarrowButtonsY = -3.8f, NarrowTesterY = -4.45f, NarrowTesterLabel = 0.2f;
+    const float NarrowBandY = -1.45f, NarrowLowY = -2.6f, NarrowButtonsY = -3.8f, NarrowTesterY = -4.45f, NarrowTesterLabel = 0.2f;
+    const float NarrowTwoRowsY = -3.6f, NarrowRowStep = 0.8f;
     static readonly float[] NarrowSwitchX = { -1.6f, 2.4f };
     static readonly float[] NarrowRowX = { -4.4f, 0f, 4.4f };
 
@@ -50,12 +51,13 @@ public static partial class SettingsWindowLook
     }
 
     /// <summary>
-    /// The tester strip has no room between the notes and the buttons on a narrow sheet: it goes under the buttons,
+    /// The tester strip has no room between the notes and the buttons on a narrow sheet: it goes under the buttons (which keep one row then),
     /// as wide as the sheet, its pieces closer together and its label as large as the switches'.
     /// </summary>
-    static void NarrowTesterRow(NarrowPlaces narrow, GameObject row, GameObject strip, GameObject label, GameObject killAll, GameObject killTask, GameObject[] toggles)
+    static void NarrowTesterRow(WindowSettings settings, NarrowPlaces narrow, GameObject row, GameObject strip, GameObject label, GameObject killAll, GameObject killTask, GameObject[] toggles)
     {
         narrow.Add(row, new Vector3(0f, NarrowTesterY, 0f));
+        settings.GetComponent<ClosedUpRow>()!.oneRowWhile = row;
         narrow.Add(strip, strip.Transform.LocalPosition, new Vector3((NarrowWidth - 0.4f) / 17f, 1f, 1f));
         narrow.Add(label, new Vector3(-6.5f, 0f, 0f), NarrowTesterLabel / 0.16f);
         narrow.Add(killAll, new Vector3(-4.55f, 0f, 0f));

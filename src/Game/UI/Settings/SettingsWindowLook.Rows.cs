@@ -80,14 +80,14 @@ public static partial class SettingsWindowLook
         var narrow = settings.GetComponent<NarrowPlaces>()!;
         var buttons = new[] { controls, skip, privacy, cloud, close };
         // The row closes up where a button is hidden (the tutorial's skip once it is done, the pad's setup without a pad).
+        // Five in one row would shrink the long labels on a narrow screen, so there they take two rows at full size;
+        // the tester strip, which takes the second row's room, keeps them in one.
         var row = settings.GameObject.AddComponent<ClosedUpRow>();
-        (row.step, row.narrowStep) = (3.15f, 2.6f);
+        row.wide = new ClosedUpRow.Look(3.15f, y, 1f);
+        row.narrow = new ClosedUpRow.Look(2.6f, NarrowButtonsY, 0.85f);
+        row.twoRows = new ClosedUpRow.Look(4.3f, NarrowTwoRowsY, 1.05f, NarrowRowStep);
         row.buttons.AddRange(buttons);
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            buttons[i].AddComponent<ControllerSelectable>();
-            narrow.Add(buttons[i], new Vector3((i - 2) * row.narrowStep, NarrowButtonsY, 0f), 0.85f);
-        }
+        foreach (var button in buttons) button.AddComponent<ControllerSelectable>();
 
         settings.newsletterCheckbox = Toggle(parent, "tSettingsNewsletter", new Vector3(2.3f, -2.3f, 0f), settings, nameof(WindowSettings.OnChangedSignToNewsletterCheckbox));
         settings.newsletterInfo = Text("tSettingsNewsletterInfo", parent, new Vector3(2.3f, -2.75f, 0f), 0.14f, Dim, TextAnchor.MiddleLeft).GameObject;
@@ -122,7 +122,7 @@ public static partial class SettingsWindowLook
         settings.testCheckboxFPS = Toggle(row.Transform, "tSettingsTestFPS", new Vector3(1.2f, 0f, 0f), settings, nameof(WindowSettings.OnSwitchTestFPS));
         settings.testCheckboxDisableColorSetup = Toggle(row.Transform, "tSettingsTestNoColorPass", new Vector3(3.6f, 0f, 0f), settings, nameof(WindowSettings.OnSwitchTestColorSetup));
         settings.testCheckboxForceNightMission = Toggle(row.Transform, "tSettingsTestNight", new Vector3(6.4f, 0f, 0f), settings, nameof(WindowSettings.OnSwitchTestForceNightMission));
-        NarrowTesterRow(settings.GetComponent<NarrowPlaces>()!, row, strip, label, killAll, killTask,
+        NarrowTesterRow(settings, settings.GetComponent<NarrowPlaces>()!, row, strip, label, killAll, killTask,
             Toggles(settings.testCheckboxImmortal, settings.testCheckboxFPS, settings.testCheckboxDisableColorSetup, settings.testCheckboxForceNightMission));
     }
 
