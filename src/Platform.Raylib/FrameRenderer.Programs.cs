@@ -10,6 +10,13 @@ internal sealed partial class FrameRenderer
 
     GpuShader? Program(Material material) => Program(material.shader.ForDraw(material, RenderState.Current.Globals));
 
+    // Compiled under the fog of the camera pass begun last, as its first draw would; its textures uploaded with it.
+    public void Prepare(Material material)
+    {
+        var globals = RenderState.Current.Globals;
+        ProgramFor(material.shader.ForDraw(material, globals), material)?.PrepareTextures(material, globals, Textures);
+    }
+
     GpuShader? Program(Shader shader)
     {
         if (!programs.TryGetValue((shader, fog), out var program))

@@ -71,11 +71,30 @@ internal sealed unsafe partial class GpuShader
             fixed (Vector4* p = vectors) Rlgl.SetUniform(loc, p, (int)ShaderUniformDataType.Vec4, Math.Min(vectors.Length, u.ArrayLength));
     }
 
+    /// <summary>
+    /// Uploads the plain textures the material's samplers read, so its first draw binds them without uploading;
+    /// render textures are left to their first use, where they are made or resolved.
+    /// </summary>
+    public void PrepareTextures(Material material, MaterialProperties globals, GpuTextures textures)
+    {
+        foreach (var (u, _, _) in materialUniforms)
+            if (u.ArrayLength == 0 && SamplerTexture(u, material.Properties, globals) is { } texture and not RenderTexture)
+                textures.Get(texture);
+    }
+
+    // The texture a sampler reads: the material's, else the globals'; null when neither fits the sampler.
+    static Texture? SamplerTexture(ShaderUniform u, MaterialProperties own, MaterialProperties globals)
+    {
+        if (u.Type is not ("sampler2D" or "sampler2DMS" or "samplerCube")) return null;
+        Texture? texture = own.TryGetTexture(u.Name, out var t) && t != null ? t : globals.TryGetTexture(u.Name, out t) ? t : null;
+        return texture != null && (texture is Cubemap) == (u.Type == "samplerCube") ? texture : null;
+    }
+
     void BindTexture(ShaderUniform u, int loc, int unit, MaterialProperties own, MaterialProperties globals, GpuTextures textures)
     {
         bool cube = u.Type == "samplerCube";
-        Texture? texture = own.TryGetTexture(u.Name, out var t) && t != null ? t : globals.TryGetTexture(u.Name, out t) ? t : null;
-        var gpu = texture != null && (texture is Cubemap) == cube
+        var texture = SamplerTexture(u, own, globals);
+        var gpu = texture != null
             ? textures.Get(texture, samples: Shader.Samples > 0 && u.Name == Shader.SampledTexture)
             : new GpuTexture(cube ? textures.GrayCube : textures.BuiltIn(Shader.DefaultTextures.GetValueOrDefault(u.Name)), cube);
         uint id = gpu.Id;

@@ -21,9 +21,11 @@ public sealed class DrawRecorder : IDrawExecutor
     public bool Drew(Camera camera, Renderer renderer) => ItemsOf(camera).Any(i => i.Renderer == renderer);
 
     int frame = -1;
+    Camera? current;
 
     public float BeginCamera(Camera camera)
     {
+        current = camera;
         int now = Runtime.Current?.Time.FrameCount ?? 0;
         if (now != frame)
         {
@@ -42,6 +44,11 @@ public sealed class DrawRecorder : IDrawExecutor
     public List<Mesh> Prepared { get; } = new();
 
     public void Prepare(Mesh mesh) => Prepared.Add(mesh);
+
+    /// <summary>Every material whose program the frames made ready ahead of drawing, with the camera pass it was made in.</summary>
+    public List<(Camera Camera, Material Material)> PreparedPrograms { get; } = new();
+
+    public void Prepare(Material material) => PreparedPrograms.Add((current!, material));
 
     /// <summary>The canvas widgets drawn last this frame, in order (none when no canvas showed).</summary>
     public List<CanvasDraw> CanvasDraws { get; } = new();

@@ -29,6 +29,8 @@ internal static class ObjectiveSymbols
             var r = FlightWidgets.Shape("Symbol " + i, list.Transform, new Vector3(indent * 0.45f, firstY - i * pitch, 0f), Quad(pitch * 1.15f), FlightWidgets.Ink);
             r.sharedMaterial = new Material("UnlitTransparent") { mainTexture = strip, mainTextureScale = new Vector2(0.25f, 1f) };
             r.Enabled = false;
+            // Hidden until an objective shows it: its texture goes up with the load, not at the first show.
+            list.GameObject.Engine.Drawing.Prepare(r);
             symbols[i] = r;
         }
         return symbols;

@@ -70,6 +70,9 @@ public abstract partial class Renderer : Component
 
     Material? defaultMaterial;
 
+    /// <summary>How many materials the renderer draws with (one at least: its default).</summary>
+    internal int MaterialSlots => Math.Max(1, slots.Length);
+
     /// <summary>The material a sub-mesh is drawn with: its slot's, else this kind of renderer's default.</summary>
     internal Material DrawMaterial(int index) => (index < slots.Length ? slots[index] : null) ?? (defaultMaterial ??= DefaultMaterial());
 

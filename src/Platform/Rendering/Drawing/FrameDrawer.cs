@@ -17,6 +17,15 @@ public sealed class FrameDrawer
     /// </summary>
     public void Prepare(Mesh mesh) => toPrepare.Add(mesh);
 
+    readonly List<Renderer> toCompile = new();
+
+    /// <summary>
+    /// Has the next frame make ready what the renderer draws with in each camera pass that sees its layer (the
+    /// programs of its materials under that pass's fog, and their textures), although nothing draws it yet: a
+    /// missile's first trail in flight then compiles nothing, a symbol first shown uploads nothing.
+    /// </summary>
+    public void Prepare(Renderer renderer) => toCompile.Add(renderer);
+
     /// <summary>The list the cameras build; its switches turn sorting and instancing off for comparison.</summary>
     public DrawList List { get; } = new();
 
@@ -52,6 +61,7 @@ public sealed class FrameDrawer
         // The canvas layer comes over every camera.
         if (engine.Services.Get<CanvasLayer>() is { CanvasCount: > 0 } canvas)
             executor.DrawCanvas(canvas.Build(engine.Input.ScreenWidth, engine.Input.ScreenHeight));
+        toCompile.Clear();
         LastFrame = frame;
         lastCameraStats.Clear();
         lastCameraStats.AddRange(cameraStats);
@@ -61,11 +71,22 @@ public sealed class FrameDrawer
     public void DrawCamera(Runtime engine, Camera camera, IDrawExecutor executor)
     {
         float aspect = executor.BeginCamera(camera);
+        CompileFor(camera, executor);
         List.Build(camera, engine.Rendering.Renderers, aspect);
         executor.Execute(camera, List);
         var stats = RenderStats.Of(List);
         if (drawing != engine.Time.FrameCount) return;
         frame += stats;
         cameraStats.Add((camera, stats));
+    }
+
+    void CompileFor(Camera camera, IDrawExecutor executor)
+    {
+        for (int i = 0; i < toCompile.Count; i++)
+        {
+            var r = toCompile[i];
+            if (r.Destroyed || !Layers.InMask(r.GameObject.Layer, camera.cullingMask)) continue;
+            for (int s = 0; s < r.MaterialSlots; s++) executor.Prepare(r.DrawMaterial(s));
+        }
     }
 }

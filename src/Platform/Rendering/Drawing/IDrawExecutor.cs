@@ -20,6 +20,9 @@ public interface IDrawExecutor
 
     /// <summary>Makes a mesh ready to draw before its first draw; nothing to do without a GPU.</summary>
     void Prepare(Mesh mesh) { }
+
+    /// <summary>Makes the program and textures a material draws with in the current camera pass ready before its first draw; nothing to do without a GPU.</summary>
+    void Prepare(Material material) { }
 }
 
 /// <summary>The executor of runs without pixels: the list is built and counted, nothing is drawn.</summary>

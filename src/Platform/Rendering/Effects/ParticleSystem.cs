@@ -85,8 +85,10 @@ public sealed partial class ParticleSystem : Renderer
     public void Prepare()
     {
         State.Reserve(maxParticles);
-        // Without a material of its own it draws the default one: made now, not in the frame it first shows.
+        // Without a material of its own it draws the default one: made now, not in the frame it first shows,
+        // and its program compiled by the next frame's cameras.
         DrawMaterial(0);
+        GameObject.Engine.Drawing.Prepare(this);
     }
 
     /// <summary>Emits particles now, whether playing or not.</summary>

@@ -41,8 +41,10 @@ public sealed partial class TrailRenderer : Renderer
     public void Prepare(int framesPerSecond = 60)
     {
         Points.Reserve((int)MathF.Ceiling(Math.Max(0f, time) * framesPerSecond) + 2);
-        // Without a material of its own it draws the default one: made now, not in the frame it first shows.
+        // Without a material of its own it draws the default one: made now, not in the frame it first shows,
+        // and its program compiled by the next frame's cameras.
         DrawMaterial(0);
+        GameObject.Engine.Drawing.Prepare(this);
     }
 
     /// <summary>Removes every point.</summary>
