@@ -48,7 +48,15 @@ public static partial class Premium
         return true;
     }
 
-    public static int GetTokenCount(eToken type) => tokens?.Count(t => t == type) ?? 0;
+    // A plain loop: the flight's plane counter asks every few frames, and a lambda over the kind made garbage.
+    public static int GetTokenCount(eToken type)
+    {
+        if (tokens == null) return 0;
+        int n = 0;
+        foreach (var t in tokens)
+            if (t == type) n++;
+        return n;
+    }
 
     public static bool HasToken(eToken type) => GetTokenCount(type) > 0;
 

@@ -95,7 +95,6 @@ public static partial class HullManager
     /// </summary>
     public static void HitAllInRange(Vector3 position, float damage, float range, Hull? direct)
     {
-        log.Debug("HullManager.HitAllInRange()");
         if (data == null || num == 0) return;
         float rangeSqr = range * range;
         int count = 0;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyrift.Airbase;
 using Skyrift.Core;
 using Skyrift.Flight;
 using Skyrift.Tests.Flight;
@@ -42,6 +43,22 @@ public class HudCountAllocationTests
         long allocated = Allocations.Fewest(() => planes[lost++].GetComponent<AIPilot>()!.flyHome = true, () => game.Step(21));
         Assert.True(allocated == 0, $"{allocated} bytes a change of the counter");
         Assert.Equal($"{6 - lost}/6", counter.text);
+    }
+
+    [Fact]
+    public void ALonePlaneWithABombersTokenKeepsCountingWithoutGarbage()
+    {
+        using var game = new TestGame();
+        Premium.InitTokens();
+        Premium.AddToken(eToken.callBombers);
+        var counter = Counter();
+        Controller(counter);
+        PlaneSteering.AddPlane(FlightTestKit.Plane(at: new Vector3(0f, 300f, 0f), name: "Alone"));
+        game.Step(80);
+        // The counter looks again every few frames and asks for the token each time.
+        long allocated = Allocations.Fewest(() => game.Step(63));
+        Assert.True(allocated == 0, $"{allocated} bytes in three looks of the counter");
+        Assert.True(counter.Transform.Parent!.GameObject.ActiveSelf);
     }
 
     [Fact]
