@@ -14,7 +14,7 @@ namespace Skyrift.Flight;
 internal static partial class DesktopLayout
 {
     const int PC = (int)eUI.PC;
-    const float LabelX = -2.05f, CountX = -0.95f, HintX = -0.1f, PanelWidth = 2.15f;
+    const float LabelX = -2.05f, CountX = -1.1f, HintX = -0.1f, PanelWidth = 2.15f;
     // Interface units are a quarter of the screen's height: 0.075 is about 11 px at 600 lines, 13.5 px at 720.
     const float LabelSize = 0.075f, HintSize = 0.17f;
 
