@@ -20,15 +20,15 @@ internal static partial class DesktopLayout
         var aim = FlightWidgets.Node("Aim", pc, new Vector3(0f, -1.76f, 0f));
         FlightWidgets.Panel("Panel", aim.Transform, new Vector3(0f, 0f, 0.02f), new Vector2(1.5f, 0.26f), FlightWidgets.Shade);
         FlightWidgets.Text("Label", aim.Transform, new Vector3(-0.65f, 0f, 0f), 0.075f, FlightWidgets.Ink, key: "tFlightAim");
-        FlightWidgets.Hint(eAction.Aim, aim.Transform, new Vector3(0.68f, 0f, 0f), 0.13f);
+        FlightWidgets.Hint(eAction.Aim, aim.Transform, new Vector3(0.68f, 0f, 0f), HintSize);
         aim.SetActive(false);
         s.aimButtons[PC] = aim;
 
         var view = FlightWidgets.Button("TorpedoCamera", pc, new Vector3(0f, -1.45f, 0f), new Vector2(1.5f, 0.24f), Camera, c.ChaseCamera, "MissileViewOnOff", "tFlightTorpedoCamera");
-        FlightWidgets.Hint(eAction.MissileView, view.Transform, new Vector3(1.1f, 0f, 0f), 0.13f);
+        FlightWidgets.Hint(eAction.MissileView, view.Transform, new Vector3(1.1f, 0f, 0f), HintSize);
         s.missileViewButtons[PC] = view;
         var back = FlightWidgets.Button("BackToPlane", pc, new Vector3(0f, -1.45f, 0f), new Vector2(1.5f, 0.24f), Camera, c.ChaseCamera, "MissileViewOnOff", "tFlightBackToPlane");
-        FlightWidgets.Hint(eAction.MissileView, back.Transform, new Vector3(1.1f, 0f, 0f), 0.13f);
+        FlightWidgets.Hint(eAction.MissileView, back.Transform, new Vector3(1.1f, 0f, 0f), HintSize);
         back.SetActive(false);
         s.missileViewOffButton = back;
 

@@ -6,30 +6,32 @@ using static Skyrift.UI.ControllerInput;
 namespace Skyrift.Flight;
 
 /// <summary>
-/// The desktop flight layout: the plane's name with hull, boost and gun-heat bars at the bottom left, the
+/// The desktop flight layout: the plane's name with hull, boost and gun-heat bars at the bottom left (each
+/// label on its own line above its bar, so that long labels keep their size), the
 /// weapons with their counters and keys at the bottom right, the flight counter at the top right, the menu
 /// at the top left, mode notices at the top, and the steering mark that follows the mouse.
 /// </summary>
 internal static partial class DesktopLayout
 {
     const int PC = (int)eUI.PC;
-    const float LabelX = -2.05f, CountX = -0.95f, HintX = -0.1f, PanelWidth = 2.15f;
-    static readonly Color Hull = new(0.45f, 0.85f, 0.45f), Boost = new(1f, 0.66f, 0.2f), Heat = new(0.95f, 0.35f, 0.25f);
+    const float LabelX = -2.05f, CountX = -1.1f, HintX = -0.1f, PanelWidth = 2.15f;
+    // Interface units are a quarter of the screen's height: 0.075 is about 11 px at 600 lines, 13.5 px at 720.
+    const float LabelSize = 0.075f, HintSize = 0.17f;
 
     public static void Build(Transform pc, LayoutContext c)
     {
         var s = c.Steering;
-        Status(c.Anchored("Status", pc, -1f, 0.12f, -1.5f), s);
+        Status(c.Anchored("Status", pc, -1f, 0.12f, StatusY), s);
         Weapons(c.Anchored("Weapons", pc, 1f, 0.12f, -0.85f), s);
         var top = c.Anchored("Flight", pc, 1f, 0.12f, 1.72f);
         var counter = FlightWidgets.Node("Planes", top, Vector3.Zero);
         FlightWidgets.Panel("Panel", counter.Transform, new Vector3(-0.7f, 0f, 0.02f), new Vector2(1.4f, 0.26f), FlightWidgets.Shade);
-        var planes = FlightWidgets.Text("Label", counter.Transform, new Vector3(-1.32f, 0f, 0f), 0.07f, FlightWidgets.Ink, key: "tFlightPlanes");
+        var planes = FlightWidgets.Text("Label", counter.Transform, new Vector3(-1.32f, 0f, 0f), LabelSize, FlightWidgets.Ink, key: "tFlightPlanes");
         s.planesTexts[PC] = FlightWidgets.Text("Count", counter.Transform, new Vector3(-0.55f, 0f, 0f), 0.08f, FlightWidgets.Ink, TextAnchor.MiddleRight);
         LabelBeside.Attach(planes, s.planesTexts[PC]!);
-        FlightWidgets.Hint(eAction.NextPlane, counter.Transform, new Vector3(-0.1f, 0f, 0f), 0.13f);
+        FlightWidgets.Hint(eAction.NextPlane, counter.Transform, new Vector3(-0.1f, 0f, 0f), HintSize);
         var orders = FlightWidgets.Button("PlanesList", top, new Vector3(-0.7f, -0.34f, 0f), new Vector2(1.4f, 0.24f), FlightWidgets.Shade, s.GameObject, "", "tFlightPlanesList");
-        FlightWidgets.Hint(eAction.PlanesList, orders.Transform, new Vector3(0.62f, 0f, -0.02f), 0.13f);
+        FlightWidgets.Hint(eAction.PlanesList, orders.Transform, new Vector3(0.62f, 0f, -0.02f), HintSize);
         s.planesListButtons[PC] = TouchLayout.PlanesList(orders, c);
         var menu = FlightWidgets.Button("Menu", c.Anchored("MenuCorner", pc, -1f, 0.55f, 1.72f), Vector3.Zero,
             new Vector2(0.8f, 0.24f), new Color(0.1f, 0.14f, 0.2f, 0.7f), c.Menu, "", "tFlightMenu");
@@ -37,26 +39,6 @@ internal static partial class DesktopLayout
         (menuButton.opens, menuButton.closes) = (c.Menu, s.ingameUI);
         s.menuButtons[PC] = menu;
         Centre(pc, c);
-    }
-
-    static void Status(Transform at, PlaneSteering s)
-    {
-        FlightWidgets.Panel("Panel", at, new Vector3(0.85f, 0f, 0.02f), new Vector2(1.75f, 0.74f), FlightWidgets.Shade);
-        FlightWidgets.Text("PlaneName", at, new Vector3(0.1f, 0.24f, 0f), 0.085f, FlightWidgets.Ink).GameObject.AddComponent<FlownPlaneName>();
-        s.planeHPs[PC] = Row(at, "Hull", "tFlightHull", 0.06f, Hull, true, out _);
-        s.accTemps[PC] = Row(at, "Boost", "tFlightBoost", -0.1f, Boost, false, out var boostRow);
-        FlightWidgets.Hint(eAction.Accelerate, boostRow, new Vector3(1.5f, 0f, 0f), 0.13f);
-        s.accelerateButtons1[PC] = boostRow.GameObject;
-        s.gunTemps[PC] = Row(at, "GunHeat", "tFlightGunHeat", -0.26f, Heat, false, out _);
-    }
-
-    static MeshRenderer Row(Transform at, string name, string key, float y, Color fill, bool remaining, out Transform row)
-    {
-        row = FlightWidgets.Node(name, at, new Vector3(0f, y, 0f)).Transform;
-        var label = FlightWidgets.Text("Label", row, new Vector3(0.1f, 0f, 0f), 0.06f, FlightWidgets.Dim, key: key);
-        var bar = FlightWidgets.Bar("Bar", row, new Vector3(0.55f, 0f, 0f), new Vector2(0.85f, 0.055f), fill, remaining);
-        LabelBeside.Attach(label, bar);
-        return bar;
     }
 
     static void Weapons(Transform at, PlaneSteering s)
@@ -79,8 +61,8 @@ internal static partial class DesktopLayout
     static Transform Line(Transform rows, string name, string key, eAction action, RowStack stack)
     {
         var row = FlightWidgets.Node(name, rows, Vector3.Zero).Transform;
-        FlightWidgets.Text("Label", row, new Vector3(LabelX, 0f, 0f), 0.07f, FlightWidgets.Ink, key: key);
-        if (action != eAction.none) FlightWidgets.Hint(action, row, new Vector3(HintX, 0f, 0f), 0.13f);
+        FlightWidgets.Text("Label", row, new Vector3(LabelX, 0f, 0f), LabelSize, FlightWidgets.Ink, key: key);
+        if (action != eAction.none) FlightWidgets.Hint(action, row, new Vector3(HintX, 0f, 0f), HintSize);
         stack.rows.Add(row);
         return row;
     }
@@ -90,8 +72,8 @@ internal static partial class DesktopLayout
     {
         var count = FlightWidgets.Text(name, rows, new Vector3(CountX, 0f, 0f), 0.075f, FlightWidgets.Ink, TextAnchor.MiddleRight);
         var row = count.Transform;
-        FlightWidgets.Text("Label", row, new Vector3(LabelX - CountX, 0f, 0f), 0.07f, FlightWidgets.Ink, key: key);
-        FlightWidgets.Hint(action, row, new Vector3(HintX - CountX, 0f, 0f), 0.13f);
+        FlightWidgets.Text("Label", row, new Vector3(LabelX - CountX, 0f, 0f), LabelSize, FlightWidgets.Ink, key: key);
+        FlightWidgets.Hint(action, row, new Vector3(HintX - CountX, 0f, 0f), HintSize);
         stack.rows.Add(row);
         return count;
     }
