@@ -1,4 +1,5 @@
 using Skyrift.Core;
+using Skyrift.Menus;
 using Skyrift.Missions;
 
 namespace Skyrift.Tests.Missions;
@@ -50,6 +51,22 @@ internal static class MissionKit
             game.Dispose();
             throw;
         }
+    }
+
+    /// <summary>The flight display's fit cases: the three languages on the smallest screen, the longest lines on a
+    /// common one and a wide one.</summary>
+    public static TheoryData<string, int, int> FlightScreens => new()
+    {
+        { "EN", 800, 600 }, { "DE", 800, 600 }, { "RU", 800, 600 }, { "RU", 1280, 720 }, { "DE", 2560, 1080 },
+    };
+
+    /// <summary>A defence mission in flight with its objectives listed and the first tutorial banner up.</summary>
+    public static TestGame DefenceMissionWithBanner(string language, int width, int height)
+    {
+        var game = DefenceMissionWithObjectives(language, width, height);
+        Message.Show(Trl.Get("tTutorial_PC_1"));
+        game.Step(5);
+        return game;
     }
 
     /// <summary>Everything a seed decides about the generated mission, as one line.</summary>

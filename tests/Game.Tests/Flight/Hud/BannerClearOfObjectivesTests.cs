@@ -10,16 +10,10 @@ namespace Skyrift.Tests.Hud;
 public class BannerClearOfObjectivesTests
 {
     [Theory]
-    [InlineData("EN", 800, 600)]
-    [InlineData("DE", 800, 600)]
-    [InlineData("RU", 800, 600)]
-    [InlineData("RU", 1280, 720)]
-    [InlineData("DE", 2560, 1080)]
+    [MemberData(nameof(Tests.Missions.MissionKit.FlightScreens), MemberType = typeof(Tests.Missions.MissionKit))]
     public void TheBannerStandsClearOfTheObjectives(string language, int width, int height)
     {
-        using var game = Tests.Missions.MissionKit.DefenceMissionWithObjectives(language, width, height);
-        Message.Show(Trl.Get("tTutorial_PC_1"));
-        game.Step(5);
+        using var game = Tests.Missions.MissionKit.DefenceMissionWithBanner(language, width, height);
         var banner = Message.inst!;
         var list = Mission.instance!.goalText!.GetComponent<Renderer>()!.bounds;
         var back = banner.bkg!.GetComponent<Renderer>()!.bounds;
