@@ -28,6 +28,22 @@ public class LobbyConnectionTests
         Assert.True(road.Shows(0, "title"));
     }
 
+    // The transport names its cause with a fixed word; the player reads it in their own language, on one line.
+    [Theory]
+    [InlineData("EN", "Connection lost: the server closed the connection")]
+    [InlineData("DE", "Verbindung verloren: der Server hat die Verbindung beendet")]
+    [InlineData("RU", "Соединение потеряно: сервер закрыл соединение")]
+    public void A_lost_connection_says_its_cause_in_the_players_language(string language, string expected)
+    {
+        using var road = new LobbyRoad(1);
+        road.On(0, () => { Trl.SetLanguage(language, false, true); return 0; });
+        road.H.Network.Server.Disconnect(1);
+        road.H.Step(road.Frames(3.5f));
+        Assert.Equal(expected, road.Status(0));
+        var status = road.On(0, () => Launcher.Instance!.debuggingText!);
+        Assert.True(road.On(0, () => status.PreferredSize(status.text).X <= status.GetComponent<RectTransform>()!.rect.Z + 0.5f), "the status line is cut");
+    }
+
     [Fact]
     public void Empty_fields_of_a_named_room_say_what_is_missing_and_make_nothing()
     {

@@ -92,10 +92,16 @@ public sealed partial class Launcher : NetworkCallbacksComponent
         if (goingBack) return;
         starting = false;
         if (refusedBecause is { } why) Status("tLobbyRefused", "The rooms server refused the connection: {0}", why);
-        else Status("tLobbyDisconnected", "Disconnected: {0}", cause);
+        else Status("tLobbyDisconnected", "Disconnected: {0}", CauseText(cause));
         refusedBecause = null;
         MenuManager.Instance?.OpenMenu("title");
     }
+
+    // The transport's cause is a fixed word; the player reads it in their language.
+    static string CauseText(string cause) =>
+        Trl.Has(CauseKeyPrefix + cause) ? Trl.Get(CauseKeyPrefix + cause) : Trl.Get(CauseKeyPrefix + RoomsCause.Other);
+
+    const string CauseKeyPrefix = "tLobbyCause_";
 
     /// <summary>Logs the English text and shows the key's translation in the status line.</summary>
     void Status(string key, string logged, string detail = "")
