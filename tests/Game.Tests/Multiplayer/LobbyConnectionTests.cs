@@ -44,6 +44,25 @@ public class LobbyConnectionTests
         Assert.True(road.On(0, () => status.PreferredSize(status.text).X <= status.GetComponent<RectTransform>()!.rect.Z + 0.5f), "the status line is cut");
     }
 
+    // A server gone mid-match leaves nobody to fly against: the game goes back to the lobby and says why.
+    [Fact]
+    public void A_connection_lost_in_the_match_returns_to_the_lobby_which_says_why()
+    {
+        using var road = new LobbyRoad(2);
+        road.JoinRandom(0, 2);
+        road.JoinRandom(1, 2);
+        road.H.StepUntil("both in the battle", () => road.Scene(0) == SceneNames.MultiplayerBattle && road.Scene(1) == SceneNames.MultiplayerBattle, 400);
+        road.H.Network.Server.Disconnect(1);
+        road.H.StepUntil("back in the lobby", () => road.Scene(0) == SceneNames.MultiplayerMainMenu && road.H.Session(0).Client.State == RoomsClientState.InLobby, 400);
+        road.H.Step(road.Frames(3.5f));
+        Assert.Equal(("The match ended: the connection was lost (the server closed the connection).", true), (road.Status(0), road.Shows(0, "title")));
+        Assert.Empty(road.Run(0).teamA);
+        // The next visit greets as usual.
+        road.On(0, () => road[0].Engine.Scenes.Load(SceneNames.MultiplayerMainMenu));
+        road.H.Step(road.Frames(4f));
+        Assert.Equal("Joined Lobby", road.Status(0));
+    }
+
     [Fact]
     public void Empty_fields_of_a_named_room_say_what_is_missing_and_make_nothing()
     {

@@ -16,7 +16,11 @@ public sealed partial class Launcher : NetworkCallbacksComponent
     sealed class Store
     {
         public Launcher? instance;
+        public string? lostMatchCause;
     }
+
+    /// <summary>A match ended by a lost connection: the next lobby says so instead of its greeting.</summary>
+    public static void NoteLostMatch(string cause) => Runtime.Context<Store>().lostMatchCause = cause;
 
     public static Launcher? Instance { get => Runtime.Context<Store>().instance; private set => Runtime.Context<Store>().instance = value; }
 
@@ -78,7 +82,10 @@ public sealed partial class Launcher : NetworkCallbacksComponent
         // The list that follows is whole: what was known from an earlier stay is forgotten.
         rooms.Clear();
         MenuManager.Instance?.OpenMenu("title");
-        Status("tLobbyJoined", "Joined Lobby");
+        var store = Runtime.Context<Store>();
+        if (store.lostMatchCause is { } lost) Status("tLobbyMatchLost", "The match ended: the connection was lost ({0})", CauseText(lost));
+        else Status("tLobbyJoined", "Joined Lobby");
+        store.lostMatchCause = null;
     }
 
     public override void OnRefused(RoomsOp op, string reason)
@@ -91,6 +98,8 @@ public sealed partial class Launcher : NetworkCallbacksComponent
     {
         if (goingBack) return;
         starting = false;
+        // This newer loss explains itself.
+        Runtime.Context<Store>().lostMatchCause = null;
         if (refusedBecause is { } why) Status("tLobbyRefused", "The rooms server refused the connection: {0}", why);
         else Status("tLobbyDisconnected", "Disconnected: {0}", CauseText(cause));
         refusedBecause = null;
