@@ -63,6 +63,29 @@ public class LobbyConnectionTests
         Assert.Equal("Joined Lobby", road.Status(0));
     }
 
+    // An empty room list says so instead of showing nothing; the note goes when a room opens and comes back when it closes.
+    [Fact]
+    public void The_room_list_says_when_no_room_is_open()
+    {
+        using var road = new LobbyRoad(2);
+        road.Click(1, "FindRoomButton");
+        road.H.Step(road.Frames(1.5f));
+        bool NoteShown() => road.On(1, () => Launcher.Instance!.noRoomsText!.GameObject.ActiveInHierarchy);
+        int Rows() => road.On(1, () => Launcher.Instance!.roomListContent!.Children.Count());
+        Assert.Equal((true, 0), (NoteShown(), Rows()));
+        road.On(0, () =>
+        {
+            road.Launcher(0).roomNameInputField!.text = "friends";
+            road.Launcher(0).CreateRoom();
+            return 0;
+        });
+        road.H.StepUntil("the room listed", () => Rows() == 1, 300);
+        Assert.False(NoteShown());
+        road.On(0, () => { road.Launcher(0).LeaveRoom(); return 0; });
+        road.H.StepUntil("the room gone", () => Rows() == 0, 300);
+        Assert.True(NoteShown());
+    }
+
     [Fact]
     public void Empty_fields_of_a_named_room_say_what_is_missing_and_make_nothing()
     {

@@ -26,6 +26,8 @@ public sealed partial class Launcher : NetworkCallbacksComponent
 
     public InputField? roomNameInputField, playerNameInputField;
     public Text? errorText, roomNameText, debuggingText;
+    /// <summary>Shown over the room list while it is empty.</summary>
+    public Text? noRoomsText;
     public Transform? roomListContent, playerListContent;
     public GameObject? roomListItemPrefab, PlayerListItemPrefab;
     public GameObject? startGameButton;
@@ -81,6 +83,7 @@ public sealed partial class Launcher : NetworkCallbacksComponent
     {
         // The list that follows is whole: what was known from an earlier stay is forgotten.
         rooms.Clear();
+        ShowNoRooms();
         MenuManager.Instance?.OpenMenu("title");
         var store = Runtime.Context<Store>();
         if (store.lostMatchCause is { } lost) Status("tLobbyMatchLost", "The match ended: the connection was lost ({0})", CauseText(lost));
