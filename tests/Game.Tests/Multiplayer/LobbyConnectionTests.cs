@@ -17,6 +17,19 @@ public class LobbyConnectionTests
         Assert.Equal("Room Join Failed: No room of this name.", road.Launcher(0).errorText!.text);
     }
 
+    // The server gives its reason as a fixed word, which the player reads in their own language.
+    [Theory]
+    [InlineData("DE", "Beitritt zum Raum fehlgeschlagen", "Kein Raum dieses Namens.")]
+    [InlineData("RU", "Не удалось войти в комнату", "Комнаты с таким именем нет.")]
+    public void A_failed_join_gives_the_servers_reason_in_the_players_language(string language, string what, string why)
+    {
+        using var road = new LobbyRoad(1);
+        road[0].ExpectError("Room Join Failed");
+        road.On(0, () => { Trl.SetLanguage(language, false, true); road.Launcher(0).JoinRoom(new RoomInfo("nowhere", 0, 10, true, false)); return 0; });
+        road.H.Step(road.Frames(2.5f));
+        Assert.Equal(what + ": " + why, road.Launcher(0).errorText!.text);
+    }
+
     [Fact]
     public void A_lost_connection_shows_its_cause_and_opens_the_title_panel()
     {
