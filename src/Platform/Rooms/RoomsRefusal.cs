@@ -1,7 +1,7 @@
 namespace Skyrift.Engine;
 
 /// <summary>
-/// Why the rooms server turned down a join or a creation, as one fixed word the game turns into the player's
+/// Why the rooms server turned down a greeting, a join or a creation, as one fixed word the game turns into the player's
 /// language.
 /// </summary>
 public static class RoomsRefusal
@@ -12,4 +12,6 @@ public static class RoomsRefusal
     public const string Closed = "closed";
     public const string Full = "full";
     public const string NoneFits = "none-fits";
+    /// <summary>The greeting named another application or version.</summary>
+    public const string OtherVersion = "other-version";
 }

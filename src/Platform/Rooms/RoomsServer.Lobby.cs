@@ -7,7 +7,7 @@ public sealed partial class RoomsServer
         string appId = r.Text(), version = r.Text(), nickname = r.Text();
         if (appId != options.Settings.AppId || version != options.Settings.Version)
         {
-            Refuse(p, RoomsOp.Hello, "another application or version");
+            Refuse(p, RoomsOp.Hello, RoomsRefusal.OtherVersion);
             transport.Disconnect(p.Id);
             peers.Remove(p.Id);
             return;

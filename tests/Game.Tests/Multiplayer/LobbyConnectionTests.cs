@@ -147,4 +147,16 @@ public class LobbyConnectionTests
         Assert.Equal("The rooms server refused the connection: another application or version", h.On(0, () => Launcher.Instance!.debuggingText!.text));
         Assert.NotNull(h.On(0, () => MyMultiplayer.MenuManager.Instance!.Opened("title")));
     }
+
+    [Fact]
+    public void A_refused_connection_gives_its_reason_in_the_players_language()
+    {
+        using var h = new MatchHarness(["MultiplayerManager"], serverSettings: new RoomsSettings(Version: "another"));
+        var game = h.AddGame("pilot", registerGame: true);
+        Runtime.Current = game.Engine;
+        Trl.SetLanguage("RU", false, true);
+        game.Engine.Scenes.LoadNow(SceneNames.MultiplayerMainMenu);
+        h.Step(240);
+        Assert.Equal("Сервер комнат отклонил подключение: другое приложение или версия", h.On(0, () => Launcher.Instance!.debuggingText!.text));
+    }
 }

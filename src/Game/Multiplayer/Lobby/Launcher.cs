@@ -103,7 +103,7 @@ public sealed partial class Launcher : NetworkCallbacksComponent
         starting = false;
         // This newer loss explains itself.
         Runtime.Context<Store>().lostMatchCause = null;
-        if (refusedBecause is { } why) Status("tLobbyRefused", "The rooms server refused the connection: {0}", why);
+        if (refusedBecause is { } why) Status("tLobbyRefused", "The rooms server refused the connection: {0}", RefusalText(why));
         else Status("tLobbyDisconnected", "Disconnected: {0}", CauseText(cause));
         refusedBecause = null;
         MenuManager.Instance?.OpenMenu("title");
