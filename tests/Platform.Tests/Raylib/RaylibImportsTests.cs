@@ -16,10 +16,12 @@ public unsafe class RaylibImportsTests
     public void EveryFunctionTheBackendCallsIsFoundAndNoOther()
     {
         var called = RaylibImports.Called().Select(m => m.Name).ToHashSet();
-        // The input poll's, a rare branch's (the pointer shown again), one reached only through the
-        // bindings' string wrapper (the window's title) and one from a lambda (the screenshot request).
+        // The input poll's, the rare branches' (the pointer shown again or put back), one reached only through the
+        // bindings' string wrapper (the window's title), a property's and one of the low-level drawing class.
         Assert.Superset(new HashSet<string> { "GetKeyPressed", "GetCharPressed", "IsKeyDown", "ShowCursor", "HideCursor",
-            "SetMousePosition", "InitWindow", "ExportImage" }, called);
+            "SetMousePosition", "InitWindow", "WindowShouldClose", "EnableShader" }, called);
+        var initWindow = RaylibImports.Called().Single(m => m.Name == "InitWindow");
+        Assert.NotEqual(typeof(string), initWindow.GetParameters()[2].ParameterType);
         Assert.DoesNotContain("GetGamepadButtonPressed", called);
         Assert.DoesNotContain("DrawCircle", called);
         Assert.All(RaylibImports.Called(), m => Assert.Equal(typeof(Raylib_cs.Raylib).Assembly, m.DeclaringType!.Assembly));
