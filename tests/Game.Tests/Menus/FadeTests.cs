@@ -51,6 +51,44 @@ public class FadeTests
     }
 
     [Fact]
+    public void WhileTheScreenIsDarkTheLoadingDotsMoveOnAStoppedClockAndGoAsItClears()
+    {
+        using var game = WithFade();
+        var dots = Fade.instance!.dots!;
+        PauseManager.SetTimeScale(0f);
+        var lit = new HashSet<int>();
+        for (int i = 0; i < 60; i++)
+        {
+            game.Step();
+            lit.Add(dots.Lit);
+            Assert.Equal(1f, Fade.GetVal());
+            Assert.True(dots.GameObject.ActiveInHierarchy);
+            Assert.Equal(1f, dots.dots[dots.Lit]!.GetColor(Material.ColorName).a);
+            Assert.InRange(dots.dots[(dots.Lit + 1) % LoadingDots.Count]!.GetColor(Material.ColorName).a, 0.1f, 0.5f);
+        }
+        Assert.Equal(LoadingDots.Count, lit.Count);
+
+        PauseManager.SetTimeScale(1f);
+        game.StepUntil("the fade-in ends", () => !Fade.IsFadingIn(), 300);
+        game.Step();
+        Assert.False(dots.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheLaunchersDotsMoveWhileTheGameSetsItselfUp()
+    {
+        using var game = new TestGame(SceneNames.Launcher);
+        var dots = game.Engine.FindObjectOfType<LoadingDots>()!;
+        var lit = new HashSet<int>();
+        game.StepUntil("the launcher hands over", () =>
+        {
+            lit.Add(dots.Lit);
+            return game.Engine.Scenes.ActiveSceneName != SceneNames.Launcher;
+        }, 60);
+        Assert.True(lit.Count >= 2, $"the dots stood still: {string.Join(",", lit)}");
+    }
+
+    [Fact]
     public void WithoutAFadeTheCallIsOnlyLogged()
     {
         using var game = new TestGame();

@@ -5,7 +5,7 @@ namespace Skyrift.Menus;
 
 /// <summary>
 /// Builds a scene's fade on its interface camera: an overlay just in front of the camera covering any screen
-/// shape, and the hint with its shadow low in the picture.
+/// shape, and the hint with its shadow and the loading dots low in the picture.
 /// </summary>
 public static class FadeLook
 {
@@ -29,6 +29,7 @@ public static class FadeLook
         fade.color = new Color(0.05f, 0.06f, 0.08f, 1f);
         fade.textM = HintLine(go.Transform, new Vector3(0f, -0.78f * half, 0.45f), half, Ink);
         fade.textS = HintLine(go.Transform, new Vector3(0.006f * half, -0.78f * half - 0.006f * half, 0.46f), half, Shadow);
+        fade.dots = LoadingDots.Attach(go.Transform, new Vector3(0f, -0.9f * half, 0.45f), half);
         go.SetActive(was);
         return fade;
     }
