@@ -88,6 +88,36 @@ public class FadeTests
         Assert.True(lit.Count >= 2, $"the dots stood still: {string.Join(",", lit)}");
     }
 
+    [Theory]
+    [InlineData("EN", 800, 600)]
+    [InlineData("DE", 800, 600)]
+    [InlineData("RU", 800, 600)]
+    [InlineData("RU", 1280, 720)]
+    [InlineData("DE", 1280, 1024)]
+    public void EveryHintStaysInsideTheViewAboveTheDots(string language, int width, int height)
+    {
+        using var game = new TestGame();
+        Display.Current.SetResolution(width, height, false);
+        Trl.SetLanguage(language, false, true);
+        MenuKit.MuiCamera(MenuLook.Night);
+        game.Step();
+        var fade = Fade.instance!;
+        var camera = fade.GetComponent<Camera>()!;
+        float half = camera.orthographicSize * camera.Aspect;
+        Fade.InitHints();
+        for (int n = 0; n < Fade.hintsNum; n++)
+        {
+            fade.SetText(Trl.Get(Fade.HintKey + n));
+            game.Step();
+            var hint = fade.textM!.GetComponent<Renderer>()!.bounds;
+            var dots = fade.dots!.dots.Length > 0 ? fade.dots.Transform.Position.Y : 0f;
+            Assert.True(hint.Size.X > 0f, $"{language} hint {n} is drawn");
+            Assert.True(hint.Min.X >= camera.Transform.Position.X - half && hint.Max.X <= camera.Transform.Position.X + half,
+                $"{language} {width}x{height} hint {n} spans {hint.Min.X:0.00}..{hint.Max.X:0.00}, the view ±{half:0.00}");
+            Assert.True(hint.Min.Y > dots, $"{language} hint {n} reaches down to the dots");
+        }
+    }
+
     [Fact]
     public void WithoutAFadeTheCallIsOnlyLogged()
     {

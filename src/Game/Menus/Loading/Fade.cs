@@ -144,6 +144,7 @@ public sealed partial class Fade : Component, IScreenFade
     {
         if (textM != null) textM.text = t;
         if (textS != null) textS.text = t;
+        FitHint();
     }
 
     static bool Missing(out Fade f)
