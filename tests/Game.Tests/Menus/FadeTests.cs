@@ -119,6 +119,20 @@ public class FadeTests
     }
 
     [Fact]
+    public void TheLoadingScreenStaysOpaqueWhateverTheButtonOpacityAFlightLeft()
+    {
+        using var game = new TestGame();
+        Shader.SetGlobalFloat(Skyrift.UI.ButtonsAlpha.AlphaName, 0.8f);
+        MenuKit.MuiCamera(MenuLook.Night);
+        game.Step();
+        var fade = Fade.instance!;
+        var looks = new[] { fade.screen!, fade.textM!.GetComponent<Renderer>()!, fade.textS!.GetComponent<Renderer>()! }
+            .Select(r => r.sharedMaterial!).Concat(fade.dots!.dots.Select(d => d!));
+        Assert.All(looks, m => Assert.Equal(1f, TestKit.DrawnValues.Float(m, Skyrift.UI.ButtonsAlpha.AlphaName)));
+        Assert.All(new[] { fade.textM, fade.textS }, t => Assert.Equal(t!.font.Material.shader, t.GetComponent<Renderer>()!.sharedMaterial!.shader));
+    }
+
+    [Fact]
     public void WithoutAFadeTheCallIsOnlyLogged()
     {
         using var game = new TestGame();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyrift.Engine;
+using Skyrift.UI;
 
 namespace Skyrift.Menus;
 
@@ -22,6 +23,8 @@ public static class FadeLook
         overlay.AddComponent<MeshFilter>().mesh = MeshShapes.Quad(1f, 1f);
         var screen = overlay.AddComponent<MeshRenderer>();
         screen.sharedMaterial = new Material("UnlitTransparent") { color = new Color(0.5f, 0.5f, 0.5f, 0f) };
+        // The loading screen hides the scene whole, whatever the player's button opacity (a flight leaves it below 1).
+        ModalShade.KeepOpaque(screen);
         screen.sortingOrder = 1000;
         var fade = go.AddComponent<Fade>();
         fade.screen = screen;
@@ -38,8 +41,11 @@ public static class FadeLook
     {
         var go = Child("Hint", parent, at, Vector3.One);
         go.Layer = Layers.UI;
-        go.AddComponent<MeshRenderer>().sortingOrder = 1001;
+        var look = go.AddComponent<MeshRenderer>();
+        look.sortingOrder = 1001;
         var t = go.AddComponent<TextMesh>();
+        look.sharedMaterial = t.font.Material;
+        ModalShade.KeepOpaque(look);
         t.fontSize = 10;
         t.characterSize = 0.055f * half;
         t.color = color;

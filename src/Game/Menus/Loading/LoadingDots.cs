@@ -56,7 +56,10 @@ public sealed class LoadingDots : Component
             dot.AddComponent<MeshFilter>().mesh = MeshShapes.Quad(1f, 1f);
             var look = dot.AddComponent<MeshRenderer>();
             look.sortingOrder = 1001;
-            look.sharedMaterial = dots.dots[i] = new Material("UnlitTransparent") { color = Ink with { a = 0f } };
+            var material = new Material("UnlitTransparent") { color = Ink with { a = 0f } };
+            // Drawn whole whatever the player's button opacity, as the loading screen they lie on.
+            material.SetFloat(UI.ButtonsAlpha.AlphaName, 1f);
+            look.sharedMaterial = dots.dots[i] = material;
         }
         return dots;
     }
