@@ -30,6 +30,35 @@ public class NationChoiceTests
         Assert.Equal(new[] { SceneNames.Base }, road);
     }
 
+    sealed class RecordingCatalog(IPlaneCatalog inner) : IPlaneCatalog
+    {
+        public readonly List<(string Id, float Fade)> Asked = new();
+
+        public PlaneInfo? Find(string prefabID)
+        {
+            Asked.Add((prefabID, Fade.GetVal()));
+            return inner.Find(prefabID);
+        }
+    }
+
+    [Fact]
+    public void EveryStarterPlaneIsReadWhileTheScreenIsStillDarkAndTheClickFindsThemRead()
+    {
+        using var game = new TestGame();
+        var catalog = new RecordingCatalog(PlaneCatalog.Current);
+        PlaneCatalog.Current = catalog;
+        game.Engine.Scenes.LoadNow(SceneNames.ChooseNation);
+        game.Step(3);
+
+        var starters = Enum.GetValues<eNation>().Where(n => n < eNation.num).Select(StarterSet.For).SelectMany(s => new[] { s.Fighter, s.Bomber }).ToHashSet();
+        Assert.Subset(catalog.Asked.Select(a => a.Id).ToHashSet(), starters);
+        Assert.All(catalog.Asked, a => Assert.Equal(1f, a.Fade));
+
+        new MenuPointer(game).ClickWhenShown("Nation ger", 40);
+        Assert.Equal(eNation.ger, Player.nation);
+        Assert.NotNull(Player.GetPlayerPlane(StarterSet.For(eNation.ger).Fighter));
+    }
+
     [Fact]
     public void ANewPlayerOnATiltDeviceChoosesTheSteeringFirst()
     {
