@@ -82,13 +82,13 @@ internal static class OrdersPanel
 
     static GameObject Control(GameObject row, int code, Vector3 at, string key, Vector2? size = null)
     {
-        var s = size ?? new Vector2(1.55f, 0.75f);
+        var s = size ?? new Vector2(1.6f, 0.75f);
         var face = FlightWidgets.Pill("Order" + code, row.Transform, at + new Vector3(0f, 0f, -0.02f), s, Order, hitArea: true);
         face.AddComponent<PlaneTagButton>().code = code;
         face.AddComponent<ControllerSelectable>();
         // The large round control is clear or dark grey behind its ring: a larger, light caption.
         bool round = size != null;
-        FlightWidgets.Text("Label", face.Transform, new Vector3(0f, 0f, -0.01f), round ? 0.42f : 0.26f, round ? FlightWidgets.Ink : new Color(0.05f, 0.08f, 0.12f), TextAnchor.MiddleCenter, key);
+        FlightWidgets.Text("Label", face.Transform, new Vector3(0f, 0f, -0.01f), round ? 0.42f : 0.3f, round ? FlightWidgets.Ink : new Color(0.05f, 0.08f, 0.12f), TextAnchor.MiddleCenter, key);
         return face;
     }
 
