@@ -25,7 +25,7 @@ internal static class OrdersPanel
         FlightWidgets.Panel("Window", window.Transform, new Vector3(0f, -0.2f, 0f), new Vector2(4.6f, 3.4f), Window);
         ModalShade.Under(window, 0.05f);
         FlightWidgets.Text("Title", window.Transform, new Vector3(0f, 1.3f, -0.01f), 0.12f, FlightWidgets.Ink, TextAnchor.MiddleCenter, "tFlightPlanesList");
-        var close = FlightWidgets.Button("Close", window.Transform, new Vector3(1.85f, 1.3f, -0.02f), new Vector2(0.7f, 0.22f), Action, window, "Resume", "tFlightResume");
+        var close = FlightWidgets.Button("Close", window.Transform, new Vector3(1.8f, 1.3f, -0.02f), new Vector2(0.85f, 0.26f), Action, window, "Resume", "tFlightResume");
         close.AddComponent<MUI_backButton>();
         close.AddComponent<ControllerSelectable>();
         var rows = FlightWidgets.Node("Rows", window.Transform, new Vector3(0f, RowsTop, -0.02f));
@@ -98,7 +98,7 @@ internal static class OrdersPanel
         FlightWidgets.Panel("Background", token.Transform, new Vector3(0f, 0f, 0.05f), new Vector2(17.6f, 2f), Row);
         list.bomberTokenIcon = FlightWidgets.Shape("Icon", token.Transform, new Vector3(-7.3f, 0f, 0f), MeshShapes.Quad(1.6f, 1.6f), Color.White);
         list.bomberTokenName = FlightWidgets.Text("Name", token.Transform, new Vector3(-5.8f, 0f, 0f), 0.42f, FlightWidgets.Ink);
-        list.bomberTokenUseButton = FlightWidgets.Button("Use", token.Transform, new Vector3(6.2f, 0f, -0.02f), new Vector2(4.4f, 1.2f), Action, list.GameObject, "OnUseBomberToken", "tOrderCallBombers");
+        list.bomberTokenUseButton = FlightWidgets.Button("Use", token.Transform, new Vector3(5.9f, 0f, -0.02f), new Vector2(5.4f, 1.2f), Action, list.GameObject, "OnUseBomberToken", "tOrderCallBombers");
         list.bomberTokenUseButton.Transform.Find("Label")!.GameObject.GetComponent<TextMesh>()!.characterSize = 0.36f;
         list.bomberTokenUseButton.AddComponent<ControllerSelectable>();
         list.bomberToken = token;
