@@ -43,6 +43,8 @@ public static partial class BaseScene
         Calls(Button("Buy", "tHangarBuy", shop, new Vector3(0f, -6.5f, -0.1f), new Vector2(2.8f, 0.7f), Go, 0.26f), stand, nameof(PlayerPlanes.TryPurchasePlane));
         Calls(Button("EndShop", "tHangarEndShop", shop, new Vector3(4f, -6.5f, -0.1f), new Vector2(3.4f, 0.7f), Steel, 0.22f), stand, nameof(PlayerPlanes.EndPlaneShop));
         stand.tmP = Text("", shop, new Vector3(0f, -5.7f, -0.1f), 0.32f, Gold);
+        // The price names its currency above the figure, as the briefing's rewards do.
+        stand.priceUnit = Text("tRewardGold", shop, new Vector3(0f, -5.28f, -0.1f), 0.2f, Dim).GameObject;
         Loadouts(stand, browse, shop);
         DefaultPlaneBox(stand, browse);
         Seats(browse, w);
