@@ -56,4 +56,26 @@ public class HangarStatsFitTests
         float halfWidth = cam.orthographicSize * cam.Aspect;
         Assert.True(ink.Min.X > cam.Transform.Position.X - halfWidth, "the name starts on the screen");
     }
+
+    // The crew seats' heading above the seat column, also over the paint: on its plate, at the table's size, on the screen.
+    [Theory]
+    [MemberData(nameof(ReadingSizes), MemberType = typeof(AirbaseWindows))]
+    public void TheCrewSeatsHeadingReadsOnItsPlate(string language, int width, int height)
+    {
+        using var game = Base(language);
+        game.Backend.Display.SetResolution(width, height, false);
+        game.Step(5);
+        new MenuPointer(game).Click("MenuHangar");
+        game.Step(30);
+        var cam = MUI_Input.pCamera!;
+        var heading = Window("Hangar").GetComponentsInChildren<Skyrift.Core.Translate>().Single(t => t.oryginalText == "tHangarCrew").GetComponent<TextMesh>()!;
+        Assert.True(heading.GameObject.ActiveInHierarchy, "advanced mode shows the crew seats' heading");
+        float size = heading.characterSize * heading.Transform.LossyScale.Y * height / (2f * cam.orthographicSize);
+        Assert.True(size >= 10f, $"'{heading.text}' at {size:0.0}px");
+        var ink = heading.GetComponent<Renderer>()!.bounds;
+        var plate = heading.GameObject.GetComponentsInChildren<Skyrift.Flight.TextBacking>().Single().GetComponent<Renderer>()!;
+        Assert.True(plate.Enabled && plate.bounds.Min.X <= ink.Min.X && plate.bounds.Max.X >= ink.Max.X && plate.bounds.Min.Y <= ink.Min.Y && plate.bounds.Max.Y >= ink.Max.Y, "the heading stands on its plate");
+        float halfWidth = cam.orthographicSize * cam.Aspect;
+        Assert.True(ink.Max.X < cam.Transform.Position.X + halfWidth, "the heading ends on the screen");
+    }
 }

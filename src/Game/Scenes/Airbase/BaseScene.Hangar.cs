@@ -132,8 +132,10 @@ public static partial class BaseScene
     {
         var seats = Node("Seats", browse, new Vector3(6.6f, -4.75f, -0.1f));
         seats.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
-        if (Player.basicMode) Text("tHangarCrew", browse, new Vector3(7.2f, -4.2f, -0.1f), 0.15f, Dim).GameObject.SetActive(false);
-        else Text("tHangarCrew", browse, new Vector3(7.2f, -4.2f, -0.1f), 0.15f, Dim);
+        // Over the plane's paint as the default-plane box's name: on a plate, at a size that reads at 800 x 600.
+        var label = Text("tHangarCrew", browse, new Vector3(7.2f, -4.2f, -0.1f), 0.25f, Ink);
+        Flight.TextBacking.Attach(label, 0.08f);
+        label.GameObject.SetActive(!Player.basicMode);
         var icon = Picture("Seat", seats.Transform, Vector3.Zero, 1.3f, new Material("Unlit") { color = Steel });
         icon.AddComponent<BoxCollider>().size = new Vector3(1.3f, 1.3f, 0.1f);
         icon.AddComponent<ControllerSelectable>();
