@@ -88,6 +88,8 @@ public static partial class SettingsWindowLook
         row.twoRows = new ClosedUpRow.Look(4.3f, NarrowTwoRowsY, 1.05f, NarrowRowStep);
         row.buttons.AddRange(buttons);
         foreach (var button in buttons) button.AddComponent<ControllerSelectable>();
+        // Backspace and the pad's B leave the window as Escape does.
+        close.GetComponent<ControllerSelectable>()!.action = ControllerInput.eAction.UI_Action_Cancel;
 
         settings.newsletterCheckbox = Toggle(parent, "tSettingsNewsletter", new Vector3(2.3f, -2.3f, 0f), settings, nameof(WindowSettings.OnChangedSignToNewsletterCheckbox));
         settings.newsletterInfo = Text("tSettingsNewsletterInfo", parent, new Vector3(2.3f, -2.75f, 0f), 0.14f, Dim, TextAnchor.MiddleLeft).GameObject;
