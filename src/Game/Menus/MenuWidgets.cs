@@ -88,4 +88,15 @@ public static class MenuWidgets
         s.objectToHide.AddRange(hide);
         return s;
     }
+
+    /// <summary>
+    /// The way back of a screen: Escape presses it (the front-most one), and Backspace and the pad's B while its
+    /// window has the focus; the pad still selects it.
+    /// </summary>
+    public static GameObject BackKeys(GameObject button)
+    {
+        button.AddComponent<MUI_backButton>();
+        (button.GetComponent<ControllerSelectable>() ?? button.AddComponent<ControllerSelectable>()).action = ControllerInput.eAction.UI_Action_Cancel;
+        return button;
+    }
 }
