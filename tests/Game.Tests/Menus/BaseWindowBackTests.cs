@@ -53,11 +53,7 @@ public class BaseWindowBackTests
         using var game = Base();
         var held = HeldPad(game);
         game.Step(10);
-        var bar = BaseMenu.instance!.controllerWindowMenuButtons!;
-        Tap(game, held, GamepadElement.DpadUp);
-        bar.SelectObject(bar.GetSelectableControls().First(c => c.Name == (name == "Settings" ? name : "Menu" + name)));
-        Tap(game, held, GamepadElement.South);
-        game.Step(3);
+        PadOpens(game, held, name == "Settings" ? name : "Menu" + name);
         Assert.True(Opened(name), "A opens " + name);
         Tap(game, held, GamepadElement.East);
         game.Step(2);
