@@ -75,6 +75,7 @@ public sealed partial class ControllerSelectable : Component
         else if ((parentWindow || actsWithin) && haveJoystickUI != ControllerInput.HaveUIInputFromJoystick()) UpdateActionIcon();
         if (action == ControllerInput.eAction.none || FrontWindow() is not { resting: false } front || IsDisabledIfColliderVisible()) return;
         if (Time.unscaledTime <= lastActionClickTime || !ControllerInput.GetActionDown(action, !front.readsUnderRemapScreen)) return;
+        if (actsWithin && HandledByPart(front)) return;
         lastActionClickTime = Time.unscaledTime;
         GameObject.SendMessage("Click", null, requireReceiver: true);
     }
@@ -86,6 +87,10 @@ public sealed partial class ControllerSelectable : Component
         var focus = ControllerSelectionWindow.GetFocusWindow();
         return focus && focus!.Transform.IsChildOf(actsWithin!.Transform) ? focus : null;
     }
+
+    // A part with its own control for the action (a card's Back) answers it instead of the whole window's.
+    bool HandledByPart(ControllerSelectionWindow front) =>
+        front.GameObject.GetComponentsInChildren<ControllerSelectable>().Any(s => s != this && s.action == action && s.parentWindow == front && !s.IsDisabledIfColliderVisible());
 
     public bool IsDisabledIfColliderVisible() => disableSelectionIfColliderVisible.Any(o =>
         o && o.ActiveInHierarchy && o.GetComponent<Collider>() is { Enabled: true });
