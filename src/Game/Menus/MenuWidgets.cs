@@ -96,7 +96,9 @@ public static class MenuWidgets
     public static GameObject BackKeys(GameObject button)
     {
         button.AddComponent<MUI_backButton>();
-        (button.GetComponent<ControllerSelectable>() ?? button.AddComponent<ControllerSelectable>()).action = ControllerInput.eAction.UI_Action_Cancel;
+        var back = button.GetComponent<ControllerSelectable>() ?? button.AddComponent<ControllerSelectable>();
+        // Its B glyph beside it on the right, clear of the buttons over and before it in a row.
+        (back.action, back.iconLocation) = (ControllerInput.eAction.UI_Action_Cancel, ControllerSelectable.eIconLocation.Right);
         return button;
     }
 }
