@@ -9,7 +9,7 @@ namespace Skyrift.Tests.Menus;
 /// <summary>
 /// The airbase windows close with Escape as with their X, and with Backspace and the pad's B too (those whose pad
 /// focus is a list inside them and those whose X the pad selects as well), each without an error in the log; an
-/// open message box keeps Escape for itself.
+/// open message box keeps Escape for itself; the pad's first pick in a window is never its way back.
 /// </summary>
 public class BaseWindowBackTests
 {
@@ -58,6 +58,17 @@ public class BaseWindowBackTests
         Tap(game, held, GamepadElement.East);
         game.Step(2);
         Assert.False(Opened(name), "B closes " + name);
+    }
+
+    [Fact]
+    public void ThePadStartsTheRosterOnTheLeftOfItsTopRowNotOnItsWayBack()
+    {
+        using var game = Base();
+        var held = HeldPad(game);
+        game.Step(10);
+        PadOpens(game, held, "MenuPilots");
+        game.Step(2);
+        Assert.Equal("Recruit", ControllerSelectionWindow.GetFocusWindow()?.GetSelectedObject()?.Name);
     }
 
     static bool Opened(string name) => name == "Settings" ? SettingsOpen() : Window(name).ActiveSelf;
