@@ -38,6 +38,7 @@ public sealed class RaylibBackend : IBackend
         if (!Raylib_cs.Raylib.IsAudioDeviceReady()) log.Warn("No audio device; the game runs silent.");
         audio = new RaylibAudio();
         renderer = new FrameRenderer();
+        RaylibImports.Prepare();
         display = new RaylibDisplay(RequestScreenshot);
         if (launch != null)
         {
