@@ -49,8 +49,9 @@ public sealed partial class PlaneSteering
         ClearAimTarget();
         if (!Online) RunRoutine(PreparedRoutine.Take(ref deadPlaneWatch) ?? CheckDeadPlane());
         ApplyButtonHitAreas();
-        // The banner line the steering start will likely show is laid out now, not a second into the flight.
-        if (BannerText(StartKind()) is { } line) Banner.Prepare(line);
+        // The banner line the steering start will likely show is made and laid out now, not a second into the flight.
+        preparedBanner = (StartKind(), BannerText(StartKind()));
+        if (preparedBanner.line is { } line) Banner.Prepare(line);
         yield return SteeringPause;
         ApplyMouseLock();
         ChooseSteeringStart();
@@ -69,7 +70,7 @@ public sealed partial class PlaneSteering
                 SteerWithGamepad();
                 break;
             case SteeringStart.Mouse:
-                Banner.Show(BannerText(kind)!);
+                Banner.Show(PreparedBannerText(kind));
                 waitForMouseInScreenCenterToActivateSteering = true;
                 ControllerInput.OnStartMissionWithMouseFlyInput();
                 break;
@@ -78,7 +79,7 @@ public sealed partial class PlaneSteering
                 ControllerInput.OnStartMissionWithVJFlyInput();
                 break;
             default:
-                Banner.Show(BannerText(kind)!);
+                Banner.Show(PreparedBannerText(kind));
                 waitForAccelerateToActivateSteering = true;
                 ControllerInput.OnStartMissionWithAccelerometerFlyInput();
                 break;
@@ -103,6 +104,10 @@ public sealed partial class PlaneSteering
         SteeringStart.Tilt => Trl.Get("tPressAccelerateToEnableSteering"),
         _ => null,
     };
+
+    (SteeringStart kind, string? line) preparedBanner;
+
+    string PreparedBannerText(SteeringStart kind) => (preparedBanner.kind == kind ? preparedBanner.line : null) ?? BannerText(kind)!;
 
     static string SteeringKeysText() =>
         ControllerInput.GetAxisKeyText(ControllerInput.eAction.FlyHorizontal, AxisRange.Negative, out var left)
