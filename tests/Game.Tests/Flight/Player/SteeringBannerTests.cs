@@ -17,8 +17,8 @@ public class SteeringBannerTests
     [InlineData("DE", "Bewege die Maus in die Bildschirmmitte oder lenke mit A oder D, um die Steuerung zu übernehmen",
         "Bewege die Maus in die Bildschirmmitte oder lenke mit Pfeil links oder D, um die Steuerung zu übernehmen",
         "Bewege die Maus in die Bildschirmmitte, um die Steuerung zu übernehmen")]
-    [InlineData("RU", "Переместите мышь в центр экрана или нажмите A или D, чтобы взять управление",
-        "Переместите мышь в центр экрана или нажмите Стрелка влево или D, чтобы взять управление",
+    [InlineData("RU", "Переместите мышь в центр экрана или нажмите клавишу A или D, чтобы взять управление",
+        "Переместите мышь в центр экрана или нажмите клавишу Стрелка влево или D, чтобы взять управление",
         "Переместите мышь в центр экрана, чтобы взять управление")]
     public void TheBannerNamesTheBoundTurnKeysAfterARebindTheNewOneAndWithoutAnyNone(string language, string defaults, string rebound, string unbound)
     {
