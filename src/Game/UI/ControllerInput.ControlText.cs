@@ -65,6 +65,16 @@ public sealed partial class ControllerInput
         return false;
     }
 
+    /// <summary>
+    /// The translation of a line that names the turn keys as bound ({0} left, {1} right); with either unbound,
+    /// the line of <paramref name="key"/> + "_noKeys", which names none.
+    /// </summary>
+    public static string WithTurnKeys(string key) =>
+        GetAxisKeyText(eAction.FlyHorizontal, AxisRange.Negative, out var left)
+        && GetAxisKeyText(eAction.FlyHorizontal, AxisRange.Positive, out var right)
+            ? Trl.Get(key).Replace("{0}", left).Replace("{1}", right)
+            : Trl.Get(key + "_noKeys");
+
     string CachedKeyName(string name)
     {
         var language = Trl.GetCurrentLanguageCode();

@@ -109,11 +109,7 @@ public sealed partial class PlaneSteering
 
     string PreparedBannerText(SteeringStart kind) => (preparedBanner.kind == kind ? preparedBanner.line : null) ?? BannerText(kind)!;
 
-    static string SteeringKeysText() =>
-        ControllerInput.GetAxisKeyText(ControllerInput.eAction.FlyHorizontal, AxisRange.Negative, out var left)
-        && ControllerInput.GetAxisKeyText(ControllerInput.eAction.FlyHorizontal, AxisRange.Positive, out var right)
-            ? Trl.Get("tMoveMouseToCenterToEnableSteering").Replace("{0}", left).Replace("{1}", right)
-            : Trl.Get("tMoveMouseToCenterToEnableSteering_noKeys");
+    static string SteeringKeysText() => ControllerInput.WithTurnKeys("tMoveMouseToCenterToEnableSteering");
 
     void SteerWithGamepad()
     {
