@@ -89,7 +89,7 @@ internal static class FlightWidgets
     }
 
     /// <summary>The share of a control's width its caption may take: the rounded ends stay clear.</summary>
-    const float CaptionShare = 0.92f;
+    const float CaptionShare = 0.95f;
 
     /// <summary>The label naming the key or gamepad glyph of an action; key names end at the label (right-aligned).</summary>
     public static ControllerShortcut Hint(ControllerInput.eAction action, Transform parent, Vector3 local, float size = 0.15f,
