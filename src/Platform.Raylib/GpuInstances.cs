@@ -18,9 +18,6 @@ internal sealed unsafe class GpuInstances : IDisposable
     uint buffer;
     int capacity;
 
-    /// <summary>Grows each time the buffer is made anew, so a vertex array pointed at an older one points again.</summary>
-    public int Generation { get; private set; }
-
     /// <summary>Writes the values of every item of the list, in its order, and uploads them at once.</summary>
     public void Upload(ReadOnlySpan<DrawItem> items, MaterialProperties globals)
     {
@@ -58,7 +55,6 @@ internal sealed unsafe class GpuInstances : IDisposable
             if (buffer != 0) Rlgl.UnloadVertexBuffer(buffer);
             capacity = Math.Max(count, capacity * 2);
             buffer = Rlgl.LoadVertexBuffer(null, capacity * Stride, true);
-            Generation++;
         }
         fixed (float* p = data) Rlgl.UpdateVertexBuffer(buffer, p, count * Stride, 0);
     }

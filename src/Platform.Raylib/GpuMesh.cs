@@ -29,13 +29,11 @@ internal sealed unsafe partial class GpuMesh
         public int[] SubMeshLength = new int[4];
         /// <summary>One part for the whole mesh, drawn with 32-bit indices.</summary>
         public bool Wide;
-        /// <summary>The instance buffer (by its <see cref="GpuInstances.Generation"/>) the vertex array points at; -1 none.</summary>
-        public int InstancesPointed = -1;
 
         public void Reset(int subMeshes, bool wide)
         {
             Array.Clear(Buffers);
-            (Vao, Indices, VertexCapacity, IndexCapacity, Wide, InstancesPointed) = (Rlgl.LoadVertexArray(), 0, 0, 0, wide, -1);
+            (Vao, Indices, VertexCapacity, IndexCapacity, Wide) = (Rlgl.LoadVertexArray(), 0, 0, 0, wide);
             SubMeshCount = subMeshes;
             if (SubMeshStart.Length < subMeshes) (SubMeshStart, SubMeshLength) = (new int[subMeshes], new int[subMeshes]);
         }
@@ -75,20 +73,9 @@ internal sealed unsafe partial class GpuMesh
         {
             if (subMesh >= part.SubMeshCount || part.SubMeshLength[subMesh] == 0) continue;
             Rlgl.EnableVertexArray(part.Vao);
-            int start = part.SubMeshStart[subMesh], length = part.SubMeshLength[subMesh];
-            if (GlBaseInstance.Available)
-            {
-                if (part.InstancesPointed != instances.Generation)
-                {
-                    instances.Bind(0);
-                    part.InstancesPointed = instances.Generation;
-                }
-                GlBaseInstance.Draw(start, length, part.Wide, count, first);
-                continue;
-            }
             instances.Bind(first);
-            if (part.Wide) GlWideIndices.Draw(start, length, count);
-            else Rlgl.DrawVertexArrayElementsInstanced(start, length, null, count);
+            if (part.Wide) GlWideIndices.Draw(part.SubMeshStart[subMesh], part.SubMeshLength[subMesh], count);
+            else Rlgl.DrawVertexArrayElementsInstanced(part.SubMeshStart[subMesh], part.SubMeshLength[subMesh], null, count);
         }
         Rlgl.DisableVertexArray();
     }
