@@ -108,6 +108,8 @@ finally
         log.Info(line);
     }
     Skyrift.GameSetup.Shutdown();
+    // The next start opens the window where this one leaves it.
+    if (!options.Headless && engine.Services.Get<IDisplay>() is { } display) LaunchDisplay.Remember(Prefs.Store, display);
     if (Prefs.Store.Dirty) Prefs.Save();
 }
 log.Info($"Skyrift stopped after {engine.Time.FrameCount} frames.");

@@ -38,6 +38,7 @@ public sealed class RaylibBackend : IBackend
         if (!Raylib_cs.Raylib.IsAudioDeviceReady()) log.Warn("No audio device; the game runs silent.");
         audio = new RaylibAudio();
         renderer = new FrameRenderer();
+        RaylibImports.Prepare();
         display = new RaylibDisplay(RequestScreenshot);
         if (launch != null)
         {
@@ -45,6 +46,7 @@ public sealed class RaylibBackend : IBackend
             var fitted = launch.FitTo(display.Monitors);
             if (fitted.Width > 0 && (fitted.FullScreen == true || (fitted.Width, fitted.Height) != (1280, 720)))
                 display.SetResolution(fitted.Width, fitted.Height, fitted.FullScreen == true);
+            if (fitted.Position is { } at && fitted.FullScreen != true) display.MoveWindow(at.X, at.Y);
         }
     }
 

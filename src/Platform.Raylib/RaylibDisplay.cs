@@ -40,6 +40,17 @@ internal sealed class RaylibDisplay : IDisplay
         log.Info($"Screen set to {width} x {height}{(fullScreen ? ", full screen" : "")}.");
     }
 
+    public (int X, int Y) WindowPosition
+    {
+        get
+        {
+            var at = Raylib_cs.Raylib.GetWindowPosition();
+            return ((int)at.X, (int)at.Y);
+        }
+    }
+
+    public void MoveWindow(int x, int y) => Raylib_cs.Raylib.SetWindowPosition(x, y);
+
     /// <summary>Moves the window onto a monitor, as the launch settings ask, before the first frame.</summary>
     public static void MoveToMonitor(int monitor)
     {

@@ -3,13 +3,14 @@ namespace Skyrift.Tools.UiTextures;
 /// <summary>One texture: its size and its colour at each pixel (x right, y down).</summary>
 internal sealed record Shape(string Name, int Width, int Height, Func<int, int, (float R, float G, float B, float A)> Pixel);
 
-/// <summary>The shapes: rounded plates with a soft bevel, a framed panel, check marks, a track and a knob.</summary>
+/// <summary>The shapes: rounded plates with a soft bevel, a framed panel, the selection's open frame, check marks, a track and a knob.</summary>
 internal static class Shapes
 {
     public static IEnumerable<Shape> All()
     {
         yield return new("button", 128, 48, (x, y) => Plate(x, y, 128, 48, 14f, 0f));
         yield return new("panel", 64, 64, Panel);
+        yield return new("selection", 64, 64, Selection);
         yield return new("titlebar", 128, 32, (x, y) => Plate(x, y, 128, 32, 15f, 0.1f));
         yield return new("checkbox_off", 32, 32, (x, y) => Box(x, y, false));
         yield return new("checkbox_on", 32, 32, (x, y) => Box(x, y, true));
@@ -43,6 +44,14 @@ internal static class Shapes
         bool inner = d > -11f && !border;
         var (r, g, b) = border ? (0.86f, 0.73f, 0.42f) : inner ? (0.25f, 0.22f, 0.16f) : (0.13f, 0.16f, 0.21f);
         return (r, g, b, alpha * (border || inner ? 1f : 0.94f));
+    }
+
+    // The panel's rim alone, open in the middle, so the selected control shows through unchanged.
+    static (float, float, float, float) Selection(int x, int y)
+    {
+        float d = RoundedBox(x + 0.5f, y + 0.5f, 64, 64, 10f);
+        float outer = Math.Clamp(0.5f - d, 0f, 1f), inner = Math.Clamp(d + 7.5f, 0f, 1f);
+        return (1f, 1f, 1f, outer * inner);
     }
 
     static (float, float, float, float) Box(int x, int y, bool on)

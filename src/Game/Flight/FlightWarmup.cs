@@ -5,8 +5,8 @@ namespace Skyrift.Flight;
 /// <summary>
 /// What a fight draws on, made while a flight scene loads rather than at the first shot: the effects pool with
 /// the copies its kinds ask for, the battle sound player with its sound packs and its listening point's state,
-/// and the flak's and rockets' shared state, the runtime's type-check table at its full size; once the units
-/// stand, their hit messages' calls.
+/// and the flak's and rockets' shared state, the runtime's type-check table at its full size (at the engine's
+/// first flight); once the units stand, their hit messages' calls.
 /// </summary>
 public static class FlightWarmup
 {
@@ -24,7 +24,7 @@ public static class FlightWarmup
         Airbase.Achievements.PrepareState();
         Core.UserDetails.PrepareState();
         // Last, so that the runtime's table of type checks is full before the flight's first frame.
-        TypeCheckCache.Fill();
+        TypeCheckCache.FillOnce();
     }
 
     /// <summary>Looks up the hit messages' receivers of every unit standing now (the scene's ground forces and targets), while the scene loads.</summary>

@@ -19,4 +19,17 @@ public sealed partial class RPCManager
         // Before the teams are formed there is no match to decide.
         if (users.Length > 0 && Run is { } run) run.ShowWinningStatus(run.teamIndex, run.teamA.Count, run.teamB.Count);
     }
+
+    /// <summary>
+    /// The rooms server gone mid-match: nobody else moves any more, so the match is over for this client. It goes
+    /// back to the lobby, which says why once it is connected again (or why it cannot be).
+    /// </summary>
+    public override void OnDisconnected(string cause)
+    {
+        if (cause == RoomsCause.ByClient) return;
+        log.Info("The connection ended during the match: " + cause);
+        Launcher.NoteLostMatch(cause);
+        EmptyMatch();
+        if (SceneList.At(LobbyScenePosition) is { } lobby) GameObject.Engine.Scenes.Load(lobby);
+    }
 }

@@ -20,6 +20,9 @@ public interface IDisplay
     /// <summary>The sizes on offer on the current monitor, ascending, the native size last.</summary>
     IReadOnlyList<Resolution> Resolutions { get; }
     void SetResolution(int width, int height, bool fullScreen);
+    /// <summary>The window's top-left corner on the desktop, in screen pixels.</summary>
+    (int X, int Y) WindowPosition { get; }
+    void MoveWindow(int x, int y);
     /// <summary>Saves the next presented frame as a PNG at that full path; false when nothing is drawn.</summary>
     bool CaptureScreenshot(string fullPath);
 }
@@ -50,6 +53,9 @@ public sealed class HeadlessDisplay : IDisplay
         device.ScreenHeight = Math.Max(1, height);
         FullScreen = fullScreen;
     }
+
+    public (int X, int Y) WindowPosition { get; set; }
+    public void MoveWindow(int x, int y) => WindowPosition = (x, y);
 
     public bool CaptureScreenshot(string fullPath) => false;
 }

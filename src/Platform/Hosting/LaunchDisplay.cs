@@ -2,10 +2,10 @@ namespace Skyrift.Engine;
 
 /// <summary>
 /// The display settings the settings window writes for the next start, read by the launcher before its
-/// window opens: window or full screen, size, monitor and graphics quality. Absent or unusable values read
+/// window opens: window or full screen, size, place, monitor and graphics quality. Absent or unusable values read
 /// as "keep the default".
 /// </summary>
-public sealed record LaunchDisplay(int Width, int Height, bool? FullScreen, int Monitor, int Quality)
+public sealed partial record LaunchDisplay(int Width, int Height, bool? FullScreen, int Monitor, int Quality)
 {
     static readonly Logger log = Log.For("Display");
     public const string FullScreenKey = "Screenmanager Fullscreen mode";
@@ -24,15 +24,21 @@ public sealed record LaunchDisplay(int Width, int Height, bool? FullScreen, int 
         int mode = store.GetInt(FullScreenKey);
         bool? full = mode == FullScreenMode ? true : mode == WindowMode ? false : null;
         int quality = store.HasKey(QualityKey) ? store.GetInt(QualityKey) : -1;
-        return new LaunchDisplay(sized ? width : 0, sized ? height : 0, full, Math.Max(0, store.GetInt(MonitorKey)), quality);
+        return new LaunchDisplay(sized ? width : 0, sized ? height : 0, full, Math.Max(0, store.GetInt(MonitorKey)), quality)
+        {
+            Position = store.HasKey(XKey) && store.HasKey(YKey) ? (store.GetInt(XKey), store.GetInt(YKey)) : null,
+        };
     }
 
     /// <summary>
     /// The settings with the size brought within the chosen monitor: a size larger than the monitor becomes
     /// the largest size offered there (a window stays smaller than the display); with no monitor known, the
-    /// largest common size. A changed size is logged.
+    /// largest common size. A changed size is logged, and so is a window place that is dropped (see
+    /// <see cref="FitPlace"/>).
     /// </summary>
-    public LaunchDisplay FitTo(IReadOnlyList<DisplayMonitor> monitors)
+    public LaunchDisplay FitTo(IReadOnlyList<DisplayMonitor> monitors) => FitSize(monitors).FitPlace(monitors);
+
+    LaunchDisplay FitSize(IReadOnlyList<DisplayMonitor> monitors)
     {
         if (Width <= 0 || Height <= 0) return this;
         var monitor = monitors.Count > 0 ? monitors[Math.Clamp(Monitor, 0, monitors.Count - 1)] : default;

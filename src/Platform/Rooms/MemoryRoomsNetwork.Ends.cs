@@ -47,7 +47,7 @@ public sealed partial class MemoryRoomsNetwork
         {
             if (Find(peer) is { } link)
             {
-                Close(link, "the server closed the connection");
+                Close(link, RoomsCause.Closed);
                 link.ServerToldClosed = true;
             }
         }
@@ -56,7 +56,7 @@ public sealed partial class MemoryRoomsNetwork
 
         public void Dispose()
         {
-            foreach (var link in net.links) Close(link, "the server stopped");
+            foreach (var link in net.links) Close(link, RoomsCause.Stopped);
         }
     }
 
@@ -88,7 +88,7 @@ public sealed partial class MemoryRoomsNetwork
 
         public void Disconnect()
         {
-            Close(link, "disconnected by the client");
+            Close(link, RoomsCause.ByClient);
             link.ClientToldClosed = true;
         }
 

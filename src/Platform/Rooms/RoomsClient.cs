@@ -102,7 +102,7 @@ public sealed partial class RoomsClient : IRoomsClientEvents, IDisposable
     public void Disconnect()
     {
         transport?.Disconnect();
-        ((IRoomsClientEvents)this).TransportDisconnected("disconnected by the client");
+        ((IRoomsClientEvents)this).TransportDisconnected(RoomsCause.ByClient);
     }
 
     void Clear()

@@ -7,7 +7,7 @@ public sealed partial class RoomsServer
         string appId = r.Text(), version = r.Text(), nickname = r.Text();
         if (appId != options.Settings.AppId || version != options.Settings.Version)
         {
-            Refuse(p, RoomsOp.Hello, "another application or version");
+            Refuse(p, RoomsOp.Hello, RoomsRefusal.OtherVersion);
             transport.Disconnect(p.Id);
             peers.Remove(p.Id);
             return;
@@ -70,28 +70,28 @@ public sealed partial class RoomsServer
 
     void CreateRoom(RoomsPeer p, string name, bool visible, bool open, int maxPlayers)
     {
-        if (p.Room != null) { JoinFailed(p, RoomsOp.CreateRoom, "already in a room"); return; }
+        if (p.Room != null) { JoinFailed(p, RoomsOp.CreateRoom, RoomsRefusal.InRoom); return; }
         name = RoomsText.Clean(name, RoomsLimits.RoomNameChars);
         if (name.Length == 0) name = "Room " + ++roomCounter;
         if (maxPlayers <= 0) maxPlayers = RoomsLimits.DefaultMaxPlayers;
         var room = new Room(name, visible, open, Math.Min(maxPlayers, RoomsLimits.RoomPlayersCap));
-        if (!Directory.Add(room)) { JoinFailed(p, RoomsOp.CreateRoom, "A room with this name exists already."); return; }
+        if (!Directory.Add(room)) { JoinFailed(p, RoomsOp.CreateRoom, RoomsRefusal.NameTaken); return; }
         Enter(p, room, created: true);
     }
 
     void JoinRoom(RoomsPeer p, string name)
     {
         var room = Directory.Find(name);
-        string? why = p.Room != null ? "already in a room" : room == null ? "No room of this name." : !room.Open ? "The room is closed." : room.Full ? "The room is full." : null;
+        string? why = p.Room != null ? RoomsRefusal.InRoom : room == null ? RoomsRefusal.NoRoom : !room.Open ? RoomsRefusal.Closed : room.Full ? RoomsRefusal.Full : null;
         if (why != null) JoinFailed(p, RoomsOp.JoinRoom, why);
         else Enter(p, room!, created: false);
     }
 
     void JoinRandom(RoomsPeer p, int maxPlayers)
     {
-        if (p.Room != null) { JoinFailed(p, RoomsOp.JoinRandom, "already in a room"); return; }
+        if (p.Room != null) { JoinFailed(p, RoomsOp.JoinRandom, RoomsRefusal.InRoom); return; }
         if (Directory.FindRandom(maxPlayers) is { } room) Enter(p, room, created: false);
-        else JoinFailed(p, RoomsOp.JoinRandom, "No open room fits.");
+        else JoinFailed(p, RoomsOp.JoinRandom, RoomsRefusal.NoneFits);
     }
 
     void JoinFailed(RoomsPeer p, RoomsOp op, string message)

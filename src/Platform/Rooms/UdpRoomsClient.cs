@@ -20,7 +20,7 @@ public sealed class UdpRoomsClient : IRoomsClientTransport, INetEventListener
         manager = new NetManager(this) { AutoRecycle = true, DisconnectTimeout = 10_000 };
         manager.StartInManualMode(0);
         server = manager.Connect(host, port, ConnectionKey(settings));
-        if (server == null) pendingCause = $"could not reach {host}:{port}";
+        if (server == null) pendingCause = RoomsCause.Unreachable;
     }
 
     /// <summary>The key a server takes connections with: a client of another build is turned away at the door.</summary>
@@ -67,7 +67,8 @@ public sealed class UdpRoomsClient : IRoomsClientTransport, INetEventListener
     void INetEventListener.OnPeerDisconnected(NetPeer peer, DisconnectInfo info)
     {
         server = null;
-        events?.TransportDisconnected(info.Reason.ToString());
+        log.Info($"Rooms connection ended: {info.Reason}.");
+        events?.TransportDisconnected(RoomsCause.Of(info.Reason));
     }
 
     void INetEventListener.OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channel, DeliveryMethod method) =>

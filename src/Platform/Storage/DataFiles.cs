@@ -96,6 +96,45 @@ public sealed class DataFiles
         }
     }
 
+    /// <summary>The file's size in bytes; -1 when it is missing or its path is not allowed.</summary>
+    public long Length(string relativePath)
+    {
+        var full = FullPath(relativePath);
+        if (full == null) return -1;
+        var info = new FileInfo(full);
+        return info.Exists ? info.Length : -1;
+    }
+
+    /// <summary>
+    /// Moves a file to a name of its own beside it (<paramref name="asideStem"/>, then the stem with "-2", "-3", ...),
+    /// so an earlier copy kept aside is never replaced; the new relative path, or null (logged) when it could not.
+    /// </summary>
+    public string? KeepAside(string relativePath, string asideStem)
+    {
+        var full = FullPath(relativePath);
+        if (full == null || !File.Exists(full)) return null;
+        for (int n = 1; n < 1000; n++)
+        {
+            var name = n == 1 ? asideStem : asideStem + "-" + n;
+            var target = FullPath(name);
+            if (target == null) return null;
+            if (File.Exists(target)) continue;
+            try
+            {
+                File.Move(full, target, overwrite: false);
+                return name;
+            }
+            catch (IOException) when (File.Exists(target)) { }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                log.Error($"Could not keep data file '{relativePath}' aside as '{name}': {ex.Message}");
+                return null;
+            }
+        }
+        log.Error($"Could not keep data file '{relativePath}' aside: '{asideStem}' and its numbered names are all taken.");
+        return null;
+    }
+
     // A byte-order mark written by another tool is not part of the text.
     static string DecodeUtf8(byte[] bytes) =>
         bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF

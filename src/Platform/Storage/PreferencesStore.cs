@@ -10,6 +10,11 @@ public sealed class PreferencesStore
     public const string FileName = "preferences.json";
     /// <summary>The largest file the store reads back whole, and so the most it ever writes.</summary>
     public const long MaxFileBytes = PreferencesFile.MaxBytes;
+    /// <summary>Room an oversized file's reading leaves free, so the game can still store its saves and settings.</summary>
+    public const long RoomAfterOversized = 1024 * 1024;
+    const long ReadBackLimit = MaxFileBytes - RoomAfterOversized;
+    // Values left out of an oversized file that get a log line of their own; the rest share one.
+    const int NamedLeftOut = 3;
     static readonly Logger log = Log.For("Prefs");
 
     readonly Dictionary<string, object> values;
@@ -91,17 +96,24 @@ public sealed class PreferencesStore
         Dirty = true;
     }
 
-    // A file an older game wrote past the cap: the largest values go (the file kept aside holds them) until the rest fits.
+    // A file an older game (or another tool) wrote past the cap: the largest values go (the file kept aside holds
+    // them) until the rest leaves the game room for its own saves, with a few named and the rest counted.
     void LeaveOutLargest()
     {
+        int left = 0;
+        long leftBytes = 0;
         foreach (var (key, size) in sizes.OrderByDescending(kv => kv.Value).ThenBy(kv => kv.Key, StringComparer.Ordinal).ToList())
         {
-            if (WrittenBytes <= PreferencesFile.MaxBytes) return;
+            if (WrittenBytes <= ReadBackLimit) break;
             values.Remove(key);
             sizes.Remove(key);
             WrittenBytes -= size;
-            log.Error($"Preferences value '{key}' ({size} bytes once written) does not fit in the {PreferencesFile.MaxBytes / (1024 * 1024)} MB file; it is left out of this run.");
+            if (++left <= NamedLeftOut)
+                log.Error($"Preferences value '{key}' ({size} bytes once written) does not fit in the {PreferencesFile.MaxBytes / (1024 * 1024)} MB file; it is left out of this run.");
+            else leftBytes += size;
         }
+        if (left > NamedLeftOut)
+            log.Error($"{left - NamedLeftOut} more preferences values ({leftBytes} bytes once written) do not fit in the {PreferencesFile.MaxBytes / (1024 * 1024)} MB file; they are left out of this run.");
     }
 
     /// <summary>Writes the whole store to disk in one atomic replace; nothing when the file could not be read at start.</summary>

@@ -92,4 +92,31 @@ public class AirbaseLabelFitTests
         }
         Assert.Empty(faults);
     }
+
+    // The free reward's button at the bottom left: what it gives and its label read like the column's, on the button right of the icon.
+    [Theory]
+    [MemberData(nameof(ReadingSizes), MemberType = typeof(AirbaseWindows))]
+    public void TheFreeRewardButtonsLinesReadOnTheButton(string language, int width, int height)
+    {
+        using var game = Base(language);
+        game.Backend.Display.SetResolution(width, height, false);
+        game.Step(30);
+        var button = GameObject.Find("MenuFreeReward")!;
+        Assert.True(button.ActiveInHierarchy, "the free reward is offered");
+        float pixelsPerUnit = height / (2f * MUI_Input.pCamera!.orthographicSize);
+        var plate = button.GetComponent<Renderer>()!.bounds;
+        var icon = button.Transform.Find("RewardIcon")!.GameObject.GetComponent<Renderer>()!.bounds;
+        var lines = button.GetComponentsInChildren<TextMesh>().Where(t => t.GameObject.ActiveInHierarchy && t.text.Length > 0).ToList();
+        Assert.Equal(2, lines.Count);
+        var faults = new List<string>();
+        foreach (var label in lines)
+        {
+            float size = label.characterSize * label.Transform.LossyScale.Y * pixelsPerUnit;
+            var ink = label.GetComponent<Renderer>()!.bounds;
+            if (size < 10f) faults.Add($"'{label.text}' at {size:0.0}px");
+            // Clear of the round right end by a quarter of the button's height.
+            if (ink.Min.X < icon.Max.X || ink.Max.X > plate.Max.X - plate.Size.Y / 4f || ink.Min.Y < plate.Min.Y || ink.Max.Y > plate.Max.Y) faults.Add($"'{label.text}' leaves its place right of the icon");
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
 }

@@ -101,4 +101,26 @@ public class BriefingTests
         Assert.Equal(shown.Select(c => MissionGenerator.reward[(int)c].ToString(System.Globalization.CultureInfo.InvariantCulture)), figures);
         Assert.Equal(shown.Length, labels.Count());
     }
+
+    // The figures beside Fly! are named as the mission's pay, above them and clear of the button, in each mode.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBriefingsFiguresAreHeadedAsTheMissionsReward(bool advanced)
+    {
+        using var game = Base(14, advanced);
+        var pointer = new MenuPointer(game);
+        pointer.Click("MenuMissionType");
+        game.StepUntil("the commander's briefing", MessageBox.IsOpen, 5);
+        pointer.Click("OK");
+        game.Step();
+        var texts = Window("Briefing").GetComponentsInChildren<TextMesh>().Where(t => t.GameObject.ActiveInHierarchy).ToList();
+        var heading = Assert.Single(texts, t => t.text == Trl.Get("tBriefingRewards"));
+        var figures = MissionGenerator.instance!.textReward.Where(t => t!.GameObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(figures);
+        var labels = texts.Where(t => t.GetComponent<Translate>() is { } k && k.oryginalText.StartsWith("tReward", StringComparison.Ordinal));
+        Assert.All(labels.Concat(figures!), t => Assert.True(t!.Transform.Position.Y < heading.Transform.Position.Y - 0.2f, t.text + " stands under the heading"));
+        var fly = Window("Briefing").Transform.Find("Mission")!.Find("Fly")!;
+        Assert.True(heading.Transform.Position.X < fly.Position.X - 3f, "the heading starts well left of Fly!");
+    }
 }

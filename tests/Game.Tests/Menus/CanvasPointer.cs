@@ -11,16 +11,22 @@ public sealed class CanvasPointer(TestGame game)
 {
     public void Click(Button button)
     {
-        for (int i = 0; i < 10 && MessageBox.IsOpen(); i++)
-        {
-            MessageBox.instance!.GameObject.GetComponentsInChildren<MessageBoxButton>().First(b => !b.answersYes).Click();
-            game.Step();
-        }
+        CloseBoxes();
         var r = button.GetComponent<RectTransform>()!.ScreenRect;
         var at = new Vector2(r.X + r.Z / 2f, r.Y + r.W / 2f);
         int frame = game.Frame + 1;
         game.Script = new InputScript().Click(at, frame).Apply;
         game.Step(3);
+    }
+
+    /// <summary>Closes the lesson and adviser boxes that are open, as a player would, so that the canvas menu comes back.</summary>
+    public void CloseBoxes()
+    {
+        for (int i = 0; i < 10 && MessageBox.IsOpen(); i++)
+        {
+            MessageBox.instance!.GameObject.GetComponentsInChildren<MessageBoxButton>().First(b => !b.answersYes).Click();
+            game.Step();
+        }
     }
 
     /// <summary>The button by its object's name, shown or not, anywhere in the scene.</summary>

@@ -51,6 +51,88 @@ public class FadeTests
     }
 
     [Fact]
+    public void WhileTheScreenIsDarkTheLoadingDotsMoveOnAStoppedClockAndGoAsItClears()
+    {
+        using var game = WithFade();
+        var dots = Fade.instance!.dots!;
+        PauseManager.SetTimeScale(0f);
+        var lit = new HashSet<int>();
+        for (int i = 0; i < 60; i++)
+        {
+            game.Step();
+            lit.Add(dots.Lit);
+            Assert.Equal(1f, Fade.GetVal());
+            Assert.True(dots.GameObject.ActiveInHierarchy);
+            Assert.Equal(1f, dots.dots[dots.Lit]!.GetColor(Material.ColorName).a);
+            Assert.InRange(dots.dots[(dots.Lit + 1) % LoadingDots.Count]!.GetColor(Material.ColorName).a, 0.1f, 0.5f);
+        }
+        Assert.Equal(LoadingDots.Count, lit.Count);
+
+        PauseManager.SetTimeScale(1f);
+        game.StepUntil("the fade-in ends", () => !Fade.IsFadingIn(), 300);
+        game.Step();
+        Assert.False(dots.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheLaunchersDotsMoveWhileTheGameSetsItselfUp()
+    {
+        using var game = new TestGame(SceneNames.Launcher);
+        var dots = game.Engine.FindObjectOfType<LoadingDots>()!;
+        var lit = new HashSet<int>();
+        game.StepUntil("the launcher hands over", () =>
+        {
+            lit.Add(dots.Lit);
+            return game.Engine.Scenes.ActiveSceneName != SceneNames.Launcher;
+        }, 60);
+        Assert.True(lit.Count >= 2, $"the dots stood still: {string.Join(",", lit)}");
+    }
+
+    [Theory]
+    [InlineData("EN", 800, 600)]
+    [InlineData("DE", 800, 600)]
+    [InlineData("RU", 800, 600)]
+    [InlineData("RU", 1280, 720)]
+    [InlineData("DE", 1280, 1024)]
+    public void EveryHintStaysInsideTheViewAboveTheDots(string language, int width, int height)
+    {
+        using var game = new TestGame();
+        Display.Current.SetResolution(width, height, false);
+        Trl.SetLanguage(language, false, true);
+        MenuKit.MuiCamera(MenuLook.Night);
+        game.Step();
+        var fade = Fade.instance!;
+        var camera = fade.GetComponent<Camera>()!;
+        float half = camera.orthographicSize * camera.Aspect;
+        Fade.InitHints();
+        for (int n = 0; n < Fade.hintsNum; n++)
+        {
+            fade.SetText(Trl.Get(Fade.HintKey + n));
+            game.Step();
+            var hint = fade.textM!.GetComponent<Renderer>()!.bounds;
+            var dots = fade.dots!.dots.Length > 0 ? fade.dots.Transform.Position.Y : 0f;
+            Assert.True(hint.Size.X > 0f, $"{language} hint {n} is drawn");
+            Assert.True(hint.Min.X >= camera.Transform.Position.X - half && hint.Max.X <= camera.Transform.Position.X + half,
+                $"{language} {width}x{height} hint {n} spans {hint.Min.X:0.00}..{hint.Max.X:0.00}, the view ±{half:0.00}");
+            Assert.True(hint.Min.Y > dots, $"{language} hint {n} reaches down to the dots");
+        }
+    }
+
+    [Fact]
+    public void TheLoadingScreenStaysOpaqueWhateverTheButtonOpacityAFlightLeft()
+    {
+        using var game = new TestGame();
+        Shader.SetGlobalFloat(Skyrift.UI.ButtonsAlpha.AlphaName, 0.8f);
+        MenuKit.MuiCamera(MenuLook.Night);
+        game.Step();
+        var fade = Fade.instance!;
+        var looks = new[] { fade.screen!, fade.textM!.GetComponent<Renderer>()!, fade.textS!.GetComponent<Renderer>()! }
+            .Select(r => r.sharedMaterial!).Concat(fade.dots!.dots.Select(d => d!));
+        Assert.All(looks, m => Assert.Equal(1f, TestKit.DrawnValues.Float(m, Skyrift.UI.ButtonsAlpha.AlphaName)));
+        Assert.All(new[] { fade.textM, fade.textS }, t => Assert.Equal(t!.font.Material.shader, t.GetComponent<Renderer>()!.sharedMaterial!.shader));
+    }
+
+    [Fact]
     public void WithoutAFadeTheCallIsOnlyLogged()
     {
         using var game = new TestGame();

@@ -175,7 +175,9 @@ public class MainMenuCanvasTests
         var longest = Enumerable.Range(0, 30).Select(i => "tRank" + i).Where(Trl.Has).Select(Trl.Get).MaxBy(r => label.PreferredSize(r).X)!;
         label.text = longest;
         game.Step(2);
-        Assert.True(label.drawnFontSize >= 11, $"'{longest}' shrinks to {label.drawnFontSize}");
+        // At least 10 screen pixels: the canvas itself shrinks on a small screen.
+        float pixels = label.drawnFontSize * label.GetComponentInParent<Canvas>()!.ScaleFactor(width, height);
+        Assert.True(pixels >= 10f, $"'{longest}' shrinks to {pixels:0.0}px");
         var box = label.rectTransform.rect;
         var drawn = label.PreferredSize(label.drawnText) * label.drawnFontSize / label.fontSize;
         Assert.True(drawn.X <= box.Z && drawn.Y <= box.W, $"'{label.drawnText}' takes {drawn} of {box.Z} x {box.W}");

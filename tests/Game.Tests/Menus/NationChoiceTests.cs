@@ -30,6 +30,35 @@ public class NationChoiceTests
         Assert.Equal(new[] { SceneNames.Base }, road);
     }
 
+    sealed class RecordingCatalog(IPlaneCatalog inner) : IPlaneCatalog
+    {
+        public readonly List<(string Id, float Fade)> Asked = new();
+
+        public PlaneInfo? Find(string prefabID)
+        {
+            Asked.Add((prefabID, Fade.GetVal()));
+            return inner.Find(prefabID);
+        }
+    }
+
+    [Fact]
+    public void EveryStarterPlaneIsReadWhileTheScreenIsStillDarkAndTheClickFindsThemRead()
+    {
+        using var game = new TestGame();
+        var catalog = new RecordingCatalog(PlaneCatalog.Current);
+        PlaneCatalog.Current = catalog;
+        game.Engine.Scenes.LoadNow(SceneNames.ChooseNation);
+        game.Step(3);
+
+        var starters = Enum.GetValues<eNation>().Where(n => n < eNation.num).Select(StarterSet.For).SelectMany(s => new[] { s.Fighter, s.Bomber }).ToHashSet();
+        Assert.Subset(catalog.Asked.Select(a => a.Id).ToHashSet(), starters);
+        Assert.All(catalog.Asked, a => Assert.Equal(1f, a.Fade));
+
+        new MenuPointer(game).ClickWhenShown("Nation ger", 40);
+        Assert.Equal(eNation.ger, Player.nation);
+        Assert.NotNull(Player.GetPlayerPlane(StarterSet.For(eNation.ger).Fighter));
+    }
+
     [Fact]
     public void ANewPlayerOnATiltDeviceChoosesTheSteeringFirst()
     {
@@ -60,17 +89,20 @@ public class NationChoiceTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void BackOrEscapeLeadsToTheStartMenuAndLeavesTheOnlineRoad(bool escape)
+    [InlineData("click")]
+    [InlineData("Escape")]
+    [InlineData("Backspace")]
+    [InlineData("pad")]
+    public void BackOrABackKeyLeadsToTheStartMenuAndLeavesTheOnlineRoad(string way)
     {
         using var game = new TestGame();
         var run = new GameObject("GameManager").AddComponent<GameManager>();
         run.isMultiplayer = true;
         game.Engine.Scenes.LoadNow(SceneNames.ChooseNation);
         var road = Road(game);
-        if (escape) game.Script = new InputScript().Press(Key.Escape, game.Frame + 3).Apply;
-        else new MenuPointer(game).ClickWhenShown("Back", 5);
+        if (way == "click") new MenuPointer(game).ClickWhenShown("Back", 5);
+        else if (way == "pad") game.Script = new InputScript().HoldPadButton(0, PadButton.East, game.Frame + 10, game.Frame + 10).Apply;
+        else game.Script = new InputScript().Press(Enum.Parse<Key>(way), game.Frame + 10).Apply;
         game.StepUntil("the start menu", () => road.Contains(SceneNames.Menu), 20);
         Assert.False(run.isMultiplayer);
         Assert.Equal(new[] { SceneNames.Menu }, road);

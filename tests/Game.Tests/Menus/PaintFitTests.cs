@@ -41,4 +41,37 @@ public class PaintFitTests
             Assert.True(face.Max.Y < top, $"{panel.GameObject.Name} reaches past the top at {w}x{h}");
         }
     }
+
+    // Every slot's name, and a colour slot's "none" where a plane leaves the colour out, read at 800 x 600 inside the
+    // slot's button, the "none" clear of the name.
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("DE")]
+    [InlineData("RU")]
+    public void EverySlotsNameReadsOnItsButtonAt800x600(string language)
+    {
+        using var game = Base(language);
+        game.Backend.Display.SetResolution(800, 600, false);
+        var paint = Window("Paint");
+        paint.SetActive(true);
+        game.Step(30);
+        float pixelsPerUnit = 600 / (2f * MUI_Input.pCamera!.orthographicSize);
+        float Em(TextMesh t) => t.characterSize * t.Transform.LossyScale.Y * pixelsPerUnit;
+        static Bounds Box(Component c) => c.GetComponent<Renderer>()!.bounds;
+        var faults = new List<string>();
+        foreach (var pick in paint.GetComponentsInChildren<Skyrift.Airbase.ColorTypePick>())
+        {
+            var name = pick.Transform.GetChild(0).GameObject.GetComponent<TextMesh>()!;
+            var face = Box(pick);
+            if (Em(name) < 10.5f) faults.Add($"'{name.text}' at {Em(name):0.0}px");
+            if (Box(name).Min.X < face.Min.X || Box(name).Max.X > face.Max.X) faults.Add($"'{name.text}' leaves its button");
+            if (pick.unused is not { } unused) continue;
+            unused.SetActive(true);
+            var none = unused.GetComponent<TextMesh>()!;
+            game.Step(4);
+            if (Em(none) < 9f) faults.Add($"'{none.text}' at {Em(none):0.0}px");
+            if (Box(none).Min.X < face.Min.X || Box(none).Max.X > Box(name).Min.X) faults.Add($"'{none.text}' runs into '{name.text}'");
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
 }

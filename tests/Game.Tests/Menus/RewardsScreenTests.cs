@@ -30,9 +30,9 @@ public class RewardsScreenTests
         Assert.Equal(fill, f, 3);
     }
 
-    static (TestGame Game, FakeAdMediation Ads, RewardsScreenScript Rewards) Rewards()
+    static (TestGame Game, FakeAdMediation Ads, RewardsScreenScript Rewards) Rewards(TestGame? made = null)
     {
-        var game = new TestGame();
+        var game = made ?? new TestGame();
         var ads = new FakeAdMediation();
         game.Engine.Services.Set<IAdMediation>(ads);
         MissionKit.Profile(eNation.us, 3);
@@ -89,4 +89,35 @@ public class RewardsScreenTests
     }
 
     static string Caption(Button b) => b.GetComponentInChildren<Text>()!.text;
+
+    // The offers' descriptions break onto a second line inside their place left of their buttons, at a size that reads on a small screen.
+    [Theory]
+    [InlineData("EN", 800, 600)]
+    [InlineData("DE", 800, 600)]
+    [InlineData("RU", 800, 600)]
+    [InlineData("RU", 1280, 720)]
+    public void TheOffersDescriptionsReadBesideTheirButtons(string language, int width, int height)
+    {
+        using var game = new TestGame();
+        Trl.SetLanguage(language, false, true);
+        game.Backend.Display.SetResolution(width, height, false);
+        var (_, _, rewards) = Rewards(game);
+        float scale = rewards.GetComponentInParent<Canvas>()!.ScaleFactor(width, height);
+        var popup = rewards.PopUpPnlRect!;
+        var buttons = popup.GameObject.GetComponentsInChildren<Button>().Where(b => b.Name != "RewardsCloseButton").Select(b => b.GetComponent<RectTransform>()!.ScreenRect).ToList();
+        var descriptions = popup.GameObject.GetComponentsInChildren<Text>()
+            .Where(t => t.text == Trl.GetFormat("tCanvasTimedGold", "300") || t.text == Trl.GetFormat("tCanvasVideoGold", "500") || t.text == Trl.GetFormat("tCanvasVideoGold", "700")).ToList();
+        Assert.Equal(3, descriptions.Count);
+        var faults = new List<string>();
+        foreach (var label in descriptions)
+        {
+            if (label.drawnFontSize * scale < 10f) faults.Add($"'{label.text}' at {label.drawnFontSize * scale:0.0}px");
+            var box = label.rectTransform.rect;
+            var drawn = label.PreferredSize(label.drawnText) * label.drawnFontSize / label.fontSize;
+            if (drawn.X > box.Z || drawn.Y > box.W) faults.Add($"'{label.drawnText}' takes {drawn} of {box.Z} x {box.W}");
+            var place = label.rectTransform.ScreenRect;
+            if (buttons.Any(b => place.X + place.Z > b.X && b.X + b.Z > place.X && place.Y + place.W > b.Y && b.Y + b.W > place.Y)) faults.Add($"'{label.text}' runs under a button");
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
 }

@@ -144,9 +144,22 @@ public class CloudRequestTests
     public void AnAddressThatIsNotHttpsIsRefusedUnsent(string url)
     {
         using var w = new CloudWorld(cloudUrl: url);
-        w.Game.ExpectError("not https");
+        w.Game.ExpectError("neither https nor on this computer");
         SignIn();
         var load = w.Run(CoroutineType.LoadGameSave, _ => { });
         Assert.Equal((false, "tCloudServerCantBeReached"), (load.Ended!.GetResult(), load.Texts.Last()));
     }
+
+    // The game's own server serves plain http on loopback: a player hosting it can point the game there.
+    [Theory]
+    [InlineData("http://127.0.0.1:8080/Game/Server.php", true)]
+    [InlineData("http://localhost:8080/Game/Server.php", true)]
+    [InlineData("http://[::1]:8080/Game/Server.php", true)]
+    [InlineData("https://cloud.example.com/Game/Server.php", true)]
+    [InlineData("http://cloud.example.com/Game/Server.php", false)]
+    [InlineData("http://192.168.1.5/Game/Server.php", false)]
+    [InlineData("ftp://127.0.0.1/Game/Server.php", false)]
+    [InlineData("not an address", false)]
+    public void OnlyHttpsOrThisComputerIsAServer(string url, bool allowed) =>
+        Assert.Equal(allowed, CloudSave_Config.IsAllowedServer(url));
 }

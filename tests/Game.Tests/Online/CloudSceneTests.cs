@@ -84,4 +84,28 @@ public class CloudSceneTests
         GameObject.FindObjectOfType<Skyrift.UI.WindowSettings>()!.OnOpenCloudSave();
         w.Game.StepUntil("the account scene", () => w.Game.Engine.Scenes.ActiveSceneName == SceneNames.CloudSave);
     }
+
+    // A new player picks "Log in": the form must not read "Register a new cloud account".
+    [Fact]
+    public void TheRegisterHintShowsOnTheRegisterFormOnly()
+    {
+        using var w = new CloudWorld();
+        // The run's first opening on the first day goes back to the menu; the next one shows the choice.
+        for (int i = 0; i < 2 && CloudSave_Controller.instance?.currentScreen is not CloudSave_Screen_SelectLoginOrRegister; i++)
+        {
+            w.Game.Engine.Scenes.LoadNow(SceneNames.CloudSave);
+            w.Game.Step(3);
+        }
+        Shown<CloudSave_Screen_SelectLoginOrRegister>().OnClickLogin();
+        var login = Shown<CloudSave_Screen_Login>();
+        Assert.Equal((CloudSave_Screen_Login.Mode.Login, ""), (login.mode, login.MessageText));
+        login.OnClickSwitchRegister(true);
+        Assert.Equal((CloudSave_Screen_Login.Mode.Register, "tCloudRegisterInfo"), (login.mode, login.MessageText));
+        login.OnClickSwitchLogin(true);
+        Assert.Equal("", login.MessageText);
+        login.emailField!.text = "no address";
+        login.OnClickLogin();
+        login.OnClickSwitchRegister(true);
+        Assert.Equal("tCloudEnterValidEmailMessage", login.MessageText);
+    }
 }

@@ -32,7 +32,6 @@ sealed class CloudWorld : IDisposable
     void Point(string url)
     {
         CloudSave_Config.URLtoServer = url;
-        CloudSave_Config.allowLoopbackHttp = true;
         CredentialStore.Current = Credentials;
         Trl.UseKeysOnlyForTests();
         CloudSave_Game.EnsureCreated();

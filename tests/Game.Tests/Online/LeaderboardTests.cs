@@ -32,6 +32,10 @@ public class LeaderboardTests
         screen.leaderboardPrefab = Card();
         screen.leaderBoardHolder = go.Transform;
         screen.rankSprites = Enumerable.Range(0, 3).Select(i => Sprite.Create(new Texture2D(2, 2), "Medal" + i)).ToArray()!;
+        var status = new GameObject("Status");
+        status.Transform.SetParent(go.Transform, false);
+        status.AddComponent<RectTransform>();
+        screen.statusText = status.AddComponent<Text>();
         screen.warningPopup = new GameObject("GuestWarning");
         screen.warningPopup.SetActive(false);
         return screen;
@@ -107,5 +111,29 @@ public class LeaderboardTests
         Assert.Empty(server.Requests);
         screen.GameObject.SetActive(false);
         Assert.False(screen.warningPopup.ActiveSelf);
+    }
+
+    // The player always reads what became of the table: on its way, not to be had, or empty.
+    [Theory]
+    [InlineData("rows", "")]
+    [InlineData("empty", "tCanvasLeaderboardEmpty")]
+    [InlineData("refused", "tCanvasLeaderboardFailed")]
+    [InlineData("server gone", "tCanvasLeaderboardFailed")]
+    [InlineData("no host", "tCanvasLeaderboardFailed")]
+    public void The_status_line_says_what_became_of_the_table(string answer, string shown)
+    {
+        var server = new LoopbackServer();
+        string host = answer == "no host" ? "" : server.BaseUrl;
+        if (answer == "server gone") server.Dispose();
+        using var _ = server;
+        using var client = new AccountClient(host);
+        Trl.UseKeysOnlyForTests();
+        server.Answer("/skyrift/api/leaderboard", answer == "refused" ? 500 : 200, Table(answer == "empty" ? 0 : 2));
+        var screen = Screen();
+        screen.GameObject.SetActive(true);
+        if (host.Length > 0) Assert.Equal(("tCanvasLeaderboardLoading", true), (screen.statusText!.text, screen.statusText.GameObject.ActiveSelf));
+        client.Game.StepUntilAnswered("the answer", () => screen.statusText!.text != "tCanvasLeaderboardLoading");
+        Assert.Equal((shown, shown.Length > 0), (screen.statusText!.text, screen.statusText.GameObject.ActiveSelf));
+        Assert.Equal(answer == "rows" ? 2 : 0, screen.lBObjects.Count);
     }
 }

@@ -120,6 +120,40 @@ public class LoginSceneTests
         Assert.True(game.Logged("Guest file is unreadable"));
     }
 
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("truncated")]
+    [InlineData("garbage")]
+    [InlineData("oversized")]
+    public void Each_damaged_guest_file_is_kept_aside_under_its_own_name_with_one_short_line(string damage)
+    {
+        using var game = new TestGame();
+        var good = System.Text.Encoding.UTF8.GetBytes(AccountWire.Write(new GuestLoginData()));
+        byte[] Damaged(int run) => damage switch
+        {
+            "empty" => Array.Empty<byte>(),
+            "truncated" => good[..(good.Length / 2 + run)],
+            "garbage" => new Random(run).GetItems<byte>(Enumerable.Range(0, 256).Select(b => (byte)b).ToArray(), 4000),
+            _ => Enumerable.Repeat((byte)' ', (int)SaveManager.MaxFileBytes + run).Concat(good).ToArray(),
+        };
+        var kept = new List<byte[]>();
+        for (int run = 1; run <= 2; run++)
+        {
+            var bytes = Damaged(run);
+            kept.Add(bytes);
+            DataFiles.Current.WriteBytes(SaveManager.FilePath, bytes);
+            Assert.Equal(0, SaveManager.Load().update_fuel_and_coin.coins);
+            Assert.False(DataFiles.Current.Exists(SaveManager.FilePath));
+        }
+        Assert.Equal(kept[0], DataFiles.Current.ReadBytes(SaveManager.UnreadablePath));
+        Assert.Equal(kept[1], DataFiles.Current.ReadBytes(SaveManager.UnreadablePath + "-2"));
+        var lines = game.LogLines.Where(l => l.Contains("Guest file is unreadable")).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.All(lines, l => Assert.True(l.Length < 300, l));
+        Assert.Contains(SaveManager.UnreadablePath + "-2", lines[1]);
+        if (damage == "oversized") Assert.Contains("bytes, over the", lines[0]);
+    }
+
     [Fact]
     public void A_guest_at_the_last_rank_has_no_next_rank()
     {

@@ -144,6 +144,19 @@ public class TextureDownloadTests
     public void ThePackagedLookupTakesOnlyAPlainFileName(string address, string? name) =>
         Assert.Equal(name, TextureCacheFiles.PlainFileName(address));
 
+    [Theory]
+    [InlineData(TextureCacheFiles.MaxBytes, true)]
+    [InlineData(TextureCacheFiles.MaxBytes + 1, false)]
+    public void ACachedFileLargerThanAnyPictureTakenIsNotRead(int size, bool read)
+    {
+        using var game = new TestGame();
+        const string address = "https://h/promo/Icon_big.png";
+        var bytes = new byte[size];
+        DataFiles.Current.WriteBytes(TextureCacheFiles.RelativePath(address, ImageKind.Png), bytes);
+        Assert.Equal(read, TextureCacheFiles.Read(DataFiles.Current, address) != null);
+        Assert.Equal(read ? 0 : 1, game.LogLines.Count(l => l.Contains("over the") && l.Contains("fetched again")));
+    }
+
     [Fact]
     public void APackagedPictureIsFoundByItsPlainNameAndNeedsNoDownload()
     {

@@ -193,6 +193,8 @@ public class ScreenLayerTests
         var fade = Fade.instance!;
         game.StepUntil("the screen half clear", () => fade.color.a <= 0.5f, 300);
         Assert.Equal(0f, fade.textM!.color.a);
+        game.Step();
+        Assert.All(fade.dots!.dots, d => Assert.Equal(0f, d!.GetColor(Material.ColorName).a));
     }
 
     static GameObject Open(TestGame game, string which)
@@ -249,7 +251,7 @@ public class ScreenLayerTests
 
     static Camera InterfaceCamera(TestGame game) => game.Engine.Rendering.Cameras.Single(c => c.GameObject.Name == TestingHelper.InterfaceCameraName && c.GameObject.ActiveInHierarchy);
 
-    static bool IsFade(Renderer r) => r.GameObject.Name is "FadeScreen" or "Hint";
+    static bool IsFade(Renderer r) => r.GameObject.Name is "FadeScreen" or "Hint" || r.Transform.Parent?.GameObject.GetComponent<LoadingDots>() != null;
 
     static bool Under(Transform? t, Transform root)
     {

@@ -5,6 +5,7 @@ using Skyrift.UI;
 namespace Skyrift.Tests.UI;
 
 /// <summary>Wrapping, break removal, ideographs, justification, the width cache and text shadows.</summary>
+[Collection(MeasuresAllocations.Name)]
 public class TextFittingTests
 {
     /// <summary>Every character one unit wide, as if the font were fixed-width (a space too).</summary>
@@ -31,6 +32,22 @@ public class TextFittingTests
         var ts = Sized(text);
         ts.FitToWidth(width, removeLineBreaks: true, false, 0, justify, false);
         Assert.Equal(expected, ts.textMesh.text);
+    }
+
+    [Fact]
+    public void ALetterFirstMeasuredAllocatesNothing()
+    {
+        using var game = new TestGame();
+        TextSize? ts = null;
+        // A new measure each try that has met a line of letters, as a banner's has: every digit is then met for
+        // the first time in the counted window (the cache has room for them).
+        long allocated = Allocations.Fewest(() =>
+        {
+            ts = Sized("9");
+            ts.GetTextWidth("bcdefghijklmnopq");
+        }, () => ts!.GetTextWidth("0123456789"));
+        Assert.True(allocated == 0, $"{allocated} bytes measuring ten new digits");
+        Assert.Equal(10f, ts!.GetTextWidth("0123456789"));
     }
 
     [Fact]

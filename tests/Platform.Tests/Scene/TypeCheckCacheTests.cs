@@ -1,6 +1,6 @@
 namespace Skyrift.Tests.Scene;
 
-/// <summary>Once filled, the runtime's table of type checks is at its full size: checks never asked before replace old answers and allocate nothing.</summary>
+/// <summary>Once filled, the runtime's table of type checks is at its full size: checks never asked before replace old answers and allocate nothing. An engine fills it once.</summary>
 [Collection(MeasuresAllocations.Name)]
 public class TypeCheckCacheTests
 {
@@ -21,5 +21,17 @@ public class TypeCheckCacheTests
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(allocated == 0, $"{allocated} bytes in {types.Length * interfaces.Length} checks");
         Assert.True(yes > 0);
+    }
+
+    [Fact]
+    public void EachEngineFillsOnceAtItsFirstAsk()
+    {
+        using (new TestGame(registerGame: false))
+        {
+            Assert.Equal(4 * 4096, TypeCheckCache.FillOnce());
+            Assert.Equal(0, TypeCheckCache.FillOnce());
+        }
+        using var next = new TestGame(registerGame: false);
+        Assert.Equal(4 * 4096, TypeCheckCache.FillOnce());
     }
 }

@@ -75,6 +75,31 @@ public sealed class PreferencesRoomTests : IDisposable
     }
 
     [Fact]
+    public void AFileOfCountlessEntriesPastTheCapLogsAFewLinesAndLeavesRoomForTheGamesSaves()
+    {
+        game.ExpectError("not fit");
+        const int entries = 17_000;
+        using (var file = new StreamWriter(MainFile, false, new UTF8Encoding(false)))
+        {
+            file.Write("{\"version\":1,\"entries\":{\"Save_SR_0\":{\"s\":\"2;nation\"}");
+            string filler = new('x', 1000);
+            for (int k = 0; k < entries; k++) file.Write($",\"junk{k:D5}\":{{\"s\":\"{filler}\"}}");
+            file.Write("}}");
+        }
+        Assert.True(new FileInfo(MainFile).Length > PreferencesFile.MaxBytes);
+
+        var store = new PreferencesStore(dir);
+
+        Assert.Equal("2;nation", store.GetString("Save_SR_0"));
+        Assert.InRange(game.LogLines.Count(l => l.Contains("not fit")), 1, 4);
+        Assert.True(game.Logged("more preferences values"));
+        Assert.True(store.SetString("Save_SR_1", new string('n', 200_000)));
+        Assert.True(store.SetString("Language", "DE"));
+        store.Save();
+        Assert.Equal("DE", new PreferencesStore(dir).GetString("Language"));
+    }
+
+    [Fact]
     public void WhatADamagedFileHeldBeforeTheDamageIsLaidOverTheLastGoodCopy()
     {
         game.ExpectError("is damaged");

@@ -41,9 +41,7 @@ public sealed class PlaneTagBase : Component
         }
         tp?.GameObject.SetActive(false);
         if (ts == null) return;
-        string state = PlayerPlanes.StateText(pp, out var color);
-        int cut = state.IndexOf('\n');
-        ts.text = cut >= 0 ? state[..cut] : state;
+        ts.text = PlayerPlanes.TagStateText(pp, out var color);
         ts.color = color;
         ts.GameObject.SetActive(true);
         ts.GameObject.SendMessage("TextChanged");

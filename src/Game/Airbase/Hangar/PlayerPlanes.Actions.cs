@@ -113,6 +113,7 @@ public sealed partial class PlayerPlanes
         if (free) Tutorial.AfterPurchasedFreePlane();
         Player.Save();
         if (tmP != null) SetText(tmP, Num(price));
+        priceUnit?.SetActive(true);
     }
 
     /// <summary>In basic mode a new plane raises the hangar, fuel tank and barracks, and the AA and balloon while any are left to build.</summary>

@@ -21,6 +21,8 @@ public sealed partial class PlayerPlanes : Component, IHangarView
     public Transform? hangarPos;
     public TextMesh? tm, tmState, tmP, paramsTM, paramsListTxt, purchaseLoadoutText;
     public GameObject? buttonInfo, defaultBtn, purchaseLoadout;
+    /// <summary>The currency's name beside the shop price; hidden while the plane is free.</summary>
+    public GameObject? priceUnit;
     public Transform? purchaseLoadoutBkg;
     public CloudSave_Checkbox? checkboxDefaultPlane;
     /// <summary>One button per bomb-bay loadout; the last is the marker of the selected loadout.</summary>
@@ -110,7 +112,9 @@ public sealed partial class PlayerPlanes : Component, IHangarView
         currentPlane!.SendMessage("SetColorID", newPlaneColorID);
         if (currentPlane.GetComponent<IBombBay>() != null) currentPlane.SendMessage("LoadBombs", 0);
         ShowNameAndInfo();
-        if (tmP != null) SetText(tmP, IsFreePlanePurchaseNow(Price()) ? Trl.Get("tPlanePriceFree") : Num(Price()));
+        bool free = IsFreePlanePurchaseNow(Price());
+        if (tmP != null) SetText(tmP, free ? Trl.Get("tPlanePriceFree") : Num(Price()));
+        priceUnit?.SetActive(!free);
         if (paramsTM != null) SetText(paramsTM, GetPlaneParamText(planeBody, null));
         if (paramsListTxt != null) SetText(paramsListTxt, ParamLabels(planeBody));
         BaseCamera.UpdateViewParams();

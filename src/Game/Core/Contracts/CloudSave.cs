@@ -29,6 +29,24 @@ public static partial class CloudSaveLink
 
     static ICloudSave? current { get => State.current; set => State.current = value; }
 
+    /// <summary>
+    /// Opens the account screens because the player pressed a cloud button: such an opening always shows a
+    /// screen, where the run's first opening may otherwise go straight back to the menu.
+    /// </summary>
+    public static void OpenScreens(Skyrift.Engine.SceneManager scenes)
+    {
+        State.askedByPlayer = true;
+        scenes.Load(SceneName);
+    }
+
+    /// <summary>Whether the player asked for the opening now under way; asking clears it.</summary>
+    public static bool TakeAskedByPlayer()
+    {
+        bool asked = State.askedByPlayer;
+        State.askedByPlayer = false;
+        return asked;
+    }
+
     public static ICloudSave Current
     {
         get => current ??= new SignedOut();

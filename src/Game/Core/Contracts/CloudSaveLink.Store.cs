@@ -8,6 +8,7 @@ static partial class CloudSaveLink
     sealed class Store
     {
         public ICloudSave? current;
+        public bool askedByPlayer;
     }
 
     static Store State => Runtime.Context<Store>();

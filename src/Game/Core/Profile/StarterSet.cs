@@ -20,4 +20,17 @@ public sealed record StarterSet(string Fighter, string Bomber, ePilotSkill[] Pil
     /// <summary>The set of a nation; no nation takes the British one.</summary>
     public static StarterSet For(eNation nation) =>
         byNation[nation is >= eNation.us and < eNation.num ? (int)nation : (int)eNation.en];
+
+    /// <summary>
+    /// Reads every nation's starter planes into the catalogue. The first plane read builds a whole plane (about a
+    /// third of a second); done on a dark loading frame, the nation click that makes a new profile does not stall.
+    /// </summary>
+    public static void ReadAll()
+    {
+        foreach (var set in byNation)
+        {
+            PlaneCatalog.Current.Find(set.Fighter);
+            PlaneCatalog.Current.Find(set.Bomber);
+        }
+    }
 }

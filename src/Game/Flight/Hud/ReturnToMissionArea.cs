@@ -22,6 +22,8 @@ public sealed class ReturnToMissionArea : Component
     public int counter = 10;
 
     static readonly Logger log = Log.For("Flight");
+    // The banner's line for each count the check can show, made at start: a line built every second was garbage in flight.
+    readonly string[] lines = new string[11];
     static readonly Wait FirstCheck = Wait.Seconds(5f), NextCheck = Wait.Seconds(1f);
 
     protected override void Start()
@@ -29,6 +31,7 @@ public sealed class ReturnToMissionArea : Component
         arrowRight?.SetActive(false);
         arrowLeft?.SetActive(false);
         text = Trl.Get("tReturntoMissionArea");
+        for (int left = 0; left < lines.Length; left++) lines[left] = text + " " + left + Core.Units.Seconds;
         StartRoutine(Checks());
     }
 
@@ -77,7 +80,7 @@ public sealed class ReturnToMissionArea : Component
             plane.SendMessage("Hit", 10000f);
             return;
         }
-        PlayerFlightLinks.Banner.Show(text + " " + counter + Core.Units.Seconds, 1.2f);
+        PlayerFlightLinks.Banner.Show(counter < lines.Length ? lines[counter] : text + " " + counter + Core.Units.Seconds, 1.2f);
         (Vector3.Dot(plane.Transform.Right, outward) > 0f ? arrowLeft : arrowRight)?.SetActive(true);
     }
 }

@@ -25,7 +25,7 @@ internal static class OrdersPanel
         FlightWidgets.Panel("Window", window.Transform, new Vector3(0f, -0.2f, 0f), new Vector2(4.6f, 3.4f), Window);
         ModalShade.Under(window, 0.05f);
         FlightWidgets.Text("Title", window.Transform, new Vector3(0f, 1.3f, -0.01f), 0.12f, FlightWidgets.Ink, TextAnchor.MiddleCenter, "tFlightPlanesList");
-        var close = FlightWidgets.Button("Close", window.Transform, new Vector3(1.85f, 1.3f, -0.02f), new Vector2(0.7f, 0.22f), Action, window, "Resume", "tFlightResume");
+        var close = FlightWidgets.Button("Close", window.Transform, new Vector3(1.8f, 1.3f, -0.02f), new Vector2(0.85f, 0.26f), Action, window, "Resume", "tFlightResume");
         close.AddComponent<MUI_backButton>();
         close.AddComponent<ControllerSelectable>();
         var rows = FlightWidgets.Node("Rows", window.Transform, new Vector3(0f, RowsTop, -0.02f));
@@ -82,13 +82,13 @@ internal static class OrdersPanel
 
     static GameObject Control(GameObject row, int code, Vector3 at, string key, Vector2? size = null)
     {
-        var s = size ?? new Vector2(1.55f, 0.75f);
+        var s = size ?? new Vector2(1.6f, 0.75f);
         var face = FlightWidgets.Pill("Order" + code, row.Transform, at + new Vector3(0f, 0f, -0.02f), s, Order, hitArea: true);
         face.AddComponent<PlaneTagButton>().code = code;
         face.AddComponent<ControllerSelectable>();
         // The large round control is clear or dark grey behind its ring: a larger, light caption.
         bool round = size != null;
-        FlightWidgets.Text("Label", face.Transform, new Vector3(0f, 0f, -0.01f), round ? 0.42f : 0.26f, round ? FlightWidgets.Ink : new Color(0.05f, 0.08f, 0.12f), TextAnchor.MiddleCenter, key);
+        FlightWidgets.Text("Label", face.Transform, new Vector3(0f, 0f, -0.01f), round ? 0.42f : 0.3f, round ? FlightWidgets.Ink : new Color(0.05f, 0.08f, 0.12f), TextAnchor.MiddleCenter, key);
         return face;
     }
 
@@ -98,7 +98,7 @@ internal static class OrdersPanel
         FlightWidgets.Panel("Background", token.Transform, new Vector3(0f, 0f, 0.05f), new Vector2(17.6f, 2f), Row);
         list.bomberTokenIcon = FlightWidgets.Shape("Icon", token.Transform, new Vector3(-7.3f, 0f, 0f), MeshShapes.Quad(1.6f, 1.6f), Color.White);
         list.bomberTokenName = FlightWidgets.Text("Name", token.Transform, new Vector3(-5.8f, 0f, 0f), 0.42f, FlightWidgets.Ink);
-        list.bomberTokenUseButton = FlightWidgets.Button("Use", token.Transform, new Vector3(6.2f, 0f, -0.02f), new Vector2(4.4f, 1.2f), Action, list.GameObject, "OnUseBomberToken", "tOrderCallBombers");
+        list.bomberTokenUseButton = FlightWidgets.Button("Use", token.Transform, new Vector3(5.9f, 0f, -0.02f), new Vector2(5.4f, 1.2f), Action, list.GameObject, "OnUseBomberToken", "tOrderCallBombers");
         list.bomberTokenUseButton.Transform.Find("Label")!.GameObject.GetComponent<TextMesh>()!.characterSize = 0.36f;
         list.bomberTokenUseButton.AddComponent<ControllerSelectable>();
         list.bomberToken = token;

@@ -1,11 +1,16 @@
 using Skyrift.Core;
 using Skyrift.Engine;
+using Skyrift.UI;
 
 namespace Skyrift.Menus;
 
 public sealed partial class Fade
 {
     public const string HintKey = "tHint_";
+
+    /// <summary>The share of the view's width a hint line may take before it wraps.</summary>
+    public const float HintWidthShare = 0.92f;
+    TextSize? fitM, fitS;
 
     /// <summary>Hints about features basic mode does not have; never drawn there.</summary>
     public static readonly int[] advancedMode_hints = { 3, 6, 8, 15, 20, 21, 23 };
@@ -41,5 +46,15 @@ public sealed partial class Fade
         if (!basic || count <= 0) return n;
         while (Array.IndexOf(advancedMode_hints, n) >= 0) n = (n + 1) % count;
         return n;
+    }
+
+    // A long hint wraps inside the view, whatever the screen's shape and the language.
+    void FitHint()
+    {
+        var camera = GetComponent<Camera>();
+        if (camera == null) return;
+        float width = HintWidthShare * 2f * camera.orthographicSize * camera.Aspect;
+        if (textM != null) (fitM ??= new TextSize(textM)).FitToWidth(width, true, false, 0, false, false);
+        if (textS != null) (fitS ??= new TextSize(textS)).FitToWidth(width, true, false, 0, false, false);
     }
 }

@@ -5,7 +5,7 @@ namespace Skyrift.Menus;
 
 /// <summary>
 /// The loading fade on a scene's "MUI_Camera": a full-screen overlay that clears when the scene opens and darkens
-/// before the next one loads, with a loading hint on it while it is dark. It runs on the game clock, so a stopped
+/// before the next one loads, with a loading hint and the moving dots on it while it is dark. It runs on the game clock, so a stopped
 /// clock holds it. The newest fade is the game's screen fade.
 /// </summary>
 public sealed partial class Fade : Component, IScreenFade
@@ -19,6 +19,7 @@ public sealed partial class Fade : Component, IScreenFade
     public Renderer? screen;
     public TextMesh? textM;
     public TextMesh? textS;
+    public LoadingDots? dots;
     public bool fadeInOnAwake = true;
     public bool fade;
     public bool fadeIn;
@@ -127,6 +128,7 @@ public sealed partial class Fade : Component, IScreenFade
         float hint = Math.Clamp(color.a * 2f - 1f, 0f, 1f);
         if (textM != null) textM.color = textColor with { a = textColor.a * hint };
         if (textS != null) textS.color = textShadowColor with { a = textShadowColor.a * hint };
+        if (dots != null) dots.visibility = hint;
     }
 
     void ShowScreen(bool on)
@@ -134,6 +136,7 @@ public sealed partial class Fade : Component, IScreenFade
         if (screen != null) screen.Enabled = on;
         if (textM != null) textM.GameObject.SetActive(on);
         if (textS != null) textS.GameObject.SetActive(on);
+        if (dots != null) dots.GameObject.SetActive(on);
     }
 
     /// <summary>Puts the text into the hint and its shadow.</summary>
@@ -141,6 +144,7 @@ public sealed partial class Fade : Component, IScreenFade
     {
         if (textM != null) textM.text = t;
         if (textS != null) textS.text = t;
+        FitHint();
     }
 
     static bool Missing(out Fade f)

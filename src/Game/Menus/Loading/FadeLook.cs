@@ -1,11 +1,12 @@
 using System.Numerics;
 using Skyrift.Engine;
+using Skyrift.UI;
 
 namespace Skyrift.Menus;
 
 /// <summary>
 /// Builds a scene's fade on its interface camera: an overlay just in front of the camera covering any screen
-/// shape, and the hint with its shadow low in the picture.
+/// shape, and the hint with its shadow and the loading dots low in the picture.
 /// </summary>
 public static class FadeLook
 {
@@ -22,6 +23,8 @@ public static class FadeLook
         overlay.AddComponent<MeshFilter>().mesh = MeshShapes.Quad(1f, 1f);
         var screen = overlay.AddComponent<MeshRenderer>();
         screen.sharedMaterial = new Material("UnlitTransparent") { color = new Color(0.5f, 0.5f, 0.5f, 0f) };
+        // The loading screen hides the scene whole, whatever the player's button opacity (a flight leaves it below 1).
+        ModalShade.KeepOpaque(screen);
         screen.sortingOrder = 1000;
         var fade = go.AddComponent<Fade>();
         fade.screen = screen;
@@ -29,6 +32,7 @@ public static class FadeLook
         fade.color = new Color(0.05f, 0.06f, 0.08f, 1f);
         fade.textM = HintLine(go.Transform, new Vector3(0f, -0.78f * half, 0.45f), half, Ink);
         fade.textS = HintLine(go.Transform, new Vector3(0.006f * half, -0.78f * half - 0.006f * half, 0.46f), half, Shadow);
+        fade.dots = LoadingDots.Attach(go.Transform, new Vector3(0f, -0.9f * half, 0.45f), half);
         go.SetActive(was);
         return fade;
     }
@@ -37,8 +41,11 @@ public static class FadeLook
     {
         var go = Child("Hint", parent, at, Vector3.One);
         go.Layer = Layers.UI;
-        go.AddComponent<MeshRenderer>().sortingOrder = 1001;
+        var look = go.AddComponent<MeshRenderer>();
+        look.sortingOrder = 1001;
         var t = go.AddComponent<TextMesh>();
+        look.sharedMaterial = t.font.Material;
+        ModalShade.KeepOpaque(look);
         t.fontSize = 10;
         t.characterSize = 0.055f * half;
         t.color = color;

@@ -31,6 +31,15 @@ public sealed class SelectNationMenu : Component
         if (mainScreen?.GetComponent<ControllerSelectionWindow>() is { } window) window.defaultFirstSelected = nationButtons[last];
     }
 
+    // The screen is still dark from the scene's fade-in, with the loading dots: the starter planes are read now.
+    protected override void Start() => StartRoutine(ReadStarterPlanes());
+
+    static IEnumerator ReadStarterPlanes()
+    {
+        yield return null;
+        StarterSet.ReadAll();
+    }
+
     protected override void OnEnable()
     {
         if (repos || buttonsPos1Row.Count == 0) return;

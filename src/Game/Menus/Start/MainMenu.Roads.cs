@@ -112,6 +112,6 @@ public sealed partial class MainMenu
     IEnumerator CloudRoad()
     {
         yield return Wait.Seconds(0.3f);
-        GameObject.Engine.Scenes.Load(CloudSaveLink.SceneName);
+        CloudSaveLink.OpenScreens(GameObject.Engine.Scenes);
     }
 }

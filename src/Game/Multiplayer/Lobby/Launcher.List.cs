@@ -23,6 +23,7 @@ public sealed partial class Launcher
             else rooms[info.Name] = info;
         }
         Clear(roomListContent);
+        ShowNoRooms();
         if (roomListContent == null || roomListItemPrefab == null) return;
         foreach (var info in rooms.Values)
         {
@@ -31,6 +32,9 @@ public sealed partial class Launcher
             row.GetComponent<RoomListItem>()?.SetUp(info);
         }
     }
+
+    // An empty list says so, and what to do instead.
+    void ShowNoRooms() => noRoomsText?.GameObject.SetActive(rooms.Count == 0);
 
     static void Clear(Transform? content)
     {

@@ -27,7 +27,7 @@ public sealed partial class Launcher
 
     public override void OnJoinRandomFailed(string message)
     {
-        Status("tLobbyRandomFailed", "Joined Random Room was failed due to {0} So, Now creating new room", message);
+        Status("tLobbyRandomFailed", "Joined Random Room was failed due to {0} So, Now creating new room", RefusalText(message));
         Network.CreateRoom("Room" + "Room " + Rng.Range(1, 1000), isVisible: true, isOpen: true, maxPlayers: roomSize);
     }
 
@@ -57,7 +57,7 @@ public sealed partial class Launcher
 
     void Failed(string key, string what, string message)
     {
-        if (errorText != null) errorText.text = Trl.Get(key).Replace("{0}", message);
+        if (errorText != null) errorText.text = Trl.Get(key).Replace("{0}", RefusalText(message));
         log.Error(what + LogText.Quote(message, 120));
         Menus?.OpenMenu("error");
     }
@@ -129,4 +129,7 @@ public sealed partial class Launcher
         row.SetActive(true);
         row.GetComponent<PlayerListItem>()?.SetUp(member);
     }
+
+    // The server's reason is a fixed word; another server's own text is shown as it came.
+    static string RefusalText(string message) => Trl.Has("tLobbyRefusal_" + message) ? Trl.Get("tLobbyRefusal_" + message) : message;
 }

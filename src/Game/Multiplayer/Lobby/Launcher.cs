@@ -16,12 +16,18 @@ public sealed partial class Launcher : NetworkCallbacksComponent
     sealed class Store
     {
         public Launcher? instance;
+        public string? lostMatchCause;
     }
+
+    /// <summary>A match ended by a lost connection: the next lobby says so instead of its greeting.</summary>
+    public static void NoteLostMatch(string cause) => Runtime.Context<Store>().lostMatchCause = cause;
 
     public static Launcher? Instance { get => Runtime.Context<Store>().instance; private set => Runtime.Context<Store>().instance = value; }
 
     public InputField? roomNameInputField, playerNameInputField;
     public Text? errorText, roomNameText, debuggingText;
+    /// <summary>Shown over the room list while it is empty.</summary>
+    public Text? noRoomsText;
     public Transform? roomListContent, playerListContent;
     public GameObject? roomListItemPrefab, PlayerListItemPrefab;
     public GameObject? startGameButton;
@@ -77,8 +83,12 @@ public sealed partial class Launcher : NetworkCallbacksComponent
     {
         // The list that follows is whole: what was known from an earlier stay is forgotten.
         rooms.Clear();
+        ShowNoRooms();
         MenuManager.Instance?.OpenMenu("title");
-        Status("tLobbyJoined", "Joined Lobby");
+        var store = Runtime.Context<Store>();
+        if (store.lostMatchCause is { } lost) Status("tLobbyMatchLost", "The match ended: the connection was lost ({0})", CauseText(lost));
+        else Status("tLobbyJoined", "Joined Lobby");
+        store.lostMatchCause = null;
     }
 
     public override void OnRefused(RoomsOp op, string reason)
@@ -91,11 +101,19 @@ public sealed partial class Launcher : NetworkCallbacksComponent
     {
         if (goingBack) return;
         starting = false;
-        if (refusedBecause is { } why) Status("tLobbyRefused", "The rooms server refused the connection: {0}", why);
-        else Status("tLobbyDisconnected", "Disconnected: {0}", cause);
+        // This newer loss explains itself.
+        Runtime.Context<Store>().lostMatchCause = null;
+        if (refusedBecause is { } why) Status("tLobbyRefused", "The rooms server refused the connection: {0}", RefusalText(why));
+        else Status("tLobbyDisconnected", "Disconnected: {0}", CauseText(cause));
         refusedBecause = null;
         MenuManager.Instance?.OpenMenu("title");
     }
+
+    // The transport's cause is a fixed word; the player reads it in their language.
+    static string CauseText(string cause) =>
+        Trl.Has(CauseKeyPrefix + cause) ? Trl.Get(CauseKeyPrefix + cause) : Trl.Get(CauseKeyPrefix + RoomsCause.Other);
+
+    const string CauseKeyPrefix = "tLobbyCause_";
 
     /// <summary>Logs the English text and shows the key's translation in the status line.</summary>
     void Status(string key, string logged, string detail = "")

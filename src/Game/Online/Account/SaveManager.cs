@@ -8,8 +8,10 @@ public static class SaveManager
     public const string directory = "/SaveData/";
     public const string fileName = "GuestData.json";
     public static string FilePath => directory.Trim('/') + "/" + fileName;
-    /// <summary>Where an unreadable guest file is moved, so the next save does not destroy it.</summary>
+    /// <summary>Where an unreadable guest file is moved (then with "-2", "-3", ...), so no save destroys it.</summary>
     public static string UnreadablePath => FilePath + ".unreadable";
+    /// <summary>The largest guest file read: the most text the account records take, in UTF-8.</summary>
+    public const long MaxFileBytes = AccountWire.MaxText * 3L;
     static readonly Logger log = Log.For("Online");
 
     public static void Save(GuestLoginData guestLoginData)
@@ -20,15 +22,17 @@ public static class SaveManager
     public static GuestLoginData Load()
     {
         var files = DataFiles.Current;
-        string? text = files.ReadText(FilePath);
-        if (text == null)
+        long length = files.Length(FilePath);
+        if (length < 0)
         {
             log.Info("Save file does not exist");
             return new GuestLoginData();
         }
-        if (AccountWire.TryRead(text, out GuestLoginData record)) return record;
-        log.Warn($"Guest file is unreadable; moved to {UnreadablePath} and an empty guest record used.");
-        if (files.WriteText(UnreadablePath, text)) files.Delete(FilePath);
+        bool oversized = length > MaxFileBytes;
+        if (!oversized && AccountWire.TryRead(files.ReadText(FilePath), out GuestLoginData record)) return record;
+        var aside = files.KeepAside(FilePath, UnreadablePath);
+        log.Warn("Guest file is unreadable" + (oversized ? $" ({length} bytes, over the {MaxFileBytes} this game reads)" : "")
+            + (aside != null ? $"; moved to {aside}" : "; it could not be moved aside") + " and an empty guest record used.");
         return new GuestLoginData();
     }
 }

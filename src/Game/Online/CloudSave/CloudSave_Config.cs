@@ -28,19 +28,14 @@ public static class CloudSave_Config
         set => State.url = value;
     }
 
-    /// <summary>Lets plain http on loopback through, for the tests' in-process server only.</summary>
-    public static bool allowLoopbackHttp
-    {
-        get => State.allowLoopbackHttp;
-        set => State.allowLoopbackHttp = value;
-    }
-
-    /// <summary>An https address, or plain http on loopback where the tests allowed it.</summary>
+    /// <summary>
+    /// An https address, or plain http on this computer: the game's own server serves plain http on loopback,
+    /// and nothing sent there leaves the machine.
+    /// </summary>
     public static bool IsAllowedServer(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return false;
-        if (uri.Scheme == Uri.UriSchemeHttps) return true;
-        return allowLoopbackHttp && uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback;
+        return uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback);
     }
 
     static string BuildValue(string name) =>
@@ -49,7 +44,6 @@ public static class CloudSave_Config
     sealed class Store
     {
         public string? url;
-        public bool allowLoopbackHttp;
     }
 
     static Store State => Runtime.Context<Store>();

@@ -17,11 +17,13 @@ public sealed partial class CloudSave_Controller
         bool remembered = IsAccountRemembered();
         bool manualFirstLogin = false;
         bool first = firstRun;
+        // A press of a cloud button shows a screen: the quiet ways back below are for an opening nobody asked for.
+        bool asked = CloudSaveLink.TakeAskedByPlayer();
         if (first)
         {
             firstRun = false;
             bool firstDay = IsFirstDay();
-            if (firstDay && !Prefs.HasKey(prefsKeyEmail))
+            if (!asked && firstDay && !Prefs.HasKey(prefsKeyEmail))
             {
                 BackToMainMenu();
                 return;
@@ -31,12 +33,12 @@ public sealed partial class CloudSave_Controller
                 StartBackgroundLogin();
                 return;
             }
-            if (Prefs.GetInt("OpenSettingsOnStart", 0) > 0)
+            if (!asked && Prefs.GetInt("OpenSettingsOnStart", 0) > 0)
             {
                 BackToMainMenu();
                 return;
             }
-            manualFirstLogin = true;
+            manualFirstLogin = !asked;
         }
         CloudSave_GameInterface.instance?.OnShowCloudScreens();
         if (CloudSave_UserSession.IsLoggedIn() && !CloudSave_UserSession.everyCloudEnterLoginsToServer) ShowScreen(menuScreen);
@@ -45,7 +47,7 @@ public sealed partial class CloudSave_Controller
         {
             manualFirstLoginScreen = manualFirstLogin;
             if (!first || Prefs.HasKey(prefsKeyEmail)) ShowScreen(selectLoginOrRegisterScreen);
-            else if (Prefs.GetInt(prefsKeyInfoScreenCount, 0) > 1) BackToMainMenu();
+            else if (!asked && Prefs.GetInt(prefsKeyInfoScreenCount, 0) > 1) BackToMainMenu();
             else ShowScreen(cloudInfoScreen);
         }
     }

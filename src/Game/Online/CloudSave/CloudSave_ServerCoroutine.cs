@@ -97,7 +97,7 @@ public partial class CloudSave_ServerCoroutine : Component
         string url = CloudSave_Utils.GetUrlWithSecureProtocol(CloudSave_Config.URLtoServer);
         if (!CloudSave_Config.IsAllowedServer(url))
         {
-            log.Error($"{action}: the cloud server address is not https; nothing is sent.");
+            log.Error($"{action}: the cloud server address is neither https nor on this computer; nothing is sent.");
             InfoMessage("tCloudServerCantBeReached");
             yield break;
         }

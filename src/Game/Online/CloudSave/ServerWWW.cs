@@ -32,7 +32,7 @@ public sealed class ServerWWW : Component
         string url = CloudSave_Utils.GetUrlWithSecureProtocol(CloudSave_Config.URLtoServer);
         if (!binding) result = Result.CloudSaveNotInitialized;
         else if (!CloudSave_UserSession.IsLoggedIn()) result = Result.NotLoggedIn;
-        else if (!CloudSave_Config.IsAllowedServer(url)) log.Error("SetNewsletter: the cloud server address is not https; nothing is sent.");
+        else if (!CloudSave_Config.IsAllowedServer(url)) log.Error("SetNewsletter: the cloud server address is neither https nor on this computer; nothing is sent.");
         else
         {
             var form = new WebForm()

@@ -13,6 +13,8 @@ public sealed class LeaderBoardScreenScript : Component
 {
     public const string You = "YOU";
     public GameObject? leaderboardPrefab, warningPopup;
+    /// <summary>Says that the table is on its way, could not be had, or is empty; hidden over a table.</summary>
+    public Text? statusText;
     public Transform? leaderBoardHolder;
     public Sprite?[] rankSprites = new Sprite?[3];
     public CanvasGroup? BgImageRect;
@@ -30,6 +32,7 @@ public sealed class LeaderBoardScreenScript : Component
         if (IsGuest)
         {
             if (warningPopup) warningPopup!.SetActive(true);
+            Status("");
             return;
         }
         SendLeaderBoardGetRequest();
@@ -55,21 +58,36 @@ public sealed class LeaderBoardScreenScript : Component
     public void SendLeaderBoardGetRequest()
     {
         var api = APIManager.Instance;
-        if (!api) return;
-        if (api!.CheckNetworkReachablity()) api.NatworkReachibilityAction();
-        else api.LeaderBoardGetRequestMethod(OnReply);
+        if (!api || api!.CheckNetworkReachablity())
+        {
+            api?.NatworkReachibilityAction();
+            Status("tCanvasLeaderboardFailed");
+            return;
+        }
+        Status("tCanvasLeaderboardLoading");
+        api.LeaderBoardGetRequestMethod(OnReply);
     }
 
     void OnReply(string text)
     {
         var api = APIManager.Instance;
+        if (!this || !GameObject.ActiveInHierarchy) return;
         if (!api || !AccountWire.TryRead(text, out LeaderBoardRootClass table))
         {
             log.Info("Leaderboard reply dropped: it does not parse.");
+            Status("tCanvasLeaderboardFailed");
             return;
         }
         api!.leaderboardRootObj = table;
+        Status(table.leaderboard.Count == 0 ? "tCanvasLeaderboardEmpty" : "");
         InstantiateLeaderBoardCards();
+    }
+
+    void Status(string key)
+    {
+        if (statusText == null) return;
+        statusText.text = key.Length > 0 ? Trl.Get(key) : "";
+        statusText.GameObject.SetActive(key.Length > 0);
     }
 
     public void InstantiateLeaderBoardCards()

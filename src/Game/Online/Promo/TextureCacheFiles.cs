@@ -20,18 +20,23 @@ public static partial class TextureCacheFiles
     /// <summary>Longest address asked for.</summary>
     public const int MaxAddressLength = 2048;
 
+    static readonly Logger log = Log.For("Online");
     static readonly ImageKind[] kinds = { ImageKind.Png, ImageKind.Jpeg };
 
     /// <summary>The cache file's path relative to the data folder for an address and picture kind.</summary>
     public static string RelativePath(string address, ImageKind kind) => Folder + "/" + Hash(address) + ImageSignature.Extension(kind);
 
-    /// <summary>The cached bytes of an address, or null when none are cached.</summary>
+    /// <summary>The cached bytes of an address, or null when none are cached or the file is larger than any picture taken.</summary>
     public static byte[]? Read(DataFiles files, string address)
     {
         foreach (var kind in kinds)
         {
-            var full = InsideFolder(files, RelativePath(address, kind));
-            if (full != null && File.Exists(full)) return files.ReadBytes(RelativePath(address, kind));
+            var relative = RelativePath(address, kind);
+            long length = InsideFolder(files, relative) == null ? -1 : files.Length(relative);
+            if (length < 0) continue;
+            if (length <= MaxBytes) return files.ReadBytes(relative);
+            log.Warn($"Cached picture '{relative}' is {length} bytes, over the {MaxBytes} taken; it is not read and is fetched again.");
+            return null;
         }
         return null;
     }

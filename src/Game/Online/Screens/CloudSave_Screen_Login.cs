@@ -52,7 +52,7 @@ public sealed partial class CloudSave_Screen_Login : CloudSave_Screen
         else
         {
             mode = Mode.Register;
-            InfoMessage("tCloudRegisterInfo");
+            InfoMessage(RegisterInfoKey);
             BackText("tCloudButtonSkip");
         }
         UpdateModeFields();
@@ -102,6 +102,8 @@ public sealed partial class CloudSave_Screen_Login : CloudSave_Screen
         if (!isAutoLogin) UpdateRememberedHint();
     }
 
+    const string RegisterInfoKey = "tCloudRegisterInfo";
+
     [MessageReceiver] public void OnClickLogin() => OnLogin(false);
     [MessageReceiver] public void OnClickSwitchRegister(bool switched) => SwitchMode(Mode.Register);
     [MessageReceiver] public void OnClickSwitchLogin(bool switched) => SwitchMode(Mode.Login);
@@ -110,6 +112,10 @@ public sealed partial class CloudSave_Screen_Login : CloudSave_Screen
     {
         if (IsRequestRunning) return;
         mode = next;
+        // The register hint describes the register form only; a login form must not ask to register.
+        string registerHint = CloudSave_GameInterface.TranslateTextWithErrorParse(RegisterInfoKey);
+        if (next == Mode.Login && MessageText == registerHint) InfoMessage("");
+        else if (next == Mode.Register && MessageText.Length == 0) InfoMessage(RegisterInfoKey);
         UpdateModeFields();
     }
 

@@ -9,6 +9,8 @@ namespace Skyrift.Scenes;
 
 public static partial class BaseScene
 {
+    const float FreeRewardGrowth = 1.1f;
+
     /// <summary>The free reward's confirm window: its own title and text, the take button and the info button.</summary>
     static void FreeRewardWindow(Transform layer, BaseWindows w) =>
         Window(layer, w, "FreeReward", "", new Vector2(7f, 3.8f), Vector3.Zero, out _);
@@ -16,17 +18,26 @@ public static partial class BaseScene
     /// <summary>The free-reward button at the bottom left, wired to its window and to the token and booster windows.</summary>
     static void FreeRewardButton(Transform column, BaseMenu menu, BaseWindows w)
     {
-        // Bottom left, clear of the booster tags above it and of the full right-hand column.
-        var button = Button("MenuFreeReward", "", column, new Vector3(-ColumnX, -3.3f, 0f), new Vector2(2.3f, 0.9f), Go, 0.15f);
+        // Bottom left, clear of the booster tags above it and of the full right-hand column; its left end where the
+        // column's right end stands, and wide enough for its lines at the column's size.
+        var button = Button("MenuFreeReward", "", column, new Vector3(-ColumnX + FreeRewardGrowth / 2f, -3.3f, 0f), new Vector2(2.3f + FreeRewardGrowth, 0.9f), Go, 0.15f);
         button.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
         button.AddComponent<ControllerSelectable>();
         menu.hideUtilsButtons.Add(button);
         // The button hides with the column while a window shows; its script stays awake beside it.
         var reward = Node("FreeReward", column.Parent, Vector3.Zero).AddComponent<AdsRewardedVideoButton>();
         reward.showObjects.Add(button);
-        reward.rewardIcons.Add(Icon("RewardIcon", button.Transform, new Vector3(-0.75f, 0f, -0.05f), 0.62f));
-        reward.rewardNames.Add(Text("", button.Transform, new Vector3(-0.38f, 0.12f, -0.05f), 0.16f, Ink, TextAnchor.MiddleLeft));
-        Text("tFreeRewardButton", button.Transform, new Vector3(-0.38f, -0.2f, -0.05f), 0.13f, Gold, TextAnchor.MiddleLeft);
+        float left = -(2.3f + FreeRewardGrowth) / 2f;
+        reward.rewardIcons.Add(Icon("RewardIcon", button.Transform, new Vector3(left + 0.4f, 0f, -0.05f), 0.62f));
+        var name = Text("", button.Transform, new Vector3(left + 0.8f, 0.14f, -0.05f), 0.19f, Ink, TextAnchor.MiddleLeft);
+        reward.rewardNames.Add(name);
+        var label = Text("tFreeRewardButton", button.Transform, new Vector3(left + 0.8f, -0.2f, -0.05f), 0.17f, Gold, TextAnchor.MiddleLeft);
+        // A longer translation shrinks before the round right end.
+        foreach (var line in new[] { name, label })
+        {
+            var fit = line.GameObject.AddComponent<MUI_setup_TextArea>();
+            (fit.W, fit.H) = (2.3f + FreeRewardGrowth - 1.05f, 0.4f);
+        }
         Calls(button, reward, nameof(AdsRewardedVideoButton.OnClickVideoReward));
 
         var window = w.byName["FreeReward"];

@@ -33,9 +33,10 @@ public static partial class BaseScene
         Calls(next, stand, nameof(PlayerPlanes.ShowNextShopPlane));
         PadFocus(w.hangar, menu.hangarCloseButton!).defaultFirstSelected = next;
 
-        Panel("ParamsSheet", window, new Vector3(-7.2f, -3.55f, 0.1f), new Vector2(3.4f, 4.3f), Sheet);
-        stand.paramsListTxt = Text("", window, new Vector3(-8.8f, -1.55f, -0.1f), 0.21f, Dim, TextAnchor.UpperLeft);
-        stand.paramsTM = Text("", window, new Vector3(-6.55f, -1.55f, -0.1f), 0.21f, Ink, TextAnchor.UpperLeft);
+        // Its lines read at 800 x 600; the sheet reaches from under the title bar to just above the default-plane box.
+        Panel("ParamsSheet", window, new Vector3(-7f, -3.7f, 0.1f), new Vector2(3.8f, 4.9f), Sheet);
+        stand.paramsListTxt = Text("", window, new Vector3(-8.8f, -1.4f, -0.1f), 0.24f, Dim, TextAnchor.UpperLeft);
+        stand.paramsTM = Text("", window, new Vector3(-6.3f, -1.4f, -0.1f), 0.24f, Ink, TextAnchor.UpperLeft);
 
         var state = Button("State", "tHangarState", browse, new Vector3(0f, -6.5f, -0.1f), new Vector2(2.8f, 0.7f), Go, 0.24f);
         Calls(state, stand, nameof(PlayerPlanes.ChangePlaneState));
@@ -43,6 +44,8 @@ public static partial class BaseScene
         Calls(Button("Buy", "tHangarBuy", shop, new Vector3(0f, -6.5f, -0.1f), new Vector2(2.8f, 0.7f), Go, 0.26f), stand, nameof(PlayerPlanes.TryPurchasePlane));
         Calls(Button("EndShop", "tHangarEndShop", shop, new Vector3(4f, -6.5f, -0.1f), new Vector2(3.4f, 0.7f), Steel, 0.22f), stand, nameof(PlayerPlanes.EndPlaneShop));
         stand.tmP = Text("", shop, new Vector3(0f, -5.7f, -0.1f), 0.32f, Gold);
+        // The price names its currency above the figure, as the briefing's rewards do.
+        stand.priceUnit = Text("tRewardGold", shop, new Vector3(0f, -5.28f, -0.1f), 0.2f, Dim).GameObject;
         Loadouts(stand, browse, shop);
         DefaultPlaneBox(stand, browse);
         Seats(browse, w);
@@ -132,8 +135,10 @@ public static partial class BaseScene
     {
         var seats = Node("Seats", browse, new Vector3(6.6f, -4.75f, -0.1f));
         seats.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
-        if (Player.basicMode) Text("tHangarCrew", browse, new Vector3(7.2f, -4.2f, -0.1f), 0.15f, Dim).GameObject.SetActive(false);
-        else Text("tHangarCrew", browse, new Vector3(7.2f, -4.2f, -0.1f), 0.15f, Dim);
+        // Over the plane's paint as the default-plane box's name: on a plate, at a size that reads at 800 x 600.
+        var label = Text("tHangarCrew", browse, new Vector3(7.2f, -4.2f, -0.1f), 0.25f, Ink);
+        Flight.TextBacking.Attach(label, 0.08f);
+        label.GameObject.SetActive(!Player.basicMode);
         var icon = Picture("Seat", seats.Transform, Vector3.Zero, 1.3f, new Material("Unlit") { color = Steel });
         icon.AddComponent<BoxCollider>().size = new Vector3(1.3f, 1.3f, 0.1f);
         icon.AddComponent<ControllerSelectable>();
@@ -155,7 +160,7 @@ public static partial class BaseScene
     /// </summary>
     static ControllerSelectionWindow PadFocus(GameObject window, GameObject close)
     {
-        ClosesOnCancel(close);
+        ClosesOnCancel(close, window);
         return window.AddComponent<ControllerSelectionWindow>();
     }
 }

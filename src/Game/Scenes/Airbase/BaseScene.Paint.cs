@@ -51,40 +51,45 @@ public static partial class BaseScene
         editor.colors.AddRange(paintColors.Select(PlaneColorSetup.Hex2RGBA));
         editor.colorsB.AddRange(paintColorsB.Select(PlaneColorSetup.Hex2RGBA));
         CallsBeforeClosing(close, editor, nameof(ColorsList.OnCloseColorsList));
-        editor.controllerWindowTypePicks = PaintSlots(window.Transform);
+        // The pad walks the slots, the schemes and the picked slot's choices as one window, so it reaches all three.
+        editor.controllerWindowTypePicks = window.AddComponent<ControllerSelectionWindow>();
+        PaintSlots(window.Transform);
         editor.openSelectSchemesButton = PaintSchemes(window.Transform, editor);
-        (editor.controllerWindowColorsList, editor.buttonsSelector1) = PaintChoices(window.Transform);
+        editor.buttonsSelector1 = PaintChoices(window.Transform);
     }
 
-    static ControllerSelectionWindow PaintSlots(Transform window)
+    static void PaintSlots(Transform window)
     {
-        var slots = Node("PaintSlots", window, new Vector3(-5.7f, 4.1f, 0f));
-        Panel("Sheet", slots.Transform, new Vector3(0f, -0.05f, 0.1f), new Vector2(3.6f, 5.2f), Sheet);
+        // The sheet's left end at the screen's edge, wide enough for the slots' names at a size that reads at 800 x 600.
+        var slots = Node("PaintSlots", window, new Vector3(-5.4f, 4.1f, 0f));
+        Panel("Sheet", slots.Transform, new Vector3(0f, -0.05f, 0.1f), new Vector2(4.2f, 5.2f), Sheet);
         Text("tPaintSlots", slots.Transform, new Vector3(0f, 2.22f, -0.1f), 0.2f, Gold);
         for (int i = 0; i < paintSlotKeys.Length; i++)
         {
             bool colour = i < PlaneColorSetup.ColorSlots;
             int row = colour ? i : i - PlaneColorSetup.ColorSlots;
-            var at = new Vector3(colour ? -0.85f : 0.85f, 1.7f - row * 0.58f, -0.1f);
-            var b = Button("Slot" + i, paintSlotKeys[i], slots.Transform, at, new Vector2(1.65f, 0.54f), Steel, 0.18f);
+            var at = new Vector3(colour ? -1f : 1f, 1.7f - row * 0.58f, -0.1f);
+            var b = Button("Slot" + i, paintSlotKeys[i], slots.Transform, at, new Vector2(1.95f, 0.54f), Steel, 0.2f);
             b.AddComponent<ControllerSelectable>();
             var pick = b.AddComponent<ColorTypePick>();
             pick.type = i;
             if (colour)
             {
                 var label = b.Transform.GetChild(0);
-                label.LocalPosition = new Vector3(0.15f, 0f, -0.05f);
-                // The swatch takes the left end; the label fits in what is left.
-                label.GameObject.GetComponent<MUI_setup_TextArea>()!.W = 1.1f;
-                pick.color = Panel("Swatch", b.Transform, new Vector3(-0.6f, 0f, -0.05f), new Vector2(0.3f, 0.3f), Color.White).GetComponent<Renderer>();
-                pick.unused = Text("tPaintSlotUnused", b.Transform, new Vector3(-0.6f, 0f, -0.06f), 0.15f, Dim).GameObject;
+                label.LocalPosition = new Vector3(0.25f, 0f, -0.05f);
+                // The swatch, or "none" in its place, takes the left end; the label fits in what is left.
+                label.GameObject.GetComponent<MUI_setup_TextArea>()!.W = 1.3f;
+                pick.color = Panel("Swatch", b.Transform, new Vector3(-0.67f, 0f, -0.05f), new Vector2(0.3f, 0.3f), Color.White).GetComponent<Renderer>();
+                var unused = Text("tPaintSlotUnused", b.Transform, new Vector3(-0.67f, 0f, -0.06f), 0.19f, Dim);
+                var fit = unused.GameObject.AddComponent<MUI_setup_TextArea>();
+                (fit.W, fit.H) = (0.54f, 0.4f);
+                pick.unused = unused.GameObject;
                 pick.unused.SetActive(false);
             }
             // Slot 11 is the nose decal, 12 and 13 the side decals: planes can lack either.
             if (i == 11) b.AddComponent<BlockFrontDecal>().front = true;
             if (i >= 12) b.AddComponent<BlockFrontDecal>().side = true;
         }
-        return slots.AddComponent<ControllerSelectionWindow>();
     }
 
     static GameObject PaintSchemes(Transform window, ColorsList editor)
@@ -93,7 +98,6 @@ public static partial class BaseScene
         var schemes = Node("PaintSchemes", window, new Vector3(6.2f, 4.05f, 0f));
         Panel("Sheet", schemes.Transform, new Vector3(0f, 0f, 0.1f), new Vector2(2.6f, 5.2f), Sheet);
         Text("tPaintSchemes", schemes.Transform, new Vector3(0f, 2.22f, -0.1f), 0.2f, Gold);
-        schemes.AddComponent<ControllerSelectionWindow>();
         GameObject? first = null;
         for (int area = 0; area < ChangeMaterial.Areas; area++)
         {
@@ -106,7 +110,7 @@ public static partial class BaseScene
         return first!;
     }
 
-    static (ControllerSelectionWindow, GameObject) PaintChoices(Transform window)
+    static GameObject PaintChoices(Transform window)
     {
         var choices = Node("PaintChoices", window, new Vector3(0f, -0.3f, 0f));
         var list = Node("Choices", choices.Transform, Vector3.Zero).AddComponent<PaintDecalList>();
@@ -116,9 +120,7 @@ public static partial class BaseScene
         list.template = ChoiceTemplate(list.Transform);
         var selector = Panel("Selector", choices.Transform, new Vector3(0f, 0f, -0.2f), new Vector2(0.8f, 0.08f), Color.White);
         selector.SetActive(false);
-        var pad = choices.AddComponent<ControllerSelectionWindow>();
-        pad.Enabled = false;
-        return (pad, selector);
+        return selector;
     }
 
     // One choice: a colour swatch, a mask on a dark plate or a decal picture; the padlock stays hidden while all is open.

@@ -47,12 +47,14 @@ public static partial class BaseScene
         t.portrait.sharedMaterial = new Material("PlaneIcon");
         t.tn = Text("", tag.Transform, new Vector3(0f, 0.85f, -0.05f), 0.36f, Ink);
         t.tp = Text("", tag.Transform, new Vector3(0f, -0.85f, -0.05f), 0.34f, Gold);
-        t.ts = Text("", tag.Transform, new Vector3(0f, -0.85f, -0.05f), 0.28f, Ink);
+        // The state reads nearly as large as the price: a long one takes two lines below the icon.
+        t.ts = Text("", tag.Transform, new Vector3(0f, -0.88f, -0.05f), 0.32f, Ink);
+        t.ts.GameObject.AddComponent<MUI_setup_LineBreak>().wantedWidth = 2.9f;
         // Long names and states shrink to stay clear of the tag's round ends.
-        foreach (var text in new[] { t.tn, t.tp, t.ts })
+        foreach (var (text, lines) in new[] { (t.tn, 1), (t.tp, 1), (t.ts, 2) })
         {
             var fit = text.GameObject.AddComponent<MUI_setup_TextArea>();
-            (fit.W, fit.H) = (2.9f, 0.5f);
+            (fit.W, fit.H) = (2.9f, 0.5f + 0.2f * (lines - 1));
         }
         return tag;
     }

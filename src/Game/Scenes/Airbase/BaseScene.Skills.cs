@@ -28,7 +28,10 @@ public static partial class BaseScene
             button.skill = (eSkills)i;
             button.skillBuyWindow = buy;
             button.icon = Picture("Icon", b.Transform, new Vector3(-1.1f, 0f, -0.05f), 0.62f, BaseIcons.Skills(i)).GetComponent<MeshRenderer>();
-            button.tm = Text("", b.Transform, new Vector3(-0.68f, 0.12f, -0.05f), 0.16f, Ink, TextAnchor.MiddleLeft);
+            // Large enough to read at 800 x 600; a name longer than any written now shrinks to stay on its button.
+            button.tm = Text("", b.Transform, new Vector3(-0.68f, 0.12f, -0.05f), 0.19f, Ink, TextAnchor.MiddleLeft);
+            var fit = button.tm.GameObject.AddComponent<MUI_setup_TextArea>();
+            (fit.W, fit.H) = (2.05f, 0.4f);
             button.bar = LevelBar(b.Transform, new Vector3(0.35f, -0.22f, -0.05f), 2f);
         }
     }
@@ -49,7 +52,7 @@ public static partial class BaseScene
         buy.tmD.GameObject.AddComponent<MUI_setup_LineBreak>().wantedWidth = 5.4f;
         var badge = Panel("PriceBadge", panel.Transform, new Vector3(1.9f, -1.9f, -0.1f), new Vector2(2.2f, 1.1f), Steel, round: true);
         buy.tmP = Text("", badge.Transform, new Vector3(0f, 0.12f, -0.05f), 0.3f, Gold);
-        Text("tRewardExp", badge.Transform, new Vector3(0f, -0.3f, -0.05f), 0.15f, Dim);
+        Text("tRewardExp", badge.Transform, new Vector3(0f, -0.3f, -0.05f), 0.18f, Dim);
         Calls(Button("Learn", "tSkillLearn", badge.Transform, new Vector3(0f, -1.05f, 0f), new Vector2(2.2f, 0.7f), Go, 0.22f), buy, nameof(SkillBuyWindow.Click));
         if (Player.basicMode) AdvancedOnlyNote(panel.Transform, SkillBuyWindow.AdvancedOnlyKey, new Vector3(3.2f, -1.9f, -0.1f), 5.4f);
         buy.tokenButton = Button("LearnByToken", "tSkillLearnByToken", panel.Transform, new Vector3(4.6f, -2.95f, -0.1f), new Vector2(2.6f, 0.7f), Brass, 0.2f);

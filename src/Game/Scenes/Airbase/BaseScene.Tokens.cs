@@ -78,19 +78,24 @@ public static partial class BaseScene
         booster.tmD.GameObject.AddComponent<MUI_setup_LineBreak>().wantedWidth = 4.3f;
     }
 
-    /// <summary>One tag per booster kind down the left edge, each opening the booster window; hidden while a window shows.</summary>
+    /// <summary>
+    /// One tag per booster kind at the left edge, each opening the booster window; hidden while a window shows.
+    /// The held ones stand between the canvas menu's home panel and the free reward button.
+    /// </summary>
     static void BoosterTags(Transform bar, BaseMenu menu, BaseWindows w)
     {
         var column = Node("Boosters", bar, Vector3.Zero);
         menu.hideBoostersButtons.Add(column);
+        var layout = column.AddComponent<BoosterColumn>();
+        layout.floor = GameObject.Find("MenuFreeReward")?.GetComponent<Renderer>();
         var window = w.byName["Booster"];
         for (var b = eBooster.merchant; b < eBooster.num; b++)
         {
-            var tag = Node("Booster" + (int)b, column.Transform, new Vector3(-5.8f, 3.1f - ((int)b - 1) * 0.9f, 0f));
-            tag.AddComponent<MUI_setup_Anchor>().hideOnStart = false;
-            tag.AddComponent<BoxCollider>().size = new Vector3(1.4f, 0.8f, 0.1f);
+            var tag = Node("Booster" + (int)b, column.Transform, new Vector3(BoosterColumn.Left, BoosterColumn.AuthoredTop - ((int)b - 1) * BoosterColumn.Step, 0f));
+            tag.AddComponent<BoxCollider>().size = new Vector3(1.4f, 2f * BoosterColumn.HalfTag, 0.1f);
             tag.AddComponent<MUI_click_Effect>();
             var t = tag.AddComponent<BoosterTag>();
+            layout.tags.Add(t);
             t.booster = b;
             t.icon = Icon("Icon", tag.Transform, new Vector3(-0.3f, 0f, 0f), 0.7f);
             t.tm = Text("", tag.Transform, new Vector3(0.1f, 0f, -0.02f), 0.18f, Ink, TextAnchor.MiddleLeft);

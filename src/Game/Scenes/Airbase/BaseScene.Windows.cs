@@ -87,6 +87,8 @@ public static partial class BaseScene
         var text = Text("", panel.Transform, new Vector3(-5.6f, 2.75f, -0.1f), 0.2f, Ink, TextAnchor.UpperLeft);
         text.GameObject.AddComponent<MUI_setup_LineBreak>().wantedWidth = 11.2f;
         generator.text = text;
+        // Named as the mission's pay, so the fuel figure beside Fly! does not read as the sortie's cost.
+        Text("tBriefingRewards", panel.Transform, new Vector3(-5.6f, -1.72f, -0.1f), 0.2f, Ink, TextAnchor.MiddleLeft);
         Rewards(panel.Transform, generator);
         briefing.textTokens = Text("", panel.Transform, new Vector3(-5.6f, -3.25f, -0.1f), 0.17f, Dim, TextAnchor.MiddleLeft);
         var fly = Button("Fly", "tFlyMission", panel.Transform, new Vector3(4.2f, -2.6f, -0.1f), new Vector2(3f, 1f), Go, 0.4f);

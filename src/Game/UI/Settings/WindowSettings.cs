@@ -109,7 +109,7 @@ public sealed partial class WindowSettings : Component
     {
         if (Platform.testVersionWithoutSaves || CloudSaveLink.Current.IsLoggingIn) return;
         SaveSettings();
-        GameObject.Engine.Scenes.Load(CloudSaveLink.SceneName);
+        CloudSaveLink.OpenScreens(GameObject.Engine.Scenes);
     }
 
     /// <summary>This build has no analytics service to give the data-privacy page; the failure is logged.</summary>

@@ -48,9 +48,13 @@ public sealed partial class TextSize
 
     float CharWidth(char c)
     {
-        if (!dict.TryGetValue(c, out float w)) dict[c] = w = measure(c.ToString());
+        if (!dict.TryGetValue(c, out float w)) dict[c] = w = measure(c < OneCharacter.Length ? OneCharacter[c] : c.ToString());
         return w;
     }
+
+    // A letter is measured as a string: the plain ones' strings are made once, so a letter first met in flight
+    // (each digit of a countdown, say) makes none.
+    static readonly string[] OneCharacter = Enumerable.Range(0, 128).Select(c => ((char)c).ToString()).ToArray();
 
     public static bool IsCHchar(char c) => c > 255;
 

@@ -4,7 +4,8 @@ using Skyrift.Flight;
 
 namespace Skyrift.Tests.Hud;
 
-/// <summary>The warning that brings a straying player back: inside, heading back, counting down, and the loss.</summary>
+/// <summary>The warning that brings a straying player back: inside, heading back, counting down (without garbage), and the loss.</summary>
+[Collection(MeasuresAllocations.Name)]
 public class ReturnToMissionAreaTests
 {
     static ReturnToMissionArea Warning(HudRig rig) => rig.Steering.GetComponent<ReturnToMissionArea>()!;
@@ -59,6 +60,19 @@ public class ReturnToMissionAreaTests
         Place(rig, -3000f, 180f);
         w.CheckBack();
         Assert.Equal(8, w.counter);
+    }
+
+    [Fact]
+    public void ACountdownCheckAllocatesNothing()
+    {
+        using var rig = new HudRig();
+        var w = Warning(rig);
+        Place(rig, -3000f, 180f);
+        w.CheckBack();
+        // Each try shows a count the banner showed before only a check earlier, as a countdown does.
+        long allocated = Allocations.Fewest(() => w.counter = 10, () => { w.CheckBack(); w.CheckBack(); });
+        Assert.Equal(8, w.counter);
+        Assert.True(allocated == 0, $"{allocated} bytes in two countdown checks");
     }
 
     [Theory]

@@ -39,8 +39,12 @@ public static class LeaderboardLook
         scroll.content = content;
         s.leaderBoardHolder = content.Transform;
         s.leaderboardPrefab = Card(screen.Transform);
+        s.statusText = Label(panel.Transform, "", 17, Dim, TextAnchor.MiddleCenter, new(20f, 66f, 430f, 80f));
+        (s.statusText.wrap, s.statusText.shrinkToFit) = (true, true);
+        s.statusText.GameObject.SetActive(false);
         var warning = Panel(panel.Transform, "GuestWarning", 10f, 56f, 450f, 120f);
-        Label(warning.Transform, Trl.Get("tCanvasLeaderboardGuest"), 17, Ink, TextAnchor.MiddleCenter, new(10f, 10f, 430f, 100f));
+        var guestText = Label(warning.Transform, Trl.Get("tCanvasLeaderboardGuest"), 17, Ink, TextAnchor.MiddleCenter, new(10f, 10f, 430f, 100f));
+        (guestText.wrap, guestText.shrinkToFit) = (true, true);
         warning.GameObject.SetActive(false);
         s.warningPopup = warning.GameObject;
         return screen.GameObject;

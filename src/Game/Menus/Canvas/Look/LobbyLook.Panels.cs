@@ -71,6 +71,7 @@ public static partial class LobbyLook
         Label(p, Trl.Get("tLobbyOpenRoomsInfo"), 17, Dim, TextAnchor.MiddleCenter, new(0f, 56f, 600f, 28f));
         launcher.roomListContent = List(p, "RoomList", 40f, 90f, 290f);
         launcher.roomListItemPrefab = RoomRow(p);
+        launcher.noRoomsText = Label(p, Trl.Get("tLobbyNoOpenRooms"), 18, Dim, TextAnchor.MiddleCenter, new(20f, 200f, 560f, 40f));
         Button(p, "FindBackButton", "tLobbyBack", 175f, 400f, 250f, 60f, () => menus.OpenMenu("title"));
         return menu;
     }

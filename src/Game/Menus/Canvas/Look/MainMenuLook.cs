@@ -78,13 +78,14 @@ public static class MainMenuLook
         var home = panel.GameObject.AddComponent<HomePanelScript>();
         home.homePnlMyTransform = panel;
         home.homePnlTargetTransform = Marker(root, "HomePanelTarget", x, Top);
-        // The long rank names take two or three lines at a readable size rather than one shrunk one.
-        home.myRanktxt = Label(panel.Transform, "", 13, Gold, TextAnchor.MiddleCenter, new(4f, 3f, width - 8f, 42f));
-        (home.myRanktxt.wrap, home.myRanktxt.shrinkToFit, home.myRanktxt.minFontSize) = (true, true, 11);
-        home.levelSlider = Bar(panel.Transform, "LevelBar", 12f, 47f, width - 24f, 7f, Gold);
-        home.homeBtn = Button(panel.Transform, "HomeButton", "tCanvasHome", 10f, 60f, width - 20f, 48f, home.HomeBtnClicked);
-        home.shopBtn = Button(panel.Transform, "ShopButton", "tCanvasShop", 10f, 114f, width - 20f, 48f, home.ShopsBtnclicked);
-        home.settingsBtn = Button(panel.Transform, "SettingsButton", "tCanvasSettings", 10f, 168f, width - 20f, 48f, home.SettingsBtnClicked);
-        home.profileBtn = Button(panel.Transform, "ProfileButton", "tCanvasProfile", 10f, 222f, width - 20f, 48f, home.ProfileBtnClicked);
+        // The long rank names take up to three lines at a size that reads at 800 x 600 (where the canvas shrinks
+        // to 0.72) rather than one shrunk line; the buttons below give up a little height for them.
+        home.myRanktxt = Label(panel.Transform, "", 15, Gold, TextAnchor.MiddleCenter, new(4f, 3f, width - 8f, 62f));
+        (home.myRanktxt.wrap, home.myRanktxt.shrinkToFit, home.myRanktxt.minFontSize) = (true, true, 14);
+        home.levelSlider = Bar(panel.Transform, "LevelBar", 12f, 67f, width - 24f, 7f, Gold);
+        home.homeBtn = Button(panel.Transform, "HomeButton", "tCanvasHome", 10f, 80f, width - 20f, 44f, home.HomeBtnClicked);
+        home.shopBtn = Button(panel.Transform, "ShopButton", "tCanvasShop", 10f, 128f, width - 20f, 44f, home.ShopsBtnclicked);
+        home.settingsBtn = Button(panel.Transform, "SettingsButton", "tCanvasSettings", 10f, 176f, width - 20f, 44f, home.SettingsBtnClicked);
+        home.profileBtn = Button(panel.Transform, "ProfileButton", "tCanvasProfile", 10f, 224f, width - 20f, 44f, home.ProfileBtnClicked);
     }
 }

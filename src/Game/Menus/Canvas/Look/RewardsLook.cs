@@ -24,7 +24,7 @@ public static class RewardsLook
         var p = popup.Transform;
         Label(p, Trl.Get("tCanvasRewards"), 24, Gold, TextAnchor.MiddleLeft, new(14f, 6f, 300f, 36f));
         Button(p, "RewardsCloseButton", "tCanvasClose", Width - 44f, 4f, 40f, 36f, s.CloseRewardsScreenBtnClicked, Stop, 18);
-        Label(p, Trl.GetFormat("tCanvasTimedGold", s.rewardToEarn.ToString(System.Globalization.CultureInfo.InvariantCulture)), 17, Ink, TextAnchor.MiddleLeft, new(14f, 50f, 200f, 40f));
+        Offer(p, Trl.GetFormat("tCanvasTimedGold", s.rewardToEarn.ToString(System.Globalization.CultureInfo.InvariantCulture)), 50f, 40f);
         s.timerButton = Button(p, "TimerButton", "", 230f, 50f, 226f, 40f, s.RewardClicked, Go, 17);
         s.timeLabel = Caption(s.timerButton);
         var bar = Panel(p, "TimerBar", 14f, 98f, Width - 28f, 12f, new Color(0.16f, 0.2f, 0.26f, 0.95f));
@@ -36,7 +36,7 @@ public static class RewardsLook
         {
             int offer = i;
             float y = 124f + i * 60f;
-            Label(p, Trl.GetFormat("tCanvasVideoGold", gold[i].ToString(System.Globalization.CultureInfo.InvariantCulture)), 17, Ink, TextAnchor.MiddleLeft, new(14f, y, 200f, 48f));
+            Offer(p, Trl.GetFormat("tCanvasVideoGold", gold[i].ToString(System.Globalization.CultureInfo.InvariantCulture)), y, 48f);
             s.rewardedAdsBtns[i] = Button(p, "VideoButton" + i, "", 230f, y + 4f, 226f, 40f, () => s.RewardedAdsBtnClicked(offer), Brass, 16);
         }
         var won = Panel(t, "CoinsRewardedPanel", Hidden, Top, Width, 160f);
@@ -46,5 +46,12 @@ public static class RewardsLook
         Button(won.Transform, "CoinsCloseButton", "tCanvasContinue", Width / 2f - 80f, 104f, 160f, 44f, s.CloseCoinsRewardedPnl);
         won.GameObject.SetActive(false);
         return screen.GameObject;
+    }
+
+    // An offer's description left of its button: two lines rather than running under the button.
+    static void Offer(Transform popup, string text, float y, float height)
+    {
+        var label = Label(popup, text, 17, Ink, TextAnchor.MiddleLeft, new(14f, y, 210f, height));
+        (label.wrap, label.shrinkToFit, label.minFontSize) = (true, true, 15);
     }
 }
