@@ -88,4 +88,17 @@ public static class MenuWidgets
         s.objectToHide.AddRange(hide);
         return s;
     }
+
+    /// <summary>
+    /// The way back of a screen: Escape presses it (the front-most one), and Backspace and the pad's B while its
+    /// window has the focus; the pad still selects it.
+    /// </summary>
+    public static GameObject BackKeys(GameObject button)
+    {
+        button.AddComponent<MUI_backButton>();
+        var back = button.GetComponent<ControllerSelectable>() ?? button.AddComponent<ControllerSelectable>();
+        // Its B glyph beside it on the right, clear of the buttons over and before it in a row.
+        (back.action, back.iconLocation) = (ControllerInput.eAction.UI_Action_Cancel, ControllerSelectable.eIconLocation.Right);
+        return button;
+    }
 }

@@ -41,12 +41,10 @@ public static class ChooseNationScene
         new GameObject(nameof(KeyWalk)).AddComponent<KeyWalk>();
     }
 
-    // The way back to the mode choice, for a player who came in by the wrong door; Escape presses it too.
+    // The way back to the mode choice, for a player who came in by the wrong door; Escape, Backspace and B press it too.
     static void BackButton(Transform parent, SelectNationMenu menu)
     {
-        var back = Button("Back", "tBack", parent, new Vector3(0f, -4.1f, 0f), new Vector2(2.4f, 0.6f), Steel);
-        back.AddComponent<ControllerSelectable>();
-        back.AddComponent<MUI_backButton>();
+        var back = BackKeys(Button("Back", "tBack", parent, new Vector3(0f, -4.1f, 0f), new Vector2(2.4f, 0.6f), Steel));
         Calls(back, menu, nameof(SelectNationMenu.OnBack));
     }
 

@@ -18,7 +18,7 @@ public static partial class MenuScene
         var text = Text("", anchor.Transform, new Vector3(0f, 2.4f, 0f), 0.22f, Ink, TextAnchor.UpperCenter);
         text.alignment = TextAlignment.Center;
         (menu.creditsAnchor, menu.creditsBkg, menu.creditsText) = (anchor, bkg, text);
-        Switches(Back(Button("Back", "tBack", screen.Transform, new Vector3(0f, -3.2f, -0.2f), new Vector2(2.8f, 0.7f), Steel)), menu.mainScreen, screen);
+        Switches(BackKeys(Button("Back", "tBack", screen.Transform, new Vector3(0f, -3.2f, -0.2f), new Vector2(2.8f, 0.7f), Steel)), menu.mainScreen, screen);
         screen.SetActive(false);
         return screen;
     }
@@ -31,7 +31,7 @@ public static partial class MenuScene
         var area = Panel("LangButtonArea", screen.Transform, new Vector3(0f, -0.6f, 0.5f), new Vector2(8f, 4f), Sheet);
         var template = Button("LangButton", "", screen.Transform, new Vector3(0f, 0f, 0f), new Vector2(2.8f, 0.7f), Steel);
         Calls<MUI_click_CallFunction_String>(template, menu, nameof(MainMenu.SetLanguage));
-        var back = Back(Button("Back", "tBack", screen.Transform, new Vector3(0f, -2.6f, 0f), new Vector2(2.8f, 0.7f), Steel));
+        var back = BackKeys(Button("Back", "tBack", screen.Transform, new Vector3(0f, -2.6f, 0f), new Vector2(2.8f, 0.7f), Steel));
         Switches(back, menu.mainScreen, screen);
         (menu.langButtonArea, menu.langButtonPrefab, menu.langButtonBack) = (area, template, back);
         screen.SetActive(false);
@@ -46,7 +46,7 @@ public static partial class MenuScene
         var yes = Button("Accept", "tBoxYes", screen.Transform, new Vector3(-1.6f, -1.9f, 0f), new Vector2(2.8f, 0.7f), Go);
         Calls(yes, menu, nameof(MainMenu.OnApplyNewLanguageChange));
         Switches(yes, menu.mainScreen, screen);
-        Switches(Back(Button("Decline", "tBoxNo", screen.Transform, new Vector3(1.6f, -1.9f, 0f), new Vector2(2.8f, 0.7f), Stop)), menu.mainScreen, screen);
+        Switches(BackKeys(Button("Decline", "tBoxNo", screen.Transform, new Vector3(1.6f, -1.9f, 0f), new Vector2(2.8f, 0.7f), Stop)), menu.mainScreen, screen);
         screen.SetActive(false);
         menu.newLanguageChangeScreen = screen;
     }
@@ -57,7 +57,7 @@ public static partial class MenuScene
         Panel("Sheet", box.Transform, new Vector3(0f, -0.4f, 1f), new Vector2(10f, 4.4f), Sheet);
         menu.messageBoxText = Wrapped(Text("", box.Transform, new Vector3(-4.4f, 1.2f, 0f), 0.26f, Ink, TextAnchor.UpperLeft), 8.8f);
         Calls(Button("Yes", "tBoxYes", box.Transform, new Vector3(-1.6f, -1.8f, 0f), new Vector2(2.8f, 0.7f), Go), menu, nameof(MainMenu.OnMessageBoxYes));
-        Calls(Back(Button("No", "tBoxNo", box.Transform, new Vector3(1.6f, -1.8f, 0f), new Vector2(2.8f, 0.7f), Stop)), menu, nameof(MainMenu.OnMessageBoxNo));
+        Calls(BackKeys(Button("No", "tBoxNo", box.Transform, new Vector3(1.6f, -1.8f, 0f), new Vector2(2.8f, 0.7f), Stop)), menu, nameof(MainMenu.OnMessageBoxNo));
         box.SetActive(false);
         menu.messageBoxWindow = box;
     }

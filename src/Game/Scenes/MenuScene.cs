@@ -78,7 +78,7 @@ public static partial class MenuScene
         menu.selectModeAdvancedSavesCount = SaveCounter(screen.Transform, new Vector3(4.55f, 0.85f, -0.1f));
         // Room for "What is the difference?" in every language at the size of its neighbour.
         var info = Button("ModeInfo", "tModeInfoButton", screen.Transform, new Vector3(-2.1f, -2.2f, 0f), new Vector2(3.9f, 0.7f), Steel);
-        var back = Back(Button("ToMainMenu", "tMenuMainMenu", screen.Transform, new Vector3(2.1f, -2.2f, 0f), new Vector2(3.9f, 0.7f), Steel));
+        var back = BackKeys(Button("ToMainMenu", "tMenuMainMenu", screen.Transform, new Vector3(2.1f, -2.2f, 0f), new Vector2(3.9f, 0.7f), Steel));
         screen.SetActive(false);
         menu.selectModeScreen = screen;
 
@@ -86,7 +86,7 @@ public static partial class MenuScene
         Panel("Sheet", about.Transform, new Vector3(0f, -0.4f, 1f), new Vector2(12f, 6f), Sheet);
         Text("tModeInfoTitle", about.Transform, new Vector3(0f, 2.1f, 0f), 0.4f, Gold);
         Wrapped(Text("tModeInfoText", about.Transform, new Vector3(-5.4f, 1.4f, 0f), 0.24f, Ink, TextAnchor.UpperLeft), 10.8f);
-        var aboutBack = Back(Button("Back", "tBack", about.Transform, new Vector3(0f, -2.6f, 0f), new Vector2(2.8f, 0.7f), Steel));
+        var aboutBack = BackKeys(Button("Back", "tBack", about.Transform, new Vector3(0f, -2.6f, 0f), new Vector2(2.8f, 0.7f), Steel));
         Switches(aboutBack, screen, about);
         about.SetActive(false);
         Switches(info, about, screen);
@@ -109,16 +109,9 @@ public static partial class MenuScene
         Panel("Sheet", screen.Transform, new Vector3(0f, -0.4f, 1f), new Vector2(11f, 5.4f), Sheet);
         Text(title, screen.Transform, new Vector3(0f, 1.8f, 0f), 0.4f, Gold);
         Wrapped(Text(text, screen.Transform, new Vector3(-4.9f, 1.1f, 0f), 0.24f, Ink, TextAnchor.UpperLeft), 9.8f);
-        Switches(Back(Button("Back", "tBack", screen.Transform, new Vector3(0f, -2.4f, 0f), new Vector2(2.8f, 0.7f), Steel)), menu.mainScreen, screen);
+        Switches(BackKeys(Button("Back", "tBack", screen.Transform, new Vector3(0f, -2.4f, 0f), new Vector2(2.8f, 0.7f), Steel)), menu.mainScreen, screen);
         screen.SetActive(false);
         return screen;
-    }
-
-    /// <summary>Escape presses this button while its screen is the one shown, so every screen has a way back by the keyboard.</summary>
-    static GameObject Back(GameObject button)
-    {
-        button.AddComponent<MUI_backButton>();
-        return button;
     }
 
     // A screen of the menu: while it is the one shown, a gamepad moves between its buttons and clicks them.

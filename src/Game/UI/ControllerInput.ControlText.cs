@@ -45,6 +45,26 @@ public sealed partial class ControllerInput
         return true;
     }
 
+    /// <summary>
+    /// The translated name of the first keyboard key bound to one direction of an axis action (Left for
+    /// the negative turn), for hints that name keys whatever pad is connected.
+    /// </summary>
+    public static bool GetAxisKeyText(eAction action, AxisRange direction, out string text)
+    {
+        text = "";
+        var layer = Ensure();
+        if (!layer || !layer!.isEnabled || layer.inputPlayer is not { HasKeyboard: true } player) return false;
+        player.GetElementMappings(NameOf(action), boundScratch);
+        foreach (var bound in boundScratch)
+        {
+            var mapping = bound.Mapping;
+            if (bound.Controller != ControllerKind.Keyboard || mapping.range != direction || mapping.ElementName.Length == 0) continue;
+            text = layer.CachedKeyName(mapping.ElementName);
+            return true;
+        }
+        return false;
+    }
+
     string CachedKeyName(string name)
     {
         var language = Trl.GetCurrentLanguageCode();

@@ -106,12 +106,16 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     FileLogSink(StreamWriter writer) => this.writer = writer;
 
-    /// <summary>The log file, or null (said on the console) when it cannot be opened.</summary>
+    /// <summary>
+    /// The log file, or null (said on the console) when it cannot be opened. The last run's log is kept
+    /// beside it (<see cref="PreviousPath"/>), so a crash's tail survives the next start.
+    /// </summary>
     public static FileLogSink? TryOpen(string path)
     {
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (File.Exists(path)) File.Move(path, PreviousPath(path), overwrite: true);
             var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
             return new FileLogSink(new StreamWriter(stream) { AutoFlush = true });
         }
@@ -121,6 +125,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
             return null;
         }
     }
+
+    /// <summary>Where the run before's log is kept: "skyrift.log" becomes "skyrift.previous.log".</summary>
+    public static string PreviousPath(string path) =>
+        Path.Combine(Path.GetDirectoryName(path)!, Path.GetFileNameWithoutExtension(path) + ".previous" + Path.GetExtension(path));
 
     public void Write(LogLevel level, string channel, string text)
     {

@@ -15,7 +15,7 @@ public sealed partial class Runtime
 
     /// <summary>
     /// Runs one frame: input and sound, fixed steps, first-frame calls, per-frame calls, routines and tweens,
-    /// after-frame calls, rendering, end-of-frame routines, deferred destroys, then the scene load requested this frame.
+    /// after-frame calls, first-frame calls of what they switched on, rendering, end-of-frame routines, deferred destroys, then the scene load requested this frame.
     /// </summary>
     public void RunFrame(float unscaledStep)
     {
@@ -54,6 +54,11 @@ public sealed partial class Runtime
 
         Phase = FramePhase.LateUpdate;
         RunPhase(FramePhase.LateUpdate);
+
+        // What was switched on during the frame (a window opened by a key) starts before it is first drawn, so
+        // no text shows its key and no layout its unsettled state for a frame.
+        Phase = FramePhase.Start;
+        RunStarts();
         Rendering.SettleJoined();
 
         Phase = FramePhase.Render;

@@ -1,5 +1,7 @@
 using Skyrift.Core;
 using Skyrift.Menus;
+using Skyrift.UI;
+using static Skyrift.Tests.UI.ControllerInputFixture;
 
 namespace Skyrift.Tests.Menus;
 
@@ -23,6 +25,16 @@ internal static class AirbaseWindows
     };
 
     public static GameObject Window(string name) => BaseMenu.instance!.allWIndowsHide!.objectToHide.First(w => w!.Name == name + "Window")!;
+
+    /// <summary>The pad walks the menu bar to the named button and presses A.</summary>
+    public static void PadOpens(TestGame game, HashSet<GamepadElement> held, string button)
+    {
+        var bar = BaseMenu.instance!.controllerWindowMenuButtons!;
+        Tap(game, held, GamepadElement.DpadUp);
+        bar.SelectObject(bar.GetSelectableControls().First(c => c.Name == button));
+        Tap(game, held, GamepadElement.South);
+        game.Step(3);
+    }
 
     public static void Press(TestGame game, Key key)
     {

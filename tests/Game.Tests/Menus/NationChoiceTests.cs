@@ -89,17 +89,20 @@ public class NationChoiceTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void BackOrEscapeLeadsToTheStartMenuAndLeavesTheOnlineRoad(bool escape)
+    [InlineData("click")]
+    [InlineData("Escape")]
+    [InlineData("Backspace")]
+    [InlineData("pad")]
+    public void BackOrABackKeyLeadsToTheStartMenuAndLeavesTheOnlineRoad(string way)
     {
         using var game = new TestGame();
         var run = new GameObject("GameManager").AddComponent<GameManager>();
         run.isMultiplayer = true;
         game.Engine.Scenes.LoadNow(SceneNames.ChooseNation);
         var road = Road(game);
-        if (escape) game.Script = new InputScript().Press(Key.Escape, game.Frame + 3).Apply;
-        else new MenuPointer(game).ClickWhenShown("Back", 5);
+        if (way == "click") new MenuPointer(game).ClickWhenShown("Back", 5);
+        else if (way == "pad") game.Script = new InputScript().HoldPadButton(0, PadButton.East, game.Frame + 10, game.Frame + 10).Apply;
+        else game.Script = new InputScript().Press(Enum.Parse<Key>(way), game.Frame + 10).Apply;
         game.StepUntil("the start menu", () => road.Contains(SceneNames.Menu), 20);
         Assert.False(run.isMultiplayer);
         Assert.Equal(new[] { SceneNames.Menu }, road);

@@ -10,7 +10,8 @@ namespace Skyrift.Tests.Menus;
 /// <summary>
 /// A new player's road with a gamepad only: the mode and nation choices take A, the airbase greetings close
 /// with A and leave no selection frame drawn behind, and the bumpers step from the overview into the bottom
-/// row's first or last tab (never the settings), whose window B closes.
+/// row's first or last tab (never the settings), whose window B closes; the briefing's start is picked once the
+/// commander's words are taken, and A flies.
 /// </summary>
 public class PadRoadTests
 {
@@ -67,7 +68,7 @@ public class PadRoadTests
     }
 
     [Fact]
-    public void ThePadPicksAMissionTypeAndReachesTheBriefing()
+    public void ThePadPicksAMissionTypeAndFliesFromTheBriefing()
     {
         var (game, held, _) = ToTheGreetedAirbase();
         using (game)
@@ -87,6 +88,10 @@ public class PadRoadTests
                 Tap(game, held, GamepadElement.South);
             }
             game.StepUntil("the mission's briefing", () => Window("Briefing").ActiveSelf && !MessageBox.IsOpen(), 20);
+            game.Step(3);
+            Assert.Equal("Fly", ControllerSelectionWindow.GetFocusWindow()?.GetSelectedObject()?.Name);
+            Tap(game, held, GamepadElement.South);
+            game.StepUntil("the flight", () => game.Engine.Scenes.ActiveSceneName == SceneNames.Mission, 200);
         }
     }
 }

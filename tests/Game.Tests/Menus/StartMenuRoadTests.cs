@@ -107,8 +107,10 @@ public class StartMenuRoadTests
     static string Shown(string key) =>
         GameObject.FindObjectsOfType<Translate>().First(t => t.oryginalText == key && t.GameObject.ActiveInHierarchy).GetComponent<TextMesh>()!.text;
 
-    [Fact]
-    public void EscapeStepsBackFromEveryStartMenuScreen()
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Backspace)]
+    public void ABackKeyStepsBackFromEveryStartMenuScreen(Key key)
     {
         var road = new List<string>();
         using var game = FreshStartInEnglish();
@@ -116,23 +118,59 @@ public class StartMenuRoadTests
         Until(game, road, SceneNames.Menu, 300);
         pointer.ClickWhenShown("ModeInfo", 30);
         game.Step(2);
-        BackTo(game, "SelectMode");
-        BackTo(game, "MainScreen");
+        BackTo(game, key, "SelectMode");
+        BackTo(game, key, "MainScreen");
         foreach (var button in new[] { "Credits", "Languages" })
         {
             new MenuPointer(game).Click(button);
             game.Step(2);
             Assert.False(ScreenShown("MainScreen"));
-            BackTo(game, "MainScreen");
+            BackTo(game, key, "MainScreen");
         }
+    }
+
+    [Fact]
+    public void ThePadsBStepsBackFromEveryStartMenuScreen()
+    {
+        var road = new List<string>();
+        using var game = FreshStartInEnglish();
+        var held = HeldPad(game);
+        Until(game, road, SceneNames.Menu, 300);
+        game.StepUntil("the mode choice", () => ScreenShown("SelectMode"), 300);
+        PadPress(game, held, "ModeInfo");
+        PadBackTo(game, held, "SelectMode");
+        PadBackTo(game, held, "MainScreen");
+        foreach (var button in new[] { "Credits", "Languages" })
+        {
+            PadPress(game, held, button);
+            Assert.False(ScreenShown("MainScreen"));
+            PadBackTo(game, held, "MainScreen");
+        }
+    }
+
+    // The pad's selection put on a control of the front screen, and A.
+    static void PadPress(TestGame game, HashSet<GamepadElement> held, string control)
+    {
+        game.Step(3);
+        var front = ControllerSelectionWindow.GetFocusWindow()!;
+        front.SelectObject(front.GetSelectableControls().First(c => c.Name == control));
+        Tap(game, held, GamepadElement.South);
+        game.Step(3);
+    }
+
+    static void PadBackTo(TestGame game, HashSet<GamepadElement> held, string screen)
+    {
+        Tap(game, held, GamepadElement.East);
+        game.Step(3);
+        Assert.True(ScreenShown(screen), screen);
     }
 
     static bool ScreenShown(string screen) =>
         GameObject.FindObjectsOfType<ControllerSelectionWindow>(true).Any(w => w.GameObject.Name == screen && w.GameObject.ActiveInHierarchy);
 
-    static void BackTo(TestGame game, string screen)
+    static void BackTo(TestGame game, Key key, string screen)
     {
-        game.Script = new InputScript().Press(Key.Escape, game.Frame + 1).Apply;
+        game.Script = new InputScript().Press(key, game.Frame + 1).Apply;
         game.Step(3);
         Assert.True(ScreenShown(screen), screen);
     }

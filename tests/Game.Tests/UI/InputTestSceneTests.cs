@@ -51,4 +51,21 @@ public class InputTestSceneTests
             Assert.True(ink.Size.X <= shape.Size.X * 1.05f && ink.Size.Y <= shape.Size.Y, $"{badge.GameObject.Name}: label {ink.Size} in a badge of {shape.Size}");
         }
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void EveryBadgeButtonAndReadoutIsOnTheScreen(int width, int height)
+    {
+        using var game = new TestGame(SceneNames.InputTest);
+        game.Backend.Display.SetResolution(width, height, false);
+        game.Step(30);
+        var cam = Camera.main!;
+        float halfHeight = cam.orthographicSize, halfWidth = halfHeight * cam.Aspect;
+        var off = GameObject.FindObjectsOfType<Renderer>().Where(r => r.Enabled && r.bounds.Size.X > 0f)
+            .Where(r => r.bounds.Min.X < -halfWidth || r.bounds.Max.X > halfWidth || r.bounds.Min.Y < -halfHeight || r.bounds.Max.Y > halfHeight)
+            .Select(r => $"{r.GameObject.Name} {r.bounds.Min.X:0.00},{r.bounds.Min.Y:0.00}..{r.bounds.Max.X:0.00},{r.bounds.Max.Y:0.00}").ToList();
+        Assert.True(off.Count == 0, $"past the {halfWidth:0.00} x {halfHeight:0.00} screen: " + string.Join("; ", off));
+        Assert.NotNull(GameObject.Find("Controls"));
+    }
 }

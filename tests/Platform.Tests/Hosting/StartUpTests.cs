@@ -77,4 +77,20 @@ public sealed class StartUpTests : IDisposable
         sink.Dispose();
         sink.Write(LogLevel.Info, "Test", "after the file closed");
     }
+
+    [Fact]
+    public void TheRunBeforesLogIsKeptBesideTheNewOne()
+    {
+        string path = Path.Combine(temp, "skyrift.log");
+        foreach (string run in new[] { "first run", "second run", "third run" })
+        {
+            using var sink = FileLogSink.TryOpen(path)!;
+            sink.Write(LogLevel.Error, "Test", run);
+        }
+
+        Assert.Contains("third run", File.ReadAllText(path));
+        string previous = File.ReadAllText(Path.Combine(temp, "skyrift.previous.log"));
+        Assert.Contains("second run", previous);
+        Assert.DoesNotContain("first run", previous);
+    }
 }

@@ -1,6 +1,6 @@
 namespace Skyrift.Tests.Scene;
 
-public class LifecycleTests
+public partial class LifecycleTests
 {
     static Recorder Make(string label, bool active = true)
     {

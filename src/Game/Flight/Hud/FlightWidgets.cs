@@ -76,9 +76,20 @@ internal static class FlightWidgets
         button.target = target;
         button.call = call;
         if (held) face.AddComponent<MUI_Continous>();
-        Text("Label", face.Transform, new Vector3(0f, 0f, -0.01f), MathF.Min(size.Y * 0.32f, 0.1f), Ink, TextAnchor.MiddleCenter, key);
+        KeepOn(Text("Label", face.Transform, new Vector3(0f, 0f, -0.01f), MathF.Min(size.Y * 0.32f, 0.1f), Ink, TextAnchor.MiddleCenter, key), size);
         return face;
     }
+
+    /// <summary>Shrinks a control's caption, where a language's text is longer, to stay on the control's face.</summary>
+    public static TextMesh KeepOn(TextMesh caption, Vector2 face)
+    {
+        var fit = caption.GameObject.AddComponent<MUI_setup_TextArea>();
+        (fit.W, fit.H) = (face.X * CaptionShare, face.Y);
+        return caption;
+    }
+
+    /// <summary>The share of a control's width its caption may take: the rounded ends stay clear.</summary>
+    const float CaptionShare = 0.95f;
 
     /// <summary>The label naming the key or gamepad glyph of an action; key names end at the label (right-aligned).</summary>
     public static ControllerShortcut Hint(ControllerInput.eAction action, Transform parent, Vector3 local, float size = 0.15f,

@@ -62,6 +62,8 @@ internal static class OrdersPanel
         tag.tn = FlightWidgets.Text("Name", row.Transform, new Vector3(-5.8f, 0.5f, 0f), 0.42f, FlightWidgets.Dim);
         tag.hp = FlightWidgets.Bar("Damage", row.Transform, new Vector3(-5.8f, -0.05f, 0f), new Vector2(4.2f, 0.22f), new Color(0.45f, 0.85f, 0.45f), true);
         tag.ts = FlightWidgets.Text("Status", row.Transform, new Vector3(-1.3f, 0.75f, 0f), 0.32f, FlightWidgets.Ink, TextAnchor.UpperLeft);
+        // The flown plane's name and its "(you)" end before the status in every language.
+        LabelBeside.Attach(tag.tn, tag.ts);
         // An outline round the take-control face, stretched to its size.
         var selector = FlightWidgets.Shape("Selector", row.Transform, Vector3.Zero, BadgeMeshes.Ring(0.46f, 0.5f), Color.White).GameObject;
         selector.Transform.LocalScale = new Vector3(2.1f, 1.7f, 1f);
@@ -88,7 +90,7 @@ internal static class OrdersPanel
         face.AddComponent<ControllerSelectable>();
         // The large round control is clear or dark grey behind its ring: a larger, light caption.
         bool round = size != null;
-        FlightWidgets.Text("Label", face.Transform, new Vector3(0f, 0f, -0.01f), round ? 0.42f : 0.3f, round ? FlightWidgets.Ink : new Color(0.05f, 0.08f, 0.12f), TextAnchor.MiddleCenter, key);
+        FlightWidgets.KeepOn(FlightWidgets.Text("Label", face.Transform, new Vector3(0f, 0f, -0.01f), round ? 0.42f : 0.3f, round ? FlightWidgets.Ink : new Color(0.05f, 0.08f, 0.12f), TextAnchor.MiddleCenter, key), s);
         return face;
     }
 

@@ -61,6 +61,8 @@ public sealed class MenuBriefing : Component
             while (MessageBox.IsOpen()) yield return null;
         }
         windowShow?.SetActive(true);
+        // The pad's first pick went while the panel was hidden behind the commander's words: it takes the start now.
+        GetComponent<UI.ControllerSelectionWindow>()?.OnChangedContents();
         if (textTokens != null)
         {
             textTokens.text = Trl.Get("tMissionTokens_paid");

@@ -160,7 +160,7 @@ public static partial class BaseScene
     /// </summary>
     static ControllerSelectionWindow PadFocus(GameObject window, GameObject close)
     {
-        ClosesOnCancel(close);
+        ClosesOnCancel(close, window);
         return window.AddComponent<ControllerSelectionWindow>();
     }
 }

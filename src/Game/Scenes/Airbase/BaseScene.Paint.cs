@@ -51,12 +51,14 @@ public static partial class BaseScene
         editor.colors.AddRange(paintColors.Select(PlaneColorSetup.Hex2RGBA));
         editor.colorsB.AddRange(paintColorsB.Select(PlaneColorSetup.Hex2RGBA));
         CallsBeforeClosing(close, editor, nameof(ColorsList.OnCloseColorsList));
-        editor.controllerWindowTypePicks = PaintSlots(window.Transform);
+        // The pad walks the slots, the schemes and the picked slot's choices as one window, so it reaches all three.
+        editor.controllerWindowTypePicks = window.AddComponent<ControllerSelectionWindow>();
+        PaintSlots(window.Transform);
         editor.openSelectSchemesButton = PaintSchemes(window.Transform, editor);
-        (editor.controllerWindowColorsList, editor.buttonsSelector1) = PaintChoices(window.Transform);
+        editor.buttonsSelector1 = PaintChoices(window.Transform);
     }
 
-    static ControllerSelectionWindow PaintSlots(Transform window)
+    static void PaintSlots(Transform window)
     {
         // The sheet's left end at the screen's edge, wide enough for the slots' names at a size that reads at 800 x 600.
         var slots = Node("PaintSlots", window, new Vector3(-5.4f, 4.1f, 0f));
@@ -88,7 +90,6 @@ public static partial class BaseScene
             if (i == 11) b.AddComponent<BlockFrontDecal>().front = true;
             if (i >= 12) b.AddComponent<BlockFrontDecal>().side = true;
         }
-        return slots.AddComponent<ControllerSelectionWindow>();
     }
 
     static GameObject PaintSchemes(Transform window, ColorsList editor)
@@ -97,7 +98,6 @@ public static partial class BaseScene
         var schemes = Node("PaintSchemes", window, new Vector3(6.2f, 4.05f, 0f));
         Panel("Sheet", schemes.Transform, new Vector3(0f, 0f, 0.1f), new Vector2(2.6f, 5.2f), Sheet);
         Text("tPaintSchemes", schemes.Transform, new Vector3(0f, 2.22f, -0.1f), 0.2f, Gold);
-        schemes.AddComponent<ControllerSelectionWindow>();
         GameObject? first = null;
         for (int area = 0; area < ChangeMaterial.Areas; area++)
         {
@@ -110,7 +110,7 @@ public static partial class BaseScene
         return first!;
     }
 
-    static (ControllerSelectionWindow, GameObject) PaintChoices(Transform window)
+    static GameObject PaintChoices(Transform window)
     {
         var choices = Node("PaintChoices", window, new Vector3(0f, -0.3f, 0f));
         var list = Node("Choices", choices.Transform, Vector3.Zero).AddComponent<PaintDecalList>();
@@ -120,9 +120,7 @@ public static partial class BaseScene
         list.template = ChoiceTemplate(list.Transform);
         var selector = Panel("Selector", choices.Transform, new Vector3(0f, 0f, -0.2f), new Vector2(0.8f, 0.08f), Color.White);
         selector.SetActive(false);
-        var pad = choices.AddComponent<ControllerSelectionWindow>();
-        pad.Enabled = false;
-        return (pad, selector);
+        return selector;
     }
 
     // One choice: a colour swatch, a mask on a dark plate or a decal picture; the padlock stays hidden while all is open.

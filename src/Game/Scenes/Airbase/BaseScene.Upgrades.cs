@@ -86,7 +86,11 @@ public static partial class BaseScene
         // The right column is wide enough for the longest "all upgrades" and token labels at the buy button's size on a 4:3 screen.
         buy.buyForTokenButton = Button("BuyForToken", "tUpgradeByToken", panel.Transform, new Vector3(5.95f, -0.65f, -0.1f), new Vector2(2.7f, 0.7f), Brass, 0.24f);
         Calls(buy.buyForTokenButton, buy, nameof(UpgradeBuyWindow.UpgradeByToken));
-        Switches(Button("Back", "tUpgradesBack", panel.Transform, new Vector3(5.95f, 0.35f, -0.1f), new Vector2(2.7f, 0.6f), Steel, 0.24f), rows, panel);
+        var back = Button("Back", "tUpgradesBack", panel.Transform, new Vector3(5.95f, 0.35f, -0.1f), new Vector2(2.7f, 0.6f), Steel, 0.24f);
+        Switches(back, rows, panel);
+        // The pad walks the card from its buy button; B turns back to the row, as its Back does.
+        panel.AddComponent<ControllerSelectionWindow>().defaultFirstSelected = buy.buyButton;
+        back.AddComponent<ControllerSelectable>().action = ControllerInput.eAction.UI_Action_Cancel;
         panel.SetActive(false);
         return buy;
     }

@@ -20,23 +20,27 @@ public static partial class BaseScene
 
     /// <summary>
     /// A window with no pad focus of its own gets one, so that the pad walks its buttons; Backspace and the pad's
-    /// B then press the close button of a window the pad walks as a whole, as they do in the hangar.
+    /// B then press its close button while the window or a list inside it has the focus, as they do in the hangar.
     /// </summary>
     static void PadFocusOnEveryWindow(BaseWindows w)
     {
         foreach (var window in w.all)
         {
             if (window.GetComponentInChildren<ControllerSelectionWindow>(true) == null) window.AddComponent<ControllerSelectionWindow>();
-            var close = window.Transform.Find("Close")?.GameObject;
-            if (close != null && close.GetComponent<ControllerSelectable>() == null && window.GetComponent<ControllerSelectionWindow>() != null)
-                ClosesOnCancel(close);
+            if (window.Transform.Find("Close")?.GameObject is { } close) ClosesOnCancel(close, window);
         }
     }
 
-    /// <summary>The cancel action presses the button, which the pad's selection itself passes over.</summary>
-    static void ClosesOnCancel(GameObject close)
+    /// <summary>The cancel action presses the button; one the pad does not select already is passed over by the selection.</summary>
+    static void ClosesOnCancel(GameObject close, GameObject window)
     {
-        var back = close.AddComponent<ControllerSelectable>();
-        (back.action, back.disableSelection) = (ControllerInput.eAction.UI_Action_Cancel, true);
+        var back = close.GetComponent<ControllerSelectable>();
+        if (back == null)
+        {
+            back = close.AddComponent<ControllerSelectable>();
+            back.disableSelection = true;
+        }
+        if (back.action == ControllerInput.eAction.none) back.action = ControllerInput.eAction.UI_Action_Cancel;
+        back.actsWithin = window;
     }
 }

@@ -24,6 +24,11 @@ public sealed partial class ControllerSelectable : Component
     /// <summary>While any of these shows an enabled collider, the control is neither selectable nor clicked; empty never blocks.</summary>
     public List<GameObject> disableSelectionIfColliderVisible = new();
     public ControllerSelectionWindow? parentWindow;
+    /// <summary>
+    /// A whole window's close: the action clicks while the front window is this one or one of its parts (a window
+    /// walked through the windows of its lists), in place of the parent window.
+    /// </summary>
+    public GameObject? actsWithin;
     GameObject? iconSubobject;
     int delayedUpdateIcon;
     bool haveJoystickUI;
@@ -58,7 +63,7 @@ public sealed partial class ControllerSelectable : Component
     public void UpdateParentWindow()
     {
         parentWindow = GetComponentInParent<ControllerSelectionWindow>();
-        if (!parentWindow) log.Error("no parent window");
+        if (!parentWindow && !actsWithin) log.Error("no parent window");
     }
 
     protected override void Update()
@@ -67,12 +72,25 @@ public sealed partial class ControllerSelectable : Component
         {
             if (--delayedUpdateIcon == 0) UpdateActionIcon();
         }
-        else if (parentWindow && haveJoystickUI != ControllerInput.HaveUIInputFromJoystick()) UpdateActionIcon();
-        if (action == ControllerInput.eAction.none || !parentWindow || parentWindow!.resting || !parentWindow.IsFocusWindow() || IsDisabledIfColliderVisible()) return;
-        if (Time.unscaledTime <= lastActionClickTime || !ControllerInput.GetActionDown(action, !parentWindow.readsUnderRemapScreen)) return;
+        else if ((parentWindow || actsWithin) && haveJoystickUI != ControllerInput.HaveUIInputFromJoystick()) UpdateActionIcon();
+        if (action == ControllerInput.eAction.none || FrontWindow() is not { resting: false } front || IsDisabledIfColliderVisible()) return;
+        if (Time.unscaledTime <= lastActionClickTime || !ControllerInput.GetActionDown(action, !front.readsUnderRemapScreen)) return;
+        if (actsWithin && HandledByPart(front)) return;
         lastActionClickTime = Time.unscaledTime;
         GameObject.SendMessage("Click", null, requireReceiver: true);
     }
+
+    // The front window when it is the one this control acts for.
+    ControllerSelectionWindow? FrontWindow()
+    {
+        if (!actsWithin) return parentWindow && parentWindow!.IsFocusWindow() ? parentWindow : null;
+        var focus = ControllerSelectionWindow.GetFocusWindow();
+        return focus && focus!.Transform.IsChildOf(actsWithin!.Transform) ? focus : null;
+    }
+
+    // A part with its own control for the action (a card's Back) answers it instead of the whole window's.
+    bool HandledByPart(ControllerSelectionWindow front) =>
+        front.GameObject.GetComponentsInChildren<ControllerSelectable>().Any(s => s != this && s.action == action && s.parentWindow == front && !s.IsDisabledIfColliderVisible());
 
     public bool IsDisabledIfColliderVisible() => disableSelectionIfColliderVisible.Any(o =>
         o && o.ActiveInHierarchy && o.GetComponent<Collider>() is { Enabled: true });
@@ -81,7 +99,7 @@ public sealed partial class ControllerSelectable : Component
 
     public void UpdateActionIcon()
     {
-        if (!parentWindow) return;
+        if (!parentWindow && !actsWithin) return;
         haveJoystickUI = ControllerInput.HaveUIInputFromJoystick();
         if (showActionIcon && action != ControllerInput.eAction.none && haveJoystickUI
             && CreateActionIcon(GameObject, action, iconLocation, iconSubobject, true, 0f) is { } icon)

@@ -67,7 +67,7 @@ partial class ControllerSelectionWindow
     static bool IsIconPart(ControllerSelectable sel, GameObject go) =>
         sel.GetIconSubobject() is { } icon && (go == icon || go.Transform.IsChildOf(icon.Transform));
 
-    /// <summary>The one-time pick, the default, or the topmost control.</summary>
+    /// <summary>The one-time pick, the default, or the topmost control (the leftmost of the top row).</summary>
     public GameObject? GetFirstSelectControl()
     {
         if (oneTimeFirstSelected && IsSelectableObject(oneTimeFirstSelected!))
@@ -79,9 +79,14 @@ partial class ControllerSelectionWindow
         if (defaultFirstSelected && IsSelectableObject(defaultFirstSelected!)) return defaultFirstSelected;
         GameObject? top = null;
         foreach (var c in GetSelectableControls())
-            if (top == null || c.Transform.Position.Y > top.Transform.Position.Y) top = c;
+            if (top == null || ReadsBefore(c.Transform.Position, top.Transform.Position)) top = c;
         return top;
     }
+
+    // Reading order: the higher first, and on one row the one further left (a row's way back stands at its right end).
+    static bool ReadsBefore(Vector3 a, Vector3 b) => a.Y > b.Y + RowTolerance || (MathF.Abs(a.Y - b.Y) <= RowTolerance && a.X < b.X);
+
+    const float RowTolerance = 0.01f;
 
     /// <summary>The control a move in the direction selects: small angle first, then nearness; none when none lies that way.</summary>
     public GameObject? GetNextControlFromDir(Vector2 selDir)

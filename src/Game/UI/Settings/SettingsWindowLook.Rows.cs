@@ -73,7 +73,6 @@ public static partial class SettingsWindowLook
         var cloud = Button("Cloud", "tMenuCloud", parent, new Vector3(3.1f, y, 0f), new Vector2(2.9f, 0.7f), Brass, 0.22f);
         Calls(cloud, settings, nameof(WindowSettings.OnOpenCloudSave));
         var close = Button("Back", "tBack", parent, new Vector3(6.3f, y, 0f), new Vector2(2.9f, 0.7f), Go, 0.24f);
-        close.AddComponent<MUI_backButton>();
         var saves = close.AddComponent<MUI_click_CallFunction>();
         (saves.objectToCall, saves.functionToCall) = (settings.GameObject, nameof(WindowSettings.SaveSettings));
         Switches(close, back, settings.GameObject);
@@ -88,6 +87,7 @@ public static partial class SettingsWindowLook
         row.twoRows = new ClosedUpRow.Look(4.3f, NarrowTwoRowsY, 1.05f, NarrowRowStep);
         row.buttons.AddRange(buttons);
         foreach (var button in buttons) button.AddComponent<ControllerSelectable>();
+        BackKeys(close);
 
         settings.newsletterCheckbox = Toggle(parent, "tSettingsNewsletter", new Vector3(2.3f, -2.3f, 0f), settings, nameof(WindowSettings.OnChangedSignToNewsletterCheckbox));
         settings.newsletterInfo = Text("tSettingsNewsletterInfo", parent, new Vector3(2.3f, -2.75f, 0f), 0.14f, Dim, TextAnchor.MiddleLeft).GameObject;

@@ -25,7 +25,7 @@ public sealed class ColorsList : Component
 
     public List<Color> colors = new(), colorsB = new();
     public GameObject? buttonsSelector1, buttonsSelector2;
-    public ControllerSelectionWindow? controllerWindowTypePicks, controllerWindowColorsList;
+    public ControllerSelectionWindow? controllerWindowTypePicks;
     public GameObject? openSelectSchemesButton;
     /// <summary>The palette: <see cref="colors"/> followed by <see cref="colorsB"/>.</summary>
     public List<Color> fullList = new();
@@ -56,7 +56,6 @@ public sealed class ColorsList : Component
     protected override void OnDisable()
     {
         res = DefaultRes;
-        if (controllerWindowColorsList != null) controllerWindowColorsList.Enabled = false;
     }
 
     protected override void Update()
@@ -80,12 +79,11 @@ public sealed class ColorsList : Component
         buttonsSelector2?.SetActive(false);
     }
 
-    /// <summary>Gamepad: the slot buttons come back to the slot picked last, and the choices take the selection.</summary>
+    /// <summary>Gamepad: the window opens again on the slot picked last (its choices take the selection meanwhile).</summary>
     [MessageReceiver]
     public void OnPickButtonSelection(GameObject selected)
     {
         if (controllerWindowTypePicks != null) controllerWindowTypePicks.oneTimeFirstSelected = selected;
-        if (controllerWindowColorsList != null && !controllerWindowColorsList.Enabled) controllerWindowColorsList.Enabled = true;
     }
 
     [MessageReceiver]
@@ -98,7 +96,6 @@ public sealed class ColorsList : Component
     public void OnCloseColorsList()
     {
         PaintDecalList.instance?.Reset();
-        if (controllerWindowColorsList != null) controllerWindowColorsList.Enabled = false;
         HideSelectors();
     }
 }
