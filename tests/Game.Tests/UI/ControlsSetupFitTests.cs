@@ -32,6 +32,53 @@ public class ControlsSetupFitTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // The question's line, in its three forms, reads inside its plate and above its buttons: asking for a key for the
+    // longest name, a key another action has, and a key the game keeps for itself.
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("DE")]
+    [InlineData("RU")]
+    public void TheQuestionReadsInsideItsPlateAt800x600(string language)
+    {
+        using var game = ScreenFit.At(800, 600);
+        Trl.SetLanguage(language, false, true);
+        game.Engine.Scenes.LoadNow(SceneNames.ControlsSetup);
+        game.StepUntil("the remapping screen opens", () => GameObject.FindObjectOfType<ControlMapperScreen>() is { IsOpen: true }, 60);
+        var screen = GameObject.FindObjectOfType<ControlMapperScreen>()!;
+        var faults = new List<string>();
+        var longest = screen.Rows.Select((r, i) => (r.Label.Length, i)).Max().i;
+        screen.BeginAssign(longest, 0);
+        game.Step(2);
+        faults.AddRange(QuestionFaults(language + " prompt"));
+        int fire = screen.Rows.ToList().FindIndex(r => r.Action.name == "ShootPrimary");
+        foreach (var (key, what) in new[] { (Key.D, " conflict"), (Key.H, " refusal") })
+        {
+            screen.AbortAssign();
+            screen.BeginAssign(fire, 0);
+            game.Script = new InputScript().Hold(key, game.Frame + 1, game.Frame + 3).Apply;
+            game.Step(5);
+            Assert.True(screen.Conflict != null || screen.Refusal != null, what);
+            faults.AddRange(QuestionFaults(language + what));
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    static List<string> QuestionFaults(string where)
+    {
+        var panel = GameObject.Find("Question")!.Transform;
+        float pixelsPerUnit = 600 / (2f * MUI_Input.pCamera!.orthographicSize);
+        var plate = Box(panel.Find("Plate")!);
+        var text = panel.Children.Select(c => c.GameObject.GetComponent<TextMesh>()).OfType<TextMesh>().Single();
+        var ink = Box(text.Transform);
+        var faults = new List<string>();
+        float em = text.characterSize * text.Transform.LossyScale.Y * pixelsPerUnit;
+        if (em < ReadablePixels) faults.Add($"{where}: '{Flat(text)}' at {em:0.0}px");
+        if (!Inside(ink, plate)) faults.Add($"{where}: '{Flat(text)}' leaves its plate");
+        foreach (var button in new[] { "Replace", "Swap", "CancelQuestion" }.Select(n => panel.Find(n)!).Where(b => b.GameObject.ActiveInHierarchy))
+            if (Overlap(ink, Box(button))) faults.Add($"{where}: '{Flat(text)}' runs into {button.GameObject.Name}");
+        return faults;
+    }
+
     static List<string> PageFaults(string where, int height)
     {
         var root = GameObject.Find("ControlsSetup")!.Transform;

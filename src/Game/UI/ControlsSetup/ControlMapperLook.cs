@@ -10,7 +10,7 @@ namespace Skyrift.UI;
 /// </summary>
 public static partial class ControlMapperLook
 {
-    const float TextSize = 0.19f;
+    const float TextSize = 0.19f, PanelTextWidth = 7.9f;
     static readonly Color Ink = new(0.93f, 0.95f, 1f), Dim = new(0.62f, 0.68f, 0.78f), Gold = new(0.95f, 0.85f, 0.6f);
     static readonly Color Shade = new(0.07f, 0.09f, 0.12f, 0.97f);
 
@@ -99,6 +99,13 @@ public static partial class ControlMapperLook
     }
 
     public static Color CellInk(bool empty) => empty ? Dim : Ink;
+
+    /// <summary>Shows the question's line, wrapped to stay on its plate.</summary>
+    public static void SetPanelText(Parts p, string value)
+    {
+        p.panelText.text = value;
+        new TextSize(p.panelText).FitToWidth(PanelTextWidth * p.root.Transform.LossyScale.X, false, false, 0, false, false);
+    }
 
     static TextMesh Text(string text, Transform parent, Vector3 at, float size, Color color, TextAnchor anchor)
     {

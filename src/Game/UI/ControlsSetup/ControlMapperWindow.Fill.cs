@@ -69,11 +69,11 @@ public sealed partial class ControlMapperWindow
         // The question's buttons appear in a panel that may already be showing the prompt.
         if (asking || refused) p.panelWindow.OnChangedContents();
         if (refused)
-            p.panelText.text = screen.Refusal!;
+            ControlMapperLook.SetPanelText(p, screen.Refusal!);
         else if (screen.Conflict is { } c)
-            p.panelText.text = Format(t.ConflictQuestion, ControllerInput.TranslateControlKeyName(c.Element.DisplayName), c.OtherName);
+            ControlMapperLook.SetPanelText(p, Format(t.ConflictQuestion, ControllerInput.TranslateControlKeyName(c.Element.DisplayName), c.OtherName));
         else if (screen.Capture is { } capture)
-            p.panelText.text = Format(t.AssignPrompt, screen.Rows[capture.Row].Label) + "\n" + t.AssignHint;
+            ControlMapperLook.SetPanelText(p, Format(t.AssignPrompt, screen.Rows[capture.Row].Label) + "\n" + t.AssignHint);
     }
 
     // A translated text with broken placeholders is shown as it stands.
