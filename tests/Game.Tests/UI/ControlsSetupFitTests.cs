@@ -32,6 +32,32 @@ public class ControlsSetupFitTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // Any control a player may bind, not only the defaults, fits a cell at the least size, on two lines at most.
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("DE")]
+    [InlineData("RU")]
+    public void EveryControlsNameTakesACellAtTheLeastSize(string language)
+    {
+        using var game = new TestGame();
+        Trl.SetLanguage(language, false, true);
+        var text = new GameObject("Cell text").AddComponent<TextMesh>();
+        text.fontSize = 10;
+        var names = Enum.GetValues<Key>().Where(k => k != Key.None).Select(k => ControllerElements.DisplayName(ControllerKind.Keyboard, (int)k))
+            .Concat(Enum.GetValues<MouseElement>().Select(m => ControllerElements.DisplayName(ControllerKind.Mouse, (int)m)))
+            .Concat(Enum.GetValues<GamepadElement>().Where(g => g != GamepadElement.None).Select(g => ControllerElements.DisplayName(ControllerKind.Gamepad, (int)g)));
+        var faults = new List<string>();
+        foreach (var name in names.Select(ControllerInput.TranslateControlKeyName))
+        {
+            ControlMapperLook.SetCellText(text, name);
+            if (text.characterSize < ControlMapperLook.MinTextSize || text.MeasureWidth(text.text) > ControlMapperLook.CellRoom + 0.001f || text.text.Count(c => c == '\n') > 1)
+                faults.Add($"'{Flat(text)}' at {text.characterSize:0.000} in {text.text.Count(c => c == '\n') + 1} lines, {text.MeasureWidth(text.text):0.00} wide");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        ControlMapperLook.SetCellText(text, ControllerInput.TranslateControlKeyName("Keypad Enter"));
+        Assert.Equal(language == "RU" ? "Ввод\n(цифр. клав.)" : language == "DE" ? "Ziffernblock\nEingabe" : "Keypad Enter", text.text);
+    }
+
     // The question's line, in its three forms, reads inside its plate and above its buttons: asking for a key for the
     // longest name, a key another action has, and a key the game keeps for itself.
     [Theory]

@@ -12,9 +12,11 @@ public static partial class ControlMapperLook
     const float HeaderY = 3.35f, RowsTop = 3.1f, RowsBottom = -3.95f;
     const float RowStep = 0.3f, TallRowStep = 0.44f, CellHeight = 0.26f, TallCellHeight = 0.4f;
     const float LabelWidth = 2.4f, CellWidth = 1.8f, Gap = 0.1f, ColumnGap = 0.4f, CellMargin = 0.12f;
+    /// <summary>The width a cell's text may take.</summary>
+    internal const float CellRoom = CellWidth - CellMargin;
     const float ColumnWidth = LabelWidth + ControlMapperScreen.SlotCount * (Gap + CellWidth);
     /// <summary>The least size a one-line text shrinks to: 11 pixels on a 600-pixel-high screen; a longer one wraps.</summary>
-    const float MinTextSize = 0.184f;
+    public const float MinTextSize = 0.184f;
     const float TwoLineSpacing = 0.8f;
 
     public sealed record RowParts(TextMesh label, GameObject[] cells, TextMesh[] texts, bool flight);
@@ -70,7 +72,7 @@ public static partial class ControlMapperLook
     public static bool SetRowLabel(TextMesh text, string value) => Fit(text, value, LabelWidth);
 
     /// <summary>Shows a cell's text; true when it takes two lines.</summary>
-    public static bool SetCellText(TextMesh text, string value) => Fit(text, value, CellWidth - CellMargin);
+    public static bool SetCellText(TextMesh text, string value) => Fit(text, value, CellRoom);
 
     // One line, shrunk no further than the least size; else two lines split at the space that keeps both shortest.
     static bool Fit(TextMesh text, string value, float room)
@@ -79,7 +81,7 @@ public static partial class ControlMapperLook
         text.characterSize = TextSize;
         text.text = value;
         float width = text.MeasureWidth(value);
-        if (width * MinTextSize / TextSize <= room || TwoLines(text, value) is not { } wrapped)
+        if (width * MinTextSize / TextSize <= room || TwoLines(text, value, room) is not { } wrapped)
         {
             text.characterSize = TextSize * Math.Min(1f, room / Math.Max(width, 0.001f));
             return false;
@@ -90,13 +92,15 @@ public static partial class ControlMapperLook
         return true;
     }
 
-    static string? TwoLines(TextMesh text, string value)
+    // A bracket's words stay together on the second line ("Ввод" over "(цифр. клав.)") when both lines fit.
+    static string? TwoLines(TextMesh text, string value, float room)
     {
         string? best = null;
         float bestWidth = float.MaxValue;
         for (int i = value.IndexOf(' '); i > 0; i = value.IndexOf(' ', i + 1))
         {
             float wider = Math.Max(text.MeasureWidth(value[..i]), text.MeasureWidth(value[(i + 1)..]));
+            if (i + 1 < value.Length && value[i + 1] == '(' && wider <= room) return value[..i] + "\n" + value[(i + 1)..];
             if (wider < bestWidth) (best, bestWidth) = (value[..i] + "\n" + value[(i + 1)..], wider);
         }
         return best;
