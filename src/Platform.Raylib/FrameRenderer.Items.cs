@@ -19,6 +19,7 @@ internal sealed partial class FrameRenderer
         var globals = RenderState.Current.Globals;
         var items = list.Items;
         instances.Upload(items, globals);
+        GlState.AttributeDefaults();
         (stateShader, lastProgram, lastMaterial) = (null, null, null);
         foreach (ref readonly var batch in list.Batches)
         {
@@ -43,9 +44,7 @@ internal sealed partial class FrameRenderer
                 program.SetMaterial(material, globals, Textures);
                 lastMaterial = material;
             }
-            var gpu = MeshOf(batch.Mesh);
-            GlState.AttributeDefaults(gpu);
-            gpu.Draw(batch.SubMesh, instances, batch.First, batch.Count);
+            MeshOf(batch.Mesh).Draw(batch.SubMesh, instances, batch.First, batch.Count);
         }
     }
 
@@ -74,7 +73,7 @@ internal sealed partial class FrameRenderer
         program.Invalidate();
         program.SetMaterial(material, RenderState.Current.Globals, Textures);
         instances.UploadOne(world, material, RenderState.Current.Globals);
-        GlState.AttributeDefaults(gpu);
+        GlState.AttributeDefaults();
         gpu.Draw(0, instances, 0, 1);
     }
 }

@@ -38,14 +38,17 @@ internal static unsafe class GlState
         Rlgl.SetCullFace(back != mirrored ? CullBack : CullFront);
     }
 
-    /// <summary>Constant values for the attributes a mesh does not supply.</summary>
-    public static void AttributeDefaults(GpuMesh mesh)
+    /// <summary>
+    /// Constant values for the attributes a mesh does not supply. Each slot's value is the same for every mesh and
+    /// a mesh that supplies the attribute reads its own array, so a camera pass sets them once, not at every draw.
+    /// </summary>
+    public static void AttributeDefaults()
     {
-        if (!mesh.HasColors) Default(GpuMesh.ColorSlot, white, 3);
-        if (!mesh.HasNormals) Default(GpuMesh.Normal, up, 2);
-        if (!mesh.HasUv) Default(GpuMesh.TexCoord, zero, 1);
-        if (!mesh.HasUv2) Default(GpuMesh.TexCoord2, zero, 1);
-        if (!mesh.HasTangents) Default(GpuMesh.Tangent, tangent, 3);
+        Default(GpuMesh.ColorSlot, white, 3);
+        Default(GpuMesh.Normal, up, 2);
+        Default(GpuMesh.TexCoord, zero, 1);
+        Default(GpuMesh.TexCoord2, zero, 1);
+        Default(GpuMesh.Tangent, tangent, 3);
     }
 
     static void Default(uint slot, float[] value, int kind)

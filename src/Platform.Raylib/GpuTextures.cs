@@ -79,12 +79,14 @@ internal sealed unsafe partial class GpuTextures : IDisposable
         if (old.Id != 0) Rlgl.UnloadTexture(old.Id);
         if (texture is Cubemap cube) return UploadCube(cube);
         var t2 = (Texture2D)texture;
+        var format = GpuFormat(t2);
         uint id;
-        fixed (byte* p = t2.Rgba) id = Rlgl.LoadTexture(p, t2.Width, t2.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (format == PixelFormat.UncompressedGrayAlpha) id = UploadGrayAlpha(t2);
+        else fixed (byte* p = t2.Rgba) id = Rlgl.LoadTexture(p, t2.Width, t2.Height, format, 1);
         if (t2.MipMaps)
         {
             int levels = 1;
-            Rlgl.GenTextureMipmaps(id, t2.Width, t2.Height, PixelFormat.UncompressedR8G8B8A8, &levels);
+            Rlgl.GenTextureMipmaps(id, t2.Width, t2.Height, format, &levels);
         }
         Sampling(id, texture, cube: false);
         return new GpuTexture(id, false);

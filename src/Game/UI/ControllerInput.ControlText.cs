@@ -45,6 +45,36 @@ public sealed partial class ControllerInput
         return true;
     }
 
+    /// <summary>
+    /// The translated name of the first keyboard key bound to one direction of an axis action (Left for
+    /// the negative turn), for hints that name keys whatever pad is connected.
+    /// </summary>
+    public static bool GetAxisKeyText(eAction action, AxisRange direction, out string text)
+    {
+        text = "";
+        var layer = Ensure();
+        if (!layer || !layer!.isEnabled || layer.inputPlayer is not { HasKeyboard: true } player) return false;
+        player.GetElementMappings(NameOf(action), boundScratch);
+        foreach (var bound in boundScratch)
+        {
+            var mapping = bound.Mapping;
+            if (bound.Controller != ControllerKind.Keyboard || mapping.range != direction || mapping.ElementName.Length == 0) continue;
+            text = layer.CachedKeyName(mapping.ElementName);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The translation of a line that names the turn keys as bound ({0} left, {1} right); with either unbound,
+    /// the line of <paramref name="key"/> + "_noKeys", which names none.
+    /// </summary>
+    public static string WithTurnKeys(string key) =>
+        GetAxisKeyText(eAction.FlyHorizontal, AxisRange.Negative, out var left)
+        && GetAxisKeyText(eAction.FlyHorizontal, AxisRange.Positive, out var right)
+            ? Trl.Get(key).Replace("{0}", left).Replace("{1}", right)
+            : Trl.Get(key + "_noKeys");
+
     string CachedKeyName(string name)
     {
         var language = Trl.GetCurrentLanguageCode();

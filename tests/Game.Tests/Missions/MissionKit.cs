@@ -64,7 +64,7 @@ internal static class MissionKit
     public static TestGame DefenceMissionWithBanner(string language, int width, int height)
     {
         var game = DefenceMissionWithObjectives(language, width, height);
-        Message.Show(Trl.Get("tTutorial_PC_1"));
+        Message.Show(Skyrift.UI.ControllerInput.WithTurnKeys("tTutorial_PC_1"));
         game.Step(5);
         return game;
     }

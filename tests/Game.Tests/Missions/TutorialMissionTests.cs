@@ -50,7 +50,8 @@ public class TutorialMissionTests
         rig.Input.MoveMouse(Pointer(0f, 0f), rig.Game.Frame + 1);
         rig.Game.StepUntil("the steering is on", () => Tutorial.step == (int)eTutorial.turnThePlane, 900);
         rig.Game.Step(10);
-        Assert.Equal(Trl.Get("tTutorial_PC_1"), rig.Banner);
+        // The lesson names the default turn keys beside the mouse.
+        Assert.Equal("Move the mouse, or press A and D, to turn the plane.", rig.Banner);
 
         // Holding the pointer to the right banks the plane round.
         PlaneSteering.GetHull()!.immune = true;

@@ -44,6 +44,7 @@ public static class FlightInterface
         TouchLayout.Build(mobile.Transform, context);
         HudIndicators.Build(root.Transform);
         root.SetActive(true);
+        FlightWarmup.PrepareHidden(steering, steering.aimButtons[(int)eUI.PC]);
         return new Parts(steering, camera, banner, menu);
     }
 

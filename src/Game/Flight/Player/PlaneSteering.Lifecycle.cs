@@ -49,8 +49,9 @@ public sealed partial class PlaneSteering
         ClearAimTarget();
         if (!Online) RunRoutine(PreparedRoutine.Take(ref deadPlaneWatch) ?? CheckDeadPlane());
         ApplyButtonHitAreas();
-        // The banner line the steering start will likely show is laid out now, not a second into the flight.
-        if (BannerKey(StartKind()) is { } line) Banner.Prepare(Trl.Get(line));
+        // The banner line the steering start will likely show is made and laid out now, not a second into the flight.
+        preparedBanner = (StartKind(), BannerText(StartKind()));
+        if (preparedBanner.line is { } line) Banner.Prepare(line);
         yield return SteeringPause;
         ApplyMouseLock();
         ChooseSteeringStart();
@@ -69,7 +70,7 @@ public sealed partial class PlaneSteering
                 SteerWithGamepad();
                 break;
             case SteeringStart.Mouse:
-                Banner.Show(Trl.Get(BannerKey(kind)!));
+                Banner.Show(PreparedBannerText(kind));
                 waitForMouseInScreenCenterToActivateSteering = true;
                 ControllerInput.OnStartMissionWithMouseFlyInput();
                 break;
@@ -78,7 +79,7 @@ public sealed partial class PlaneSteering
                 ControllerInput.OnStartMissionWithVJFlyInput();
                 break;
             default:
-                Banner.Show(Trl.Get(BannerKey(kind)!));
+                Banner.Show(PreparedBannerText(kind));
                 waitForAccelerateToActivateSteering = true;
                 ControllerInput.OnStartMissionWithAccelerometerFlyInput();
                 break;
@@ -95,13 +96,20 @@ public sealed partial class PlaneSteering
         return MUI_data.Get(eCheck.useVirtualJoystick) ? SteeringStart.VirtualStick : SteeringStart.Tilt;
     }
 
-    // The banner line of a start that waits for the player, else none.
-    static string? BannerKey(SteeringStart kind) => kind switch
+    // The banner line of a start that waits for the player, else none. The mouse line names the turn keys as
+    // bound, so that a new player knows which keys steer; with either unbound it names none.
+    static string? BannerText(SteeringStart kind) => kind switch
     {
-        SteeringStart.Mouse => "tMoveMouseToCenterToEnableSteering",
-        SteeringStart.Tilt => "tPressAccelerateToEnableSteering",
+        SteeringStart.Mouse => SteeringKeysText(),
+        SteeringStart.Tilt => Trl.Get("tPressAccelerateToEnableSteering"),
         _ => null,
     };
+
+    (SteeringStart kind, string? line) preparedBanner;
+
+    string PreparedBannerText(SteeringStart kind) => (preparedBanner.kind == kind ? preparedBanner.line : null) ?? BannerText(kind)!;
+
+    static string SteeringKeysText() => ControllerInput.WithTurnKeys("tMoveMouseToCenterToEnableSteering");
 
     void SteerWithGamepad()
     {

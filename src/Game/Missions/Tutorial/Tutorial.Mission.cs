@@ -146,7 +146,9 @@ public sealed partial class Tutorial
         lastShow = step;
         if (step == (int)eTutorial.turnThePlane)
         {
-            Message.Show(Trl.Get(FirstStepKey()));
+            string first = FirstStepKey();
+            // The keyboard's lesson names the turn keys as bound.
+            Message.Show(first == "tTutorial_PC_1" ? ControllerInput.WithTurnKeys(first) : Trl.Get(first));
             return;
         }
         string key = "tTutorial_" + step;

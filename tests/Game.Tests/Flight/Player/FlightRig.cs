@@ -21,9 +21,9 @@ internal sealed class FlightRig : IDisposable
     /// <summary>Input decided while the flight runs, applied after the script in every frame.</summary>
     public Action<InputState>? Live { get; set; }
 
-    public FlightRig(string profile = "desktop")
+    public FlightRig(string profile = "desktop", string? dataDir = null)
     {
-        Game = new TestGame(SceneNames.FlightTest, profile: profile);
+        Game = new TestGame(SceneNames.FlightTest, profile: profile, dataDir: dataDir);
         Input.MoveMouse(Centre, 1);
         Game.Script = (input, frame) =>
         {
