@@ -8,10 +8,9 @@ namespace Skyrift.UI;
 /// the left and the interface actions on the right with two cells each, the bottom buttons, and the panel
 /// that asks for an element or answers a conflict. <see cref="ControlMapperWindow"/> fills in the texts.
 /// </summary>
-public static class ControlMapperLook
+public static partial class ControlMapperLook
 {
-    public const float RowStep = 0.3f;
-    const float RowsTop = 2.75f, LabelWidth = 2.6f, CellWidth = 1.5f, CellHeight = 0.26f, TextSize = 0.19f;
+    const float TextSize = 0.19f, PanelTextWidth = 7.9f;
     static readonly Color Ink = new(0.93f, 0.95f, 1f), Dim = new(0.62f, 0.68f, 0.78f), Gold = new(0.95f, 0.85f, 0.6f);
     static readonly Color Shade = new(0.07f, 0.09f, 0.12f, 0.97f);
 
@@ -22,7 +21,7 @@ public static class ControlMapperLook
         public TextMesh title = null!;
         public readonly List<(ControllerKind kind, GameObject button, TextMesh label)> tabs = new();
         public TextMesh flightHeader = null!, interfaceHeader = null!;
-        public readonly List<(TextMesh label, GameObject[] cells, TextMesh[] texts)> rows = new();
+        public readonly List<RowParts> rows = new();
         public (GameObject button, TextMesh label) restore, cancel, done;
         public GameObject panel = null!;
         public ControllerSelectionWindow panelWindow = null!;
@@ -39,28 +38,16 @@ public static class ControlMapperLook
         p.window.readsUnderRemapScreen = true;
         var backdrop = Quad("Backdrop", p.root.Transform, new Vector3(0f, 0f, 0.3f), new Vector2(40f, 12f), new Material("UnlitTransparent") { color = Shade });
         backdrop.AddComponent<BoxCollider>().size = new Vector3(1f, 1f, 0.1f);
-        p.title = Text("", p.root.Transform, new Vector3(0f, 4.45f, 0f), 0.36f, Gold, TextAnchor.MiddleCenter);
+        p.title = Text("", p.root.Transform, new Vector3(0f, 4.5f, 0f), 0.36f, Gold, TextAnchor.MiddleCenter);
         var kinds = new[] { ControllerKind.Keyboard, ControllerKind.Mouse, ControllerKind.Gamepad };
         for (int i = 0; i < kinds.Length; i++)
         {
-            var (button, label) = Button("Tab" + kinds[i], p.root.Transform, new Vector3((i - 1) * 2.3f, 3.75f, 0f), new Vector2(2.1f, 0.42f));
+            var (button, label) = Button("Tab" + kinds[i], p.root.Transform, new Vector3((i - 1) * 2.3f, 3.9f, 0f), new Vector2(2.1f, 0.42f));
             p.tabs.Add((kinds[i], button, label));
         }
-        p.flightHeader = Text("", p.root.Transform, new Vector3(-6.2f, 3.15f, 0f), 0.24f, Gold, TextAnchor.MiddleLeft);
-        p.interfaceHeader = Text("", p.root.Transform, new Vector3(0.4f, 3.15f, 0f), 0.24f, Gold, TextAnchor.MiddleLeft);
-        int flight = 0, menus = 0;
-        foreach (var row in rows)
-        {
-            bool left = row.Action.group == InputActionGroup.Flight;
-            float x = left ? -6.2f : 0.4f, y = RowsTop - (left ? flight++ : menus++) * RowStep;
-            var label = Text("", p.root.Transform, new Vector3(x, y, 0f), TextSize, Ink, TextAnchor.MiddleLeft);
-            var cells = new GameObject[ControlMapperScreen.SlotCount];
-            var texts = new TextMesh[ControlMapperScreen.SlotCount];
-            for (int s = 0; s < cells.Length; s++)
-                (cells[s], texts[s]) = Button($"Cell {row.Action.name} {row.Direction} {s}", p.root.Transform,
-                    new Vector3(x + LabelWidth + 0.1f + CellWidth / 2f + s * (CellWidth + 0.1f), y, 0f), new Vector2(CellWidth, CellHeight));
-            p.rows.Add((label, cells, texts));
-        }
+        p.flightHeader = Text("", p.root.Transform, new Vector3(ColumnX(true), HeaderY, 0f), 0.24f, Gold, TextAnchor.MiddleLeft);
+        p.interfaceHeader = Text("", p.root.Transform, new Vector3(ColumnX(false), HeaderY, 0f), 0.24f, Gold, TextAnchor.MiddleLeft);
+        BuildRows(p, rows);
         p.restore = Button("RestoreDefaults", p.root.Transform, new Vector3(-3.4f, -4.35f, 0f), new Vector2(3f, 0.5f));
         p.cancel = Button("Cancel", p.root.Transform, new Vector3(0f, -4.35f, 0f), new Vector2(2.4f, 0.5f));
         // Escape and the pad's back button leave the screen without keeping the changes.
@@ -113,13 +100,11 @@ public static class ControlMapperLook
 
     public static Color CellInk(bool empty) => empty ? Dim : Ink;
 
-    /// <summary>Shows a cell's text at the row size, smaller when a long control name would overflow the cell.</summary>
-    public static void SetCellText(TextMesh text, string value)
+    /// <summary>Shows the question's line, wrapped to stay on its plate.</summary>
+    public static void SetPanelText(Parts p, string value)
     {
-        text.characterSize = TextSize;
-        text.text = value;
-        float width = text.MeasureWidth(value), room = CellWidth - 0.12f;
-        if (width > room) text.characterSize = TextSize * room / width;
+        p.panelText.text = value;
+        new TextSize(p.panelText).FitToWidth(PanelTextWidth * p.root.Transform.LossyScale.X, false, false, 0, false, false);
     }
 
     static TextMesh Text(string text, Transform parent, Vector3 at, float size, Color color, TextAnchor anchor)

@@ -30,11 +30,13 @@ public sealed partial class ControlMapperWindow
     void FillRows(ControlMapperLook.Parts p)
     {
         var rows = screen!.Rows;
+        var tall = new bool[p.rows.Count];
+        var glyphs = new List<(GameObject cell, GlyphFont? font, string text)>();
         for (int r = 0; r < p.rows.Count; r++)
         {
-            var (label, cells, texts) = p.rows[r];
+            var (label, cells, texts, _) = p.rows[r];
             var row = r < rows.Count ? rows[r] : null;
-            label.text = row?.Label ?? "";
+            tall[r] = ControlMapperLook.SetRowLabel(label, row?.Label ?? "");
             for (int s = 0; s < cells.Length; s++)
             {
                 var mapping = row?.Cell(s);
@@ -42,14 +44,17 @@ public sealed partial class ControlMapperWindow
                 if (mapping != null && GlyphOf(mapping) is { } glyph)
                 {
                     texts[s].text = "";
-                    var badge = GlyphBadges.Create(glyph.font, glyph.text, cells[s].Transform.Position + new Vector3(0f, 0f, -0.06f), GlyphSize * p.root.Transform.LossyScale.Y, cells[s].Transform);
-                    badge.Name = GlyphName;
+                    glyphs.Add((cells[s], glyph.font, glyph.text));
                     continue;
                 }
-                ControlMapperLook.SetCellText(texts[s], mapping != null ? ControllerInput.TranslateControlKeyName(mapping.ElementName) : screen.texts.Unassigned);
+                tall[r] |= ControlMapperLook.SetCellText(texts[s], mapping != null ? ControllerInput.TranslateControlKeyName(mapping.ElementName) : screen.texts.Unassigned);
                 texts[s].color = ControlMapperLook.CellInk(mapping == null);
             }
         }
+        // The badges go on once the rows stand where this page's texts put them.
+        ControlMapperLook.PlaceRows(p, tall);
+        foreach (var (cell, font, text) in glyphs)
+            GlyphBadges.Create(font, text, cell.Transform.Position + new Vector3(0f, 0f, -0.06f), GlyphSize * p.root.Transform.LossyScale.Y, cell.Transform).Name = GlyphName;
     }
 
     void FillPanel(ControlMapperLook.Parts p)
@@ -64,11 +69,11 @@ public sealed partial class ControlMapperWindow
         // The question's buttons appear in a panel that may already be showing the prompt.
         if (asking || refused) p.panelWindow.OnChangedContents();
         if (refused)
-            p.panelText.text = screen.Refusal!;
+            ControlMapperLook.SetPanelText(p, screen.Refusal!);
         else if (screen.Conflict is { } c)
-            p.panelText.text = Format(t.ConflictQuestion, ControllerInput.TranslateControlKeyName(c.Element.DisplayName), c.OtherName);
+            ControlMapperLook.SetPanelText(p, Format(t.ConflictQuestion, ControllerInput.TranslateControlKeyName(c.Element.DisplayName), c.OtherName));
         else if (screen.Capture is { } capture)
-            p.panelText.text = Format(t.AssignPrompt, screen.Rows[capture.Row].Label) + "\n" + t.AssignHint;
+            ControlMapperLook.SetPanelText(p, Format(t.AssignPrompt, screen.Rows[capture.Row].Label) + "\n" + t.AssignHint);
     }
 
     // A translated text with broken placeholders is shown as it stands.

@@ -16,6 +16,8 @@ public sealed partial class ControlMapperWindow : Component
     public const float CameraDistance = 5f;
     /// <summary>The height of the frame the screen is laid out in.</summary>
     public const float FrameHeight = 10f;
+    /// <summary>The width the screen needs: a view narrower than 4:3 (5:4) takes it smaller.</summary>
+    public const float FrameWidth = 13.1f;
 
     ControlMapperScreen? screen;
     ControlMapperLook.Parts? parts;
@@ -94,7 +96,7 @@ public sealed partial class ControlMapperWindow : Component
             if (screen!.TakesClicks && (panel || screen.Conflict == null)) call();
         };
 
-    // The screen keeps the camera's view: centred on it, scaled to its height, nearer than every window.
+    // The screen keeps the camera's view: centred on it, scaled to its height or a narrow view's width, nearer than every window.
     void PlaceBeforeCamera()
     {
         var cam = MUI_Input.pCamera2 ? MUI_Input.pCamera2 : Camera.main;
@@ -102,7 +104,7 @@ public sealed partial class ControlMapperWindow : Component
         if (cam == null) return;
         var at = cam.Transform.Position;
         root.Position = new Vector3(at.X, at.Y, at.Z + CameraDistance);
-        float scale = cam.orthographic ? 2f * cam.orthographicSize / FrameHeight : 1f;
+        float scale = cam.orthographic ? 2f * cam.orthographicSize / FrameHeight * Math.Min(1f, FrameHeight * cam.Aspect / FrameWidth) : 1f;
         root.LocalScale = new Vector3(scale, scale, 1f);
     }
 }
