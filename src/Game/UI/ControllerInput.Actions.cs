@@ -37,10 +37,15 @@ public sealed partial class ControllerInput
     {
         if (GetActionDown(eAction.Menu, true)) return true;
         var layer = Started();
-        if (layer == null || !Core.Platform.PC || !layer.startedDelayed) return false;
-        if (layer.inputPlayer!.HasEnabledMapping(NameOf(eAction.Menu), ControllerKind.Keyboard)) return false;
-        var back = MUI_Input.backKeyCode;
-        return back != Key.None && layer.GameObject.Engine.Input.GetKeyDown(back);
+        var back = layer?.MenuBackKey() ?? Key.None;
+        return back != Key.None && layer!.GameObject.Engine.Input.GetKeyDown(back);
+    }
+
+    /// <summary>The back key where it opens the menu (desktop builds with no key bound to Menu), else none.</summary>
+    Key MenuBackKey()
+    {
+        if (!Core.Platform.PC || !startedDelayed || inputPlayer!.HasEnabledMapping(NameOf(eAction.Menu), ControllerKind.Keyboard)) return Key.None;
+        return MUI_Input.backKeyCode;
     }
 
     static bool ReadButton(eAction action, bool checkOpenRemapScreen, bool pressed) =>

@@ -37,12 +37,20 @@ public sealed partial class ControllerInput
             bestRank = rank;
             best = bound;
         }
-        if (best is not { } chosen) return false;
+        if (best is not { } chosen) return action == eAction.Menu && layer.NameBackKey(out text);
         if (ControllerGlyphs.GetGlyph(chosen, out glyphFont, out text)) return true;
         var name = chosen.Mapping.ElementName;
         if (name.Length == 0) return false;
         text = layer.CachedKeyName(name);
         return true;
+    }
+
+    // With no key bound to the menu the back key opens it, so its hint names that key.
+    bool NameBackKey(out string text)
+    {
+        var back = inputPlayer!.HasKeyboard ? MenuBackKey() : Key.None;
+        text = back == Key.None ? "" : CachedKeyName(back.ToString());
+        return text.Length > 0;
     }
 
     /// <summary>

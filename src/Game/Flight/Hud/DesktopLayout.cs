@@ -8,7 +8,7 @@ namespace Skyrift.Flight;
 /// <summary>
 /// The desktop flight layout: the plane's name with hull, boost and gun-heat bars at the bottom left (each
 /// label on its own line above its bar, so that long labels keep their size), the
-/// weapons with their counters and keys at the bottom right, the flight counter at the top right, the menu
+/// weapons with their counters and keys at the bottom right, the flight counter at the top right, the menu with its key
 /// at the top left, mode notices at the top, and the steering mark that follows the mouse.
 /// </summary>
 internal static partial class DesktopLayout
@@ -33,8 +33,10 @@ internal static partial class DesktopLayout
         var orders = FlightWidgets.Button("PlanesList", top, new Vector3(-0.7f, -0.34f, 0f), new Vector2(1.4f, 0.24f), FlightWidgets.Shade, s.GameObject, "", "tFlightPlanesList");
         FlightWidgets.Hint(eAction.PlanesList, orders.Transform, new Vector3(0.62f, 0f, -0.02f), HintSize);
         s.planesListButtons[PC] = TouchLayout.PlanesList(orders, c);
-        var menu = FlightWidgets.Button("Menu", c.Anchored("MenuCorner", pc, -1f, 0.55f, 1.72f), Vector3.Zero,
-            new Vector2(0.8f, 0.24f), new Color(0.1f, 0.14f, 0.2f, 0.7f), c.Menu, "", "tFlightMenu");
+        var menu = FlightWidgets.Button("Menu", c.Anchored("MenuCorner", pc, -1f, 0.8f, 1.72f), Vector3.Zero,
+            new Vector2(1.3f, 0.24f), new Color(0.1f, 0.14f, 0.2f, 0.7f), c.Menu, "", "tFlightMenu");
+        // Inset enough that the pad's wide Start badge stays on the pill too.
+        FlightWidgets.Hint(eAction.Menu, menu.Transform, new Vector3(0.5f, 0f, -0.02f), HintSize);
         var menuButton = menu.GetComponent<FlightButton>()!;
         (menuButton.opens, menuButton.closes) = (c.Menu, s.ingameUI);
         s.menuButtons[PC] = menu;

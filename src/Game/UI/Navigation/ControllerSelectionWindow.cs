@@ -57,6 +57,8 @@ public sealed partial class ControllerSelectionWindow : Component
     public bool scrollingInputType;
     GameObject? selectionFrame;
     GameObject? selectionActionIcon;
+    // The control whose frame shows, or null while the window stands behind another.
+    GameObject? framedOn;
 
     protected override void OnEnable()
     {
