@@ -41,6 +41,17 @@ public class LobbyConnectionTests
         Assert.True(road.Shows(0, "title"));
     }
 
+    [Fact]
+    public void A_failed_attempt_after_a_loss_says_it_could_not_connect()
+    {
+        using var road = new LobbyRoad(1);
+        road.H.Network.Server.Disconnect(1);
+        road.H.Step(road.Frames(3.5f));
+        // Trying again while the server is still away never connects, so nothing was lost this time.
+        road.On(0, () => { road.Launcher(0).OnDisconnected(RoomsCause.Unreachable); return 0; });
+        Assert.Equal("Could not connect: the rooms server cannot be reached", road.Status(0));
+    }
+
     // The transport names its cause with a fixed word; the player reads it in their own language, on one line.
     [Theory]
     [InlineData("EN", "Connection lost: the server closed the connection")]

@@ -39,6 +39,8 @@ public sealed partial class Launcher : NetworkCallbacksComponent
     // A refusal of the greeting comes just before the server drops the connection; it is the cause shown.
     string? refusedBecause;
     bool goingBack;
+    // Whether the connection came up since the last loss: a failed attempt is not a lost connection.
+    bool connectedSinceLoss;
 
     protected override void Awake() => Instance = this;
 
@@ -72,6 +74,7 @@ public sealed partial class Launcher : NetworkCallbacksComponent
 
     public override void OnConnectedToMaster()
     {
+        connectedSinceLoss = true;
         Status("tLobbyConnected", "Connected to Master");
         if (UserDetails.Instance is { UserName.Length: > 0 } user && Network.NickName != user.UserName) Network.NickName = user.UserName;
         if (Network.Session is { } session) session.AutomaticallySyncScene = true;
@@ -104,8 +107,10 @@ public sealed partial class Launcher : NetworkCallbacksComponent
         // This newer loss explains itself.
         Runtime.Context<Store>().lostMatchCause = null;
         if (refusedBecause is { } why) Status("tLobbyRefused", "The rooms server refused the connection: {0}", RefusalText(why));
-        else Status("tLobbyDisconnected", "Disconnected: {0}", CauseText(cause));
+        else if (connectedSinceLoss) Status("tLobbyDisconnected", "Disconnected: {0}", CauseText(cause));
+        else Status("tLobbyNoConnection", "Could not connect: {0}", CauseText(cause));
         refusedBecause = null;
+        connectedSinceLoss = false;
         MenuManager.Instance?.OpenMenu("title");
     }
 
