@@ -15,11 +15,7 @@ public class LeaderboardLookTests
     [InlineData("RU", 1280, 720)]
     public void EveryTextOfTheLeaderboardFitsItsBox(string language, int width, int height)
     {
-        using var game = new TestGame();
-        Trl.SetLanguage(language, false, true);
-        MissionKit.Profile(eNation.us, 3);
-        game.Engine.Scenes.LoadNow(SceneNames.Base);
-        game.Backend.Display.SetResolution(width, height, false);
+        using var game = MissionKit.BaseAt(language, width, height);
         game.Step(2);
         GameManager.instance!.loginApi = LoginApi.Guest;
         var screen = GameObject.FindObjectsOfType<LeaderBoardScreenScript>(true).Single();

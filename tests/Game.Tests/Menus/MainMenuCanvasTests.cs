@@ -165,11 +165,7 @@ public class MainMenuCanvasTests
     [InlineData("RU", 1280, 720)]
     public void TheLongestRankNameKeepsItsSizeInsideTheHomePanel(string language, int width, int height)
     {
-        using var game = new TestGame();
-        Trl.SetLanguage(language, false, true);
-        MissionKit.Profile(eNation.us, 3);
-        game.Engine.Scenes.LoadNow(SceneNames.Base);
-        game.Backend.Display.SetResolution(width, height, false);
+        using var game = MissionKit.BaseAt(language, width, height);
         game.Step(2);
         var label = HomePanel().myRanktxt!;
         var longest = Enumerable.Range(0, 30).Select(i => "tRank" + i).Where(Trl.Has).Select(Trl.Get).MaxBy(r => label.PreferredSize(r).X)!;
@@ -191,11 +187,7 @@ public class MainMenuCanvasTests
     [InlineData("DE", 1280, 720)]
     public void ThePanelSubtitlesReadOnASmallScreen(string language, int width, int height)
     {
-        using var game = new TestGame();
-        Trl.SetLanguage(language, false, true);
-        MissionKit.Profile(eNation.us, 3);
-        game.Engine.Scenes.LoadNow(SceneNames.Base);
-        game.Backend.Display.SetResolution(width, height, false);
+        using var game = MissionKit.BaseAt(language, width, height);
         game.Step();
         game.Step(CanvasPointer.Frames(game, 2.5f));
         float scale = MainMenuUIManager.Instance!.mainMenuScreen!.GetComponentInParent<Canvas>()!.ScaleFactor(width, height);

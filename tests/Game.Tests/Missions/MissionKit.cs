@@ -22,6 +22,17 @@ internal static class MissionKit
         Player.finishedMissions = finished;
     }
 
+    /// <summary>The airbase of a US profile three missions in, in that language, on a screen of that size.</summary>
+    public static TestGame BaseAt(string language, int width, int height)
+    {
+        var game = new TestGame();
+        Trl.SetLanguage(language, false, true);
+        Profile(eNation.us, 3);
+        game.Engine.Scenes.LoadNow(SceneNames.Base);
+        game.Backend.Display.SetResolution(width, height, false);
+        return game;
+    }
+
     /// <summary>This device entered a mission before, so the next entry flies instead of skipping the tutorial.</summary>
     public static void DeviceFlewBefore()
     {
