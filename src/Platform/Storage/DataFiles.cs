@@ -112,27 +112,10 @@ public sealed class DataFiles
     public string? KeepAside(string relativePath, string asideStem)
     {
         var full = FullPath(relativePath);
-        if (full == null || !File.Exists(full)) return null;
-        for (int n = 1; n < 1000; n++)
-        {
-            var name = n == 1 ? asideStem : asideStem + "-" + n;
-            var target = FullPath(name);
-            if (target == null) return null;
-            if (File.Exists(target)) continue;
-            try
-            {
-                File.Move(full, target, overwrite: false);
-                return name;
-            }
-            catch (IOException) when (File.Exists(target)) { }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                log.Error($"Could not keep data file '{relativePath}' aside as '{name}': {ex.Message}");
-                return null;
-            }
-        }
-        log.Error($"Could not keep data file '{relativePath}' aside: '{asideStem}' and its numbered names are all taken.");
-        return null;
+        var stem = FullPath(asideStem);
+        if (full == null || stem == null || !File.Exists(full)) return null;
+        // The numbered names only lengthen the stem's file name, so they stay in the data folder.
+        return AsideCopy.Keep(full, stem, move: true, log) is { } kept ? asideStem + kept[stem.Length..] : null;
     }
 
     // A byte-order mark written by another tool is not part of the text.

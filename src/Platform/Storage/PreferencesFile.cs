@@ -115,28 +115,8 @@ internal sealed class PreferencesFile
     }
 
     // A name of its own for every kept copy, so an earlier one is never replaced.
-    string? KeepAside(string tag, bool move)
-    {
-        var stem = Path + "." + tag + "-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        for (int n = 1; n < 1000; n++)
-        {
-            var name = n == 1 ? stem : stem + "-" + n.ToString(CultureInfo.InvariantCulture);
-            if (File.Exists(name)) continue;
-            try
-            {
-                if (move) File.Move(Path, name, overwrite: false);
-                else File.Copy(Path, name, overwrite: false);
-                return name;
-            }
-            catch (IOException) when (File.Exists(name)) { }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                log.Error($"Could not keep '{Path}' aside as '{name}': {ex.Message}");
-                return null;
-            }
-        }
-        return null;
-    }
+    string? KeepAside(string tag, bool move) =>
+        AsideCopy.Keep(Path, Path + "." + tag + "-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture), move, log);
 
     static bool Read(string path, Dictionary<string, object> values, out int version, out string problem, out long length)
     {
